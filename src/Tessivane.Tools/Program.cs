@@ -1,0 +1,13 @@
+using System.CommandLine;
+using Tessivane.Tools.Bench;
+using Tessivane.Tools.Check;
+using Tessivane.Tools.Sheet;
+
+var root = new RootCommand("Content and test tools for Qandalor.")
+{
+    CheckCommand.Create(),
+    SheetCommand.Create(),
+    BenchCommand.Create(),
+};
+
+return await root.Parse(args).InvokeAsync();
