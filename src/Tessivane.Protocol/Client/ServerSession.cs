@@ -1,0 +1,43 @@
+namespace Tessivane.Protocol;
+
+/// <summary>A signed-in account. When its token has expired, the next call signs in again the same way and goes on.</summary>
+public sealed class ServerSession
+{
+    private readonly Func<CancellationToken, Task<AccountCalls.Grant>> signInAgain;
+    private volatile string token;
+
+    internal ServerSession(AccountCalls.Grant grant, Func<CancellationToken, Task<AccountCalls.Grant>> signInAgain)
+    {
+        (token, UserId, Username, Created) = grant;
+        this.signInAgain = signInAgain;
+    }
+
+    public string UserId { get; }
+    public string Username { get; }
+
+    /// <summary>Whether this sign-in made the account.</summary>
+    public bool Created { get; }
+
+    internal string Token => token;
+
+    internal async Task<T> WithTokenAsync<T>(Func<string, Task<T>> call, CancellationToken cancel)
+    {
+        var used = token;
+        try
+        {
+            return await call(used).ConfigureAwait(false);
+        }
+        catch (ServerException failure) when (failure.Status == 401)
+        {
+            if (token == used)
+                await RenewAsync(cancel).ConfigureAwait(false);
+            return await call(token).ConfigureAwait(false);
+        }
+    }
+
+    private async Task RenewAsync(CancellationToken cancel)
+    {
+        var grant = await signInAgain(cancel).ConfigureAwait(false);
+        token = grant.UserId == UserId ? grant.Token : throw new ServerException(401, "The sign-in now leads to another account.");
+    }
+}

@@ -1,0 +1,3 @@
+namespace Tessivane.Protocol;
+
+public sealed record ClanMetaData(int RequiredLevel = 0, int Level = 1);

@@ -1,0 +1,3 @@
+namespace Tessivane.Protocol;
+
+public sealed record ClanUpdateMetaData(int RequiredLevel, int Level, string GroupId);

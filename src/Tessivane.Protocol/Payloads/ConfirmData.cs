@@ -1,0 +1,3 @@
+namespace Tessivane.Protocol;
+
+public sealed record ConfirmData(int Code, string Email);

@@ -1,0 +1,3 @@
+namespace Tessivane.Protocol;
+
+public sealed record EmailData(string Email, bool Recovery);

@@ -1,0 +1,3 @@
+namespace Tessivane.Protocol;
+
+public sealed record FeatureFlagCheckRequest(string FeatureKey);

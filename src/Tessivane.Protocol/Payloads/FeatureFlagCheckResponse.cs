@@ -1,0 +1,3 @@
+namespace Tessivane.Protocol;
+
+public sealed record FeatureFlagCheckResponse(bool Allowed = false, string Variant = "");

@@ -1,0 +1,11 @@
+using System.Text.Json.Serialization;
+
+namespace Tessivane.Protocol;
+
+[JsonConverter(typeof(JsonStringEnumConverter<MessageType>))]
+public enum MessageType
+{
+    Message,
+    Lives,
+    Emoji,
+}

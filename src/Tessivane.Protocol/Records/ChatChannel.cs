@@ -1,0 +1,4 @@
+namespace Tessivane.Protocol;
+
+/// <summary>A clan's chat. <paramref name="Presences"/> are its members who are online.</summary>
+public sealed record ChatChannel(string Id, string GroupId, IReadOnlyList<ServerUser> Presences, ServerUser Self);

@@ -1,0 +1,4 @@
+namespace Tessivane.Protocol;
+
+public sealed record NewGroup(
+    string Name, string Description, string AvatarUrl, string LangTag, bool Open, int MaxCount = ServerLimits.GroupMembers);

@@ -1,0 +1,8 @@
+namespace Tessivane.Protocol;
+
+public sealed record ServerFriend(ServerUser User, int State, string UpdateTime)
+{
+    public const int Mutual = 0;
+    public const int RequestSent = 1;
+    public const int RequestReceived = 2;
+}
