@@ -1,0 +1,10 @@
+namespace Tessivane.Engine;
+
+/// <summary>Something that makes a mono sound. Sources are records: equal ones are rendered once and reused.</summary>
+internal interface ISource
+{
+    double Seconds { get; }
+
+    /// <summary><see cref="Seconds"/> of samples that peak at 1 or less and end in silence.</summary>
+    float[] Render();
+}

@@ -1,0 +1,3 @@
+namespace Tessivane.Engine;
+
+internal delegate ISource Instrument(Touch touch);
