@@ -40,6 +40,7 @@ internal sealed class Player(Instrument instrument, double transposition, double
     private void Sound(string name, double start, double held, double force, double ring)
     {
         var source = instrument(new Touch(name, transposition, held, Math.Min(ring, longestRing), random.Next(Takes)));
-        Hits.Add(new Hit(source, start + LatenessSeconds * random.NextDouble(), force * (1 + 0.1 * random.Signed()), 0.08 * random.Signed()));
+        var lateness = LatenessSeconds * random.NextDouble();
+        Hits.Add(new Hit(source, start + lateness, force * (1 + 0.1 * random.Signed()), 0.08 * random.Signed()));
     }
 }

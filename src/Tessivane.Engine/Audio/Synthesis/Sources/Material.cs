@@ -3,7 +3,7 @@ namespace Tessivane.Engine;
 /// <summary>How a struck thing rings: its modes, and how much of the blow itself is heard.</summary>
 internal sealed record Material(double Click, (double Ratio, double Amplitude, double Sustain)[] Modes)
 {
-    public static readonly Material Bell = new(0.02, [(1, 1, 1), (1.002, 0.3, 0.9), (2, 0.28, 0.6), (3.01, 0.14, 0.35), (5.42, 0.08, 0.15)]);
+    public static readonly Material Bell = new(0.02, [(1, 1, 1), (1.002, 0.3, 0.9), (2, 0.3, 0.6), (3.01, 0.15, 0.3), (5.4, 0.1, 0.15)]);
     public static readonly Material Skin = new(0.05, [(1.59, 0.6, 0.6), (2.14, 0.5, 0.45), (2.65, 0.3, 0.35), (3.6, 0.2, 0.25)]);
 
     private static readonly Material Wood = new(0.35, [(1, 1, 1), (1.83, 0.5, 0.6), (2.76, 0.45, 0.45), (4.4, 0.25, 0.3)]);

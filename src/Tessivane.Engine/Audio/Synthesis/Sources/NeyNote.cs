@@ -18,6 +18,7 @@ internal sealed record NeyNote(double Hertz, double Seconds, int Take) : ISource
         var random = new Random(Take);
         var pipe = new BandPass(2 * Hertz, 14);
         var air = new BandPass(2200, 1.4);
+        var skirt = new BandPass(1600, 0.6);
         double phase = 0, advance = 0, loudness = 0, chiff = 0;
         for (var i = 0; i < samples.Length; i++)
         {
@@ -25,8 +26,8 @@ internal sealed record NeyNote(double Hertz, double Seconds, int Take) : ISource
                 (advance, loudness, chiff) = Blow((double)i / SoundLibrary.SampleRate);
 
             phase = (phase + advance) % 1;
-            var breath = random.Signed();
-            samples[i] = (float)(loudness * (Wave[(int)(phase * TableSize)] + 1.6 * pipe.Next(breath) + chiff * air.Next(breath)));
+            var breath = skirt.Next(random.Signed());
+            samples[i] = (float)(loudness * (Wave[(int)(phase * TableSize)] + 1.9 * pipe.Next(breath) + chiff * air.Next(breath)));
         }
 
         // A held tone is far louder than a dying one of the same peak.

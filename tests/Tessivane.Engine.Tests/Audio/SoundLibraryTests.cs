@@ -1,0 +1,126 @@
+using System.Numerics;
+
+namespace Tessivane.Engine.Tests.Audio;
+
+public sealed class SoundLibraryTests : IDisposable
+{
+    private const int Rate = SoundLibrary.SampleRate;
+
+    private static readonly SoundLibrary Shipped = new(Path.Combine(ContentFolder.Locate(), "audio"));
+
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("sounds");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("santur A4", 440)]
+    [InlineData("santur Ek5", 640.49)]
+    [InlineData("tar Fs4", 359.46)]
+    [InlineData("setar Bb3", 233.08)]
+    [InlineData("bass octave=-1 D3", 73.42)]
+    [InlineData("ney F#4", 369.99)]
+    [InlineData("bell C6", 1046.5)]
+    public void InstrumentsAreInTuneToTheQuarterTone(string played, double hertz)
+    {
+        var samples = Left(With($"room 0\nstep 1\nplay {played}").Render("test"))[(Rate / 10)..(Rate / 2)];
+
+        var cents = Enumerable.Range(-110, 221).MaxBy(offset => Strength(samples, hertz * Math.Pow(2, offset / 1200.0)));
+
+        Assert.InRange(cents, -4, 4);
+    }
+
+    [Fact]
+    public void PhrasesRestsAndRepeatsFallOnTheirSteps()
+    {
+        var samples = Left(With("room 0\nstep 0.2\nbar 3\nphrase a bak -:2 |\nplay tombak bar=2 a*2 - bak:2 |").Render("test"));
+
+        var sounding = samples.Chunk(Rate / 5).Select(step => step.Max() > 1000 ? 'x' : '.');
+
+        Assert.Equal("...x..x...x", string.Concat(sounding));
+    }
+
+    [Fact]
+    public void ALoopCarriesItsTailOverTheSeam()
+    {
+        var samples = Left(With("room 0.3\nstep 0.25\nbar 4\nloop 1\ntone hz=200.2 length=2.5 attack=0.1 decay=1 at=0.5").Render("test"));
+
+        var steepest = samples.Zip(samples.Skip(1), (a, b) => Math.Abs(b - a)).Max();
+
+        Assert.Equal(Rate, samples.Length);
+        Assert.True(samples[..(Rate / 10)].Max() > samples.Max() / 2);
+        Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0, steepest);
+    }
+
+    [Fact]
+    public void LoudnessFollowsTheLevelAndNotTheGains()
+    {
+        Assert.Equal(0, Decibels("tone hz=800 gain=9") - Decibels("tone hz=800 gain=0.01"), 0.1);
+        Assert.Equal(-6, Decibels("level -6\ntone hz=800") - Decibels("tone hz=800"), 0.1);
+
+        double Decibels(string recipe) => 20 * Math.Log10(With(recipe).Render("test").Max());
+    }
+
+    [Fact]
+    public void RenderingIsTheSameOnEveryThread()
+    {
+        var first = Shipped.Render("board/combo-rainbow");
+
+        Parallel.For(0, 4, _ => Assert.True(first.SequenceEqual(Shipped.Render("board/combo-rainbow"))));
+    }
+
+    [Theory]
+    [InlineData("hum hz=3", "unknown command 'hum'")]
+    [InlineData("tone hz=300 colour=2", "'colour' means nothing")]
+    [InlineData("tone hz=300 length=-1", "'-1' is not a number")]
+    [InlineData("play santur H4", "'H4' is neither")]
+    [InlineData("play santur tom", "needs a drum")]
+    [InlineData("play daf C4", "not 'C4'")]
+    [InlineData("phrase a C4:5 | D4", "too long or too short")]
+    [InlineData("play ney bar=2 C4", "after the end of the loop")]
+    [InlineData("include test", "includes itself")]
+    [InlineData("include absent", "no sound 'absent'")]
+    public void AFaultNamesItsFileAndLine(string line, string fault)
+    {
+        var error = Assert.Throws<ContentException>(() => With($"# A comment\n\nloop 1\n{line}").LengthOf("test"));
+
+        Assert.StartsWith("audio/test.sound: line 4: ", error.Message);
+        Assert.Contains(fault, error.Message);
+    }
+
+    [Fact]
+    public void EveryShippedSoundIsAudibleUnclippedAndFreeOfClicksAtItsEnds()
+    {
+        var keys = Shipped.Keys.ToList();
+
+        Assert.Contains("music/home", keys);
+        Assert.All(keys, key =>
+        {
+            var samples = Left(Shipped.Render(key));
+            var nearby = Enumerable.Range(1, 100).Max(i => Math.Abs(samples[^i] - samples[^(i + 1)]));
+            Assert.Equal(Shipped.LengthOf(key), (float)samples.Length / Rate);
+            Assert.InRange(Math.Max(samples.Max(), -samples.Min()), 2000, 0.81 * short.MaxValue);
+            Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0, nearby + 50);
+        });
+    }
+
+    private static int[] Left(short[] stereo)
+    {
+        var left = new int[stereo.Length / 2];
+        for (var i = 0; i < left.Length; i++)
+            left[i] = stereo[2 * i];
+
+        return left;
+    }
+
+    private static double Strength(int[] samples, double hertz)
+    {
+        var turn = Complex.FromPolarCoordinates(1, Math.Tau * hertz / Rate);
+        return samples.Aggregate(Complex.Zero, (sum, sample) => sum * turn + sample).Magnitude;
+    }
+
+    private SoundLibrary With(string recipe)
+    {
+        File.WriteAllText(Path.Combine(folder.FullName, "test.sound"), recipe);
+        return new SoundLibrary(folder.FullName);
+    }
+}
