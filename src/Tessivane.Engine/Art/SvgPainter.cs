@@ -3,10 +3,10 @@ using Svg.Skia;
 
 namespace Tessivane.Engine;
 
-/// <summary>Draws SVG art with Skia.</summary>
+/// <summary>Turns SVG into Skia's drawing commands.</summary>
 public static class SvgPainter
 {
-    private static readonly SKColorFilter Greyscale = SKColorFilter.CreateColorMatrix(
+    public static readonly SKColorFilter Greyscale = SKColorFilter.CreateColorMatrix(
     [
         0.3f, 0.59f, 0.11f, 0, 0,
         0.3f, 0.59f, 0.11f, 0, 0,
@@ -14,17 +14,14 @@ public static class SvgPainter
         0, 0, 0, 1, 0,
     ]);
 
-    /// <summary>Stretches the art over <paramref name="area"/>.</summary>
-    public static void Paint(SvgSource source, string key, SKCanvas canvas, SKRect area, bool grey = false)
+    internal static SKPicture Record(SvgSource source, string key)
     {
         using var svg = new SKSvg();
         var picture = svg.FromSvg(source.Read(key).ToString()) ?? throw new ContentException(SvgSource.FileOf(key), "draws nothing");
-        using var paint = grey ? new SKPaint { ColorFilter = Greyscale } : null;
-        canvas.Save();
-        canvas.ClipRect(area);
-        canvas.Translate(area.Left, area.Top);
-        canvas.Scale(area.Width / picture.CullRect.Width, area.Height / picture.CullRect.Height);
-        canvas.DrawPicture(picture, paint);
-        canvas.Restore();
+
+        // A copy of the commands lets the much larger document model go.
+        using var recorder = new SKPictureRecorder();
+        picture.Playback(recorder.BeginRecording(picture.CullRect));
+        return recorder.EndRecording();
     }
 }

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Globalization;
 using SkiaSharp;
 
 namespace Tessivane.Tools.Sheet;
@@ -22,41 +21,40 @@ internal static class SheetCommand
         var command = new Command("sheet", "Draws a contact sheet of art.") { prefixes, output, cell, background, grey, content };
         command.SetAction(args =>
         {
-            var source = new SvgSource(Path.Combine(args.GetValue(content) ?? ContentFolder.Locate(), "art"));
-            var keys = args.GetRequiredValue(prefixes).SelectMany(prefix => source.Keys.Where(key => key.StartsWith(prefix))).ToList();
-            using var sheet = Draw(source, keys, args.GetValue(cell), SKColor.Parse(args.GetValue(background)), args.GetValue(grey));
+            var folder = new ContentStore(args.GetValue(content) ?? ContentFolder.Locate());
+            var art = args.GetRequiredValue(prefixes).SelectMany(prefix => folder.Art.Keys.Where(key => key.StartsWith(prefix)));
+            using var sheet = Draw([.. art.Select(folder.Art.Get)], args.GetValue(cell), SKColor.Parse(args.GetValue(background)), args.GetValue(grey));
             using var file = File.Create(args.GetRequiredValue(output));
             sheet.Encode(file, SKEncodedImageFormat.Png, 100);
         });
         return command;
     }
 
-    private static SKBitmap Draw(SvgSource source, List<string> keys, int cell, SKColor background, bool grey)
+    private static SKBitmap Draw(List<Art> pieces, int cell, SKColor background, bool grey)
     {
-        var sizes = keys.Select(key => FittedSize(source, key, cell)).ToList();
-        var step = new SKSizeI(cell + 2 * Margin, (int)sizes.Select(size => size.Height).DefaultIfEmpty().Max() + 2 * Margin + CaptionHeight);
-        var columns = Math.Max(1, Math.Min(keys.Count, SheetWidth / step.Width));
-        var sheet = new SKBitmap(columns * step.Width, Math.Max(1, (keys.Count + columns - 1) / columns) * step.Height);
+        var tallest = pieces.Select(art => art.Size.Y * ScaleOf(art)).DefaultIfEmpty().Max();
+        var step = new SKSizeI(cell + 2 * Margin, (int)tallest + 2 * Margin + CaptionHeight);
+        var columns = Math.Max(1, Math.Min(pieces.Count, SheetWidth / step.Width));
+        var sheet = new SKBitmap(columns * step.Width, Math.Max(1, (pieces.Count + columns - 1) / columns) * step.Height);
         using var canvas = new SKCanvas(sheet);
         using var font = new SKFont(SKTypeface.Default, 11);
         using var ink = new SKPaint { Color = background.Red + background.Green > 330 ? SKColors.Black : SKColors.White };
+        using var filter = new SKPaint { ColorFilter = grey ? SvgPainter.Greyscale : null };
         canvas.Clear(background);
-        for (var i = 0; i < keys.Count; i++)
+        foreach (var (index, art) in pieces.Index())
         {
-            var centre = (i % columns + 0.5f) * step.Width;
-            var top = i / columns * step.Height;
-            var area = SKRect.Create(centre - sizes[i].Width / 2, top + Margin, sizes[i].Width, sizes[i].Height);
-            SvgPainter.Paint(source, keys[i], canvas, area, grey);
-            canvas.DrawText(Path.GetFileName(keys[i]), centre, top + step.Height - Margin, SKTextAlign.Center, font, ink);
+            var (centre, top) = ((index % columns + 0.5f) * step.Width, index / columns * step.Height);
+            canvas.DrawText(Path.GetFileName(art.Key), centre, top + step.Height - Margin, SKTextAlign.Center, font, ink);
+            canvas.Translate(centre - art.Size.X * ScaleOf(art) / 2, top + Margin);
+            canvas.Scale(ScaleOf(art));
+            canvas.SaveLayer(SKRect.Create(art.Size.X, art.Size.Y), filter);
+            art.Paint(canvas);
+            canvas.Restore();
+            canvas.ResetMatrix();
         }
 
         return sheet;
-    }
 
-    private static SKSize FittedSize(SvgSource source, string key, int cell)
-    {
-        var box = source.ReadHeader(key)["viewBox"].Split(' ').Select(part => float.Parse(part, CultureInfo.InvariantCulture)).ToArray();
-        var scale = cell / Math.Max(box[2], box[3]);
-        return new SKSize(box[2] * scale, box[3] * scale);
+        float ScaleOf(Art art) => cell / Math.Max(art.Size.X, art.Size.Y);
     }
 }

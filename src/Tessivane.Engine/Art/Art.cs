@@ -1,0 +1,53 @@
+using System.Globalization;
+using SkiaSharp;
+
+namespace Tessivane.Engine;
+
+/// <summary>
+/// One SVG picture. Its root element may carry <c>data-slice="top right bottom left"</c>, the borders that keep their shape when
+/// it is stretched, and <c>data-repeat="true"</c> to repeat the edges between the corners in place of stretching them.
+/// </summary>
+public sealed class Art : IRasterSource
+{
+    private readonly Lazy<SKPicture> _picture;
+
+    internal Art(SvgSource source, string key)
+    {
+        var header = source.ReadHeader(key);
+        Key = key;
+        Size = Numbers(key, header, "viewBox") is [_, _, > 0 and var width, > 0 and var height]
+            ? new Vector2(width, height)
+            : throw new ContentException(SvgSource.FileOf(key), "the root element needs a viewBox");
+        Slice = Numbers(key, header, "data-slice") is [var top, var right, var bottom, var left] ? new Insets(top, right, bottom, left) : null;
+        RepeatsEdges = header.ContainsKey("data-repeat");
+        _picture = new Lazy<SKPicture>(() => SvgPainter.Record(source, key));
+    }
+
+    public string Key { get; }
+
+    /// <summary>In art units.</summary>
+    public Vector2 Size { get; }
+
+    public Insets? Slice { get; }
+
+    public bool RepeatsEdges { get; }
+
+    bool IRasterSource.IsShortLived => false;
+
+    /// <summary>Parses the file, which is most of the cost of first showing it.</summary>
+    public void Prepare() => _ = _picture.Value;
+
+    public void Paint(SKCanvas canvas)
+    {
+        var picture = _picture.Value;
+        canvas.DrawPicture(picture, SKMatrix.CreateScale(Size.X / picture.CullRect.Width, Size.Y / picture.CullRect.Height));
+    }
+
+    private static float[] Numbers(string key, Dictionary<string, string> header, string attribute) =>
+    [
+        .. header.GetValueOrDefault(attribute, "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select(part => float.TryParse(part, CultureInfo.InvariantCulture, out var number)
+                ? number
+                : throw new ContentException(SvgSource.FileOf(key), $"{attribute} holds \"{part}\", which is not a number")),
+    ];
+}

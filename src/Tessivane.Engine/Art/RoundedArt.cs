@@ -1,0 +1,24 @@
+using System.Collections.Concurrent;
+using SkiaSharp;
+
+namespace Tessivane.Engine;
+
+/// <summary>A picture with its corners cut round, such as a portrait in a frame.</summary>
+internal sealed class RoundedArt(Art art, float roundness) : IRasterSource
+{
+    private static readonly ConcurrentDictionary<(Art, float), RoundedArt> Made = new();
+
+    public Vector2 Size => art.Size;
+
+    public bool IsShortLived => false;
+
+    public static IRasterSource Of(Art art, float roundness) =>
+        roundness <= 0 ? art : Made.GetOrAdd((art, roundness), static key => new RoundedArt(key.Item1, key.Item2));
+
+    public void Paint(SKCanvas canvas)
+    {
+        using var shape = new SKRoundRect(SKRect.Create(Size.X, Size.Y), roundness * Math.Min(Size.X, Size.Y) / 2);
+        canvas.ClipRoundRect(shape, antialias: true);
+        art.Paint(canvas);
+    }
+}

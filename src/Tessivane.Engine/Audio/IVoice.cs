@@ -1,0 +1,9 @@
+namespace Tessivane.Engine;
+
+/// <summary>A sound that is playing. Disposing stops it.</summary>
+public interface IVoice : IDisposable
+{
+    float Volume { set; }
+
+    bool IsPlaying { get; }
+}

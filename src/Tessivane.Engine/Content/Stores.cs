@@ -1,0 +1,11 @@
+namespace Tessivane.Engine;
+
+/// <summary>The running host's content and saved data.</summary>
+public static class Stores
+{
+    public static ContentStore Content => Host.Current.Content;
+
+    public static PreferenceStore Preferences => Host.Current.Preferences;
+
+    public static string DataFolder => Host.Current.Options.DataFolder;
+}

@@ -1,0 +1,84 @@
+using System.Buffers;
+using SkiaSharp;
+
+namespace Tessivane.Engine;
+
+/// <summary>A source painted at one density, and its place in a texture.</summary>
+internal sealed class Raster(IRasterSource source, float density, bool grey)
+{
+    private byte[]? _pixels;
+
+    public IRasterSource Source { get; } = source;
+
+    public int Width { get; } = Math.Max(1, (int)MathF.Round(source.Size.X * density));
+
+    public int Height { get; } = Math.Max(1, (int)MathF.Round(source.Size.Y * density));
+
+    public TexturePage? Page { get; private set; }
+
+    /// <summary>In texture coordinates, y down.</summary>
+    public Rect Area { get; private set; }
+
+    public bool IsQueued { get; set; }
+
+    /// <summary>The first and the latest frame of the current run of frames in which this density was wanted.</summary>
+    public (long Since, long Last) Wanted { get; set; }
+
+    public Exception? Failure { get; private set; }
+
+    public bool IsReady => Page is { IsDisposed: false };
+
+    /// <summary>Paints the pixels. Runs on any thread.</summary>
+    public unsafe void Paint()
+    {
+        var (width, height) = (Width + 2, Height + 2);
+        _pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
+        fixed (byte* start = _pixels)
+        {
+            var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(info, (nint)(start + (width + 1) * 4), width * 4);
+            PaintOn(surface.Canvas);
+            RepeatEdges(new Span<uint>(start, width * height), width, height);
+        }
+    }
+
+    public void Upload(TexturePage page, int x, int y)
+    {
+        page.Texture.Write(x, y, Width + 2, Height + 2, _pixels!);
+        ArrayPool<byte>.Shared.Return(_pixels!);
+        (_pixels, Page, IsQueued) = (null, page, false);
+        Area = new Rect(new Vector2(x + 1, y + 1) / page.Size, new Vector2(Width, Height) / page.Size);
+    }
+
+    private void PaintOn(SKCanvas canvas)
+    {
+        canvas.Clear();
+        using var filter = grey ? new SKPaint { ColorFilter = SvgPainter.Greyscale } : null;
+        if (filter is not null)
+            canvas.SaveLayer(filter);
+        canvas.Scale(Width / Source.Size.X, Height / Source.Size.Y);
+        try
+        {
+            Source.Paint(canvas);
+        }
+        catch (Exception error)
+        {
+            Failure = error;
+        }
+
+        canvas.RestoreToCount(0);
+    }
+
+    /// <summary>A border that repeats the outermost pixels keeps filtering from bleeding, and tiles from showing seams.</summary>
+    private static void RepeatEdges(Span<uint> pixels, int width, int height)
+    {
+        for (var y = 1; y < height - 1; y++)
+        {
+            var row = pixels.Slice(y * width, width);
+            (row[0], row[^1]) = (row[1], row[^2]);
+        }
+
+        pixels.Slice(width, width).CopyTo(pixels);
+        pixels.Slice((height - 2) * width, width).CopyTo(pixels[((height - 1) * width)..]);
+    }
+}

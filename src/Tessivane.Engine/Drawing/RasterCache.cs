@@ -1,0 +1,156 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+
+namespace Tessivane.Engine;
+
+/// <summary>
+/// Keeps each source painted at the densities it is seen at. Densities come in steps, one of which is exactly the canvas's.
+/// What has never been painted is painted before the frame is drawn; what is only at the wrong density is drawn from the nearest
+/// one and, if it stays that size, painted again in the background.
+/// </summary>
+internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
+{
+    private const int StepsPerOctave = 3;
+    private const int LowestStep = -15;
+    private const int HighestStep = 12;
+    private const int StepCount = HighestStep - LowestStep + 1;
+    private const int FramesToSettle = 6;
+    private const float LongestSide = 4000;
+
+    private readonly ConditionalWeakTable<IRasterSource, Raster?[]> _rasters = [];
+    private readonly TextureAtlas _atlas = new(device);
+    private readonly List<Raster> _neededNow = [];
+    private readonly ConcurrentQueue<Raster> _painted = new();
+    private float _baseDensity;
+    private (float Density, long Since) _window;
+    private long _frame = FramesToSettle;
+    private bool _grew;
+
+    /// <summary>Never draws from a stand-in density. For pictures of a single frame.</summary>
+    public bool Exact { get; set; }
+
+    public void BeginFrame(float pixelsPerCanvasUnit)
+    {
+        _frame++;
+        FollowWindow(pixelsPerCanvasUnit);
+        if (_grew)
+            _atlas.Trim(_frame);
+        _grew = false;
+        while (_painted.TryDequeue(out var raster))
+            Place(raster);
+    }
+
+    /// <param name="density">Pixels to an art unit, as seen now.</param>
+    /// <param name="restDensity">The same once nothing is scaled down, which is what a popup growing from nothing will need.</param>
+    public Raster Get(IRasterSource source, float density, float restDensity, bool grey)
+    {
+        var all = _rasters.GetValue(source, static _ => new Raster?[2 * StepCount]);
+        var steps = all.AsSpan(grey ? StepCount : 0, StepCount);
+        var wanted = StepOf(source, density);
+        var raster = Exact ? null : Nearest(steps, wanted);
+        if (raster is null)
+            return Need(At(steps, Exact ? wanted : StepOf(source, restDensity), source, grey));
+
+        if (raster != steps[wanted])
+            Want(At(steps, wanted, source, grey));
+        return Need(raster);
+    }
+
+    public void EndFrame()
+    {
+        if (_neededNow.Count == 0)
+            return;
+
+        Parallel.ForEach(_neededNow, static raster => raster.Paint());
+        _neededNow.ForEach(Place);
+        _neededNow.Clear();
+    }
+
+    public void Dispose() => _atlas.Dispose();
+
+    private void FollowWindow(float density)
+    {
+        if (density != _window.Density)
+            _window = (density, _frame);
+        if (density == _baseDensity || !(Exact || _baseDensity == 0 || _frame - _window.Since > FramesToSettle))
+            return;
+
+        _baseDensity = density;
+        _rasters.Clear();
+        _atlas.Dispose();
+    }
+
+    private int StepOf(IRasterSource source, float density)
+    {
+        var largest = LongestSide / Math.Max(source.Size.X, source.Size.Y);
+        var step = Math.Min(
+            MathF.Ceiling(MathF.Log2(density / _baseDensity) * StepsPerOctave - 0.25f),
+            MathF.Floor(MathF.Log2(largest / _baseDensity) * StepsPerOctave));
+        return (int)Math.Clamp(float.IsNaN(step) ? 0 : step, LowestStep, HighestStep) - LowestStep;
+    }
+
+    private Raster At(Span<Raster?> steps, int index, IRasterSource source, bool grey) =>
+        steps[index] ??= new Raster(source, _baseDensity * MathF.Pow(2, (float)(index + LowestStep) / StepsPerOctave), grey);
+
+    /// <summary>The closest sharper raster, or else the closest blurrier one.</summary>
+    private static Raster? Nearest(Span<Raster?> steps, int wanted)
+    {
+        for (var i = 0; i < steps.Length; i++)
+        {
+            if (steps[wanted + i < steps.Length ? wanted + i : steps.Length - 1 - i] is { IsReady: true } raster)
+                return raster;
+        }
+
+        return null;
+    }
+
+    private Raster Need(Raster raster)
+    {
+        if (raster.IsReady)
+        {
+            raster.Page!.LastUsed = _frame;
+        }
+        else if (!_neededNow.Contains(raster))
+        {
+            AwaitBackground(raster);
+            if (!raster.IsReady)
+                _neededNow.Add(raster);
+        }
+
+        return raster;
+    }
+
+    /// <summary>Rare: the stand-in was given up while this raster was being painted in the background.</summary>
+    private void AwaitBackground(Raster raster)
+    {
+        for (var spinner = default(SpinWait); raster.IsQueued; spinner.SpinOnce())
+        {
+            if (_painted.TryDequeue(out var painted))
+                Place(painted);
+        }
+    }
+
+    private void Want(Raster raster)
+    {
+        raster.Wanted = (raster.Wanted.Last >= _frame - 1 ? raster.Wanted.Since : _frame, _frame);
+        if (raster.IsQueued || _frame - raster.Wanted.Since < FramesToSettle || _neededNow.Contains(raster))
+            return;
+
+        raster.IsQueued = true;
+        ThreadPool.QueueUserWorkItem(PaintInBackground, raster, preferLocal: false);
+    }
+
+    private void PaintInBackground(Raster raster)
+    {
+        raster.Paint();
+        _painted.Enqueue(raster);
+    }
+
+    private void Place(Raster raster)
+    {
+        if (raster.Failure is not null)
+            Log.Exception(raster.Failure);
+        _atlas.Place(raster, _frame);
+        _grew = true;
+    }
+}

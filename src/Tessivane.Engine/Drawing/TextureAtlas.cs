@@ -1,0 +1,47 @@
+namespace Tessivane.Engine;
+
+/// <summary>The textures in use. Over budget, the page that has gone unseen longest is given up; its rasters are painted again on demand.</summary>
+internal sealed class TextureAtlas(IGraphicsDevice device) : IDisposable
+{
+    private const int PageSide = 1024;
+    private const int LargestShared = 400 * 400;
+    private const int MostShortLivedPages = 6;
+    private const long Budget = 96L << 20;
+
+    private readonly List<TexturePage> _pages = [];
+
+    public void Place(Raster raster, long frame)
+    {
+        var shortLived = raster.Source.IsShortLived;
+        var shared = raster.Width * raster.Height <= LargestShared && Math.Max(raster.Width, raster.Height) <= PageSide - 2;
+        if (!shared || !_pages.Any(page => page.IsShortLived == shortLived && page.TryPlace(raster)))
+        {
+            var (width, height) = shared ? (PageSide, PageSide) : (raster.Width + 2, raster.Height + 2);
+            _pages.Add(new TexturePage(device, width, height, shortLived));
+            _pages[^1].TryPlace(raster);
+        }
+
+        raster.Page!.LastUsed = frame;
+    }
+
+    /// <summary>Call between frames, when no draw list points at a page.</summary>
+    public void Trim(long frame)
+    {
+        while (_pages.Count(page => page.IsShortLived) > MostShortLivedPages)
+            Drop(_pages.Where(page => page.IsShortLived).MinBy(page => page.LastUsed)!);
+        while (_pages.Sum(page => page.Bytes) > Budget && _pages.MinBy(page => page.LastUsed) is { } oldest && oldest.LastUsed < frame - 1)
+            Drop(oldest);
+    }
+
+    public void Dispose()
+    {
+        _pages.ForEach(page => page.Dispose());
+        _pages.Clear();
+    }
+
+    private void Drop(TexturePage page)
+    {
+        _pages.Remove(page);
+        page.Dispose();
+    }
+}

@@ -1,0 +1,170 @@
+using System.Runtime.CompilerServices;
+
+namespace Tessivane.Engine;
+
+/// <summary>A host with no window, on a virtual clock and a temporary data folder, which is played by taps and steps as fast as it can.</summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private static readonly TimeSpan StepLength = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Host.StepsPerSecond + 1);
+    private static readonly TimeSpan OutsideWorkPatience = TimeSpan.FromSeconds(20);
+
+    private readonly HostOptions _options;
+
+    public HeadlessHost(VirtualTime? time = null, int seed = 1, Vector2? screenSize = null)
+    {
+        Time = time ?? new VirtualTime();
+        _options = new HostOptions
+        {
+            DataFolder = Directory.CreateTempSubdirectory("tessivane-").FullName,
+            Platform = Platform,
+            Time = Time,
+            Seed = seed,
+            ScreenSize = screenSize ?? new Vector2(1280, 720),
+            DurableWrites = false,
+        };
+        Host = Launch();
+    }
+
+    public Host Host { get; private set; }
+
+    public VirtualTime Time { get; }
+
+    public HeadlessPlatform Platform { get; } = new();
+
+    /// <summary>Every error and exception logged so far, across restarts.</summary>
+    public List<LogEntry> Errors { get; } = [];
+
+    /// <summary>The latest log lines of every level.</summary>
+    public Queue<LogEntry> RecentLog { get; } = new();
+
+    public List<string> PlayedSounds { get; } = [];
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Host.WaitForOutsideWork(OutsideWorkPatience);
+            Time.Advance(StepLength);
+            Host.Step();
+        }
+    }
+
+    public void Run(float seconds) => Step((int)MathF.Ceiling(seconds * Host.StepsPerSecond - 0.001f));
+
+    /// <summary>Steps until the condition holds, and throws if it does not within this much game time.</summary>
+    public void RunUntil(Func<bool> condition, float withinSeconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        Host.MakeCurrent();
+        for (var frames = 0; !condition(); frames++)
+        {
+            if (frames > withinSeconds * Host.StepsPerSecond)
+                throw new TimeoutException($"Not within {withinSeconds} s: {what}\n{string.Join('\n', Errors.Union(RecentLog.TakeLast(15)))}");
+            Step();
+        }
+    }
+
+    public T Await<T>(Task<T> task)
+    {
+        Await((Task)task);
+        return task.Result;
+    }
+
+    public void Await(Task task)
+    {
+        RunUntil(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Taps the middle of a node, so whatever lies over it gets the tap instead.</summary>
+    public void Tap(Node node) => Tap(MiddleOf(node));
+
+    public void Tap(Vector2 screenPoint) => Drag(screenPoint, screenPoint, 0);
+
+    /// <summary>Presses, moves over this many frames, and releases.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 6)
+    {
+        Host.InputQueue.Press(from);
+        Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            Host.InputQueue.Move(Vector2.Lerp(from, to, (float)i / frames));
+            Step();
+        }
+
+        Host.InputQueue.Release(to);
+        Step();
+    }
+
+    /// <summary>Whether a tap on the middle of a node would reach it.</summary>
+    public bool CanTap(Node node)
+    {
+        if (!node.IsActiveInTree || !new Rect(Vector2.Zero, Host.ScreenSize).Contains(MiddleOf(node)))
+            return false;
+
+        var hit = Input.NodeAt(MiddleOf(node));
+        while (hit is not null && hit != node)
+            hit = hit.Parent;
+        return hit is not null;
+    }
+
+    public void Type(string text)
+    {
+        Host.InputQueue.Type(text);
+        Step();
+    }
+
+    public void Press(Key key)
+    {
+        Host.InputQueue.PressKey(key);
+        Step();
+    }
+
+    /// <summary>Pauses the game, lets the wall clock run on, and resumes it.</summary>
+    public void Suspend(TimeSpan time)
+    {
+        Host.SetPaused(true);
+        Time.Advance(time);
+        Host.SetPaused(false);
+    }
+
+    /// <summary>Replaces the host with an empty one on the same data folder. A crash skips the quit hooks and the last save.</summary>
+    public void Restart(bool crash = false)
+    {
+        Host.MakeCurrent();
+        if (crash)
+            Host.Abandon();
+        else
+            Host.Dispose();
+        Host = Launch();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (Directory.Exists(_options.DataFolder))
+            Directory.Delete(_options.DataFolder, recursive: true);
+    }
+
+    private Vector2 MiddleOf(Node node)
+    {
+        Host.MakeCurrent();
+        return node is Widget widget ? widget.ScreenBounds.Center : node.ScreenPosition;
+    }
+
+    private Host Launch()
+    {
+        var host = new Host(_options);
+        host.Logger.Offered += Record;
+        host.Audio.Played += PlayedSounds.Add;
+        return host;
+    }
+
+    private void Record(LogEntry entry)
+    {
+        if (entry.Level >= LogLevel.Error)
+            Errors.Add(entry);
+        RecentLog.Enqueue(entry);
+        if (RecentLog.Count > 500)
+            RecentLog.Dequeue();
+    }
+}

@@ -1,0 +1,12 @@
+namespace Tessivane.Engine;
+
+public sealed class HeadlessPlatform : IPlatform
+{
+    public string Clipboard { get; set; } = "";
+
+    public List<Uri> OpenedLinks { get; } = [];
+
+    public void Open(Uri link) => OpenedLinks.Add(link);
+
+    public byte[]? CaptureScreen() => null;
+}

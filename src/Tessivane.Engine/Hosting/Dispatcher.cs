@@ -1,0 +1,24 @@
+using System.Collections.Concurrent;
+
+namespace Tessivane.Engine;
+
+/// <summary>The main thread's queue. It is also where <c>await</c> resumes.</summary>
+public sealed class Dispatcher : SynchronizationContext
+{
+    private readonly ConcurrentQueue<Action> _queue = new();
+
+    internal bool HasWork => !_queue.IsEmpty;
+
+    /// <summary>Runs the action on the main thread, in a coming frame. May be called from any thread.</summary>
+    public void Enqueue(Action action) => _queue.Enqueue(action);
+
+    public override void Post(SendOrPostCallback d, object? state) => Enqueue(() => d(state));
+
+    public override SynchronizationContext CreateCopy() => this;
+
+    internal void RunQueued()
+    {
+        for (var left = _queue.Count; left > 0 && _queue.TryDequeue(out var action); left--)
+            Log.Guard(action);
+    }
+}

@@ -1,0 +1,160 @@
+namespace Tessivane.Engine;
+
+/// <summary>
+/// One running game: its scenes, clock, input, sound and stores. The static entry points (<see cref="Clock"/>, <see cref="Scenes"/>,
+/// <see cref="Log"/>…) all speak to the host that is current on the calling thread.
+/// </summary>
+public sealed class Host : IDisposable
+{
+    public const int StepsPerSecond = 60;
+
+    [ThreadStatic]
+    private static Host? _current;
+
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private readonly List<Task> _outsideWork = [];
+    private bool _disposed;
+
+    public Host(HostOptions options)
+    {
+        Options = options;
+        Random = options.Seed is { } seed ? new Random(seed) : new Random();
+        ViewRandom = new Random(Random.Next());
+        ScreenSize = options.ScreenSize;
+        Content = new ContentStore(options.ContentFolder);
+        Audio = new AudioOutput(Content.Sounds, options.Audio);
+        Logger.Written += options.LogSink;
+        MakeCurrent();
+        Directory.CreateDirectory(options.DataFolder);
+        Preferences = new PreferenceStore(Path.Combine(options.DataFolder, "preferences.json"), options.DurableWrites);
+    }
+
+    public static Host Current => _current ?? throw new InvalidOperationException("No host is running on this thread.");
+
+    public static bool IsMainThread => _current is not null;
+
+    public HostOptions Options { get; }
+
+    public IPlatform Platform => Options.Platform;
+
+    /// <summary>Hands work from other threads to this host's thread.</summary>
+    public Dispatcher Dispatcher { get; } = new();
+
+    public Logger Logger { get; } = new();
+
+    public ContentStore Content { get; }
+
+    public PreferenceStore Preferences { get; }
+
+    /// <summary>The window feeds its events in here.</summary>
+    public InputQueue InputQueue { get; } = new();
+
+    /// <summary>For the game's decisions.</summary>
+    public Random Random { get; }
+
+    /// <summary>For looks only, so that an effect more or less never changes the game.</summary>
+    public Random ViewRandom { get; }
+
+    /// <summary>In pixels.</summary>
+    public Vector2 ScreenSize { get; set; }
+
+    public bool QuitRequested { get; private set; }
+
+    public AudioOutput Audio { get; }
+
+    internal long Frame { get; private set; }
+
+    internal Lifecycle Lifecycle { get; } = new();
+
+    internal RoutineRunner Routines { get; } = new();
+
+    internal TweenRunner Tweens { get; } = new();
+
+    internal SceneDirector Director { get; } = new();
+
+    internal PointerRouter Pointer { get; } = new();
+
+    internal Dictionary<object, object?> Locals { get; } = [];
+
+    /// <summary>Points the static entry points, and <c>await</c>, of the calling thread at this host.</summary>
+    public void MakeCurrent()
+    {
+        _current = this;
+        SynchronizationContext.SetSynchronizationContext(Dispatcher);
+    }
+
+    public void Step()
+    {
+        MakeCurrent();
+        Frame++;
+        Director.AdvanceLoads();
+        Lifecycle.StartPending();
+        InputQueue.Advance();
+        Pointer.Route(InputQueue);
+        Dispatcher.RunQueued();
+        Lifecycle.Step();
+        Routines.Step();
+        Tweens.Step();
+        Lifecycle.LateStep();
+        Preferences.SaveIfDue();
+    }
+
+    public void SetPaused(bool paused) => Broadcast(item => item.NotifyPause(paused));
+
+    public void SetFocused(bool focused) => Broadcast(item => item.NotifyFocus(focused));
+
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>
+    /// Marks a task that runs outside the frame loop, such as a server call. The headless host holds its virtual clock until such
+    /// work has ended; otherwise minutes of game time would pass during a few real milliseconds.
+    /// </summary>
+    public T Track<T>(T work) where T : Task
+    {
+        _outsideWork.RemoveAll(static task => task.IsCompleted);
+        _outsideWork.Add(work);
+        return work;
+    }
+
+    /// <summary>Ends the game in good order.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+
+        Broadcast(static item => item.NotifyQuit());
+        Director.DestroyAll();
+        Preferences.Save();
+        Abandon();
+    }
+
+    /// <summary>Ends the game as a crash would: no hook runs and nothing more is saved.</summary>
+    internal void Abandon()
+    {
+        _disposed = true;
+        Audio.StopAll();
+        foreach (var owned in Locals.Values.OfType<IDisposable>().ToList())
+            owned.Dispose();
+        if (_current != this)
+            return;
+
+        _current = null;
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
+    }
+
+    internal void WaitForOutsideWork(TimeSpan patience)
+    {
+        foreach (var work in _outsideWork)
+            SpinWait.SpinUntil(() => work.IsCompleted || Dispatcher.HasWork, patience);
+        if (!Dispatcher.HasWork)
+            _outsideWork.Clear();
+    }
+
+    private void Broadcast(Action<SceneObject> notify)
+    {
+        MakeCurrent();
+        foreach (var item in Scenes.FindAll<SceneObject>().Where(item => item.IsLive))
+            notify(item);
+        Preferences.Save();
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tessivane.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+    Exception,
+}

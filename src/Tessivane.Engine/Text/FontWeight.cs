@@ -1,0 +1,8 @@
+namespace Tessivane.Engine;
+
+public enum FontWeight
+{
+    Medium = 500,
+    Bold = 700,
+    Black = 900,
+}

@@ -1,0 +1,8 @@
+namespace Tessivane.Engine;
+
+public enum TextAlign
+{
+    Center,
+    Right,
+    Left,
+}

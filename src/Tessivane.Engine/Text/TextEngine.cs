@@ -1,0 +1,64 @@
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Tessivane.Engine;
+
+/// <summary>Shapes, orders and wraps text in the game's font, and remembers recent results.</summary>
+internal sealed class TextEngine(string fontFolder) : FontMapper
+{
+    private const int MostRemembered = 1500;
+
+    private readonly Dictionary<TextRequest, TextLayout> _recent = [];
+    private readonly Dictionary<int, SKTypeface> _faces = Enum.GetValues<FontWeight>().ToDictionary(
+        weight => (int)weight,
+        weight => SKTypeface.FromFile(Path.Combine(fontFolder, $"Vazirmatn-RD-{weight}.ttf"))
+            ?? throw new ContentException($"fonts/Vazirmatn-RD-{weight}.ttf", "cannot be read"));
+
+    public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => _faces[style.FontWeight];
+
+    public TextLayout Layout(TextRequest request)
+    {
+        lock (_recent)
+        {
+            if (_recent.TryGetValue(request, out var layout))
+                return layout;
+
+            if (_recent.Count >= MostRemembered)
+                _recent.Clear();
+            return _recent[request] = new TextLayout(Shape(request), request);
+        }
+    }
+
+    private TextBlock Shape(TextRequest request)
+    {
+        const float FontLineHeight = 1.5625f;
+        var style = request.Style;
+        var block = new TextBlock
+        {
+            FontMapper = this,
+            BaseDirection = request.LeftToRight ? TextDirection.LTR : TextDirection.RTL,
+            MaxWidth = request.MaxWidth,
+            MaxLines = request.MaxLines,
+            Alignment = style.Align switch
+            {
+                TextAlign.Right => TextAlignment.Right,
+                TextAlign.Left => TextAlignment.Left,
+                _ => TextAlignment.Center,
+            },
+        };
+
+        var spans = request.Literal ? [(request.Text, style.Color, style.Size)] : Markup.Spans(request.Text, style.Color, style.Size);
+        foreach (var (text, color, size) in spans.Where(span => span.Item1.Length > 0))
+        {
+            block.AddText(request.Literal ? text : PersianDigits.Apply(text), new Style
+            {
+                FontSize = size * request.Scale,
+                FontWeight = (int)style.Weight,
+                TextColor = TextLayout.ToSkia(color),
+                LineHeight = style.LineHeight / FontLineHeight,
+            });
+        }
+
+        return block;
+    }
+}

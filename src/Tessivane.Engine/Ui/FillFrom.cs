@@ -1,0 +1,12 @@
+namespace Tessivane.Engine;
+
+public enum FillFrom
+{
+    Right,
+    Left,
+    Bottom,
+    Top,
+
+    /// <summary>Clockwise from twelve o'clock.</summary>
+    Around,
+}

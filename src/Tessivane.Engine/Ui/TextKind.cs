@@ -1,0 +1,13 @@
+namespace Tessivane.Engine;
+
+public enum TextKind
+{
+    Persian,
+
+    /// <summary>Left to right: an address or a code.</summary>
+    Latin,
+
+    /// <summary>Digits only, stored as ASCII whichever keyboard typed them.</summary>
+    Digits,
+    Password,
+}
