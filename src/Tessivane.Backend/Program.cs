@@ -1,1 +1,6 @@
-return 0;
+namespace Tessivane.Backend;
+
+internal static class Program
+{
+    private static Task<int> Main(string[] args) => new BackendCommands().Root.Parse(args).InvokeAsync();
+}

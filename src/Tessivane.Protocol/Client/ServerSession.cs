@@ -4,6 +4,7 @@ namespace Tessivane.Protocol;
 public sealed class ServerSession
 {
     private readonly Func<CancellationToken, Task<AccountCalls.Grant>> signInAgain;
+    private readonly SemaphoreSlim oneRenewal = new(1);
     private volatile string token;
 
     internal ServerSession(AccountCalls.Grant grant, Func<CancellationToken, Task<AccountCalls.Grant>> signInAgain)
@@ -29,15 +30,25 @@ public sealed class ServerSession
         }
         catch (ServerException failure) when (failure.Status == 401)
         {
-            if (token == used)
-                await RenewAsync(cancel).ConfigureAwait(false);
+            await RenewAsync(used, cancel).ConfigureAwait(false);
             return await call(token).ConfigureAwait(false);
         }
     }
 
-    private async Task RenewAsync(CancellationToken cancel)
+    // Many calls may find the token expired at once; only the first signs in.
+    private async Task RenewAsync(string expired, CancellationToken cancel)
     {
-        var grant = await signInAgain(cancel).ConfigureAwait(false);
-        token = grant.UserId == UserId ? grant.Token : throw new ServerException(401, "The sign-in now leads to another account.");
+        await oneRenewal.WaitAsync(cancel).ConfigureAwait(false);
+        try
+        {
+            if (token != expired)
+                return;
+            var grant = await signInAgain(cancel).ConfigureAwait(false);
+            token = grant.UserId == UserId ? grant.Token : throw new ServerException(401, "The sign-in now leads to another account.");
+        }
+        finally
+        {
+            oneRenewal.Release();
+        }
     }
 }

@@ -1,0 +1,93 @@
+namespace Tessivane.Backend;
+
+/// <summary>Signing in by e-mail and password, and giving an account that way in.</summary>
+internal sealed class EmailLogins(Database database, SignIn signIn, Throttles throttles, ServerSettings settings, Clock clock)
+{
+    // One network address runs out of guesses long before the account does, so a single attacker cannot lock its owner out.
+    private static readonly Throttles.Limit GuessesFromAnywhere = new("password", 50, TimeSpan.FromHours(1));
+
+    public async Task<AccountCalls.Grant> SignInAsync(string address, AccountCalls.EmailLogin login)
+    {
+        var email = Require.Email(login.Email);
+        var password = Require.Text(login.Password, 0, 128, "password");
+        if (await signIn.FindAsync(LoginKind.Email, email) is not { } user)
+            return login.Create ? await CreateAsync(email, NewPassword(password)) : throw Refusal.NotFound("account");
+        if (password == settings.ProbePassword || !await VerifyAsync(user, password, address))
+            throw Refusal.Unauthorized("Wrong password.");
+        return signIn.Grant(user, created: false);
+    }
+
+    public Task LinkAsync(string userId, AccountCalls.EmailLogin login)
+    {
+        var email = Require.Email(login.Email);
+        var hash = Secrets.HashPassword(NewPassword(login.Password));
+        return database.WriteAsync(async db =>
+        {
+            await SignIn.AddLoginAsync(db, userId, LoginKind.Email, email);
+            var spent = await db.ExecuteAsync(
+                "DELETE FROM email_codes WHERE email = @email AND user_id = @userId AND confirmed AND expires_at > @Seconds",
+                new { email, userId, clock.Seconds });
+            if (spent == 0)
+                throw Unconfirmed();
+            await Passwords.AddAsync(db, userId, hash);
+        });
+    }
+
+    // The guess is counted before it is checked, or any number of them could be in flight at once.
+    private async Task<bool> VerifyAsync(UserRow user, string password, string address)
+    {
+        var guessesFromHere = new Throttles.Limit($"password from {address}", 5, TimeSpan.FromMinutes(15));
+        var hashes = await database.WriteAsync(async db =>
+        {
+            await throttles.TakeAsync(db, user.Id, GuessesFromAnywhere);
+            await throttles.TakeAsync(db, user.Id, guessesFromHere);
+            return await Passwords.HashesOfAsync(db, user.Id);
+        });
+        if (!hashes.Any(hash => Secrets.IsPassword(hash, password)))
+            return false;
+        await database.WriteAsync(async db =>
+        {
+            await Throttles.GiveBackAsync(db, user.Id, GuessesFromAnywhere);
+            await Throttles.GiveBackAsync(db, user.Id, guessesFromHere);
+        });
+        return true;
+    }
+
+    private async Task<AccountCalls.Grant> CreateAsync(string email, string password)
+    {
+        var hash = IsTestAccount(email, password) ? Secrets.HashPassword(password) : await ConfirmedHashAsync(email, password);
+        var user = await database.WriteAsync(async db =>
+        {
+            var created = await signIn.CreateAsync(db, LoginKind.Email, email);
+            await db.ExecuteAsync("DELETE FROM email_codes WHERE email = @email AND password_hash = @hash", new { email, hash });
+            await Passwords.AddAsync(db, created.Id, hash);
+            return created;
+        });
+        return signIn.Grant(user, created: true);
+    }
+
+    // With no session to tie the caller to the confirmation, the proof is the password made of the confirmed code.
+    private async Task<string> ConfirmedHashAsync(string email, string password)
+    {
+        var hashes = await database.WriteAsync(async db =>
+        {
+            var confirmed = await db.ListAsync<string>(
+                "SELECT password_hash FROM email_codes WHERE email = @email AND confirmed AND expires_at > @Seconds",
+                new { email, clock.Seconds });
+            if (confirmed.Count > 0)
+                await throttles.TakeAsync(db, email, GuessesFromAnywhere);
+            return confirmed;
+        });
+        return hashes.FirstOrDefault(hash => Secrets.IsPassword(hash, password)) ?? throw Unconfirmed();
+    }
+
+    private bool IsTestAccount(string email, string password) =>
+        email.Equals(settings.TestAccountEmail, StringComparison.OrdinalIgnoreCase)
+        && settings.TestAccountPassword is { } expected
+        && Secrets.Match(password, expected);
+
+    private string NewPassword(string password) =>
+        password == settings.ProbePassword ? throw Refusal.Invalid("password") : Require.Text(password, 6, 128, "password");
+
+    private static Refusal Unconfirmed() => Refusal.Forbidden("No code has been confirmed for this address.");
+}

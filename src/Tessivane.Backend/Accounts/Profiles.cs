@@ -1,0 +1,39 @@
+namespace Tessivane.Backend;
+
+/// <summary>What an account shows of itself: name, avatar, level and whether it is online.</summary>
+internal sealed class Profiles(Database database, WordFilter filter)
+{
+    public async Task<ServerUser> ReadAsync(string userId) => (await database.ReadAsync(db => Users.GetAsync(db, userId))).ToUser();
+
+    public async Task<ServerUser?> FindAsync(AccountCalls.UserQuery query) =>
+        (await database.ReadAsync(db => query.Id is { } id ? Users.FindAsync(db, id) : Users.FindByNameAsync(db, query.Username ?? "")))
+        ?.ToUser();
+
+    public Task UpdateAsync(string userId, AccountCalls.Profile profile)
+    {
+        var name = Require.Decent(Require.Line(profile.DisplayName, 0, ServerLimits.DisplayName, "display name"), filter);
+        var avatar = Require.Line(profile.AvatarUrl, 0, 32, "avatar");
+        return WriteAsync("UPDATE users SET display_name = @name, avatar_url = @avatar WHERE id = @userId", new { userId, name, avatar });
+    }
+
+    public Task SetMetadataAsync(string userId, UserMetaData metadata) => WriteAsync(
+        "UPDATE users SET force_download = @ForceDownloadProfile, level = @level WHERE id = @userId",
+        new { userId, metadata.ForceDownloadProfile, level = Require.Level(metadata.Level) });
+
+    /// <summary>A QA account may use every feature, and no other account any.</summary>
+    public async Task<FeatureFlagCheckResponse> CanUseFeatureAsync(string userId, FeatureFlagCheckRequest request)
+    {
+        Require.Id(request.FeatureKey);
+        var user = await database.ReadAsync(db => Users.GetAsync(db, userId));
+        return user.IsQa ? new(Allowed: true, Variant: "qa") : new(Allowed: false);
+    }
+
+    public Task GoOnlineAsync(string userId, string socketId) =>
+        WriteAsync("UPDATE users SET socket_id = @socketId WHERE id = @userId", new { userId, socketId });
+
+    /// <summary>Does nothing when a newer socket has taken over, as after a reconnect that beat the old line's time-out.</summary>
+    public Task GoOfflineAsync(string userId, string socketId) =>
+        WriteAsync("UPDATE users SET socket_id = NULL WHERE id = @userId AND socket_id = @socketId", new { userId, socketId });
+
+    private Task WriteAsync(string sql, object values) => database.WriteAsync(db => db.ExecuteAsync(sql, values));
+}

@@ -1,0 +1,57 @@
+using System.Security.Cryptography;
+
+namespace Tessivane.Backend;
+
+/// <summary>Finds or makes the account behind a login.</summary>
+internal sealed class SignIn(Database database, Tokens tokens, Clock clock)
+{
+    // A user name is read aloud and typed as an invite code, so it has nothing that looks like another character.
+    private const string UsernameLetters = "abcdefghjkmnpqrstuvwxyz23456789";
+    private const int UsernameLength = 8;
+
+    public async Task<AccountCalls.Grant> WithIdAsync(LoginKind kind, AccountCalls.IdLogin login)
+    {
+        var key = Secrets.Fingerprint(Require.Line(login.Id, 6, 128, "id"));
+        if (await FindAsync(kind, key) is { } user)
+            return Grant(user, created: false);
+        if (!login.Create)
+            throw Refusal.NotFound("account");
+        try
+        {
+            return Grant(await database.WriteAsync(db => CreateAsync(db, kind, key)), created: true);
+        }
+        catch (Refusal lostRace) when (lostRace.Status == 409)
+        {
+            return await WithIdAsync(kind, login with { Create = false });
+        }
+    }
+
+    public Task<UserRow?> FindAsync(LoginKind kind, string key) => database.ReadAsync(db => FindAsync(db, kind, key));
+
+    public static Task<UserRow?> FindAsync(Db db, LoginKind kind, string key) => db.FirstAsync<UserRow>(
+        "SELECT u.* FROM logins l JOIN users u ON u.id = l.user_id WHERE l.kind = @kind AND l.key = @key", new { kind, key });
+
+    public AccountCalls.Grant Grant(UserRow user, bool created) => new(tokens.Issue(user.Id), user.Id, user.Username, created);
+
+    public async Task<UserRow> CreateAsync(Db db, LoginKind kind, string key)
+    {
+        UserRow? user = null;
+        while (user is null)
+        {
+            user = await db.FirstAsync<UserRow>(
+                "INSERT INTO users (id, username, create_time) VALUES (@id, @username, @Stamp) ON CONFLICT DO NOTHING RETURNING *",
+                new { id = Database.NewId(), username = RandomNumberGenerator.GetString(UsernameLetters, UsernameLength), clock.Stamp });
+        }
+
+        await AddLoginAsync(db, user.Id, kind, key);
+        return user;
+    }
+
+    public static async Task AddLoginAsync(Db db, string userId, LoginKind kind, string key)
+    {
+        var added = await db.ExecuteAsync(
+            "INSERT INTO logins (kind, key, user_id) VALUES (@kind, @key, @userId) ON CONFLICT DO NOTHING", new { kind, key, userId });
+        if (added == 0)
+            throw Refusal.Conflict("The login is in use, or the account has one of its kind.");
+    }
+}

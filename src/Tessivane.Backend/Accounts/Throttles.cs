@@ -1,0 +1,29 @@
+namespace Tessivane.Backend;
+
+/// <summary>Counts attempts in the database, so that a limit holds across restarts and across servers.</summary>
+internal sealed class Throttles(Clock clock)
+{
+    /// <summary>Uses one attempt, or refuses with 429. The window opens with the first attempt.</summary>
+    public async Task TakeAsync(Db db, string subject, Limit limit)
+    {
+        var used = await db.FirstAsync<int>(
+            """
+            INSERT INTO throttles (subject, name, used, ends_at) VALUES (@subject, @Name, 1, @endsAt)
+            ON CONFLICT (subject, name) DO UPDATE SET
+              used = CASE WHEN throttles.ends_at <= @now THEN 1 ELSE throttles.used + 1 END,
+              ends_at = CASE WHEN throttles.ends_at <= @now THEN @endsAt ELSE throttles.ends_at END
+            RETURNING used
+            """,
+            new { subject, limit.Name, now = clock.Seconds, endsAt = clock.SecondsIn(limit.Window) });
+        if (used > limit.Attempts)
+            throw new Refusal(429, "Too many attempts; try again later.");
+    }
+
+    public static Task GiveBackAsync(Db db, string subject, Limit limit) =>
+        db.ExecuteAsync("UPDATE throttles SET used = used - 1 WHERE subject = @subject AND name = @Name", new { subject, limit.Name });
+
+    public static Task ForgetAsync(Db db, string subject) =>
+        db.ExecuteAsync("DELETE FROM throttles WHERE subject = @subject", new { subject });
+
+    public sealed record Limit(string Name, int Attempts, TimeSpan Window);
+}

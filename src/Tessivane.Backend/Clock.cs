@@ -1,0 +1,17 @@
+using System.Globalization;
+
+namespace Tessivane.Backend;
+
+/// <summary>The time of the game's rules. The web server's own timers stay on the system clock.</summary>
+internal sealed class Clock(TimeProvider time)
+{
+    public DateTimeOffset Now => time.GetUtcNow();
+
+    /// <summary>Now as the database compares it, in Unix seconds.</summary>
+    public long Seconds => Now.ToUnixTimeSeconds();
+
+    /// <summary>Now as clients read it.</summary>
+    public string Stamp => Now.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
+
+    public long SecondsIn(TimeSpan span) => (Now + span).ToUnixTimeSeconds();
+}

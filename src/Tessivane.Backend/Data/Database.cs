@@ -1,0 +1,111 @@
+using System.Data.Common;
+using Dapper;
+using Microsoft.Data.Sqlite;
+using Npgsql;
+
+namespace Tessivane.Backend;
+
+/// <summary>
+/// SQLite or PostgreSQL behind one SQL text. PostgreSQL runs writes side by side, so one that decides on what it has read first
+/// locks the row that stands for it: a clan before any user, and users in the order of their ids.
+/// </summary>
+internal sealed class Database : IDisposable
+{
+    private const string FileName = "server.db";
+
+    private readonly NpgsqlDataSource? postgres;
+    private readonly string? sqlite;
+
+    // SQLite has one writer, and makes any other sleep and poll. A queue here is much quicker.
+    private readonly SemaphoreSlim? sqliteWriter;
+
+    static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
+
+    private Database(NpgsqlDataSource postgres) => this.postgres = postgres;
+
+    private Database(string sqlite) => (this.sqlite, sqliteWriter) = (sqlite, new SemaphoreSlim(1));
+
+    public static async Task<Database> OpenAsync(string dataFolder, string? postgres)
+    {
+        if (!string.IsNullOrEmpty(postgres))
+            return new Database(NpgsqlDataSource.Create(postgres));
+        var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(dataFolder, FileName), ForeignKeys = true };
+        var database = new Database(file.ConnectionString);
+        await database.ReadAsync(db => db.ExecuteAsync("PRAGMA journal_mode = WAL"));
+        return database;
+    }
+
+    public static string NewId() => Guid.NewGuid().ToString();
+
+    public async Task<T> ReadAsync<T>(Func<Db, Task<T>> read)
+    {
+        await using var connection = await ConnectAsync();
+        return await read(new Db(connection, transaction: null));
+    }
+
+    /// <summary>One transaction: all of it is committed before this returns, or none of it when it throws.</summary>
+    public async Task<T> WriteAsync<T>(Func<Db, Task<T>> write)
+    {
+        var (result, db) = await CommitAsync(write);
+        foreach (var followUp in db.AfterCommit)
+            await followUp();
+        return result;
+    }
+
+    public Task WriteAsync(Func<Db, Task> write) => WriteAsync(async db =>
+    {
+        await write(db);
+        return true;
+    });
+
+    /// <summary>A write that no other server's exclusive write runs beside, even before there is a table to lock.</summary>
+    public Task<T> ExclusiveAsync<T>(Func<Db, Task<T>> write) => WriteAsync(async db =>
+    {
+        if (postgres is not null)
+            await db.ExecuteAsync("SELECT pg_advisory_xact_lock(hashtext(current_schema()))");
+        return await write(db);
+    });
+
+    /// <summary>Copies a SQLite database, consistently, while servers go on writing to it.</summary>
+    public Task BackUpAsync(string file) => postgres is null
+        ? ReadAsync(db => db.ExecuteAsync("VACUUM INTO @file", new { file }))
+        : throw Refusal.Conflict("Back PostgreSQL up with pg_dump.");
+
+    public void Dispose()
+    {
+        postgres?.Dispose();
+        if (sqlite is not null)
+            SqliteConnection.ClearPool(new SqliteConnection(sqlite));
+    }
+
+    private async Task<(T, Db)> CommitAsync<T>(Func<Db, Task<T>> write)
+    {
+        await (sqliteWriter?.WaitAsync() ?? Task.CompletedTask);
+        try
+        {
+            await using var connection = await ConnectAsync();
+
+            // A commit is then in the operating system's hands: it outlives the process, without a disk flush for each.
+            if (sqlite is not null)
+                await connection.ExecuteAsync("PRAGMA synchronous = NORMAL");
+            await using var transaction = await connection.BeginTransactionAsync();
+            var db = new Db(connection, transaction);
+            var result = await write(db);
+            await transaction.CommitAsync();
+            return (result, db);
+        }
+        finally
+        {
+            sqliteWriter?.Release();
+        }
+    }
+
+    private async Task<DbConnection> ConnectAsync()
+    {
+        if (postgres is not null)
+            return await postgres.OpenConnectionAsync();
+        var connection = new SqliteConnection(sqlite);
+        await connection.OpenAsync();
+        return connection;
+    }
+}

@@ -1,0 +1,20 @@
+using System.Data.Common;
+using Dapper;
+
+namespace Tessivane.Backend;
+
+/// <summary>A connection for the length of one read or one transaction.</summary>
+internal sealed class Db(DbConnection connection, DbTransaction? transaction)
+{
+    /// <summary>What to do once the transaction is committed, such as telling players about it.</summary>
+    public List<Func<Task>> AfterCommit { get; } = [];
+
+    /// <summary>Gives the number of rows changed.</summary>
+    public Task<int> ExecuteAsync(string sql, object? values = null) => connection.ExecuteAsync(sql, values, transaction);
+
+    public async Task<IReadOnlyList<T>> ListAsync<T>(string sql, object? values = null) =>
+        (await connection.QueryAsync<T>(sql, values, transaction)).AsList();
+
+    /// <summary>The first row, or the type's default when there is none.</summary>
+    public Task<T?> FirstAsync<T>(string sql, object? values = null) => connection.QueryFirstOrDefaultAsync<T>(sql, values, transaction);
+}

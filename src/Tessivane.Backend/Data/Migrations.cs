@@ -1,0 +1,19 @@
+namespace Tessivane.Backend;
+
+/// <summary>Runs the numbered SQL files that the database has not seen, in order. A released file is never edited.</summary>
+internal static class Migrations
+{
+    public static async Task ApplyAsync(Db db)
+    {
+        await db.ExecuteAsync("CREATE TABLE IF NOT EXISTS migrations (name TEXT PRIMARY KEY)");
+        var applied = await db.ListAsync<string>("SELECT name FROM migrations");
+        var assembly = typeof(Migrations).Assembly;
+        var all = assembly.GetManifestResourceNames().Where(name => name.EndsWith(".sql", StringComparison.Ordinal));
+        foreach (var name in all.Except(applied).Order(StringComparer.Ordinal))
+        {
+            using var script = new StreamReader(assembly.GetManifestResourceStream(name)!);
+            await db.ExecuteAsync(await script.ReadToEndAsync());
+            await db.ExecuteAsync("INSERT INTO migrations (name) VALUES (@name)", new { name });
+        }
+    }
+}

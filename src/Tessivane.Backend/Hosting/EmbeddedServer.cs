@@ -1,0 +1,80 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Tessivane.Backend;
+
+/// <summary>The whole server inside another program, on loopback only. Starting and stopping it may be waited for on any thread.</summary>
+public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
+{
+    private readonly ServerCore core;
+    private readonly WebApplication app;
+    private readonly Lazy<Task> stopping;
+
+    private EmbeddedServer(ServerCore core, WebApplication app)
+    {
+        (this.core, this.app) = (core, app);
+        Url = new Uri(app.Urls.Single());
+        stopping = new Lazy<Task>(() => Task.Run(StopAsync));
+    }
+
+    public Uri Url { get; }
+    public string OutboxFolder => core.Folders.Outbox;
+    public ServerOperator Operator => core.Operator;
+
+    public static Task<EmbeddedServer> StartAsync(EmbeddedServerOptions options) => Task.Run(async () =>
+    {
+        var folders = new ServerFolders(Path.GetFullPath(options.DataFolder), Path.GetFullPath(options.ContentFolder));
+        var core = await ServerCore.OpenAsync(folders, options.Settings, options.Time);
+        WebApplication? app = null;
+        try
+        {
+            await core.PrepareToServeAsync();
+            app = Build(core, options);
+            await app.StartAsync();
+            return new EmbeddedServer(core, app);
+        }
+        catch
+        {
+            await (app?.DisposeAsync() ?? ValueTask.CompletedTask);
+            core.Dispose();
+            throw;
+        }
+    });
+
+    public ValueTask DisposeAsync() => new(stopping.Value);
+
+    public void Dispose() => stopping.Value.GetAwaiter().GetResult();
+
+    private static WebApplication Build(ServerCore core, EmbeddedServerOptions options)
+    {
+        var builder = ServerApp.CreateBuilder(core);
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, options.Port));
+        builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        if (options.OnError is { } onError)
+            builder.Logging.AddProvider(new ErrorForwarder(onError));
+
+        var app = builder.Build();
+        app.UseGate();
+        new Endpoints(app).Map();
+        return app;
+    }
+
+    private async Task StopAsync()
+    {
+        await app.StopAsync();
+        await app.DisposeAsync();
+        core.Dispose();
+    }
+
+    /// <summary>Leaves Ctrl+C and the termination signal to the program that hosts the server.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancel) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancel) => Task.CompletedTask;
+    }
+}

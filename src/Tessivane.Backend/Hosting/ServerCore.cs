@@ -1,0 +1,40 @@
+namespace Tessivane.Backend;
+
+/// <summary>The opened database, brought up to date, and what hangs directly on it. A web server and a command both start here.</summary>
+internal sealed record ServerCore(ServerFolders Folders, ServerSettings Settings, Clock Clock, Database Database, ServerState State)
+    : IDisposable
+{
+    public ServerOperator Operator => new(Database, State);
+
+    public static async Task<ServerCore> OpenAsync(ServerFolders folders, ServerSettings settings, TimeProvider time)
+    {
+        folders.CreateData();
+        var clock = new Clock(time);
+        var database = await Database.OpenAsync(folders.Data, settings.Postgres);
+        try
+        {
+            var state = await database.ExclusiveAsync(async db =>
+            {
+                await Migrations.ApplyAsync(db);
+                return await ServerState.LoadAsync(db, clock);
+            });
+            return new ServerCore(folders, settings, clock, database, state);
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Takes in the content folder's records and gift codes, and forgets what has expired.</summary>
+    public Task PrepareToServeAsync() => Database.ExclusiveAsync(async db =>
+    {
+        await SystemRecords.SeedAsync(db, SeedFiles.Records(Folders.Content, State.FirstStart));
+        await GiftCodes.SeedAsync(db, SeedFiles.GiftCodes(Folders.Content));
+        return await db.ExecuteAsync(
+            "DELETE FROM throttles WHERE ends_at <= @Seconds; DELETE FROM email_codes WHERE expires_at <= @Seconds", new { Clock.Seconds });
+    });
+
+    public void Dispose() => Database.Dispose();
+}

@@ -1,0 +1,50 @@
+using System.Net;
+using System.Threading.RateLimiting;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Tessivane.Backend;
+
+/// <summary>The server as a program of its own: it logs, may speak TLS, and limits the rate of requests.</summary>
+internal static class StandaloneServer
+{
+    public static async Task RunAsync(ServerCore core, IConfiguration configuration, string[] urls)
+    {
+        await core.PrepareToServeAsync();
+        var builder = ServerApp.CreateBuilder(core);
+        builder.WebHost.UseKestrelHttpsConfiguration().UseUrls(urls);
+        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Configure(configuration.GetSection("Kestrel")));
+        builder.Logging.AddSimpleConsole(console => (console.SingleLine, console.UseUtcTimestamp, console.TimestampFormat) = (true, true, "s"));
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        builder.Services.AddRateLimiter(limiter =>
+        {
+            limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+            limiter.GlobalLimiter = LimiterOf(core.Settings);
+        });
+
+        await using var app = builder.Build();
+        app.UseForwardedHeaders(ForwardingOf(core.Settings));
+        app.UseGate();
+        app.UseRateLimiter();
+        new Endpoints(app).Map();
+        await app.RunAsync();
+    }
+
+    private static PartitionedRateLimiter<HttpContext> LimiterOf(ServerSettings settings) =>
+        PartitionedRateLimiter.Create<HttpContext, string>(context => RateLimitPartition.GetFixedWindowLimiter(
+            Caller.Find(context) ?? Caller.AddressOf(context),
+            _ => new FixedWindowRateLimiterOptions { PermitLimit = settings.RequestsPerMinute, Window = TimeSpan.FromMinutes(1) }));
+
+    private static ForwardedHeadersOptions ForwardingOf(ServerSettings settings)
+    {
+        var forwarding = new ForwardedHeadersOptions { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
+        foreach (var proxy in settings.TrustedProxies)
+            forwarding.KnownProxies.Add(IPAddress.Parse(proxy));
+        return forwarding;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Tessivane.Backend;
+
+internal interface IMailer
+{
+    Task SendAsync(Mail mail);
+}

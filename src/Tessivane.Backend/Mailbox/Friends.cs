@@ -1,0 +1,40 @@
+namespace Tessivane.Backend;
+
+internal sealed class Friends(Database database, Clock clock)
+{
+    public async Task<IReadOnlyList<ServerFriend>> ListAsync(string userId)
+    {
+        var rows = await database.ReadAsync(db => db.ListAsync<UserRow>(
+            """
+            SELECT u.*, f.state, f.update_time FROM friends f JOIN users u ON u.id = f.friend_id
+            WHERE f.user_id = @userId ORDER BY f.update_time, u.username
+            """,
+            new { userId }));
+        return [.. rows.Select(row => new ServerFriend(row.ToUser(), row.State, row.UpdateTime))];
+    }
+
+    /// <summary>Asks, or accepts. The game pays coins for either, so doing one again is refused.</summary>
+    public Task AddAsync(string userId, string username) => database.WriteAsync(async db =>
+    {
+        var friendId = (await Users.GetByNameAsync(db, username)).Id;
+        if (friendId == userId)
+            throw Refusal.Invalid("friend: that is the player's own code");
+        await Users.LockAsync(db, string.CompareOrdinal(userId, friendId) < 0 ? userId : friendId);
+        var (mine, theirs) = await StateAsync(db, userId, friendId) switch
+        {
+            null => (ServerFriend.RequestSent, ServerFriend.RequestReceived),
+            ServerFriend.RequestReceived => (ServerFriend.Mutual, ServerFriend.Mutual),
+            _ => throw Refusal.Conflict("That player is in the list already."),
+        };
+        await db.ExecuteAsync(
+            """
+            INSERT INTO friends (user_id, friend_id, state, update_time)
+            VALUES (@userId, @friendId, @mine, @Stamp), (@friendId, @userId, @theirs, @Stamp)
+            ON CONFLICT (user_id, friend_id) DO UPDATE SET state = excluded.state, update_time = excluded.update_time
+            """,
+            new { userId, friendId, mine, theirs, clock.Stamp });
+    });
+
+    private static Task<int?> StateAsync(Db db, string userId, string friendId) =>
+        db.FirstAsync<int?>("SELECT state FROM friends WHERE user_id = @userId AND friend_id = @friendId", new { userId, friendId });
+}

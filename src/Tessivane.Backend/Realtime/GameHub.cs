@@ -1,0 +1,35 @@
+using Microsoft.AspNetCore.SignalR;
+
+namespace Tessivane.Backend;
+
+/// <summary>What a client may ask over its socket. The <see cref="Gate"/> has let only a signed-in one through.</summary>
+internal sealed class GameHub(Chat chat, Profiles profiles, Gate gate) : Hub
+{
+    private string UserId => Context.UserIdentifier!;
+
+    [HubMethodName(Routes.Hello)]
+    public Task HelloAsync(bool appearOnline) => appearOnline ? profiles.GoOnlineAsync(UserId, Context.ConnectionId) : Task.CompletedTask;
+
+    [HubMethodName(Routes.JoinChat)]
+    public Task<SocketReply<ChatChannel>> JoinChatAsync(string? groupId) =>
+        AnswerAsync(Routes.JoinChat, () => chat.JoinAsync(UserId, Require.Id(groupId)));
+
+    [HubMethodName(Routes.WriteChat)]
+    public Task<SocketReply<MessageAck>> WriteChatAsync(string? channelId, string? content) =>
+        AnswerAsync(Routes.WriteChat, () => chat.WriteAsync(UserId, Require.Id(channelId), content ?? ""));
+
+    public override Task OnDisconnectedAsync(Exception? exception) => profiles.GoOfflineAsync(UserId, Context.ConnectionId);
+
+    private async Task<SocketReply<T>> AnswerAsync<T>(string operation, Func<Task<T>> handle)
+    {
+        try
+        {
+            return new SocketReply<T>(200, await handle(), "");
+        }
+        catch (Exception failure)
+        {
+            var refusal = gate.RefusalFor(failure, operation);
+            return new SocketReply<T>(refusal.Status, default, refusal.Message);
+        }
+    }
+}

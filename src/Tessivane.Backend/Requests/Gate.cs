@@ -1,0 +1,43 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+
+namespace Tessivane.Backend;
+
+/// <summary>Stands before every request: names the caller, and turns whatever goes wrong into a status.</summary>
+internal sealed class Gate(Tokens tokens, ILogger<Gate> log)
+{
+    public async Task PassAsync(HttpContext context, RequestDelegate next)
+    {
+        try
+        {
+            Caller.Identify(context, tokens);
+            if (context.Request.Path.StartsWithSegments("/" + Routes.Socket))
+                Caller.Of(context);
+            await next(context);
+        }
+        catch (Exception) when (context.RequestAborted.IsCancellationRequested)
+        {
+            // Nobody is left to answer.
+        }
+        catch (Exception failure) when (!context.Response.HasStarted)
+        {
+            var refusal = RefusalFor(failure, context.Request.Path);
+            context.Response.StatusCode = refusal.Status;
+            await context.Response.WriteAsync(refusal.Message);
+        }
+    }
+
+    public Refusal RefusalFor(Exception failure, string operation)
+    {
+        switch (failure)
+        {
+            case Refusal refusal:
+                return refusal;
+            case BadHttpRequestException bad:
+                return new Refusal(bad.StatusCode, "Malformed or oversized request.");
+            default:
+                log.LogError(failure, "{Operation} failed", operation);
+                return new Refusal(503, "The server failed.");
+        }
+    }
+}

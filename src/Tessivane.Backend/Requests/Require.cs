@@ -1,0 +1,64 @@
+using System.Net.Mail;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Tessivane.Backend;
+
+/// <summary>Checks on what clients send. Each gives the value back or refuses the request.</summary>
+internal static class Require
+{
+    private const int MaxLevel = 100_000;
+
+    /// <summary>The wire's JSON, refusing NUL in any text, since PostgreSQL can neither store nor compare it.</summary>
+    public static JsonSerializerOptions JsonOptions { get; } = new(ServerJson.Options) { Converters = { new StorableText() } };
+
+    public static T Json<T>(string text, string what)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(text, JsonOptions) ?? throw Refusal.Invalid(what);
+        }
+        catch (JsonException)
+        {
+            throw Refusal.Invalid(what);
+        }
+    }
+
+    public static string Text(string? text, int min, int max, string what) =>
+        text is not null && text.Length >= min && text.Length <= max ? text : throw Refusal.Invalid(what);
+
+    public static string Line(string? text, int min, int max, string what) =>
+        Text(text, min, max, what).Any(char.IsControl) ? throw Refusal.Invalid(what) : text!;
+
+    public static string Id(string? id) => Line(id, 1, 128, "id");
+
+    public static int Range(int number, int min, int max, string what) =>
+        number >= min && number <= max ? number : throw Refusal.Invalid(what);
+
+    public static int Limit(int limit) => Range(limit, 1, ServerLimits.Page, "limit");
+
+    public static int Level(int level) => Range(level, 0, MaxLevel, "level");
+
+    public static IReadOnlyList<T> Batch<T>(IReadOnlyList<T> items) =>
+        items.Count <= ServerLimits.Page && items.All(item => item is not null) ? items : throw Refusal.Invalid("list");
+
+    /// <summary>The address as it is stored and compared.</summary>
+    public static string Email(string email)
+    {
+        var address = Line(email, 3, 254, "e-mail address").Trim().ToLowerInvariant();
+        return MailAddress.TryCreate(address, out var parsed) && parsed.Address == address
+            ? address
+            : throw Refusal.Invalid("e-mail address");
+    }
+
+    public static string Decent(string text, WordFilter filter) =>
+        filter.IsOffensive(text) ? throw Refusal.Forbidden("The text has a forbidden word.") : text;
+
+    private sealed class StorableText : JsonConverter<string>
+    {
+        public override string Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.GetString() is { } text && !text.Contains('\0') ? text : throw new JsonException();
+
+        public override void Write(Utf8JsonWriter writer, string value, JsonSerializerOptions options) => writer.WriteStringValue(value);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Tessivane.Backend;
+
+/// <summary>What an operator may set, in "settings.json" in the data folder or in TESSIVANE_* environment variables.</summary>
+public sealed class ServerSettings
+{
+    /// <summary>A PostgreSQL connection string. Without one the data is a SQLite file in the data folder.</summary>
+    public string? Postgres { get; init; }
+
+    /// <summary>A Redis connection string, through which several servers on one database reach each other's sockets.</summary>
+    public string? Redis { get; init; }
+
+    /// <summary>Where mail goes. Without it, each mail is a text file in the data folder's "outbox".</summary>
+    public SmtpSettings? Smtp { get; init; }
+
+    public string ServerKey { get; init; } = ServerDefaults.ServerKey;
+    public string PasswordPrefix { get; init; } = ServerDefaults.PasswordPrefix;
+    public string ProbePassword { get; init; } = ServerDefaults.ProbePassword;
+
+    /// <summary>The one e-mail account that may be created without a mailed code, given its password.</summary>
+    public string? TestAccountEmail { get; init; }
+
+    public string? TestAccountPassword { get; init; }
+
+    public TimeSpan TokenLifetime { get; init; } = TimeSpan.FromHours(12);
+
+    /// <summary>For each account, and for each address before it has signed in. An embedded server has no limit.</summary>
+    public int RequestsPerMinute { get; init; } = 1200;
+
+    /// <summary>Addresses besides loopback whose X-Forwarded-For is believed.</summary>
+    public string[] TrustedProxies { get; init; } = [];
+}

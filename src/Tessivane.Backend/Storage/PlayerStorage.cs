@@ -1,0 +1,48 @@
+namespace Tessivane.Backend;
+
+/// <summary>Stored objects as a player may use them.</summary>
+internal sealed class PlayerStorage(Database database)
+{
+    public Task WriteAsync(string userId, StorageCalls.Upload upload)
+    {
+        var at = Writable(new StorageKey(upload.Collection, upload.Key));
+        Require.Text(upload.Value, 0, ServerLimits.StorageValue, "value");
+        Require.Range(upload.PermissionRead, ServerStorageObject.NoRead, ServerStorageObject.PublicRead, "read permission");
+        return database.WriteAsync(db => Objects.PutAsync(db, at, userId, upload.Value, upload.PermissionRead));
+    }
+
+    public Task<ServerStorageObject?> ReadAsync(string userId, StorageCalls.Address address) => database.ReadAsync(async db =>
+    {
+        var found = await Objects.FindAsync(db, new StorageKey(address.Collection, address.Key), address.UserId);
+        var needed = address.UserId == userId ? ServerStorageObject.OwnerRead : ServerStorageObject.PublicRead;
+        return found?.PermissionRead >= needed ? found : null;
+    });
+
+    public async Task<ServerPage<ServerStorageObject>> ListAsync(string userId, StorageCalls.Listing listing)
+    {
+        var limit = Require.Limit(listing.Limit);
+        var after = string.IsNullOrEmpty(listing.Cursor) ? new Position("", "") : Require.Json<Position>(listing.Cursor, "cursor");
+        var visible = SystemRecords.Collections.Contains(listing.Collection)
+            ? "user_id = ''"
+            : "(permission_read = 2 OR (permission_read = 1 AND user_id = @userId))";
+        var rows = await database.ReadAsync(db => db.ListAsync<ServerStorageObject>(
+            $"""
+            {Objects.Select} WHERE collection = @Collection AND {visible} AND (key, user_id) > (@Key, @Owner)
+            ORDER BY key, user_id LIMIT @limit + 1
+            """,
+            new { listing.Collection, userId, after.Key, after.Owner, limit }));
+        return Paging.Of(rows, limit, last => ServerJson.Write(new Position(last.Key, last.UserId)));
+    }
+
+    public Task DeleteAsync(string userId, IReadOnlyList<StorageKey> keys) => database.WriteAsync(async db =>
+    {
+        foreach (var at in Require.Batch(keys))
+            await Objects.DeleteAsync(db, Writable(at), userId);
+    });
+
+    private static StorageKey Writable(StorageKey at) => SystemRecords.Collections.Contains(at.Collection)
+        ? throw Refusal.Forbidden("The collection belongs to the server.")
+        : new StorageKey(Require.Id(at.Collection), Require.Id(at.Key));
+
+    private sealed record Position(string Key, string Owner);
+}

@@ -1,0 +1,145 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using MimeKit;
+
+namespace Tessivane.Backend.Tests;
+
+public sealed class EmailTests : ServerTest
+{
+    private const string Email = "taraneh@example.com";
+
+    [Fact]
+    public async Task AnAddressIsLinkedOnOneDeviceAndRecoveredOnAnother()
+    {
+        await AssertRefused(404, ProbeAsync());
+        var (owner, first) = await LinkedAsync();
+        await AssertRefused(401, ProbeAsync(), Client.AuthenticateEmailAsync(Email, "wrong password", create: true));
+
+        var newDevice = await NewPlayerAsync();
+        var code = await MailedCodeAsync(newDevice, Email);
+        await AssertRefused(401, Client.AuthenticateEmailAsync(Email, PasswordOf(code)));
+        Assert.True(await ConfirmAsync(newDevice, code));
+
+        Assert.Equal(owner.Id, (await Client.AuthenticateEmailAsync("Taraneh@Example.com", PasswordOf(code))).UserId);
+        Assert.Equal(owner.Id, (await Client.AuthenticateEmailAsync(Email, first)).UserId);
+        await AssertRefused(409, Client.LinkEmailAsync(newDevice, Email, PasswordOf(code)));
+    }
+
+    [Fact]
+    public async Task NobodyGetsAnAddressWithoutHavingConfirmedItsCode()
+    {
+        var (owner, thief) = (await NewPlayerAsync(), await NewPlayerAsync());
+        var code = await MailedCodeAsync(owner, Email);
+        await AssertRefused(
+            403, Client.LinkEmailAsync(owner, Email, PasswordOf(code)), Client.AuthenticateEmailAsync(Email, PasswordOf(code), create: true));
+        Assert.False(await ConfirmAsync(thief, code));
+
+        Assert.True(await ConfirmAsync(owner, code));
+        await AssertRefused(403, Client.LinkEmailAsync(thief, Email, "stolen"), Client.AuthenticateEmailAsync(Email, "stolen", create: true));
+        await AssertRefused(400, Client.LinkEmailAsync(owner, Email, ServerDefaults.ProbePassword));
+        await AssertRefused(404, ProbeAsync());
+        Assert.True((await Client.AuthenticateEmailAsync(Email, PasswordOf(code), create: true)).Created);
+    }
+
+    [Fact]
+    public async Task TheTestAccountNeedsItsPasswordButNoCode()
+    {
+        await AssertRefused(403, Client.AuthenticateEmailAsync(TestEmail, "a guess", create: true));
+        Assert.True((await Client.AuthenticateEmailAsync(TestEmail, TestPassword, create: true)).Created);
+        Assert.False((await Client.AuthenticateEmailAsync(TestEmail, TestPassword, create: true)).Created);
+    }
+
+    [Fact]
+    public async Task ACodeWorksOnceExpiresAndAllowsFiveTries()
+    {
+        var player = await NewPlayerAsync();
+        var code = await MailedCodeAsync(player, Email);
+        Assert.Single(await Task.WhenAll(ConfirmAsync(player, code), ConfirmAsync(player, code)), confirmed => confirmed);
+
+        code = await MailedCodeAsync(player, Email);
+        Assert.DoesNotContain(true, await Task.WhenAll(Enumerable.Range(1, 5).Select(off => ConfirmAsync(player, code + off))));
+        Assert.False(await ConfirmAsync(player, code));
+
+        code = await MailedCodeAsync(player, Email);
+        Clock.Now += TimeSpan.FromMinutes(30);
+        Assert.False(await ConfirmAsync(player, code));
+    }
+
+    [Fact]
+    public async Task AnAddressGetsFewMailsHoweverManyAccountsAsk()
+    {
+        var statuses = await Task.WhenAll((await NewPlayersAsync(7)).Select(player => StatusOf(MailedCodeAsync(player, Email))));
+        Assert.Equal([200, 200, 200, 200, 200, 429, 429], statuses.Order());
+        await AssertRefused(400, MailedCodeAsync(await NewPlayerAsync(), "a@example.com\r\nBcc: b@example.com"));
+    }
+
+    [Fact]
+    public async Task WrongPasswordsAreThrottledButProbesAndRightOnesAreNot()
+    {
+        var (_, password) = await LinkedAsync();
+        await AssertRefused(401, [.. Enumerable.Range(0, 60).Select(_ => ProbeAsync())]);
+        for (var i = 0; i < 6; i++)
+            await Client.AuthenticateEmailAsync(Email, password);
+
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 8).Select(i => StatusOf(Client.AuthenticateEmailAsync(Email, PasswordOf(i)))));
+        Assert.Equal([401, 401, 401, 401, 401, 429, 429, 429], guesses.Order());
+        await AssertRefused(429, Client.AuthenticateEmailAsync(Email, password));
+        await AssertRefused(401, ProbeAsync());
+
+        Clock.Now += TimeSpan.FromMinutes(15);
+        await Client.AuthenticateEmailAsync(Email, password);
+    }
+
+    [Fact]
+    public async Task MailGoesBySmtpWhenThatIsSet()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var received = ReceiveOneMailAsync(listener);
+        var smtp = new SmtpSettings { Host = "127.0.0.1", Port = ((IPEndPoint)listener.LocalEndpoint).Port, From = "game@example.com" };
+        var player = await NewPlayerAsync(ClientOf(await StartServerAsync(smtp: smtp)));
+
+        await player.CallAsync(RpcNames.EmailCode, new EmailData(Email, Recovery: false));
+
+        using var mail = await received;
+        Assert.Equal(Email, mail.To.Mailboxes.Single().Address);
+        Assert.True(await ConfirmAsync(player, int.Parse(mail.TextBody!.Split('\n').Single(line => line.Trim().Length == 6))));
+        Assert.False(Directory.Exists(Server.OutboxFolder));
+    }
+
+    private static async Task<MimeMessage> ReceiveOneMailAsync(TcpListener listener)
+    {
+        using var connection = await listener.AcceptTcpClientAsync();
+        using var reader = new StreamReader(connection.GetStream());
+        var writer = new StreamWriter(connection.GetStream()) { AutoFlush = true, NewLine = "\r\n" };
+        var text = new StringBuilder();
+        await writer.WriteLineAsync("220 ready");
+        while (await reader.ReadLineAsync() is { } command and not "QUIT")
+        {
+            if (command == "DATA")
+                await writer.WriteLineAsync("354 go on");
+            while (command == "DATA" && await reader.ReadLineAsync() is { } line and not ".")
+                text.Append(line).Append("\r\n");
+            await writer.WriteLineAsync("250 ok");
+        }
+
+        await writer.WriteLineAsync("221 bye");
+        return await MimeMessage.LoadAsync(new MemoryStream(Encoding.UTF8.GetBytes(text.ToString())));
+    }
+
+    private async Task<(Player Owner, string Password)> LinkedAsync()
+    {
+        var owner = await NewPlayerAsync();
+        var code = await MailedCodeAsync(owner, Email);
+        Assert.True(await ConfirmAsync(owner, code));
+        await Client.LinkEmailAsync(owner, Email, PasswordOf(code));
+        return (owner, PasswordOf(code));
+    }
+
+    private Task ProbeAsync() => Client.AuthenticateEmailAsync(Email, ServerDefaults.ProbePassword);
+
+    private static Task<bool> ConfirmAsync(Player player, int code) => player.CallAsync(RpcNames.ConfirmCode, new ConfirmData(code, Email));
+
+    private static string PasswordOf(int code) => ServerDefaults.PasswordPrefix + code;
+}

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Tessivane.Backend.Tests;
+
+/// <summary>The server as an operator meets it: a process of its own.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private readonly Sandbox sandbox = new();
+    private readonly List<Process> processes = [];
+
+    [Fact]
+    public async Task AnAcknowledgedWriteSurvivesAKillAndNoSecretIsPrinted()
+    {
+        const string Device = "a-secret-device-id";
+        var (server, client) = await ServeAsync();
+        var session = await client.AuthenticateDeviceAsync(Device);
+        await Task.WhenAll(Enumerable.Range(0, 50).Select(i => client.WriteObjectAsync(session, "Game", $"key{i}", "saved")));
+        server.Kill();
+
+        var log = await server.StandardOutput.ReadToEndAsync() + await server.StandardError.ReadToEndAsync();
+        Assert.DoesNotContain(Device, log);
+        Assert.DoesNotContain(session.Token, log);
+        (_, client) = await ServeAsync();
+        Assert.Equal(50, (await client.ListObjectsAsync(session, "Game")).Items.Count);
+    }
+
+    [Fact]
+    public async Task CommandsAndSettingsSteerARunningServer()
+    {
+        Directory.CreateDirectory(sandbox.Data);
+        await File.WriteAllTextAsync(Path.Combine(sandbox.Data, "settings.json"), """{"RequestsPerMinute": 3}""");
+        var file = Path.Combine(sandbox.Root, "version.json");
+        await File.WriteAllTextAsync(file, """{"force": "2.0.0"}""");
+        var (_, client) = await ServeAsync();
+        using var player = new Player(client, await client.AuthenticateDeviceAsync("device-1"));
+
+        var exitCodes = await Task.WhenAll(
+            RunAsync("record", "set", "config", "version", file),
+            RunAsync("gift", "set", "spring", "--coins", "70"),
+            RunAsync("account", "force-download", player.Username),
+            RunAsync("qa", "add", "nobody"));
+
+        Assert.Equal([0, 0, 0, 1], exitCodes);
+        Assert.Equal("""{"force":"2.0.0"}""", (await client.ReadSystemObjectAsync(player, "config", "version"))!.Value);
+        Assert.Equal(70, (await player.CallAsync<GiftCodeResponseData>(RpcNames.CheckGiftCode, new GiftCodeData("SPRING"))).Coins);
+        Assert.True(ServerJson.Read<UserMetaData>((await client.GetAccountAsync(player)).Metadata).ForceDownloadProfile);
+        Assert.Equal(429, (await Assert.ThrowsAsync<ServerException>(() => client.GetAccountAsync(player))).Status);
+    }
+
+    public void Dispose()
+    {
+        foreach (var process in processes)
+        {
+            process.Kill();
+            process.WaitForExit();
+            process.Dispose();
+        }
+
+        sandbox.Dispose();
+    }
+
+    private async Task<(Process, ServerClient)> ServeAsync()
+    {
+        var process = Start("--urls", "http://127.0.0.1:0");
+        while (await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(1)) is { } line)
+        {
+            if (Regex.Match(line, @"http://\S+") is { Success: true } url)
+                return (process, new ServerClient(new(new Uri(url.Value))));
+        }
+
+        throw new InvalidOperationException(await process.StandardError.ReadToEndAsync());
+    }
+
+    private async Task<int> RunAsync(params string[] arguments)
+    {
+        var process = Start(arguments);
+        await process.WaitForExitAsync();
+        return process.ExitCode;
+    }
+
+    private Process Start(params string[] arguments)
+    {
+        string[] program = [typeof(EmbeddedServer).Assembly.Location, "--data", sandbox.Data, "--content", sandbox.Content];
+        var start = new ProcessStartInfo("dotnet", [.. program, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["TESSIVANE_Postgres"] = sandbox.Postgres;
+        processes.Add(Process.Start(start)!);
+        return processes[^1];
+    }
+}

@@ -1,0 +1,16 @@
+namespace Tessivane.Backend.Tests;
+
+public sealed class WordFilterTests
+{
+    [Theory]
+    [InlineData("تو احمق هستی", "تو *** هستی", true)]
+    [InlineData("اح1ممم.ق؟! بی‌شعور", "*** ***", true)]
+    [InlineData("احمقانه احمق۱", "احمقانه احمق۱", false)]
+    [InlineData("  سلام\n\tدوست ", " سلام دوست ", false)]
+    [InlineData("", "", false)]
+    public void WholeWordsAreMaskedThroughTheirDisguises(string text, string expected, bool masked)
+    {
+        Assert.Equal(masked, new WordFilter(["احمق", "بیشعور", ""]).TryFilterMessage(ref text));
+        Assert.Equal(expected, text);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Tessivane.Backend.Tests;
+
+/// <summary>A signed-in account with a socket, and short ways to do what the tests often need.</summary>
+public sealed class Player : IDisposable
+{
+    private readonly ServerClient client;
+
+    public Player(ServerClient client, ServerSession session)
+    {
+        (this.client, Session, Socket) = (client, session, client.CreateSocket());
+        Socket.ReceivedChannelMessage += Messages.Add;
+        Socket.ReceivedNotification += Notifications.Add;
+    }
+
+    public ServerSession Session { get; }
+    public RealtimeSocket Socket { get; }
+    public Inbox<ChatMessage> Messages { get; } = new();
+    public Inbox<ServerNotification> Notifications { get; } = new();
+    public string Id => Session.UserId;
+    public string Username => Session.Username;
+
+    public static implicit operator ServerSession(Player player) => player.Session;
+
+    public Task ConnectAsync() => Socket.ConnectAsync(Session);
+
+    public async Task<TReply> CallAsync<TReply>(string procedure, object payload) =>
+        ServerJson.Read<TReply>(await client.RpcAsync(Session, procedure, ServerJson.Write(payload)));
+
+    public async Task<bool> CallAsync(string procedure, object payload) => (await CallAsync<PayloadData>(procedure, payload)).Success;
+
+    public async Task<string> FoundAsync(string name, bool open = true) =>
+        (await client.CreateGroupAsync(Session, new NewGroup(name, "", "default-0-0-0", "fa", open))).Id;
+
+    public Task<MessageAck> SayAsync(string clanId, string text, MessageType type = MessageType.Message) =>
+        Socket.WriteChatMessageAsync(clanId, ServerJson.Write(new ChatContent(type, text, "a false name", "99")));
+
+    public void Dispose() => Socket.Dispose();
+}
