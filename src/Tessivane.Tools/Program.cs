@@ -1,11 +1,13 @@
 using System.CommandLine;
 using Tessivane.Tools.Bench;
 using Tessivane.Tools.Check;
+using Tessivane.Tools.Gallery;
 using Tessivane.Tools.Sheet;
 
 var root = new RootCommand("Content and test tools for Qandalor.")
 {
     CheckCommand.Create(),
+    GalleryCommand.Create(),
     SheetCommand.Create(),
     BenchCommand.Create(),
 };

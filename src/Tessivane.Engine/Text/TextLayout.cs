@@ -6,6 +6,9 @@ namespace Tessivane.Engine;
 /// <summary>A text laid out in lines. Positions are from the top left corner of its <see cref="Box"/>, y down.</summary>
 internal sealed class TextLayout : IRasterSource
 {
+    /// <summary>The font's lines leave more room below than above, so text would sit high on a button.</summary>
+    private const float OpticalShift = 0.07f;
+
     private readonly TextBlock _block;
     private readonly TextRequest _request;
     private readonly float _left;
@@ -16,7 +19,7 @@ internal sealed class TextLayout : IRasterSource
         var runs = block.Lines.SelectMany(line => line.Runs).Where(run => run.RunKind != FontRunKind.TrailingWhitespace).ToList();
         _left = runs.Count == 0 ? 0 : runs.Min(run => run.XCoord);
         Box = new Vector2(runs.Count == 0 ? 0 : runs.Max(run => run.XCoord + run.Width) - _left, Math.Max(block.MeasuredHeight, LineHeight));
-        IsCut = block.Truncated;
+        IsCut = runs.Exists(run => run.RunKind == FontRunKind.Ellipsis);
     }
 
     /// <summary>The room that the lines take.</summary>
@@ -58,7 +61,7 @@ internal sealed class TextLayout : IRasterSource
     {
         var style = _request.Style;
         using var paint = new SKPaint { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeWidth = 2 * style.Outline * FontSize };
-        canvas.Translate(Overhang - _left, Overhang);
+        canvas.Translate(Overhang - _left, Overhang + FontSize * OpticalShift);
         var runs = _block.Lines.SelectMany(line => line.Runs).Select(run => (Glyphs: GlyphsOf(run), run.Style.TextColor))
             .Where(run => run.Glyphs is not null).ToList();
 

@@ -45,10 +45,16 @@ public abstract class Stack : Widget
     {
         var (length, breadth) = _axis == 0 ? (width, height) : (height, width);
         var children = Children.OfType<Widget>().Where(child => child.IsInFlow).ToList();
-        var shares = children.Sum(child => child.Grow);
-        var spare = shares == 0 ? null
-            : length - children.Where(child => child.Grow == 0).Sum(child => Measure(child, null)[_axis]) - Gap * (children.Count - 1);
-        return [.. children.Select(child => (child, Measure(child, child.Grow > 0 && spare is { } room ? Math.Max(0, room) * child.Grow / shares : null)))];
+        var sizes = children.ConvertAll(child => (Child: child, Size: Measure(child, child.Grow > 0 && length is not null ? 0 : null)));
+        if (length - LengthOf(sizes) is not { } spare)
+            return sizes;
+
+        var shares = children.Sum(ShareOf);
+        return sizes.ConvertAll(item => ShareOf(item.Child) == 0
+            ? item
+            : (item.Child, Measure(item.Child, Math.Max(0, item.Size[_axis] + spare * ShareOf(item.Child) / shares))));
+
+        float ShareOf(Widget child) => spare >= 0 ? child.Grow : child.Shrinks ? 1 : 0;
 
         Vector2 Measure(Widget child, float? along)
         {

@@ -47,7 +47,7 @@ public class Widget : Node
     /// <summary>The point that sits on the anchor, and about which it turns and scales.</summary>
     public Vector2 Pivot { get; set => Change(ref field, value); } = Anchors.Center;
 
-    /// <summary>The distance kept from the anchors along a stretched axis.</summary>
+    /// <summary>Room kept free around it when it hangs on its anchors.</summary>
     public Insets Margin { get; set => Change(ref field, value); }
 
     public Insets Padding { get; set => Change(ref field, value); }
@@ -57,6 +57,9 @@ public class Widget : Node
 
     /// <summary>Its share of the room that is left over in a row or column.</summary>
     public float Grow { get; set => Change(ref field, value); }
+
+    /// <summary>Gives up room when its row or column is too short for everything in it.</summary>
+    public bool Shrinks { get; set => Change(ref field, value); }
 
     /// <summary>Art stretched behind the content, in <see cref="Node.Color"/>.</summary>
     public string? Background
@@ -195,10 +198,9 @@ public class Widget : Node
 
     private void PlaceByAnchors(Rect parent)
     {
-        var span = new Rect(parent.Min + AnchorMin * parent.Size, (AnchorMax - AnchorMin) * parent.Size);
-        var inner = span.Inset(Margin);
+        var inner = new Rect(parent.Min + AnchorMin * parent.Size, (AnchorMax - AnchorMin) * parent.Size).Inset(Margin);
         var (wide, tall) = (AnchorMin.X < AnchorMax.X, AnchorMin.Y < AnchorMax.Y);
         var size = Measure(wide ? inner.Width : null, tall ? inner.Height : null);
-        Place(new Rect(new Vector2(wide ? inner.X : span.X - Pivot.X * size.X, tall ? inner.Y : span.Y - Pivot.Y * size.Y), size));
+        Place(new Rect(inner.Min + Pivot * (inner.Size - size), size));
     }
 }

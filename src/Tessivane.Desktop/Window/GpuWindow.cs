@@ -1,0 +1,43 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Tessivane.Desktop;
+
+/// <summary>A window with an OpenGL context and the renderer that draws into it.</summary>
+public abstract class GpuWindow : Game
+{
+    private readonly GraphicsDeviceManager _graphics;
+    private Renderer? _renderer;
+
+    protected GpuWindow(int width, int height, bool waitForDisplay)
+    {
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = width,
+            PreferredBackBufferHeight = height,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            SynchronizeWithVerticalRetrace = waitForDisplay,
+        };
+        Window.Title = "Qandalor";
+        InactiveSleepTime = TimeSpan.Zero;
+    }
+
+    public Renderer Renderer => _renderer ??= new Renderer(GraphicsDevice);
+
+    /// <summary>Creates a window, turning the many ways in which a missing display fails into one message.</summary>
+    protected static T Create<T>(Func<T> create) where T : GpuWindow
+    {
+        try
+        {
+            Sdl.RequireDisplay();
+            var window = create();
+            ((IGraphicsDeviceManager)window._graphics).CreateDevice();
+            return window;
+        }
+        catch (Exception error) when (error is not StartupException)
+        {
+            throw new StartupException($"no window with OpenGL could be opened ({error.GetBaseException().Message})", error);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tessivane.Desktop;
+
+/// <summary>A window that runs no game of its own, for tools that draw frames themselves.</summary>
+public sealed class ToolWindow : GpuWindow
+{
+    private ToolWindow(int width, int height) : base(width, height, waitForDisplay: false) { }
+
+    public static ToolWindow Open(int width, int height) => Create(() => new ToolWindow(width, height));
+}

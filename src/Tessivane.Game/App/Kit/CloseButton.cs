@@ -1,0 +1,3 @@
+namespace Tessivane;
+
+public sealed class CloseButton() : IconButton("ui/cross", 112, Hue.Red);

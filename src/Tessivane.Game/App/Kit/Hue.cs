@@ -1,0 +1,13 @@
+namespace Tessivane;
+
+/// <summary>The colours that frames, headers, buttons and bars come in.</summary>
+public enum Hue
+{
+    Teal,
+    Green,
+    Red,
+    Gold,
+    Blue,
+    Purple,
+    Pink,
+}

@@ -1,0 +1,4 @@
+namespace Tessivane;
+
+/// <summary>The base of the game's buttons.</summary>
+public class KitButton : Button;

@@ -1,0 +1,7 @@
+namespace Tessivane;
+
+/// <summary>Slowly turning rays, to put behind a prize.</summary>
+public sealed class Shine : Picture
+{
+    public Shine(float size) : base("economy/rays") => this.Sized(size).Pinned(Anchors.Center).Add(new Spin(-18));
+}

@@ -1,0 +1,7 @@
+namespace Tessivane;
+
+/// <summary>Turns its node for ever, counter-clockwise when the speed is positive.</summary>
+public sealed class Spin(float degreesPerSecond) : Component
+{
+    protected override void OnStep() => Node.Rotation = (Node.Rotation + degreesPerSecond * Clock.Delta) % 360;
+}

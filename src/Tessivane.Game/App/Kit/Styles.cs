@@ -1,0 +1,17 @@
+namespace Tessivane;
+
+public static class Styles
+{
+    /// <summary>Heavy, white and outlined: for anything that is not on cream. Change the outline with <c>Outlined</c>.</summary>
+    public static readonly TextStyle Title = new(64, Color.White, FontWeight.Black) { OutlineColor = Palette.Walnut, Outline = 0.1f, Drop = 0.07f };
+
+    public static readonly TextStyle Number = Title.Sized(44);
+
+    public static readonly TextStyle Caption = Title.Sized(32);
+
+    public static readonly TextStyle Heading = new(46, Palette.Walnut, FontWeight.Black);
+
+    public static readonly TextStyle Body = new(38, Palette.Walnut);
+
+    public static readonly TextStyle Small = new(30, Palette.FadedInk);
+}

@@ -1,0 +1,18 @@
+namespace Tessivane;
+
+/// <summary>How the game was started. A player's launch leaves everything off.</summary>
+public sealed record LaunchOptions
+{
+    private static readonly HostLocal<LaunchOptions> Running = new(() => new LaunchOptions());
+
+    public static LaunchOptions Current
+    {
+        get => Running.Value;
+        set => Running.Value = value;
+    }
+
+    /// <summary>A designer is trying out content.</summary>
+    public bool InEditor { get; init; }
+
+    public bool DevelopmentBuild { get; init; }
+}
