@@ -60,7 +60,8 @@ internal sealed class Clans(Database database, WordFilter filter)
         await db.ExecuteAsync(sql, values);
     });
 
-    private string DescriptionOf(string text) => Require.Decent(Require.Text(text, 0, ServerLimits.GroupDescription, "description"), filter);
+    private string DescriptionOf(string text) =>
+        Require.Decent(Require.Text(text, 0, ServerLimits.GroupDescription, "description"), filter);
 
     private static string FlagOf(string code) => Require.Line(code, 0, 64, "flag");
 }

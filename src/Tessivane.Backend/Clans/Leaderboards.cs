@@ -73,7 +73,8 @@ internal sealed class Leaderboards(Database database, Clock clock)
         public Tally After(int level, long week)
         {
             var gain = Math.Clamp(level - CountedLevel, 0, WeekAt == 0 ? 1 : int.MaxValue);
-            return this with { CountedLevel = Math.Max(CountedLevel, level), WeekAt = week, WeekGain = gain + (WeekAt == week ? WeekGain : 0) };
+            var earlier = WeekAt == week ? WeekGain : 0;
+            return this with { CountedLevel = Math.Max(CountedLevel, level), WeekAt = week, WeekGain = earlier + gain };
         }
     }
 

@@ -68,5 +68,6 @@ internal sealed class Roster
         db,
         await db.FirstAsync<ClanRow>(clanQuery, new { clanId }) ?? throw Refusal.NotFound("clan"),
         await db.ListAsync<UserRow>(
-            "SELECT u.*, m.state FROM members m JOIN users u ON u.id = m.user_id WHERE m.clan_id = @clanId ORDER BY m.seq", new { clanId }));
+            "SELECT u.*, m.state FROM members m JOIN users u ON u.id = m.user_id WHERE m.clan_id = @clanId ORDER BY m.seq",
+            new { clanId }));
 }

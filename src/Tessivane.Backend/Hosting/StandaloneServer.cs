@@ -19,7 +19,11 @@ internal static class StandaloneServer
         var builder = ServerApp.CreateBuilder(core);
         builder.WebHost.UseKestrelHttpsConfiguration().UseUrls(urls);
         builder.WebHost.ConfigureKestrel(kestrel => kestrel.Configure(configuration.GetSection("Kestrel")));
-        builder.Logging.AddSimpleConsole(console => (console.SingleLine, console.UseUtcTimestamp, console.TimestampFormat) = (true, true, "s"));
+        builder.Logging.AddSimpleConsole(console =>
+        {
+            console.SingleLine = console.UseUtcTimestamp = true;
+            console.TimestampFormat = "yyyy-MM-dd HH:mm:ss ";
+        });
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         builder.Services.AddRateLimiter(limiter =>
         {

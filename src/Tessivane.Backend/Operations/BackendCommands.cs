@@ -16,7 +16,7 @@ internal sealed class BackendCommands
             "QandalorServer"),
     };
 
-    private readonly Option<string> content = new("--content") { Description = "The content folder, when not beside or above the program." };
+    private readonly Option<string> content = new("--content") { Description = "The content folder, when not near the program." };
 
     private readonly Option<string[]> urls = new("--urls")
     {
@@ -38,7 +38,8 @@ internal sealed class BackendCommands
 
     private async Task<int> RunAsync(ParseResult args, Func<ServerCore, IConfiguration, Task> work)
     {
-        var folders = new ServerFolders(Path.GetFullPath(args.GetRequiredValue(data)), Path.GetFullPath(args.GetValue(content) ?? Content()));
+        var folders = new ServerFolders(
+            Path.GetFullPath(args.GetRequiredValue(data)), Path.GetFullPath(args.GetValue(content) ?? Content()));
         try
         {
             var configuration = new ConfigurationBuilder()

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Tessivane.Backend;
 
-/// <summary>What an operator does. It works on the database, so running servers follow at once. A mistake is a <see cref="Refusal"/>.</summary>
+/// <summary>What an operator does, to the database, so running servers follow at once. A mistake is a <see cref="Refusal"/>.</summary>
 public sealed class ServerOperator
 {
     private readonly Database database;

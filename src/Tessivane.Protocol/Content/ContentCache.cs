@@ -89,7 +89,8 @@ public sealed class ContentCache(string cacheFolder)
     }
 
     // The time-out is on each read, so that a slow line can finish and a dead one cannot hang.
-    private static async Task<byte[]> ReadAsync(Transport transport, Stream body, RemoteFile file, ProgressMeter meter, CancellationToken cancel)
+    private static async Task<byte[]> ReadAsync(
+        Transport transport, Stream body, RemoteFile file, ProgressMeter meter, CancellationToken cancel)
     {
         using var received = new MemoryStream();
         var buffer = new byte[32 * 1024];

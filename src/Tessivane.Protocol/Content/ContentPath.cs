@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Tessivane.Protocol;
 
-internal static partial class ContentPath
+public static partial class ContentPath
 {
     /// <summary>Whether the path stays under its folder on every system: plain names, joined by "/", none a device's.</summary>
     public static bool IsSafe(string path) => path.Length <= 200 && path.Split('/').All(name => PlainName().IsMatch(name));

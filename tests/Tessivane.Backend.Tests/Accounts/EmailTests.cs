@@ -31,12 +31,13 @@ public sealed class EmailTests : ServerTest
     {
         var (owner, thief) = (await NewPlayerAsync(), await NewPlayerAsync());
         var code = await MailedCodeAsync(owner, Email);
-        await AssertRefused(
-            403, Client.LinkEmailAsync(owner, Email, PasswordOf(code)), Client.AuthenticateEmailAsync(Email, PasswordOf(code), create: true));
+        await AssertRefused(403, Client.LinkEmailAsync(owner, Email, PasswordOf(code)));
+        await AssertRefused(403, Client.AuthenticateEmailAsync(Email, PasswordOf(code), create: true));
         Assert.False(await ConfirmAsync(thief, code));
 
         Assert.True(await ConfirmAsync(owner, code));
-        await AssertRefused(403, Client.LinkEmailAsync(thief, Email, "stolen"), Client.AuthenticateEmailAsync(Email, "stolen", create: true));
+        await AssertRefused(403, Client.LinkEmailAsync(thief, Email, "stolen"));
+        await AssertRefused(403, Client.AuthenticateEmailAsync(Email, "stolen", create: true));
         await AssertRefused(400, Client.LinkEmailAsync(owner, Email, ServerDefaults.ProbePassword));
         await AssertRefused(404, ProbeAsync());
         Assert.True((await Client.AuthenticateEmailAsync(Email, PasswordOf(code), create: true)).Created);

@@ -65,7 +65,8 @@ public sealed class SignInTests : ServerTest
         await Server.Operator.ForceDownloadAsync(player.Username, on: true);
 
         await AssertRefused(403, Client.UpdateAccountAsync(player, "من احممق!", "1"));
-        await AssertRefused(400, Client.UpdateAccountAsync(player, new string('x', 25), "1"), Client.UpdateAccountAsync(player, "a\nb", "1"));
+        await AssertRefused(400, Client.UpdateAccountAsync(player, new string('x', 25), "1"));
+        await AssertRefused(400, Client.UpdateAccountAsync(player, "a\nb", "1"));
 
         var seen = await Client.GetUserByNameAsync(other, player.Username);
         Assert.Equal(("ترانه", "7", """{"forceDownloadProfile":true,"level":42}"""), (seen!.DisplayName, seen.AvatarUrl, seen.Metadata));

@@ -133,7 +133,8 @@ public sealed class ChatTests : ServerTest
     [RedisFact]
     public async Task ChatAndNotificationsCrossTwoServers()
     {
-        var (here, there) = (ClientOf(await StartServerAsync(redis: Sandbox.Redis)), ClientOf(await StartServerAsync(redis: Sandbox.Redis)));
+        var here = ClientOf(await StartServerAsync(redis: Sandbox.Redis));
+        var there = ClientOf(await StartServerAsync(redis: Sandbox.Redis));
         var asker = await NewPlayerAsync(here);
         var helper = Own(new Player(there, await here.AuthenticateDeviceAsync("signed in on the first")));
         var clan = await asker.FoundAsync("across");

@@ -20,9 +20,8 @@ public sealed class MembershipTests : ServerTest
 
         await Client.UpdateGroupAsync(leader, clan.Id, open: false, "بسته", "default-0-2-11");
         await leader.CallAsync(RpcNames.UpdateGroupMetadata, new ClanUpdateMetaData(50, 1, clan.Id));
-        Assert.Equal(
-            [clan with { Open = false, Description = "بسته", AvatarUrl = "default-0-2-11", Metadata = """{"requiredLevel":50,"level":1}""" }],
-            await Client.ListUserGroupsAsync(leader));
+        var edited = clan with { Open = false, Description = "بسته", AvatarUrl = "default-0-2-11" };
+        Assert.Equal([edited with { Metadata = """{"requiredLevel":50,"level":1}""" }], await Client.ListUserGroupsAsync(leader));
         await AssertRefused(403, Client.JoinGroupAsync(other, clan.Id));
 
         await Client.DeleteGroupAsync(leader, clan.Id);
@@ -126,8 +125,8 @@ public sealed class MembershipTests : ServerTest
         await Task.WhenAll(players.Zip(names, (player, name) => player.FoundAsync(name, open: name != "abcd")));
         (string Typed, string[] Found)[] searches =
         [
-            ("ABC", ["abc"]), ("ab", []), ("ab%", ["abc", "abcd"]), ("a_%", ["a_cd"]), ("a%%", ["a%cd"]), ("%cd%", []), ("گل %", ["گل سرخ"]),
-            ("' OR 1=1 --%", []),
+            ("ABC", ["abc"]), ("ab", []), ("ab%", ["abc", "abcd"]), ("a_%", ["a_cd"]), ("a%%", ["a%cd"]), ("%cd%", []),
+            ("گل %", ["گل سرخ"]), ("' OR 1=1 --%", []),
         ];
         foreach (var (typed, found) in searches)
             Assert.Equal(found, (await Client.ListGroupsAsync(players[0], typed)).Items.Select(clan => clan.Name));

@@ -34,7 +34,7 @@ public sealed class RemoteContentTests : ServerTest
 
         await File.WriteAllTextAsync(cache.Find("levels/Level301.json")!, "rust");
         await cache.DownloadAsync(Client, "Late");
-        Assert.Equal(("twin", "twin", null), (Cached("levels/Level301.json"), Cached("levels/Level450.json"), Cached("levels/Level300.json")));
+        Assert.Equal(["twin", "twin", null], new[] { 301, 450, 300 }.Select(level => Cached($"levels/Level{level}.json")));
 
         Sandbox.WriteContent("levels/Level450.json", "easier");
         Assert.Equal(6, await cache.GetDownloadSizeAsync(Client, "Late"));
@@ -86,8 +86,8 @@ public sealed class RemoteContentTests : ServerTest
             Client.Transport.GetAsync($"{Routes.File}?path={Uri.EscapeDataString(path)}", _ => Task.FromResult(0), default);
 
         await Get("levels/Level301.json");
-        await AssertRefused(
-            404, Get("levels/Level300.json"), Get("levels/Level302.json"), Get("server/gift-codes.json"), Get("story/../server/groups.json"));
+        await AssertRefused(404, Get("levels/Level300.json"), Get("levels/Level302.json"));
+        await AssertRefused(404, Get("server/gift-codes.json"), Get("story/../server/groups.json"));
     }
 
     private string? Cached(string path) => cache.Find(path) is { } file ? File.ReadAllText(file) : null;

@@ -82,7 +82,8 @@ public sealed class ProgramTests : IDisposable
     private Process Start(params string[] arguments)
     {
         string[] program = [typeof(EmbeddedServer).Assembly.Location, "--data", sandbox.Data, "--content", sandbox.Content];
-        var start = new ProcessStartInfo("dotnet", [.. program, .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet", [.. program, .. arguments]);
+        start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment["TESSIVANE_Postgres"] = sandbox.Postgres;
         processes.Add(Process.Start(start)!);
         return processes[^1];

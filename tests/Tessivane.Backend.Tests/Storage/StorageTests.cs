@@ -75,7 +75,8 @@ public sealed class StorageTests : ServerTest
 
         var twoDaysIn = new DateTime(2027, 3, 19, 12, 0, 0).Ticks;
         Assert.Equal($$"""{"start":{{twoDaysIn}},"extra":"{\"a\":1}"}""", await Read("gameevents", "fair"));
-        Assert.Equal(["""{"n":1}""", """{"at":10000000}"""], (await Client.ListObjectsAsync(player, "news")).Items.Select(item => item.Value));
+        var news = await Client.ListObjectsAsync(player, "news");
+        Assert.Equal(["""{"n":1}""", """{"at":10000000}"""], news.Items.Select(item => item.Value));
         Assert.Null(await Read("config", "version"));
 
         await Server.Operator.ReleaseRecordAsync("news", "mine");

@@ -15,7 +15,8 @@ public sealed class Sandbox : IDisposable
         WriteContent("server/groups.json", """{"Late": ["levels/Level{301..450}.json"], "Story": ["story/**", "levels/Level301.json"]}""");
         WriteContent("server/gift-codes.json", """[{"code": "WELCOME", "coins": 50}]""");
         WriteContent("server/records/config.json", """{"version": {"force": "1.0.0"}}""");
-        WriteContent("server/records/gameevents.json", """{"fair": {"start": {"$daysAfterFirstStart": 2}, "extra": {"$text": {"a": 1}}}}""");
+        WriteContent("server/records/gameevents.json",
+            """{"fair": {"start": {"$daysAfterFirstStart": 2}, "extra": {"$text": {"a": 1}}}}""");
         WriteContent("server/records/news.json", "{}");
         WriteContent("server/records/shopoffers.json", "{}");
         OnPostgres($"CREATE SCHEMA {schema}");
