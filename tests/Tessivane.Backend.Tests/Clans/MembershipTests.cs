@@ -76,11 +76,12 @@ public sealed class MembershipTests : ServerTest
     public async Task APlayerEndsUpInOneClanUnderARace()
     {
         var clans = await Task.WhenAll((await NewPlayersAsync(6)).Select((leader, i) => leader.FoundAsync($"clan {i}")));
-        var player = await NewPlayerAsync();
-
-        Task[] attempts = [.. clans.Select(clan => Client.JoinGroupAsync(player, clan)), player.FoundAsync("own")];
-        Assert.Equal([200, 412, 412, 412, 412, 412, 412], (await Task.WhenAll(attempts.Select(StatusOf))).Order());
-        Assert.Single(await Client.ListUserGroupsAsync(player));
+        foreach (var player in await NewPlayersAsync(10))
+        {
+            Task[] attempts = [.. clans.Select(clan => Client.JoinGroupAsync(player, clan)), player.FoundAsync(player.Username)];
+            Assert.Equal([200, 412, 412, 412, 412, 412, 412], (await Task.WhenAll(attempts.Select(StatusOf))).Order());
+            Assert.Single(await Client.ListUserGroupsAsync(player));
+        }
     }
 
     [Fact]
