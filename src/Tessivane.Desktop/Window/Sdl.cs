@@ -29,6 +29,9 @@ internal static class Sdl
     /// <summary>Without a display SDL falls back to drawing into nothing, and the game would run unseen.</summary>
     public static void RequireDisplay()
     {
+        // Probing for a Wayland session that is not there prints noise of its own.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SetHint("SDL_VIDEODRIVER", "x11");
         if (Init(Video) != 0 || Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is "offscreen" or "dummy" or "evdev")
             throw new StartupException("there is no display to open a window on.");
     }
@@ -41,6 +44,9 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static extern void SetMinimumSize(nint window, int width, int height);
+
+    [DllImport(Library, EntryPoint = "SDL_SetHint")]
+    private static extern int SetHint([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);
 
     [DllImport(Library, EntryPoint = "SDL_Init")]
     private static extern int Init(uint systems);

@@ -6,7 +6,6 @@ namespace Tessivane.Engine;
 public sealed class HeadlessHost : IDisposable
 {
     private static readonly TimeSpan StepLength = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Host.StepsPerSecond + 1);
-    private static readonly TimeSpan OutsideWorkPatience = TimeSpan.FromSeconds(20);
 
     private readonly HostOptions _options;
 
@@ -30,6 +29,9 @@ public sealed class HeadlessHost : IDisposable
     public VirtualTime Time { get; }
 
     public HeadlessPlatform Platform { get; } = new();
+
+    /// <summary>How long, in real time, the clock stands still for a tracked task. Shorten it to test a call that never answers.</summary>
+    public TimeSpan OutsideWorkPatience { get; set; } = TimeSpan.FromSeconds(20);
 
     /// <summary>Every error and exception logged so far, across restarts.</summary>
     public List<LogEntry> Errors { get; } = [];

@@ -7,14 +7,14 @@ public sealed class Dispatcher : SynchronizationContext
 {
     private readonly ConcurrentQueue<Action> _queue = new();
 
-    internal bool HasWork => !_queue.IsEmpty;
-
     /// <summary>Runs the action on the main thread, in a coming frame. May be called from any thread.</summary>
     public void Enqueue(Action action) => _queue.Enqueue(action);
 
     public override void Post(SendOrPostCallback d, object? state) => Enqueue(() => d(state));
 
     public override SynchronizationContext CreateCopy() => this;
+
+    internal bool WaitForWork(TimeSpan patience) => SpinWait.SpinUntil(() => !_queue.IsEmpty, patience);
 
     internal void RunQueued()
     {

@@ -109,11 +109,24 @@ public sealed class Host : IDisposable
     /// Marks a task that runs outside the frame loop, such as a server call. The headless host holds its virtual clock until such
     /// work has ended; otherwise minutes of game time would pass during a few real milliseconds.
     /// </summary>
-    public T Track<T>(T work) where T : Task
+    public async Task Track(Task work)
     {
-        _outsideWork.RemoveAll(static task => task.IsCompleted);
         _outsideWork.Add(work);
-        return work;
+        try
+        {
+            await work;
+        }
+        finally
+        {
+            _outsideWork.Remove(work);
+        }
+    }
+
+    /// <inheritdoc cref="Track(Task)"/>
+    public async Task<T> Track<T>(Task<T> work)
+    {
+        await Track((Task)work);
+        return await work;
     }
 
     /// <summary>Ends the game in good order.</summary>
@@ -142,11 +155,10 @@ public sealed class Host : IDisposable
         SynchronizationContext.SetSynchronizationContext(_outerContext);
     }
 
+    /// <summary>Blocks until some tracked work has come back. Work that outlasts the patience is no longer waited for.</summary>
     internal void WaitForOutsideWork(TimeSpan patience)
     {
-        foreach (var work in _outsideWork)
-            SpinWait.SpinUntil(() => work.IsCompleted || Dispatcher.HasWork, patience);
-        if (!Dispatcher.HasWork)
+        if (_outsideWork.Count > 0 && !Dispatcher.WaitForWork(patience))
             _outsideWork.Clear();
     }
 

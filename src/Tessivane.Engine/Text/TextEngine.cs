@@ -50,7 +50,8 @@ internal sealed class TextEngine(string fontFolder) : FontMapper
         var spans = request.Literal ? [(request.Text, style.Color, style.Size)] : Markup.Spans(request.Text, style.Color, style.Size);
         foreach (var (text, color, size) in spans.Where(span => span.Item1.Length > 0))
         {
-            block.AddText(request.Literal ? text : PersianDigits.Apply(text), new Style
+            // Going through runes replaces half of a surrogate pair, which a cut-off text may end in.
+            block.AddText(string.Concat((request.Literal ? text : PersianDigits.Apply(text)).EnumerateRunes()), new Style
             {
                 FontSize = size * request.Scale,
                 FontWeight = (int)style.Weight,

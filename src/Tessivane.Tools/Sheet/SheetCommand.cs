@@ -37,7 +37,7 @@ internal static class SheetCommand
         var columns = Math.Max(1, Math.Min(pieces.Count, SheetWidth / step.Width));
         var sheet = new SKBitmap(columns * step.Width, Math.Max(1, (pieces.Count + columns - 1) / columns) * step.Height);
         using var canvas = new SKCanvas(sheet);
-        using var font = new SKFont(SKTypeface.Default, 11);
+        using var font = new SKFont(SKTypeface.FromFile(Path.Combine(ContentFolder.Locate(), "fonts", "Vazirmatn-RD-Medium.ttf")), 12);
         using var ink = new SKPaint { Color = background.Red + background.Green > 330 ? SKColors.Black : SKColors.White };
         using var filter = new SKPaint { ColorFilter = grey ? SvgPainter.Greyscale : null };
         canvas.Clear(background);

@@ -1,0 +1,58 @@
+namespace Tessivane.Engine.Tests;
+
+public sealed class PreferenceStoreTests : EngineTest
+{
+    private static PreferenceStore Store => Stores.Preferences;
+
+    private static string FilePath => Path.Combine(Stores.DataFolder, "preferences.json");
+
+    [Fact]
+    public void A_crash_keeps_whole_frames_only()
+    {
+        Store.SetString("name", "ترانه");
+        Store.SetInt("coins", 5);
+        Game.Step();
+        Store.SetInt("coins", 6);
+        Store.Delete("name");
+
+        Game.Restart(crash: true);
+
+        Assert.Equal(("ترانه", 5, -1), (Store.GetString("name"), Store.GetInt("coins"), Store.GetInt("name", -1)));
+    }
+
+    [Theory]
+    [InlineData("{\"wallet\": \"{")]
+    [InlineData("[]")]
+    [InlineData("")]
+    public void A_damaged_file_is_set_aside_beside_any_earlier_one(string damage)
+    {
+        File.WriteAllText(FilePath + ".damaged-1", "earlier");
+        File.WriteAllText(FilePath, damage);
+
+        Game.Restart();
+        Store.SetInt("coins", 1);
+        Game.Step();
+
+        Assert.Equal("earlier", File.ReadAllText(FilePath + ".damaged-1"));
+        Assert.Equal(damage, File.ReadAllText(FilePath + ".damaged-2"));
+    }
+
+    [Fact]
+    public void A_failed_write_is_reported_once_keeps_the_old_file_and_is_tried_again()
+    {
+        var reports = 0;
+        Store.WriteFailed += _ => reports++;
+        Store.SetInt("coins", 1);
+        Game.Step();
+        var obstacle = Directory.CreateDirectory(FilePath + ".tmp");
+
+        Store.SetInt("coins", 2);
+        Game.Run(3);
+        TakeError();
+        Assert.Equal((1, "{\"coins\":1}"), (reports, File.ReadAllText(FilePath)));
+
+        obstacle.Delete();
+        Game.Run(1.1f);
+        Assert.Equal("{\"coins\":2}", File.ReadAllText(FilePath));
+    }
+}
