@@ -1,0 +1,7 @@
+namespace Tessivane;
+
+public sealed record ModulePopupDialogue
+{
+    /// <summary>The lines, in order.</summary>
+    public List<SubmoduleDialogue> SubmoduleDialoguesList { get; init; } = [];
+}

@@ -1,0 +1,6 @@
+namespace Tessivane;
+
+public sealed record ModuleSkip
+{
+    public bool IsAtStartPointOfQuest { get; init; }
+}

@@ -1,0 +1,7 @@
+namespace Tessivane;
+
+public sealed record ModuleStateMachine
+{
+    /// <summary>The address of the machine whose object is hidden.</summary>
+    public string StateManagerPrefab { get; init; } = "";
+}

@@ -1,0 +1,4 @@
+namespace Tessivane;
+
+/// <summary>An object of the home scene by its id, or the node at a path of names under it.</summary>
+public sealed record TimelineTrackKey(int Parent, string? Path = null);

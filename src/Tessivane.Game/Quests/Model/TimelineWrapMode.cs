@@ -1,0 +1,9 @@
+namespace Tessivane;
+
+/// <summary>What a timeline does after its last frame.</summary>
+public enum TimelineWrapMode
+{
+    Hold,
+    Loop,
+    None,
+}

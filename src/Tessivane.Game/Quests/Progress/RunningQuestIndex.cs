@@ -1,0 +1,5 @@
+namespace Tessivane;
+
+/// <summary>The last story quest that was started or resumed.</summary>
+/// <param name="IsEnd">Its end has been processed.</param>
+public sealed record RunningQuestIndex(int PackIndex = 0, int QuestIndex = 0, bool IsEnd = false);
