@@ -15,4 +15,7 @@ public sealed record LaunchOptions
     public bool InEditor { get; init; }
 
     public bool DevelopmentBuild { get; init; }
+
+    /// <summary>Shows test events and offers, keeps the whole log and sends no analytics.</summary>
+    public bool DeveloperMode { get; init; }
 }

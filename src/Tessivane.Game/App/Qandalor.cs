@@ -1,12 +1,40 @@
 namespace Tessivane;
 
+/// <summary>Puts the game together: its scenes, and the managers that live as long as it runs.</summary>
 public static class Qandalor
 {
-    /// <summary>Starts the game on the current host.</summary>
-    public static void Launch(LaunchOptions options)
+    /// <summary>Starts the game on the current host. Tests and tools may start straight in the home or a level.</summary>
+    public static void Launch(LaunchOptions options, string firstScene = SceneNames.Loading)
     {
         LaunchOptions.Current = options;
-        Scenes.Register(new SceneDefinition("Loading", root => root.Add(new KitSheet())));
-        Scenes.Load("Loading");
+        Scenes.Register(
+            Scene(SceneNames.Loading, LoadingScene.Build),
+            Scene(SceneNames.Intro, IntroScene.Build),
+            Scene(SceneNames.Landing, LandingScene.Build),
+            Scene(SceneNames.Home, HomeScene.Build),
+            Scene(SceneNames.Level, LevelScene.Build));
+
+        var game = new GameManager(startedFromLoadingPage: firstScene is not (SceneNames.Home or SceneNames.Level));
+        foreach (var manager in Managers(game))
+            Scenes.Persistent.Add(new Node(manager.GetType().Name) { manager });
+
+        game.LoadCurrentLevel();
+        if (!game.StartedFromLoadingPage)
+            game.OnSceneChanged?.Invoke(firstScene == SceneNames.Home ? SceneState.Story : SceneState.Match);
+        Scenes.Load(firstScene);
     }
+
+    /// <summary>Each one wakes before the next is made, so it may use those above it.</summary>
+    private static IEnumerable<Component> Managers(GameManager game)
+    {
+        yield return game;
+        yield return new UiPageManager();
+        yield return new UIFloatingMessagePage();
+        yield return new AudioManager();
+        yield return new TimerManager();
+        yield return new NotificationManager();
+        yield return new AssetsManager();
+    }
+
+    private static SceneDefinition Scene(string name, Action<Node> build) => new(name, root => GameManager.OnChangeScene(root, build));
 }

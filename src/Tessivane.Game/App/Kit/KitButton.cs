@@ -1,4 +1,7 @@
 namespace Tessivane;
 
 /// <summary>The base of the game's buttons.</summary>
-public class KitButton : Button;
+public class KitButton : Button
+{
+    public KitButton() => Add(new UIButtonAudioPlayer());
+}

@@ -1,0 +1,8 @@
+namespace Tessivane;
+
+public enum ProgressionEventType
+{
+    Start,
+    Complete,
+    Fail,
+}

@@ -1,0 +1,39 @@
+namespace Tessivane;
+
+/// <summary>Dims the screen, and stops touches, behind the page that it is in. Put it first in the page's tree.</summary>
+public sealed class BackgroundFader : Shade
+{
+    private UiPage? _page;
+
+    public BackgroundFader() : base(Color.Black) => Alpha = 0;
+
+    public float BackgroundColorAlpha { get; set; } = 0.8f;
+    public float AnimateDuration { get; set; } = 0.4f;
+    public float FadeInDelay { get; set; }
+    public float FadeOutDelay { get; set; }
+
+    public void FadeIn() => Fade(BackgroundColorAlpha, FadeInDelay);
+
+    public void FadeOut() => Fade(0, FadeOutDelay);
+
+    public void SetBackgroundActive(bool active) => Visible = active;
+
+    protected override void OnEnable()
+    {
+        _page = FindAbove<UiPage>();
+        _page?.OnActivatedPage += FadeIn;
+        _page?.OnDeactivatedPage += FadeOut;
+    }
+
+    protected override void OnDisable()
+    {
+        _page?.OnActivatedPage -= FadeIn;
+        _page?.OnDeactivatedPage -= FadeOut;
+    }
+
+    private void Fade(float alpha, float delay)
+    {
+        this.KillTweens();
+        this.FadeTo(alpha, AnimateDuration).Delayed(delay);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Tessivane;
+
+/// <summary>Fades the shade that it is on. Its page waits for the usual duration, however long one fade is made.</summary>
+public sealed class BlackScreenComplexAnimatableUiElement : BaseUiElement
+{
+    public BlackScreenComplexAnimatableUiElement(float duration) => Duration = DurationOfActivingAnimation = duration;
+
+    /// <summary>The length of the next fade out; with 0 the shade goes at once.</summary>
+    public float Duration { get; set; }
+
+    public override void MoveIn()
+    {
+        Duration = DurationOfActivingAnimation;
+        Node.UniformScale = 1;
+        Move(Node.FadeTo(1, Duration));
+    }
+
+    public override void MoveOut()
+    {
+        if (Duration == 0)
+            Node.UniformScale = 0;
+        else
+            Move(Node.FadeTo(0, Duration));
+    }
+
+    public void Fade(float value, float duration) => Node.FadeTo(value, duration);
+
+    protected override void OnEnable() => Node.Alpha = 0;
+}

@@ -1,0 +1,8 @@
+namespace Tessivane;
+
+public enum MoveState
+{
+    In,
+    Out,
+    Special,
+}

@@ -1,0 +1,8 @@
+namespace Tessivane;
+
+/// <summary>Makes its node bob for ever.</summary>
+public sealed class MoveYAnimation(float addedValue) : Component
+{
+    protected override void OnStart() =>
+        Node.MoveYTo(Node.Y + addedValue, 0.5f).Eased(Ease.InOutBack).Delayed(0.2f).Looped(mode: LoopMode.BackAndForth);
+}

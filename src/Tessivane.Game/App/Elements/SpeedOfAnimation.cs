@@ -1,0 +1,9 @@
+namespace Tessivane;
+
+public enum SpeedOfAnimation
+{
+    Middle,
+    Slow,
+    Fast,
+    VeryFast,
+}

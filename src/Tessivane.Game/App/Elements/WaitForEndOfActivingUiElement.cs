@@ -1,0 +1,7 @@
+namespace Tessivane;
+
+/// <summary>Moves nothing, and only makes its page's opening and closing last this long.</summary>
+public sealed class WaitForEndOfActivingUiElement : BaseUiElement
+{
+    public WaitForEndOfActivingUiElement(float duration) => DurationOfActivingAnimation = duration;
+}

@@ -1,0 +1,142 @@
+namespace Tessivane;
+
+/// <summary>Lives from launch to the end: loads the profile and the next level, carries choices between scenes, and is where things are bought.</summary>
+public sealed class GameManager : MonoSingleton<GameManager>
+{
+    public const int RateGameFirstAppearLevel = 14;
+    public const int RateGameSecondAppearLevel = 52;
+
+    /// <summary>Boosters and helpers are priced and sold in packs of this many.</summary>
+    public const int PackSize = 3;
+
+    private const int BackgroundCount = 5;
+
+    private readonly Purchases _purchases;
+
+    public GameManager(bool startedFromLoadingPage)
+    {
+        StartedFromLoadingPage = startedFromLoadingPage;
+        _purchases = new Purchases(this);
+        OnSceneChanged += state => ActiveScene = state;
+    }
+
+    public AnalyticsManager AnalyticsManager { get; } = new();
+    public SceneState ActiveScene { get; private set; }
+
+    /// <summary>The game came up through the boot scenes, and not straight into the home or a level.</summary>
+    public bool StartedFromLoadingPage { get; }
+
+    /// <summary>An art key.</summary>
+    public string? CurrentLevelBackground { get; private set; }
+
+    public bool IsFirstTimeAtHome { get; set; }
+
+    /// <summary>Set on leaving for a level, so that the home opens the curtain when it comes back.</summary>
+    public bool ShouldRunCurtainInFirstOfStoryBoard { get; set; }
+
+    /// <summary>Raised by whoever moves the player to another scene.</summary>
+    public Action<SceneState>? OnSceneChanged { get; set; }
+
+    /// <summary>The level details popup is to fill itself in; true when a level is to be played again from inside its scene.</summary>
+    public Action<bool>? OnShowLevelDetails { get; set; }
+
+    public Action<GameplayItem>? OnBuyItemClicked { get; set; }
+    public Action<GameplayItem>? OnItemBought { get; set; }
+    public Action? OnBuyCoinClicked { get; set; }
+    public Action<ShopOfferContents>? OnCoinPurchased { get; set; }
+
+    private static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
+
+    public void LoadCurrentLevel()
+    {
+        LoadLevelBackground();
+    }
+
+    public void LoadLevelBackground() => CurrentLevelBackground = $"backgrounds/level-{Rng.View.Next(1, BackgroundCount + 1)}";
+
+    public void OnItemBuyClicked(GameplayItem item)
+    {
+        UiPageManager.Instance.ActivePage("UIBuyItemPopup");
+        OnBuyItemClicked?.Invoke(item);
+    }
+
+    public void OnCoinBuyClicked()
+    {
+        UiPageManager.Instance.ActivePage("UIBuyCoinPopup");
+        OnBuyCoinClicked?.Invoke();
+    }
+
+    /// <summary>Buys a pack with coins. With too few, it opens the coin shop.</summary>
+    public bool BuyBoosterItem(GameplayItem item, int price)
+    {
+        if (!Enum.IsDefined(item) || price < 0)
+        {
+            Log.Error($"Game Manager >> Cannot buy the item {item}");
+            return false;
+        }
+
+        if (!ProfileHelper.SetCoins(price, add: false, updateUI: true))
+        {
+            OnCoinBuyClicked();
+            return false;
+        }
+
+        AddGameplayItemToProfile(item, PackSize);
+        ProfileHelper.SaveWallet();
+        var type = item >= GameplayItem.Hammer ? "Helper" : "Booster";
+        AnalyticsManager.SendResourceEvent(ResourceEventType.Sink, "Coin", (float)price / PackSize, type, item.ToString());
+        return true;
+    }
+
+    public void AddGameplayItemToProfile(GameplayItem item, int count)
+    {
+        Wallet.Add(item, count);
+        OnItemBought?.Invoke(item);
+    }
+
+    public void BuyCoinPackage(ShopOfferContents content) => _purchases.Start(content);
+
+    public void BuyOfferItem(string offerName) => _purchases.BuyOfferItem(offerName);
+
+    /// <summary>Grants a product's goods without buying it.</summary>
+    public void GivePurchaseContent(ShopOfferContents content, string title, Action? callback) => _purchases.Give(content, title, callback);
+
+    public void SetThePaywallEvent(string productId) => AnalyticsManager.SendDesignEvent(
+        "Paywall", [$"Level{ProfileHelper.Profile.Level.CurrentLevelId}", productId, GetTheActiveEventsForAnalytics()]);
+
+    public string GetTheActiveEventsForAnalytics()
+    {
+        (string Tag, bool IsRunning)[] events =
+        [
+            ("Butler", Wallet.ButlerData.IsButlerActivated()),
+            ("MegaRainbow", Wallet.MegaRainbowData.IsMegaRainbowActivated()),
+            ("TH", Wallet.TreasureHunterData.State == TreasureHunterState.Started),
+            ("BO", Wallet.BakeOffData.State == BakeOffState.Started),
+            ("PC", Wallet.PillowCarnivalData.State == PillowCarnivalState.Started),
+        ];
+        return string.Join('-', events.Where(each => each.IsRunning).Select(each => each.Tag).DefaultIfEmpty("None"));
+    }
+
+    /// <summary>Builds a scene and registers its pages. One that replaces the others also ends their tweens and open pages.</summary>
+    internal static void OnChangeScene(Node root, Action<Node> build)
+    {
+        if (Scenes.Active?.Root == root)
+        {
+            Tweens.KillAll();
+            UiPageManager.Instance.ClearOpenedPages();
+        }
+
+        Log.Guard(() => build(root));
+        UiPageManager.Instance.AddToList();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        ProfileHelper.LoadProfile();
+        Node.Add(_purchases);
+        AnalyticsManager.Initialize(() => Log.Info("AnalyticsManager Initialized"));
+        if (LaunchOptions.Current is { InEditor: false, DeveloperMode: false })
+            Host.Current.Logger.MinimumLevel = LogLevel.Exception;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tessivane;
+
+public enum DownloadStatus
+{
+    None,
+    IsDownloading,
+    DownloadPauseForInternet,
+    DownloadEnd,
+}

@@ -1,0 +1,88 @@
+namespace Tessivane;
+
+/// <summary>Gives the home screen to one thing at a time: first the registered animations, then the popups by priority.</summary>
+public sealed class SceneFlowManager : Component
+{
+    private static readonly HostLocal<SceneFlowManager?> Local = new();
+
+    private readonly Queue<Action> _animationQueue = new();
+    private readonly List<PopupRequest> _popupQueue = [];
+    private PopupRequest? _showing;
+    private bool _isSceneFlowActive;
+
+    public SceneFlowManager() => Local.Value = this;
+
+    /// <summary>Null outside the home scene.</summary>
+    public static SceneFlowManager? Instance => Local.Value;
+
+    public bool DisableAnimationSystem { get; set; }
+    public bool DisablePopupSystem { get; set; }
+
+    /// <summary>The animation calls <see cref="OnAnimationCompleted"/> when it ends.</summary>
+    public void RegisterAnimation(Action animation) => _animationQueue.Enqueue(animation);
+
+    public void OnAnimationCompleted()
+    {
+        if (DisableAnimationSystem)
+            Log.Warning("The animation system is inactive");
+        else if (_animationQueue.TryDequeue(out var animation))
+            animation();
+        else
+            StartPopups();
+    }
+
+    /// <summary>The page calls <see cref="OnPopupClosed"/> when it closes.</summary>
+    public void RegisterPopup(PopupRequest request)
+    {
+        if (!_popupQueue.Contains(request))
+            _popupQueue.Insert(_popupQueue.FindLastIndex(queued => queued.Priority >= request.Priority) + 1, request);
+    }
+
+    public void OnPopupClosed()
+    {
+        _popupQueue.RemoveAll(request => request == _showing);
+        _showing = null;
+        if (_isSceneFlowActive)
+            StartPopups();
+    }
+
+    public void StartSceneFlow() => StartRoutine(Flow());
+
+    public void ClearAll()
+    {
+        _animationQueue.Clear();
+        _popupQueue.Clear();
+        (_showing, _isSceneFlowActive) = (null, false);
+    }
+
+    protected override void OnStart() => StartSceneFlow();
+
+    private IEnumerator<Wait> Flow()
+    {
+        yield return Wait.Until(() => GameManager.Instance.ActiveScene == SceneState.Story);
+        yield return Wait.Seconds(1);
+        if (_isSceneFlowActive)
+            yield break;
+        _isSceneFlowActive = true;
+        if (_animationQueue.Count > 0)
+            OnAnimationCompleted();
+        else if (_popupQueue.Count > 0)
+            StartPopups();
+        else
+            Log.Info("SceneFlowManager: No animations or popups to process.");
+    }
+
+    private void StartPopups()
+    {
+        if (DisablePopupSystem)
+        {
+            Log.Warning("The popup system is inactive");
+        }
+        else if (_showing is null && _popupQueue is [var next, ..])
+        {
+            _showing = next;
+            UiPageManager.Instance.ActivePage(next.Id);
+            next.OnShow?.Invoke();
+        }
+    }
+}

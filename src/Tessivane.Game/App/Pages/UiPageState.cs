@@ -1,0 +1,9 @@
+namespace Tessivane;
+
+public enum UiPageState
+{
+    Diactive,
+    IsActiving,
+    Active,
+    IsDiactiving,
+}

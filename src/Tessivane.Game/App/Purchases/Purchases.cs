@@ -1,0 +1,76 @@
+namespace Tessivane;
+
+/// <summary>Buys the shop's products and grants their goods. No payment service is called.</summary>
+internal sealed class Purchases(GameManager game) : Component
+{
+    private const string ItemType = "ShopItem";
+
+    private static float GrantDelay => LaunchOptions.Current.InEditor ? 0 : 0.5f;
+
+    public void BuyOfferItem(string offerName)
+    {
+        Log.Warning("BuyOfferItem: " + offerName);
+        if (FindProduct(offerName) is { } content)
+        {
+            Start(content);
+            return;
+        }
+
+        Log.Warning("Couldn't find offer content with id " + offerName);
+        UIFloatingMessagePage.Instance.SetLoadingSpinnerActive(false);
+    }
+
+    public void Start(ShopOfferContents content)
+    {
+        Log.Warning("Purchasing Item Index " + content.Id);
+        game.AnalyticsManager.SendDesignEvent("PurchaseStart-" + content.Id, content.Id, ItemType);
+        UIFloatingMessagePage.Instance.SetLoadingSpinnerActive(true);
+        OnConsumeCompleted(content);
+    }
+
+    public void Give(ShopOfferContents content, string title, Action? callback)
+    {
+        // The grant lands half a second later, and by then an offer may have moved on to its next card.
+        var bought = content with { Items = [.. content.Items] };
+        PendingPurchases.Add(bought);
+        StartRoutine(GiveContentWithDelay(bought, title, callback));
+    }
+
+    protected override void OnWake() => StartRoutine(GiveLeftOvers(PendingPurchases.All));
+
+    private static ShopOfferContents? FindProduct(string productId) => null;
+
+    private void OnConsumeCompleted(ShopOfferContents content)
+    {
+        Give(content, "", null);
+        game.AnalyticsManager.SendBusinessEvent("IRR", content.Index, ItemType, content.Id, "Shop");
+        if (Scenes.Active?.Name == SceneNames.Level)
+            game.SetThePaywallEvent(content.Id);
+    }
+
+    private IEnumerator<Wait> GiveLeftOvers(List<ShopOfferContents> contents)
+    {
+        yield return Wait.Until(() => SceneNames.IsInGame);
+        foreach (var content in contents)
+            yield return Wait.For(GiveContentWithDelay(content, "", null));
+    }
+
+    private IEnumerator<Wait> GiveContentWithDelay(ShopOfferContents content, string title, Action? callback)
+    {
+        yield return Wait.Seconds(GrantDelay);
+
+        // The wallet and the pending list change in one frame, and so reach the disk together.
+        PendingPurchases.Remove(content);
+        Log.Guard(() => Grant(content.ToRewards(), title, callback));
+        ProfileHelper.SaveWallet();
+        Log.Guard(() => game.OnCoinPurchased?.Invoke(content));
+        yield return Wait.Seconds(GrantDelay);
+        UIFloatingMessagePage.Instance.SetLoadingSpinnerActive(false);
+    }
+
+    private static void Grant(List<Reward> rewards, string title, Action? callback)
+    {
+        rewards.ForEach(reward => ProfileHelper.AddReward(reward, updateCoinUI: true));
+        callback?.Invoke();
+    }
+}

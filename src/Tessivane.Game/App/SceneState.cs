@@ -1,0 +1,10 @@
+namespace Tessivane;
+
+public enum SceneState
+{
+    Loading,
+    Landing,
+    Intro,
+    Story,
+    Match,
+}

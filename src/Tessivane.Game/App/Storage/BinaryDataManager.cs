@@ -1,0 +1,48 @@
+namespace Tessivane;
+
+/// <summary>A room's save file: a dictionary of enciphered values, read once and rewritten whole on every save.</summary>
+public sealed class BinaryDataManager(string fileName) : IDataManager
+{
+    private readonly string _saveFile = Path.Combine(Stores.DataFolder, Path.GetFileName(fileName) + ".data");
+    private Dictionary<string, string>? _savedData;
+
+    /// <exception cref="InvalidDataException">The file is damaged. It has been set aside, and the next call starts afresh.</exception>
+    public void Save(string key, string value)
+    {
+        var data = LoadSavedData();
+        data[key] = EncryptionUtility.EncryptData(value);
+        AtomicFile.Write(_saveFile, RoomFile.Write(data), Host.Current.Options.DurableWrites);
+    }
+
+    /// <exception cref="InvalidDataException">The file or the value is damaged. A copy of the file has been kept.</exception>
+    public string? Load(string key)
+    {
+        var text = LoadSavedData().GetValueOrDefault(key);
+        return string.IsNullOrEmpty(text) ? text : KeepingDamage(() => EncryptionUtility.DecryptData(text));
+    }
+
+    private Dictionary<string, string> LoadSavedData()
+    {
+        if (_savedData is not null)
+            return _savedData;
+        var bytes = File.Exists(_saveFile) ? File.ReadAllBytes(_saveFile) : [];
+        _savedData = [];
+        return bytes.Length == 0 ? _savedData : _savedData = KeepingDamage(() => RoomFile.Read(bytes));
+    }
+
+    private T KeepingDamage<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (InvalidDataException)
+        {
+            var bytes = File.ReadAllBytes(_saveFile);
+            var copies = Directory.EnumerateFiles(Stores.DataFolder, Path.GetFileName(_saveFile) + ".damaged-*");
+            if (!copies.Any(copy => File.ReadAllBytes(copy).SequenceEqual(bytes)))
+                File.Copy(_saveFile, AtomicFile.DamagedName(_saveFile));
+            throw;
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Tessivane;
+
+/// <summary>Covers a change of the home's mode, and closes by itself.</summary>
+public sealed class BlackScreenUiPage : BaseUiPage
+{
+    private readonly Shade _image = new(Color.Black);
+    private Routine? _closing;
+
+    public BlackScreenUiPage() => (ShouldIgnorePageStack, ShouldPagePlaySound) = (true, false);
+
+    public BlackScreenComplexAnimatableUiElement BlackScreenElement { get; } = new(0.5f);
+
+    public void StartAnimation(bool isNewModeQuest)
+    {
+        if (isNewModeQuest && !ProfileHelper.Profile.Story.Fixable.IsTimerQuestActive)
+            (_image.Alpha, BlackScreenElement.Duration) = (0.5f, 0);
+        _closing?.Stop();
+        _closing = After(BlackScreen.DelayToStayBlackScreen, ClosePage);
+    }
+
+    protected override Node Build() => new Canvas(Layers.Curtain) { _image.With(BlackScreenElement) };
+
+    protected override void OnEnable() => UiPageManager.Instance.OnChangeGameMode += StartAnimation;
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        UiPageManager.Instance.OnChangeGameMode -= StartAnimation;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Tessivane;
+
+/// <summary>The cinema bars that frame a part of the story.</summary>
+public sealed class CinemathequeUiPage : BaseUiPage
+{
+    private const float BarHeight = 96;
+
+    /// <summary>A bar reaches this far off the screen, so that no gap shows when it overshoots.</summary>
+    private const float Overhang = 40;
+
+    public CinemathequeUiPage() => (ShouldIgnorePageStack, ShouldPagePlaySound) = (true, false);
+
+    protected override Node Build() => new Canvas(Layers.Hud) { Bar(Anchors.Top, 1), Bar(Anchors.Bottom, -1) };
+
+    protected override void OnEnable() => UiPageManager.Instance.OnCloseSkip += ClosePage;
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        UiPageManager.Instance.OnCloseSkip -= ClosePage;
+    }
+
+    private static Widget Bar(Vector2 edge, int outwards) =>
+        new Widget { new Shade(Color.Black) { BlocksTouches = false }, new MovableUiElement(0, outwards * 3 * BarHeight) }
+            .Tall(BarHeight + Overhang).Anchored(edge, 0, outwards * Overhang).FullWidth();
+}

@@ -1,0 +1,27 @@
+namespace Tessivane;
+
+/// <summary>Plays the curtain between scenes: the skeleton handler on its node if there is one, or else a clip of its animator.</summary>
+public sealed class Curtain : Component
+{
+    public string AnimationClipName { get; init; } = "";
+    public bool IsPulling { get; private set; }
+
+    /// <summary>Plays only the first time.</summary>
+    public void CloseTheCertain()
+    {
+        if (IsPulling)
+            return;
+        IsPulling = true;
+        Play();
+    }
+
+    public void CurtainOpened() => Play();
+
+    private void Play()
+    {
+        if (Node.Get<UiSkeletonHandler>() is { } skeleton)
+            skeleton.Run();
+        else
+            Node.Get<Animator>()?.Set(animator => animator.Enabled = true).Play(AnimationClipName);
+    }
+}

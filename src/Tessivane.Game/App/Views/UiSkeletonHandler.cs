@@ -1,0 +1,8 @@
+namespace Tessivane;
+
+public sealed class UiSkeletonHandler : SkeletonHandler
+{
+    public void ChangeSkin(string skinName) => Skeleton.Skin = skinName;
+
+    public void ResetAnimation() => SKipAnimation();
+}

@@ -1,0 +1,10 @@
+namespace Tessivane;
+
+public sealed class ShopOfferData
+{
+    public string offerName { get; set; } = "";
+    public long endDate { get; set; }
+
+    /// <summary>The endless offer's next step; 0 for the others.</summary>
+    public int step { get; set; }
+}

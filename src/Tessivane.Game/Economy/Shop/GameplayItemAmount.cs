@@ -1,0 +1,3 @@
+namespace Tessivane;
+
+public sealed record GameplayItemAmount(GameplayItem Item, int Amount);

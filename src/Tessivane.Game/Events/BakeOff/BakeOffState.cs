@@ -1,0 +1,11 @@
+namespace Tessivane;
+
+public enum BakeOffState
+{
+    Disabled,
+    NotActivated,
+    Activated,
+    Started,
+    Claimable,
+    Lose,
+}

@@ -1,0 +1,14 @@
+namespace Tessivane;
+
+public sealed class ButlerEventData
+{
+    /// <summary>The winning streak, up to <see cref="maxStep"/>.</summary>
+    public int CurrentButlerLevel { get; set; }
+
+    public int maxStep { get; set; } = 3;
+
+    /// <summary>False until the event's page has been queued for its first show.</summary>
+    public bool IsEventActive { get; set; }
+
+    public bool IsButlerActivated() => CurrentButlerLevel > 0;
+}

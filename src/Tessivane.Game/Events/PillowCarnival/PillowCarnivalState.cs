@@ -1,0 +1,8 @@
+namespace Tessivane;
+
+public enum PillowCarnivalState
+{
+    Disabled,
+    NotActivated,
+    Started,
+}

@@ -1,0 +1,10 @@
+namespace Tessivane;
+
+public enum TreasureHunterSFX
+{
+    FallInWater,
+    StoneBreak,
+    CountDown,
+    AvatarJump,
+    Winning,
+}

@@ -1,0 +1,10 @@
+namespace Tessivane;
+
+public enum TreasureHunterState
+{
+    NotStarted,
+    Started,
+    Interval,
+    ReachedLastMilestone,
+    Disabled,
+}

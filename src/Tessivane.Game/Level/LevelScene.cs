@@ -1,0 +1,11 @@
+namespace Tessivane;
+
+public static class LevelScene
+{
+    public static void Build(Node root)
+    {
+        root.Add(new Canvas(Layers.Pages)
+        {
+        });
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tessivane;
+
+public enum QuestType
+{
+    WaitingForDelay,
+    Ended,
+}

@@ -1,0 +1,6 @@
+namespace Tessivane;
+
+public static class IntroScene
+{
+    public static void Build(Node root) => root.Add(new Canvas(Layers.Boot));
+}
