@@ -1,0 +1,9 @@
+namespace Tessivane.Models;
+
+public enum ObjectiveHitType : byte
+{
+    Piece,
+    Block,
+    Breakable,
+    PieceBlock,
+}

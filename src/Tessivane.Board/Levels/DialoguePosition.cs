@@ -1,0 +1,11 @@
+namespace Tessivane.Models;
+
+public enum DialoguePosition
+{
+    Automatic,
+    Bottom,
+    Center,
+    Right,
+    Left,
+    Top,
+}

@@ -1,0 +1,12 @@
+namespace Tessivane.Models;
+
+public enum HandDirection
+{
+    Up,
+    Right,
+    Down,
+    Left,
+    Tap,
+    Pointer,
+    None,
+}

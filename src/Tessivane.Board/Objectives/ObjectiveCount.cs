@@ -1,0 +1,3 @@
+namespace Tessivane.Models;
+
+public sealed record ObjectiveCount(Objective Objective, int TargetCount);

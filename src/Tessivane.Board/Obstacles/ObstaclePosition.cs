@@ -1,0 +1,11 @@
+namespace Tessivane.Models;
+
+public enum ObstaclePosition
+{
+    None,
+    Middle,
+    Right,
+    Left,
+    Top,
+    Bottom,
+}

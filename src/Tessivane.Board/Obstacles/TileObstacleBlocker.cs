@@ -1,0 +1,4 @@
+namespace Tessivane.Models;
+
+/// <summary>A wall.</summary>
+public sealed class TileObstacleBlocker : TileObstacle;

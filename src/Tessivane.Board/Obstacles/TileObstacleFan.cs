@@ -1,0 +1,4 @@
+namespace Tessivane.Models;
+
+/// <summary>Makes pieces on its cell fall towards its side.</summary>
+public sealed class TileObstacleFan : TileObstacle;

@@ -1,0 +1,4 @@
+namespace Tessivane.Models;
+
+/// <summary>A start booster. An unlimited one costs nothing from the wallet.</summary>
+public readonly record struct BoosterData(SpecialPiece BoosterType, bool IsUnlimited = false);

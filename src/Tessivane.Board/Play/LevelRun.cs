@@ -1,0 +1,243 @@
+namespace Tessivane.Models;
+
+/// <summary>
+/// One play of a level. Input goes in through the <c>On…</c> methods and <see cref="Helpers"/>; what happens comes out of
+/// <see cref="NextCue"/>, one thing at a time.
+/// </summary>
+public sealed class LevelRun
+{
+    private const int EndlessMoves = -100;
+    private const float StartBoosterWait = 3;
+
+    private readonly Queue<IEnumerator<BoardCue>> scripts = [];
+    private readonly TurnSequence turns;
+    private bool started;
+
+    internal LevelRun(Level level, LevelSetup setup)
+    {
+        Board = new Board(level, setup);
+        Ledger = new PlayLedger(setup);
+        Tutorial = new TutorialProgress(level.TutorialData);
+        Helpers = new HelperControl(this);
+        Boosters = new BoosterPackages(this, setup.ButlerBoosters);
+        Win = new WinSequence(this);
+        turns = new TurnSequence(this);
+        (CurrentMoves, ButlerMoves) = (level.Moves, setup.ButlerMoves);
+
+        Ledger.LevelStarted();
+        var premade = setup.Premade ?? PremadeLevelsData.Next(level, setup.Preferences, setup.Random);
+        BoardSetup.GenerateBoard(Board, premade < 0 ? level.Layout : level.ExtraPremadePieces[premade]);
+        Boosters.DelayedBoostersFromPackage.AddRange(setup.SelectedBoosters.Select(booster => booster.BoosterType));
+        Play(turns.Resume(StartBoosterWait));
+    }
+
+    /// <summary>A swap has spent a move.</summary>
+    public event Action? OnTurnStarted;
+
+    /// <summary>The first turn, a swap's or a helper's, has begun: from now on leaving costs the life.</summary>
+    public event Action? OnFirstMoveDone;
+
+    /// <summary>An outcome has been committed, and has counted.</summary>
+    public event Action<Outcome>? OnCommitted;
+
+    /// <summary>A turn has ended, and has been decided on, in a game that was still being played.</summary>
+    public event Action? OnProcessFinished;
+
+    /// <summary>A bought offer has added this many moves.</summary>
+    public event Action<int>? OnMovesChanged;
+
+    public event Action? OnGameLost;
+
+    public event Action? OnWinProcessStarted;
+
+    public event Action? OnEndGameMoveConvertedToBooster;
+
+    /// <summary>The win sequence has ended or was skipped, and <see cref="Coins"/> is final.</summary>
+    public event Action? OnGameWonProcessFinished;
+
+    /// <summary>Raised through <see cref="ConfirmWin"/>.</summary>
+    public event Action? OnGameWon;
+
+    public Level Level => Board.Level;
+
+    public Board Board { get; }
+
+    public GoalProgress Goals => Board.Goals;
+
+    public HelperControl Helpers { get; }
+
+    public TutorialProgress Tutorial { get; }
+
+    public GameResult GameResult => Board.GameResult;
+
+    public int CurrentMoves { get; private set; }
+
+    /// <summary>Moves in the Butler's reserve.</summary>
+    public int ButlerMoves { get; private set; }
+
+    public int Coins { get; internal set; }
+
+    /// <summary>Whether any swap has spent a move, which added moves cannot disguise.</summary>
+    public bool HasSpentMove { get; private set; }
+
+    /// <summary>Set by a popup for as long as the player must not touch the board.</summary>
+    public bool InputHeld { get; set; }
+
+    /// <summary>There are cues still to be shown.</summary>
+    public bool IsBusy => scripts.Count > 0;
+
+    /// <summary>Whether swaps are refused.</summary>
+    public bool Locked => !AwaitsPlayer || Helpers.ActiveHelper is not (null or HelperHand);
+
+    public bool CanShowHint => !IsBusy && GameResult == GameResult.Playing && CurrentMoves != 0;
+
+    internal bool AwaitsPlayer => started && !InputHeld && CanShowHint;
+    internal bool IsEndless => CurrentMoves <= EndlessMoves;
+    internal PlayLedger Ledger { get; }
+    internal BoosterPackages Boosters { get; }
+    internal WinSequence Win { get; }
+
+    /// <summary>The introduction is over: hands the board to the player and starts the tutorial.</summary>
+    public void Start()
+    {
+        started = true;
+        Tutorial.Start();
+    }
+
+    /// <summary>Finishes the cue last given, committing what is left of it, and gives the next; null when there is none for now.</summary>
+    public BoardCue? NextCue()
+    {
+        while (scripts.TryPeek(out var script))
+        {
+            if (script.MoveNext())
+                return script.Current;
+            if (scripts.TryPeek(out var head) && head == script)
+                scripts.Dequeue();
+        }
+
+        return null;
+    }
+
+    /// <summary>Plays out everything pending at once, as a presenter without a screen.</summary>
+    public void Settle()
+    {
+        while (NextCue() is not null)
+        {
+        }
+    }
+
+    /// <summary>Makes an outcome count, at the moment it is shown. It counts once, and the order within a round makes no difference.</summary>
+    public void Commit(Outcome outcome)
+    {
+        if (outcome.Committed)
+            return;
+        outcome.Committed = true;
+        if (outcome is Outcome.MovesAdded added)
+            AddMoves(added.Moves);
+        else if (outcome is Outcome.CoinEarned)
+            Coins++;
+        else if (GameResult == GameResult.Playing)
+            Goals.Count(outcome);
+        OnCommitted?.Invoke(outcome);
+    }
+
+    /// <summary>A swipe from a cell, or with no direction a special set off in place. False when it is ignored.</summary>
+    public bool OnPieceMoved(Position position, int directionX, int directionY)
+    {
+        var direction = new Position(directionX, directionY);
+        if (Locked || Math.Abs(directionX) + Math.Abs(directionY) > 1)
+            return false;
+        return Helpers.HelperActive ? Helpers.Use(position, position + direction) : SwapAndCheck(position, direction);
+    }
+
+    /// <summary>A tap on a cell, which only the broom and the hammer answer.</summary>
+    public bool OnPieceClicked(Position position) =>
+        AwaitsPlayer && Helpers.ActiveHelper is not (null or HelperHand) && Helpers.Use(position, Position.Null);
+
+    public bool OnDoubleClicked(Position position) =>
+        !Helpers.HelperActive && Board.CurrentBoard.At(position)?.Piece is PieceSpecial && OnPieceMoved(position, 0, 0);
+
+    /// <summary>Adds moves, or takes them. Added moves wind up every ticking bomb too.</summary>
+    public void AddMoves(int moves)
+    {
+        CurrentMoves += moves;
+        if (moves <= 0)
+            return;
+        foreach (var cell in Board.CurrentBoard.ByRows.Where(cell => cell.Piece is PieceNormal { IsTickingBomb: true }))
+            cell.PieceData = cell.PieceData with { BombTimer = cell.PieceData.BombTimer + moves };
+    }
+
+    /// <summary>Resumes a lost level with a bought offer's moves and boosters (list them twice for a doubled offer).</summary>
+    public void ContinueWithReward(int addedMoves, params IEnumerable<SpecialPiece> boosters)
+    {
+        if (GameResult != GameResult.Loss)
+            return;
+        AddMoves(addedMoves);
+        OnMovesChanged?.Invoke(addedMoves);
+        Boosters.DelayedBoostersFromPackage.AddRange(boosters);
+        Board.GameResult = GameResult.Playing;
+        Play(turns.Resume());
+    }
+
+    public void ClaimButlerMoves()
+    {
+        AddMoves(ButlerMoves);
+        ButlerMoves = 0;
+        Play(turns.Resume());
+    }
+
+    /// <summary>Jumps to the end of the win sequence. The presenter drops what it is showing and asks for the next cue.</summary>
+    public void SkipEndGameProcess()
+    {
+        if (!Win.IsRunning)
+            return;
+        scripts.Clear();
+        Play(Win.Skip());
+    }
+
+    /// <summary>The win popup has granted its rewards.</summary>
+    public void ConfirmWin() => OnGameWon?.Invoke();
+
+    /// <summary>For trying levels out: after the level's end, play goes on and is never decided again.</summary>
+    public void TestPlayForever()
+    {
+        Board.GameResult = GameResult.Playing;
+        CurrentMoves = EndlessMoves;
+        Play(turns.Resume());
+    }
+
+    internal void Play(IEnumerable<BoardCue> script) => scripts.Enqueue(script.GetEnumerator());
+
+    internal IEnumerable<BoardCue> Turn(List<BoardChange> rounds) => turns.Play(rounds);
+
+    internal void RaiseFirstMoveDone() => OnFirstMoveDone?.Invoke();
+    internal void RaiseProcessFinished() => OnProcessFinished?.Invoke();
+    internal void RaiseGameLost() => OnGameLost?.Invoke();
+    internal void RaiseWinProcessStarted() => OnWinProcessStarted?.Invoke();
+    internal void RaiseMoveConverted() => OnEndGameMoveConvertedToBooster?.Invoke();
+    internal void RaiseGameWonProcessFinished() => OnGameWonProcessFinished?.Invoke();
+
+    private bool SwapAndCheck(Position position, Position direction)
+    {
+        var grid = Board.CurrentBoard;
+        if (!Board.IsSwapPossible(position, direction) || grid[position].Piece is null)
+            return false;
+        if (direction == Position.Zero && grid[position].Piece is PieceSpecialRainbow)
+            return false;
+
+        var rounds = new Swap(Board, grid[position], grid[position + direction]).Resolve(noChecks: false);
+        var swapped = new BoardCue.Swapped(position, position + direction, Kept: rounds is not null);
+        Play(rounds is null ? [swapped] : Turn(rounds).Prepend(swapped));
+        if (rounds is not null)
+            OnSwapAccepted();
+        return true;
+    }
+
+    private void OnSwapAccepted()
+    {
+        Goals.CountMove();
+        AddMoves(-1);
+        HasSpentMove = true;
+        OnTurnStarted?.Invoke();
+    }
+}

@@ -1,0 +1,3 @@
+namespace Tessivane.Models;
+
+public readonly record struct Placement(Position Cell, Piece Piece);

@@ -1,0 +1,41 @@
+namespace Tessivane.Models;
+
+/// <summary>What a play writes to the wallet, the preferences and analytics.</summary>
+internal sealed class PlayLedger(LevelSetup setup)
+{
+    private const string AttemptsKey = "LevelAttemptCount";
+    private const float PackSize = 3;
+
+    private int LevelId => setup.Player?.CurrentLevelId ?? 0;
+
+    public void LevelStarted()
+    {
+        setup.Analytics?.SendProgressionStart(FormattableString.Invariant($"Level {LevelId + 1}"), setup.Player?.Coins ?? 0);
+        if (setup.SelectedBoosters.Count == 0 && setup.ButlerBoosters.Count == 0)
+            return;
+        foreach (var booster in setup.SelectedBoosters.Where(booster => !booster.IsUnlimited && booster.BoosterType > SpecialPiece.Firecracker))
+            setup.Player?.TakeBooster(booster.BoosterType);
+        SaveWallet();
+    }
+
+    public void FirstMoveDone()
+    {
+        setup.Preferences?.SetInt("LevelInitiation", 1);
+        if (setup.Player?.TryAdvanceTreasureHunter() == true)
+            setup.Preferences?.SetInt("ShowTreasureHunterAnimation", 1);
+        SaveWallet();
+        setup.Preferences?.SetInt(AttemptsKey, setup.Preferences.GetInt(AttemptsKey) + 1);
+    }
+
+    public void HelperUsed(Helper helper) => setup.Analytics?.SendResourceSink("Coin", helper.Price / PackSize, "Helper", helper.ItemId);
+
+    public void SendLevelAttemptCountEvent()
+    {
+        var attempts = setup.Preferences?.GetInt(AttemptsKey) ?? 0;
+        setup.Analytics?.SendDesign(AttemptsKey, FormattableString.Invariant($"Level{LevelId}"), attempts == 0 ? 0 : 100 / attempts);
+        setup.Preferences?.SetInt(AttemptsKey, 0);
+        setup.Preferences?.Save();
+    }
+
+    public void SaveWallet() => setup.Player?.SaveWallet();
+}

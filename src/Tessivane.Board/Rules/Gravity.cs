@@ -1,0 +1,50 @@
+namespace Tessivane.Models;
+
+/// <summary>Lets pieces fall one cell a pass, and refills after each pass, until nothing moves.</summary>
+internal sealed class Gravity(Board board)
+{
+    private const int MaxPasses = 99;
+
+    private readonly BoardGrid grid = board.CurrentBoard;
+    private readonly DropPaths paths = new(board);
+
+    public void DropAndGeneratePieces(BoardChange change)
+    {
+        for (var pass = 0; pass < MaxPasses; pass++)
+        {
+            var steps = DropOnce();
+            var entered = board.Refill.GeneratePieces();
+            change.RoundDrops.Add(new BoardChange.Drops(steps));
+            change.Generated.Add(entered);
+            if (steps.Count == 0 && entered.Count == 0)
+                return;
+        }
+
+        board.ReportLoopCap("+100 DropAndGeneratePieces");
+    }
+
+    public bool HasMovesThisTurn() => Array.Exists(grid.ByRows, cell => paths.TryGetNextPosition(cell) is not null);
+
+    private List<FromTo> DropOnce()
+    {
+        var cells = grid.ByRows;
+        var steps = new List<FromTo>();
+        for (var i = 0; i < cells.Length; i++)
+        {
+            var cell = cells[i];
+            if (cell.MovedThisTurn || paths.TryGetNextPosition(cell) is not { } step)
+                continue;
+            var target = grid[step.To];
+            steps.Add(step);
+            BoardGrid.SwapPieces(cell, target);
+            target.MovedThisTurn = true;
+            board.CheckDroppables(target);
+            // Go back far enough to meet every piece that may now follow into the cell.
+            i = (cell.IsOutput() ? 0 : Math.Max(0, cell.Position.y - 1) * grid.Width) - 1;
+        }
+
+        foreach (var step in steps)
+            grid[step.To].MovedThisTurn = false;
+        return steps;
+    }
+}

@@ -1,0 +1,140 @@
+namespace Tessivane.Models;
+
+/// <summary>One round's removal: the matched pieces go, and the layers and breakables on and beside them are hit.</summary>
+internal sealed class Removal(Board board, BoardChange change)
+{
+    private readonly BoardGrid grid = board.CurrentBoard;
+    private readonly List<Position> kept = [];
+    private readonly List<Position> breakableHits = [];
+
+    public void RemoveMatched()
+    {
+        for (var i = change.Matched.Count - 1; i >= 0; i--)
+            i += Remove(change.Matched[i]);
+        foreach (var position in kept)
+            change.Matched.Remove(position);
+
+        ReduceBlockHealth();
+        JumpBlocks();
+        breakableHits.ForEach(HitBreakable);
+        if (change.BlockHits.Count > 0 || change.ObjectiveHits.Count > 0)
+            SettleLayers();
+    }
+
+    /// <summary>Gives the number of cells that a pinwheel put at the front of the matched list meanwhile.</summary>
+    private int Remove(Position entry)
+    {
+        var cell = grid[entry];
+        if (cell is { Piece: PieceBreakable box, PieceHealth: 1 })
+            box.OnDestroyed(change, board, cell).ForEach(AddBreakableHit);
+        if (!entry.removedBySpecial)
+            HitBreakables(cell);
+        var inserted = HitBlocks(cell, entry.removedBySpecial);
+
+        var removable = cell.CanRemovePieceUnderBlocks();
+        if (removable && cell.Piece is PieceBreakable)
+            AddBreakableHit(entry);
+        else if (removable)
+            board.SetEmpty(change, cell);
+        if (!removable || cell.PieceHealth > 1 || cell.Piece is { Unremovable: true })
+            kept.Add(entry);
+        return inserted;
+    }
+
+    private void AddBreakableHit(Position position)
+    {
+        if (!breakableHits.Contains(position))
+            breakableHits.Add(position);
+    }
+
+    private void HitBreakables(TileData cell)
+    {
+        if (!cell.CanMovePiece() || cell.Piece is PieceBreakable { Unbreakable: true })
+            return;
+        foreach (var neighbour in grid.Neighbours(cell))
+            if (neighbour.Piece is PieceBreakable box)
+                box.OnNeighborHit(change, board, neighbour, cell).ForEach(AddBreakableHit);
+    }
+
+    private int HitBlocks(TileData cell, bool removedBySpecial)
+    {
+        if (BlockHitTargets.GetNeighborBlockHits(grid, cell, removedBySpecial) is not { } targets)
+            return 0;
+        var before = change.Matched.Count;
+        foreach (var target in targets)
+        {
+            if (target.HadEndActionThisTurn || BlockAlreadyHit(target) || target.GetTopAliveBlock() is not { } layer)
+                continue;
+            var hit = new FromTo(cell.Position, target.Position) { Piece = cell.Piece };
+            change.BlockHits.Add(hit);
+            layer.Block.OnTopBlockHit(change, board, target, layer, hit);
+        }
+
+        return change.Matched.Count - before;
+    }
+
+    private bool BlockAlreadyHit(TileData cell) =>
+        change.BlockHits.Exists(hit => hit.To.IsEqual(cell.Position) && !hit.MultiTileBlock && !hit.Hammered);
+
+    private void ReduceBlockHealth()
+    {
+        for (var i = 0; i < change.BlockHits.Count; i++)
+        {
+            var hit = change.BlockHits[i];
+            var cell = grid[hit.To];
+            if (!hit.Applied && !cell.DestroyedThisTurn && cell.GetTopAliveBlock() is { } layer)
+                layer.Block.HitBlock(change, board, cell, layer, hit);
+        }
+    }
+
+    private void JumpBlocks()
+    {
+        for (var i = 0; i < change.BlockHits.Count; i++)
+        {
+            var cell = grid[change.BlockHits[i].To];
+            if (cell.JumpedThisTurn || cell.HiddenObject?.Block.OnUpperBlockHit(board, cell) is not { } jump)
+                continue;
+            grid[jump.To].JumpedThisTurn = true;
+            change.BlockJumps.Add(jump);
+            // The cell just left may be a refuge for one that had none.
+            i = -1;
+        }
+    }
+
+    private void HitBreakable(Position position)
+    {
+        var cell = grid[position];
+        if (cell.Piece is not PieceBreakable box)
+            return;
+        change.Outcomes.Add(new Outcome.PieceHit(cell.Position, box, --cell.PieceHealth));
+        if (box.AddedMoves != 0)
+            change.Outcomes.Add(new Outcome.MovesAdded(cell.Position, box, box.AddedMoves));
+        if (cell.PieceHealth > 0)
+            return;
+        if (!change.Matched.Contains(position))
+            change.Matched.Add(position);
+        board.SetEmpty(change, cell);
+    }
+
+    private void SettleLayers()
+    {
+        board.SpreadingBlockDestroyed |= change.Outcomes.Exists(outcome => outcome is Outcome.LayerHit { Health: 0, Block.CanSpread: true });
+        foreach (var cell in grid.ByRows)
+        {
+            cell.DestroyedThisTurn = cell.JumpedThisTurn = false;
+            if (cell.GetTopAliveBlock() is null)
+                cell.Layers.Clear();
+            if (cell.HiddenObject is { } hidden && hidden.HiddenObjectPos == cell.Position)
+                Reveal(hidden);
+        }
+    }
+
+    private void Reveal(TileHiddenObject hidden)
+    {
+        if (hidden.Cells.Any(position => hidden.Block.IsCoveredAt(grid[position])))
+            return;
+        change.Outcomes.Add(new Outcome.HiddenObjectFound(hidden));
+        foreach (var position in hidden.Cells)
+            grid[position].HiddenObject = null;
+    }
+}
