@@ -2,6 +2,7 @@ using System.CommandLine;
 using Tessivane.Tools.Bench;
 using Tessivane.Tools.Check;
 using Tessivane.Tools.Gallery;
+using Tessivane.Tools.Playtest;
 using Tessivane.Tools.Sheet;
 
 var root = new RootCommand("Content and test tools for Qandalor.")
@@ -9,6 +10,7 @@ var root = new RootCommand("Content and test tools for Qandalor.")
     CheckCommand.Create(),
     GalleryCommand.Create(),
     SheetCommand.Create(),
+    PlaytestCommand.Create(),
     BenchCommand.Create(),
 };
 
