@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tessivane.Backend;
 using Tessivane.Engine;
 
 namespace Tessivane.Desktop;
@@ -15,10 +16,31 @@ internal static class Program
         };
         var editor = new Option<bool>("--editor") { Description = "Take the branches meant for designers trying out content." };
         var development = new Option<bool>("--development") { Description = "Behave as a development build." };
-        var root = new RootCommand("Qandalor: a Persian match-3 game with a house to restore.") { dataDir, editor, development };
+        var server = new Option<string?>("--server")
+        {
+            Description = "Play on this server, or on that of content/server/client.json, in place of one inside the game.",
+            HelpName = "URL",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+        server.Validators.Add(given =>
+        {
+            if (given.Tokens is [var url] && !(Uri.TryCreate(url.Value, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
+                given.AddError("--server needs an http or https address.");
+        });
+        var developer = new Option<bool>("--developer-mode") { Description = "Show test events and unreleased content, and keep the whole log." };
+        var root = new RootCommand("Qandalor: a Persian match-3 game with a house to restore.")
+        {
+            dataDir, server, editor, development, developer,
+        };
         root.SetAction(parsed => Play(
             Path.GetFullPath(parsed.GetRequiredValue(dataDir)),
-            new LaunchOptions { InEditor = parsed.GetValue(editor), DevelopmentBuild = parsed.GetValue(development) }));
+            new LaunchOptions
+            {
+                InEditor = parsed.GetValue(editor),
+                DevelopmentBuild = parsed.GetValue(development),
+                DeveloperMode = parsed.GetValue(developer),
+                Server = parsed.GetResult(server) is null ? null : new ServerAccess(parsed.GetValue(server) is { } url ? new Uri(url) : null),
+            }));
         return root.Parse(args).Invoke();
     }
 
@@ -27,6 +49,8 @@ internal static class Program
         try
         {
             using var claim = DataFolder.Claim(dataFolder);
+            using var ownServer = options.Server is null ? StartOwnServer(dataFolder) : null;
+            options = options with { Server = options.Server ?? new ServerAccess(BackgroundServer.Url) { Handler = ownServer } };
             using var window = PlayWindow.Open(dataFolder, () => Qandalor.Launch(options));
             window.Run();
             return 0;
@@ -37,4 +61,7 @@ internal static class Program
             return 1;
         }
     }
+
+    private static BackgroundServer StartOwnServer(string dataFolder) =>
+        new(new EmbeddedServerOptions(Path.Combine(dataFolder, "server"), ContentFolder.Locate()) { OnError = Console.Error.WriteLine });
 }

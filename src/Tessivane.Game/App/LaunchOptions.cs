@@ -18,4 +18,7 @@ public sealed record LaunchOptions
 
     /// <summary>Shows test events and offers, keeps the whole log and sends no analytics.</summary>
     public bool DeveloperMode { get; init; }
+
+    /// <summary>Without it the game has no network at all.</summary>
+    public ServerAccess? Server { get; init; }
 }

@@ -34,6 +34,7 @@ public static class Qandalor
         yield return new TimerManager();
         yield return new NotificationManager();
         yield return new AssetsManager();
+        yield return new ServerManager();
     }
 
     private static SceneDefinition Scene(string name, Action<Node> build) => new(name, root => GameManager.OnChangeScene(root, build));

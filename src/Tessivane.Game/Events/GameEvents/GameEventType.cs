@@ -1,0 +1,8 @@
+namespace Tessivane;
+
+public enum GameEventType
+{
+    None,
+    Butler,
+    Quest,
+}

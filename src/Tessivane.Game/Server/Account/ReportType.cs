@@ -1,0 +1,8 @@
+namespace Tessivane;
+
+/// <summary>Its name is a report's storage key.</summary>
+public enum ReportType
+{
+    clan,
+    chat,
+}

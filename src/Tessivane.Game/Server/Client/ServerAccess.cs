@@ -1,0 +1,20 @@
+using System.Net.NetworkInformation;
+
+namespace Tessivane;
+
+/// <summary>How this run reaches the game server.</summary>
+/// <param name="Url">The server's scheme, host and port; without it, those of <see cref="GameServerSettings"/>.</param>
+public sealed record ServerAccess(Uri? Url = null)
+{
+    /// <summary>Carries every request in place of the network. Whoever made it disposes it.</summary>
+    public HttpMessageHandler? Handler { get; init; }
+
+    /// <summary>How long a call may take, and how long a download may stall.</summary>
+    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(15);
+
+    /// <summary>Whether the device has any way to the server, which says nothing of whether the server answers.</summary>
+    public static bool IsReachable => LaunchOptions.Current.Server is { } access
+        && (access.Handler is not null || access.Address.IsLoopback || NetworkInterface.GetIsNetworkAvailable());
+
+    public Uri Address => Url ?? GameServerSettings.Current.Url;
+}

@@ -1,0 +1,133 @@
+namespace Tessivane;
+
+/// <summary>
+/// The profile's copy on the server. A saved record is uploaded, at most once a second, but only into the account whose copy
+/// this install has checked: otherwise a fresh install, or another account's profile, would overwrite somebody's progress.
+/// </summary>
+public sealed class CloudCopy(ServerManager manager) : Component
+{
+    public const string Collection = "Game";
+    public const string LevelKey = "Level";
+    public const string StoryKey = "Story";
+    public const string WalletKey = "Wallet";
+
+    private const string CheckedAccountKey = "CloudCheckedAccount";
+    private const string ReloadPendingKey = "CloudReloadPending";
+    private const float UploadWindow = 1;
+
+    private readonly Upload _level = new(LevelKey, 0.3f, profile => profile.Level);
+    private readonly Upload _story = new(StoryKey, 0.6f, profile => profile.Story);
+    private readonly Upload _wallet = new(WalletKey, 0.9f, profile => profile.Wallet);
+    private int _holds;
+
+    /// <summary>The signed-in account's copy has been looked at, and the local profile is the one to keep.</summary>
+    public bool IsChecked
+    {
+        get => GameServer.Session?.UserId == Stores.Preferences.GetString(CheckedAccountKey);
+        set => Stores.Preferences.SetString(CheckedAccountKey, value ? GameServer.RequireSession().UserId : "");
+    }
+
+    /// <summary>The server asked for its copy to replace the local profile, and that has not happened yet.</summary>
+    public bool IsReloadPending
+    {
+        get => Stores.Preferences.GetInt(ReloadPendingKey) != 0;
+        set => Stores.Preferences.SetInt(ReloadPendingKey, value ? 1 : 0);
+    }
+
+    private GameServerController Controller => manager.ServerController;
+    private GameServer GameServer => Controller.GameServer;
+
+    /// <summary>Uploads that fall due while the work runs wait for its end.</summary>
+    public async Task<T> HoldingUploads<T>(Func<Task<T>> work)
+    {
+        _holds++;
+        try
+        {
+            return await work();
+        }
+        finally
+        {
+            _holds--;
+        }
+    }
+
+    public async Task<bool> HasSavedDataOnServer()
+    {
+        if (await Controller.GetObject(Collection, LevelKey) is { } level)
+            return CloudProfile.Parse<LevelProfile>(level).CurrentLevelId > 0;
+        Log.Info("No level data with this id");
+        return false;
+    }
+
+    /// <summary>Reads the copy and changes nothing here.</summary>
+    public async Task<CloudProfile> Download()
+    {
+        var texts = await Task.WhenAll(
+            Controller.GetObject(Collection, StoryKey), Controller.GetObject(Collection, LevelKey), Controller.GetObject(Collection, WalletKey));
+        return new CloudProfile(story: texts[0], level: texts[1], wallet: texts[2]);
+    }
+
+    /// <summary>Empties the account for a new game.</summary>
+    /// <exception cref="ServerException">The copy is still there.</exception>
+    public async Task DeleteStorage()
+    {
+        Log.Info("deleting storage...");
+        await Controller.UpdateMetadata(new UserMetaData());
+        StorageKey[] objects =
+        [
+            new(Collection, LevelKey), new(Collection, StoryKey), new(Collection, WalletKey),
+            new(ServiceHandler.ServicesCollectionName, GameServer.FriendsHandler.ServiceKeyName),
+            new(ServiceHandler.ServicesCollectionName, GameServer.ClanHandler.ServiceKeyName),
+        ];
+        if (!await GameServer.DeleteAllObjects(objects))
+            throw new ServerException("The cloud copy could not be deleted.");
+        await Task.WhenAll(GameServer.DeleteAllNotificationsAsync(), GameServer.UpdateDisplayName("", "0"));
+        await Controller.SetUser();
+        Log.Info("deleted storage and restored account data");
+    }
+
+    protected override void OnEnable()
+    {
+        ProfileHelper.OnLevelSaved += OnLevelSaved;
+        ProfileHelper.OnStorySaved += OnStorySaved;
+        ProfileHelper.OnWalletSaved += OnWalletSaved;
+    }
+
+    protected override void OnDisable()
+    {
+        ProfileHelper.OnLevelSaved -= OnLevelSaved;
+        ProfileHelper.OnStorySaved -= OnStorySaved;
+        ProfileHelper.OnWalletSaved -= OnWalletSaved;
+    }
+
+    private void OnLevelSaved() => OnSaved(_level);
+
+    private void OnStorySaved() => OnSaved(_story);
+
+    private void OnWalletSaved() => OnSaved(_wallet);
+
+    private void OnSaved(Upload upload)
+    {
+        if (!manager.IsConnected || Clock.Elapsed < upload.WindowEnd || upload.Waiting is { IsDone: false })
+            return;
+        upload.WindowEnd = Clock.Elapsed + UploadWindow;
+        upload.Waiting = StartRoutine(SaveDataWithDelay(upload));
+    }
+
+    private IEnumerator<Wait> SaveDataWithDelay(Upload upload)
+    {
+        yield return Wait.Seconds(upload.Delay);
+        while (_holds > 0)
+            yield return Wait.Frame;
+
+        var isDesignersTrial = LaunchOptions.Current.InEditor && !GameManager.Instance.StartedFromLoadingPage;
+        if (!isDesignersTrial && IsChecked && !IsReloadPending && StorageManager.ToJson(upload.Record(ProfileHelper.Profile)) is { } json)
+            Controller.SaveObject(Collection, upload.Key, json);
+    }
+
+    private sealed record Upload(string Key, float Delay, Func<ProfileModel, object> Record)
+    {
+        public double WindowEnd { get; set; }
+        public Routine? Waiting { get; set; }
+    }
+}

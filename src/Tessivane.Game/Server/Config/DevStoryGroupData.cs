@@ -1,0 +1,4 @@
+namespace Tessivane;
+
+/// <summary>The story gate in developer mode.</summary>
+public sealed record DevStoryGroupData(int Group, int Pack, int Level);

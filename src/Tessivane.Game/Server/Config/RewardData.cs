@@ -1,0 +1,4 @@
+namespace Tessivane;
+
+/// <param name="Amount">Minutes, for unlimited lives.</param>
+public sealed record RewardData(RewardType Item, int Amount);

@@ -1,0 +1,54 @@
+namespace Tessivane;
+
+/// <summary>Asks the server for a sign of life on the first frame and every 15 seconds after.</summary>
+internal sealed class ConnectivityProbe(ServerManager manager) : Component
+{
+    private const float CheckInternetTimeInterval = 15;
+
+    private float _checkInternetTimer;
+    private CancellationTokenSource? _checkingInternet;
+
+    protected override void OnStep()
+    {
+        if (LaunchOptions.Current.Server is null || (_checkInternetTimer -= Clock.Delta) > 0)
+            return;
+        _checkInternetTimer = CheckInternetTimeInterval;
+        if (_checkingInternet is { } unanswered)
+        {
+            unanswered.Cancel();
+            Fail("CheckInternet Error: no answer");
+        }
+
+        CheckInternet().Forget();
+    }
+
+    protected override void OnDestroy() => _checkingInternet?.Cancel();
+
+    private async Task CheckInternet()
+    {
+        using var probe = _checkingInternet = new CancellationTokenSource();
+        try
+        {
+            await manager.ServerController.GameServer.Client.ProbeAsync(probe.Token).Tracked();
+            manager.IsConnected = true;
+        }
+        catch (ServerException error)
+        {
+            Fail((error.IsRefusal ? "CheckInternet HTTP Error: " : "CheckInternet Error: ") + error.Message);
+            return;
+        }
+        finally
+        {
+            if (_checkingInternet == probe)
+                _checkingInternet = null;
+        }
+
+        manager.OnConnected?.Invoke();
+    }
+
+    private void Fail(string logLine)
+    {
+        Log.Error(logLine);
+        manager.IsConnected = false;
+    }
+}

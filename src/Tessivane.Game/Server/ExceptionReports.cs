@@ -1,0 +1,26 @@
+namespace Tessivane;
+
+/// <summary>Stores each exception that reaches the log on the server, under the player's account.</summary>
+internal sealed class ExceptionReports(GameServerController controller) : Component
+{
+    protected override void OnEnable() => GameManager.Instance.AnalyticsManager.ExceptionCaught += Report;
+
+    private void Report(ExceptionData exception)
+    {
+        if (controller.GameServer.Session is not null)
+            Send(ServerJson.Write(exception with { username = controller.User?.Username })).Forget();
+    }
+
+    private async Task Send(string json)
+    {
+        try
+        {
+            await controller.GameServer.SaveObject("logging", Guid.NewGuid().ToString(), json, ServerStorageObject.PublicRead);
+        }
+        catch (ServerException error)
+        {
+            // Logged as an exception, it would be reported in turn, for ever.
+            Log.Warning($"ExceptionReports - not sent: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using Tessivane.Controllers;
+
+namespace Tessivane.Tools.Driving;
+
+/// <summary>A driver has no network, and reads all content from the content folder, until it is put on a server.</summary>
+public static class ServerVerbs
+{
+    extension(GameDriver game)
+    {
+        public ServerManager ServerManager => game.Find<ServerManager>();
+        public GameServerController ServerController => game.ServerManager.ServerController;
+
+        /// <summary>Call it before starting.</summary>
+        public GameDriver On(TestServer server)
+        {
+            game.Options = game.Options with { Server = server.Access };
+            return game;
+        }
+
+        /// <summary>Does the boot's sign-in for a game that was started past the boot, and starts the services.</summary>
+        public GameDriver SignIn()
+        {
+            var manager = game.ServerManager;
+            manager.ServerController.Init();
+            if (game.Host.Await(manager.ServerController.Authenticate(create: true)) is not ServerStatus.Ok and var status)
+                throw new InvalidOperationException($"The sign-in failed with {status}.");
+            (manager.IsConnected, manager.Cloud.IsChecked) = (true, true);
+            manager.InitServices();
+            game.Host.Step();
+            return game;
+        }
+    }
+}

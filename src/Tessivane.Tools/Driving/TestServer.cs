@@ -1,0 +1,66 @@
+using Tessivane.Backend;
+
+namespace Tessivane.Tools.Driving;
+
+/// <summary>The real server on a temporary folder, for any number of drivers. It can be stopped, restarted and made to fail.</summary>
+public sealed class TestServer : IDisposable
+{
+    private readonly EmbeddedServerOptions _options;
+    private readonly Line _line;
+    private volatile EmbeddedServer? _running;
+
+    /// <param name="time">The server's clock; by default one that stands where a new driver's starts.</param>
+    public TestServer(TimeProvider? time = null, ServerSettings? settings = null)
+    {
+        var folder = Directory.CreateTempSubdirectory("tessivane-server-").FullName;
+        _options = new(folder, ContentFolder.Locate()) { Time = time ?? new VirtualTime(), Settings = settings ?? new ServerSettings() };
+        _line = new Line(this);
+        Start();
+    }
+
+    /// <summary>Sees each request as its path, query and body, on any thread. A reply stands in for the server's; null lets it pass.</summary>
+    public Func<string, CancellationToken, Task<HttpResponseMessage?>>? Intercept { get; set; }
+
+    public ServerAccess Access => new(BackgroundServer.Url) { Handler = _line };
+
+    /// <summary>The newest mail.</summary>
+    public string LastMail => File.ReadAllText(Directory.GetFiles(Running.OutboxFolder).Max(StringComparer.Ordinal)!);
+
+    private EmbeddedServer Running => _running ?? throw new HttpRequestException("The server is stopped.");
+
+    public void Start() => _running ??= EmbeddedServer.StartAsync(_options).GetAwaiter().GetResult();
+
+    public void Stop() => Interlocked.Exchange(ref _running, null)?.Dispose();
+
+    /// <summary>Fails, as a dropped connection does, every request whose path, query or body holds all these texts.</summary>
+    public void Drop(params string[] texts) => Intercept = (request, _) =>
+        texts.All(request.Contains) ? throw new HttpRequestException("Dropped.") : Task.FromResult<HttpResponseMessage?>(null);
+
+    /// <summary>Runs an operator's command to its end.</summary>
+    public void Operate(Func<ServerOperator, Task> command) => Task.Run(() => command(Running.Operator)).GetAwaiter().GetResult();
+
+    public T Operate<T>(Func<ServerOperator, Task<T>> command) => Task.Run(() => command(Running.Operator)).GetAwaiter().GetResult();
+
+    public void Dispose()
+    {
+        _line.Dispose();
+        Stop();
+        Directory.Delete(_options.DataFolder, recursive: true);
+    }
+
+    private sealed class Line(TestServer server) : DelegatingHandler(new SocketsHttpHandler { UseProxy = false })
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            if (server.Intercept is { } intercept)
+            {
+                var body = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancel).ConfigureAwait(false);
+                if (await intercept($"{request.RequestUri!.PathAndQuery} {body}", cancel).ConfigureAwait(false) is { } reply)
+                    return reply;
+            }
+
+            request.RequestUri = new UriBuilder(request.RequestUri!) { Port = server.Running.Url.Port }.Uri;
+            return await base.SendAsync(request, cancel).ConfigureAwait(false);
+        }
+    }
+}
