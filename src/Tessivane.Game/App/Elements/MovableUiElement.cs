@@ -4,6 +4,7 @@ namespace Tessivane;
 public sealed class MovableUiElement(float x, float y) : BaseUiElement
 {
     private Vector2? _inScene;
+    private bool _hasMoved;
 
     public Vector2 ElemanPosInScene
     {
@@ -15,14 +16,18 @@ public sealed class MovableUiElement(float x, float y) : BaseUiElement
 
     public override float DurationOfActivingAnimation => CalculateTime(default, new Vector2(x, y));
 
-    public override void MoveIn() => Move(Node.MoveTo(ElemanPosInScene, DurationOfActivingAnimation).Eased(Ease.OutBack).Delayed(MoveInDelay));
+    public override void MoveIn()
+    {
+        _hasMoved = true;
+        Move(Node.MoveTo(ElemanPosInScene, DurationOfActivingAnimation).Eased(Ease.OutBack).Delayed(MoveInDelay));
+    }
 
     public override void MoveOut() => Move(Node.MoveTo(ElemanPosOutScene, DurationOfActivingAnimation).Eased(Ease.InBack));
 
-    /// <summary>A widget that is switched on after its page has opened is in place already.</summary>
+    /// <summary>A widget that is first switched on after its page has opened is in place already.</summary>
     protected override void OnWake()
     {
-        if (_inScene is null)
+        if (!_hasMoved)
             Node.Position = ElemanPosOutScene;
     }
 }

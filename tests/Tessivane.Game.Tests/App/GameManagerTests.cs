@@ -1,0 +1,75 @@
+namespace Tessivane.Tests;
+
+public sealed class GameManagerTests
+{
+    private static readonly ShopOfferContents Pack = new() { Id = "pack", Index = 5000, CoinAmount = 700, Items = [new(GameplayItem.Hand, 2)] };
+
+    [Theory]
+    [InlineData(GameplayItem.Bomb, 899, 899, 0)]
+    [InlineData(GameplayItem.Bomb, 900, 0, 3)]
+    [InlineData((GameplayItem)9, 900, 900, 0)]
+    public void A_pack_of_three_needs_its_price_and_a_real_item(GameplayItem item, int coins, int coinsLeft, int bombs)
+    {
+        using var game = BareApp.Start();
+        game.Wallet.CoinCount = coins;
+        var askedForCoins = false;
+        GameManager.Instance.OnBuyCoinClicked += () => askedForCoins = true;
+        Assert.Equal(bombs > 0, GameManager.Instance.BuyBoosterItem(item, 900));
+        game.Host.Errors.RemoveAll(error => !Enum.IsDefined(item) && error.Message.Contains("Cannot buy"));
+        Assert.Equal((coinsLeft, bombs, 0), (game.Wallet.CoinCount, game.Wallet.Bomb.BoosterCount, game.Wallet.HammerHelperCount));
+        Assert.Equal(coins < 900, askedForCoins);
+        if (bombs > 0)
+            Assert.Contains("\"amount\":300,\"itemType\":\"Booster\",\"itemName\":\"Bomb\"", File.ReadAllText(AnalyticsFile.Path));
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.5f)]
+    [InlineData(3)]
+    public void Bought_goods_arrive_exactly_once_whenever_the_game_dies(float secondsToCrash)
+    {
+        using var game = new GameDriver().With(level: 3).StartHome();
+        var (coins, hands) = (game.Wallet.CoinCount, game.Wallet.HandHelperCount);
+        var pack = Pack with { Items = [.. Pack.Items] };
+        GameManager.Instance.BuyCoinPackage(pack);
+        pack.Items[0] = new GameplayItemAmount(GameplayItem.Hand, 50);
+        game.Run(secondsToCrash);
+        for (var i = 0; i < 2; i++)
+            game.Restart(crash: true).Run(3);
+        Assert.Equal((coins + 700, hands + 2), (game.Wallet.CoinCount, game.Wallet.HandHelperCount));
+    }
+
+    [Fact]
+    public void The_spinner_shows_during_a_purchase_and_never_for_an_unknown_product()
+    {
+        using var game = new GameDriver().With(level: 3).StartHome();
+        GameManager.Instance.BuyOfferItem("no such product");
+        Assert.False(UIFloatingMessagePage.Instance.IsSpinnerActive);
+        GameManager.Instance.BuyCoinPackage(Pack);
+        Assert.True(UIFloatingMessagePage.Instance.IsSpinnerActive);
+        game.Run(1.1f);
+        Assert.False(UIFloatingMessagePage.Instance.IsSpinnerActive);
+    }
+
+    [Fact]
+    public void Running_events_are_named_for_analytics()
+    {
+        using var game = BareApp.Start();
+        Assert.Equal("None", GameManager.Instance.GetTheActiveEventsForAnalytics());
+        (game.Wallet.ButlerData.CurrentButlerLevel, game.Wallet.TreasureHunterData.State) = (1, TreasureHunterState.Started);
+        GameManager.Instance.SetThePaywallEvent("pack");
+        Assert.Contains("Paywall:Level0:pack:Butler-TH", File.ReadAllText(AnalyticsFile.Path));
+    }
+
+    [Fact]
+    public void A_new_scene_replaces_the_pages_and_the_home_registry()
+    {
+        using var game = new GameDriver().With(level: 3).StartHome();
+        Assert.NotNull(ManagersSingleton.Managers);
+        game.Open<CinemathequeUiPage>();
+        Scenes.Load(SceneNames.Level);
+        game.WaitForScene(SceneNames.Level);
+        Assert.Null(ManagersSingleton.Managers);
+        Assert.Null(UiPageManager.Instance.Get<CinemathequeUiPage>());
+    }
+}

@@ -1,0 +1,110 @@
+namespace Tessivane.Tests;
+
+public sealed class ServiceTests : IDisposable
+{
+    private readonly GameDriver _game = BareApp.Start();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("1.02:00:05", 2, "1 روز 2 ساعت")]
+    [InlineData("1.02:00:05", 3, "1 روز 2 ساعت 5 ثانیه")]
+    [InlineData("00:00:00.9", 2, "0 ثانیه")]
+    [InlineData("00:00:59", 0, "")]
+    public void A_countdown_shows_its_largest_parts(string left, int parts, string text) =>
+        Assert.Equal(text, TimerManager.FormatTime(TimeSpan.Parse(left), parts));
+
+    [Fact]
+    public void An_expired_countdown_does_not_remove_one_restarted_under_its_key()
+    {
+        var (timers, ended, shown) = (TimerManager.Instance, "", "");
+        timers.StartTimer("a", Clock.UtcNow, 1, () => timers.StartTimer("b", Clock.UtcNow.AddSeconds(3), 1, text => shown = text, () => ended += "new"));
+        timers.StartTimer("b", Clock.UtcNow, 1, () => ended += "old");
+        _game.Run(0.5f);
+        Assert.Equal(("", "2 ثانیه"), (ended, shown));
+        _game.Run(5);
+        Assert.Equal(("new", "0 ثانیه"), (ended, shown));
+    }
+
+    [Fact]
+    public void A_notification_outlives_a_restart_unless_it_is_cancelled_or_stale()
+    {
+        var cancelled = NotificationManager.Instance.ScheduleNotification("cancelled", "", 20);
+        NotificationManager.Instance.ScheduleNotification("stale", "", 5);
+        NotificationManager.Instance.ScheduleNotification("due", "", 30);
+        BareApp.Restart(_game, TimeSpan.FromMinutes(10));
+        NotificationManager.Instance.CancelSchedule(ref cancelled);
+        Pass(15);
+        Assert.Equal((0, ""), (cancelled, _game.LastToast));
+        Pass(6);
+        Assert.Equal("due", _game.LastToast);
+
+        NotificationManager.Instance.ScheduleNotification("switched off", "", 1);
+        NotificationManager.Instance.SwitchNotification();
+        Pass(2);
+        Assert.Equal((-1, "due"), (NotificationManager.Instance.ScheduleNotification("off", "", 1), _game.LastToast));
+    }
+
+    [Fact]
+    public void A_message_goes_three_seconds_after_the_latest_even_when_tweens_are_killed()
+    {
+        UIFloatingMessagePage.Show("first");
+        _game.Run(2.5f);
+        UIFloatingMessagePage.Show("second");
+        Tweens.KillAll();
+        _game.Run(1.9f);
+        Assert.Equal((true, 1), (_game.Shows("second"), _game.Find<Toast>().Alpha));
+        _game.Run(1.2f);
+        Assert.False(_game.Shows("second"));
+    }
+
+    [Fact]
+    public void Only_exceptions_are_reported_and_a_failing_report_is_not()
+    {
+        var reports = new List<string>();
+        GameManager.Instance.AnalyticsManager.ExceptionCaught += report =>
+        {
+            reports.Add(report.condition);
+            throw new IOException();
+        };
+        Log.Error("error");
+        Log.Exception(new InvalidOperationException("broken"));
+        _game.Host.Errors.Clear();
+        Assert.Equal(["InvalidOperationException: broken"], reports);
+    }
+
+    [Fact]
+    public void Links_come_from_the_settings_and_cannot_start_a_program()
+    {
+        IntentManager.OpenTelegramChannel("a/b");
+        IntentManager.OpenWebsite("file:///bin/sh");
+        Assert.Equal(LinkSettings.Current.TelegramPrefix + "a%2Fb", _game.Host.Platform.OpenedLinks.Single().AbsoluteUri);
+    }
+
+    [Theory]
+    [InlineData("Happy", "portraits/rahim-happy")]
+    [InlineData("Happy (Sprite)", "portraits/rahim-happy")]
+    [InlineData("Sleepy", null)]
+    public void An_expression_is_found_by_its_whole_name(string expression, string? art) =>
+        Assert.Equal(art, SpriteHandler.LoadFacExpSprites(expression, "rahim"));
+
+    [Fact]
+    public void A_skeleton_plays_its_first_animation_once_and_calls_back()
+    {
+        var clip = new Skeleton("rahim-front").Animator.Clips.First(each => each.Value.Length > 0.2f);
+        var calls = 0;
+        var handler = new SkeletonHandler { OnAnimationCompleteCallHandler = () => calls++ };
+        Scenes.Persistent.Add(new Skeleton("rahim-front", clip.Key) { handler });
+        handler.Run();
+        _game.Run(clip.Value.Length - 0.1f);
+        Assert.Equal(0, calls);
+        _game.Run(clip.Value.Length + 1);
+        Assert.Equal((1, 0), (calls, handler.Animator.Speed));
+    }
+
+    private void Pass(int minutes)
+    {
+        _game.Host.Suspend(TimeSpan.FromMinutes(minutes));
+        _game.Run(0.1f);
+    }
+}

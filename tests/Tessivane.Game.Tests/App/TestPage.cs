@@ -1,0 +1,10 @@
+namespace Tessivane.Tests;
+
+internal sealed class TestPage : BaseUiPage
+{
+    private readonly Func<Node> _build;
+
+    public TestPage(string name, Func<Node>? build = null) => (PageName, _build) = (name, build ?? (() => new Popup(name)));
+
+    protected override Node Build() => _build();
+}
