@@ -6,8 +6,13 @@ public static class HomeScene
     {
         root.Add(new ManagersSingleton());
         root.Add(new SceneFlowManager());
+        root.Add(new WalletSet());
         root.Add(new Canvas(Layers.Pages)
         {
+            new LiveMenuUiPage(),
+            new StarMenuUiPage(),
+            new CompletionPacksMenuUiPage(),
+            new ChestMenuUiPage(),
             new BlackScreenUiPage(),
             new CinemathequeUiPage(),
         });

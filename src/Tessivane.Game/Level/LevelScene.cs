@@ -4,8 +4,10 @@ public static class LevelScene
 {
     public static void Build(Node root)
     {
+        root.Add(new WalletSet());
         root.Add(new Canvas(Layers.Pages)
         {
+            new LiveMenuUiPage(),
         });
     }
 }

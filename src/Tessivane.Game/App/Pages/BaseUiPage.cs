@@ -94,6 +94,8 @@ public abstract class BaseUiPage : UiPage
         if (ShouldHaveDelayForActiving)
             UiElements.ForEach(element => element.SetMoveInDelay());
         var seconds = staysStill ? 0 : MoveElements(element => element.MoveIn());
+        if (ShouldHideWalletMenu)
+            WalletOverlayUiPage.Instance?.CallWallet(false, false, false);
         Manager.PageActivated(this);
         Manager.OnActivePageOpen?.Invoke(PageName, ShouldPagePlaySound);
         BeginOpening(seconds);

@@ -21,6 +21,10 @@ public static class ProfileHelper
 
     private static WalletProfile Wallet => Profile.Wallet;
 
+    private static LiveManager Lives => LiveManager.Instance ?? throw new InvalidOperationException("This scene has no life timers.");
+
+    private static BoosterManager Boosters => BoosterManager.Instance ?? throw new InvalidOperationException("This scene has no booster timers.");
+
     public static void LoadProfile()
     {
         Local.Value.Profile = ReadProfile();
@@ -88,6 +92,7 @@ public static class ProfileHelper
         if (Wallet.Live.LiveCount < Wallet.Live.LiveCountFull)
             return;
         Wallet.Live.LiveCount = Wallet.Live.LiveCountFull;
+        WalletOverlayUiPage.Instance?.FilledLiveCount();
     }
 
     public static void SetStars(int value, bool add, bool updateUI)
@@ -140,6 +145,21 @@ public static class ProfileHelper
                 break;
             case var _ when reward.Item is { } item:
                 Wallet.Add(item, reward.Amount);
+                break;
+            case RewardType.InfiniteLive:
+                Lives.RunUnlimitedLive(reward.Amount / 60f);
+                break;
+            case RewardType.InfiniteRocket:
+                Boosters.ActiveUnlimitedRocket(reward.Amount * 60, add: true);
+                break;
+            case RewardType.InfiniteBomb:
+                Boosters.ActiveUnlimitedBomb(reward.Amount * 60, add: true);
+                break;
+            case RewardType.InfiniteBall:
+                Boosters.ActiveUnlimitedRainbow(reward.Amount * 60, add: true);
+                break;
+            case RewardType.multiplierToken:
+                Boosters.ActiveUnlimitedMultiplierToken(reward.Amount * 60, reward.MultiplierAmount, add: true);
                 break;
         }
     }

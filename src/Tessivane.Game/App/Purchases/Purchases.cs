@@ -61,16 +61,9 @@ internal sealed class Purchases(GameManager game) : Component
 
         // The wallet and the pending list change in one frame, and so reach the disk together.
         PendingPurchases.Remove(content);
-        Log.Guard(() => Grant(content.ToRewards(), title, callback));
-        ProfileHelper.SaveWallet();
+        Log.Guard(() => RewardsUiPage.GiveRewards(content.ToRewards(), true, 2 * GrantDelay, title, callback));
         Log.Guard(() => game.OnCoinPurchased?.Invoke(content));
         yield return Wait.Seconds(GrantDelay);
         UIFloatingMessagePage.Instance.SetLoadingSpinnerActive(false);
-    }
-
-    private static void Grant(List<Reward> rewards, string title, Action? callback)
-    {
-        rewards.ForEach(reward => ProfileHelper.AddReward(reward, updateCoinUI: true));
-        callback?.Invoke();
     }
 }

@@ -5,9 +5,21 @@ namespace Tessivane;
 /// <param name="MultiplierAmount">The value of a multiplier token.</param>
 public sealed record Reward(RewardType RewardType, int Amount, string? Icon = null, int MultiplierAmount = 0)
 {
+    public string? Art => Icon ?? (RewardType == RewardType.multiplierToken ? RewardArt.Multiplier(MultiplierAmount) : RewardType.Art());
+
+    public bool IsTimed => RewardType is RewardType.InfiniteLive or RewardType.InfiniteRocket or RewardType.InfiniteBomb or RewardType.InfiniteBall;
+
+    public string MinutesText => $"{Numbers.Plain(Amount)} دقیقه";
+
+    public string CountText => IsTimed ? MinutesText : Numbers.Plain(Amount);
+
     /// <summary>The booster or helper whose stock this adds to, if any.</summary>
     public GameplayItem? Item =>
         Enum.GetValues<GameplayItem>().Cast<GameplayItem?>().FirstOrDefault(item => GetRewardTypeWithItem(item!.Value) == RewardType);
+
+    /// <summary>Whether it is something to use in a level.</summary>
+    public bool IsBoosterReward() => Item is not null || RewardType
+        is RewardType.InfiniteRocket or RewardType.InfiniteBomb or RewardType.InfiniteBall or RewardType.multiplierToken;
 
     public static RewardType GetRewardTypeWithItem(GameplayItem item) => item switch
     {

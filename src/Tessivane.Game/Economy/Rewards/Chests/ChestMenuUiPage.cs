@@ -1,0 +1,54 @@
+namespace Tessivane;
+
+/// <summary>Opens a story chest, and then goes back to the quest menu.</summary>
+public sealed partial class ChestMenuUiPage : BaseUiPage
+{
+    private const float BeginChestScale = 0.7f;
+    private const float EndChestScale = 0.8f;
+    private const float EndChestPositionY = -230;
+
+    private IReadOnlyList<Reward> _rewards = [];
+
+    /// <summary>Credits the chest that is about to be shown. Call it in the frame in which the chest is marked as shown.</summary>
+    public void Claim(Chest chest) => RewardsUiPage.Grant(_rewards = chest.Rewards);
+
+    public override void Active()
+    {
+        Log.Info("Chest >> Active ");
+        if (!CanActive())
+            return;
+        base.Active();
+        WalletOverlayUiPage.Instance?.SetRaycasterActive(false);
+        StartRoutine(ManageAnimation());
+    }
+
+    public override void ClosePage()
+    {
+        base.ClosePage();
+        UiPageManager.Instance.ActivePage("QuestMenuUiPage");
+    }
+
+    private IEnumerator<Wait> ManageAnimation()
+    {
+        Log.Info("Chest >> ManageAnimation ");
+        _chest.At(0, 0).Scaled(BeginChestScale).Art = Look.Art;
+        yield return Wait.Seconds(0.6f);
+
+        _chest.ScaleTo(EndChestScale, 0.2f);
+        _chest.MoveYTo(EndChestPositionY, 0.2f).OnComplete(() => AudioManager.Play("home/build"));
+        _chest.PunchRotation(7, 0.55f, swings: 6).Delayed(0.25f).Looped(3);
+        yield return Wait.Seconds(1.9f);
+
+        AudioManager.Play("ui/chest");
+        _chest.Art = Look.OpenArt;
+        _chest.PunchScale(0.25f, 0.5f);
+        this.Burst(Celebration.Starburst, _chest.WorldPosition);
+        this.ThrowConfetti();
+        yield return Wait.Seconds(0.1f);
+
+        RewardsUiPage.ShowGranted(_rewards);
+        _rewards = [];
+        yield return Wait.Seconds(3);
+        ClosePage();
+    }
+}

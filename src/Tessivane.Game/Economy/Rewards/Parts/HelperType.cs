@@ -1,0 +1,8 @@
+namespace Tessivane;
+
+public enum HelperType
+{
+    Broom,
+    Hand,
+    Hammar,
+}

@@ -1,0 +1,3 @@
+namespace Tessivane;
+
+public sealed class TimerHandler(TimerStorage storage) : Timer(storage);

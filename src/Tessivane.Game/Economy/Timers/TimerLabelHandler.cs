@@ -1,0 +1,8 @@
+namespace Tessivane;
+
+public sealed record TimerLabelHandler(Label TimerText, IReadOnlyList<TimerFormat> TimerFormats)
+{
+    public void UpdateLable(float time) => SetLable(string.Concat(TimerFormats.Select(format => format.ConvertTime(time))));
+
+    public void SetLable(string timer) => TimerText.Text = timer;
+}

@@ -1,0 +1,15 @@
+namespace Tessivane;
+
+/// <summary>Keeps a timer in the profile. Times are local, and a default time is none.</summary>
+public abstract class TimerStorage
+{
+    protected static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
+
+    public abstract void SaveTimer(DateTime time, bool isOn, int value);
+
+    /// <summary>Called when the timer wakes.</summary>
+    public abstract void LoadTimer(Timer timer);
+
+    /// <summary>Called for a running timer when the game goes on after a pause.</summary>
+    public virtual void ResumeTimer(Timer timer) => timer.Resume();
+}

@@ -1,0 +1,10 @@
+namespace Tessivane;
+
+public sealed class UnlimitedLiveTimerHandler(TimerStorage storage) : Timer(storage)
+{
+    public override void RunTimer(float timeDuration)
+    {
+        UiPageManager.Instance.OnManageUnlimitedLive?.Invoke(true);
+        base.RunTimer(timeDuration);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Tessivane;
+
+/// <summary>Keeps one of the wallet's unlimited periods.</summary>
+public class UnlimitedStorage(string name, Func<WalletProfile, Unlimited> recordOf) : TimerStorage
+{
+    public override void SaveTimer(DateTime time, bool isOn, int value)
+    {
+        var record = recordOf(Wallet);
+        (record.IsUnlimitedOn, record.TimerTerminationTimeInTicks) = (isOn, time.Ticks);
+        ProfileHelper.SaveWallet();
+    }
+
+    public override void LoadTimer(Timer timer)
+    {
+        if (recordOf(Wallet) is not { IsUnlimitedOn: true } record)
+            return;
+        timer.TimerTerminationTime = DateTimeHandler.FromTicks(record.TimerTerminationTimeInTicks);
+        Log.Info($"Timer >> {name} >> load >> {timer.TimerTerminationTime:s}");
+        timer.Resume();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Tessivane;
+
+/// <summary>What the home and a level both need for the player's goods: the timers, the wallet bar and the rewards page.</summary>
+public sealed class WalletSet : Node
+{
+    public WalletSet()
+    {
+        var lives = Add(new LiveManager());
+        Add(new BoosterManager());
+        var wallet = new WalletOverlayUiPage(lives);
+        Add(new Canvas(Layers.Wallet) { wallet });
+        Add(new Canvas(Layers.Rewards) { new RewardsUiPage(wallet) });
+    }
+}
