@@ -1,6 +1,8 @@
+using Tessivane.Models;
+
 namespace Tessivane;
 
-/// <summary>Lives from launch to the end: loads the profile and the next level, carries choices between scenes, and is where things are bought.</summary>
+/// <summary>Loads the profile and the next level, carries choices between scenes, and is where things are bought.</summary>
 public sealed class GameManager : MonoSingleton<GameManager>
 {
     public const int RateGameFirstAppearLevel = 14;
@@ -26,6 +28,12 @@ public sealed class GameManager : MonoSingleton<GameManager>
     /// <summary>The game came up through the boot scenes, and not straight into the home or a level.</summary>
     public bool StartedFromLoadingPage { get; }
 
+    /// <summary>The level to play next; null when it could not be loaded.</summary>
+    public Level? CurrentLevel { get; set; }
+
+    /// <summary>The start boosters chosen for the next play.</summary>
+    public List<BoosterData> SelectedBoosters { get; } = [];
+
     /// <summary>An art key.</summary>
     public string? CurrentLevelBackground { get; private set; }
 
@@ -47,12 +55,49 @@ public sealed class GameManager : MonoSingleton<GameManager>
 
     private static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
 
+    /// <summary>The price of a pack in coins; -1 for anything that is not sold.</summary>
+    public static int GetGameplayItemPrice(GameplayItem item) => BoardContent.AssetOf(item) switch
+    {
+        Helper helper => helper.Price,
+        PieceSpecial booster => booster.Price,
+        _ => -1,
+    };
+
+    public static GameplayItem GetGameplayItemByType(BoardAsset item) => item switch
+    {
+        PieceSpecialRocket => GameplayItem.Rocket,
+        PieceSpecialBomb => GameplayItem.Bomb,
+        PieceSpecialRainbow => GameplayItem.Rainbow,
+        HelperSpoon => GameplayItem.Hammer,
+        HelperHand => GameplayItem.Hand,
+        HelperBroom => GameplayItem.Broom,
+        _ => throw new ArgumentException("It is neither a booster nor a helper.", nameof(item)),
+    };
+
+    /// <summary>Loads the profile's next level, at once.</summary>
     public void LoadCurrentLevel()
     {
+        var number = ProfileHelper.Profile.Level.LevelNumber;
+        CurrentLevel = null;
+        try
+        {
+            CurrentLevel = BoardContent.LoadLevel(number);
+        }
+        catch (ContentException)
+        {
+            // No fault: the player may have finished every level, or this one may not be downloaded yet.
+            Log.Warning($"Game manager >> Cannot load level {number}");
+        }
+        catch (Exception error) when (error is BoardContentException or IOException)
+        {
+            Log.Error($"Game manager >> Cannot load level {number}: {error.Message}");
+        }
+
         LoadLevelBackground();
     }
 
-    public void LoadLevelBackground() => CurrentLevelBackground = $"backgrounds/level-{Rng.View.Next(1, BackgroundCount + 1)}";
+    public void LoadLevelBackground() =>
+        CurrentLevelBackground = $"backgrounds/level-{CurrentLevel?.Background ?? Rng.View.Next(1, BackgroundCount + 1)}";
 
     public void OnItemBuyClicked(GameplayItem item)
     {
@@ -67,9 +112,10 @@ public sealed class GameManager : MonoSingleton<GameManager>
     }
 
     /// <summary>Buys a pack with coins. With too few, it opens the coin shop.</summary>
-    public bool BuyBoosterItem(GameplayItem item, int price)
+    public bool BuyBoosterItem(GameplayItem item)
     {
-        if (!Enum.IsDefined(item) || price < 0)
+        var price = GetGameplayItemPrice(item);
+        if (price < 0)
         {
             Log.Error($"Game Manager >> Cannot buy the item {item}");
             return false;

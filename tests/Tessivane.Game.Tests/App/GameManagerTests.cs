@@ -5,8 +5,8 @@ public sealed class GameManagerTests
     private static readonly ShopOfferContents Pack = new() { Id = "pack", Index = 5000, CoinAmount = 700, Items = [new(GameplayItem.Hand, 2)] };
 
     [Theory]
-    [InlineData(GameplayItem.Bomb, 899, 899, 0)]
-    [InlineData(GameplayItem.Bomb, 900, 0, 3)]
+    [InlineData(GameplayItem.Bomb, 699, 699, 0)]
+    [InlineData(GameplayItem.Bomb, 700, 0, 3)]
     [InlineData((GameplayItem)9, 900, 900, 0)]
     public void A_pack_of_three_needs_its_price_and_a_real_item(GameplayItem item, int coins, int coinsLeft, int bombs)
     {
@@ -14,12 +14,12 @@ public sealed class GameManagerTests
         game.Wallet.CoinCount = coins;
         var askedForCoins = false;
         GameManager.Instance.OnBuyCoinClicked += () => askedForCoins = true;
-        Assert.Equal(bombs > 0, GameManager.Instance.BuyBoosterItem(item, 900));
+        Assert.Equal(bombs > 0, GameManager.Instance.BuyBoosterItem(item));
         game.Host.Errors.RemoveAll(error => !Enum.IsDefined(item) && error.Message.Contains("Cannot buy"));
         Assert.Equal((coinsLeft, bombs, 0), (game.Wallet.CoinCount, game.Wallet.Bomb.BoosterCount, game.Wallet.HammerHelperCount));
-        Assert.Equal(coins < 900, askedForCoins);
+        Assert.Equal(coins < 700, askedForCoins);
         if (bombs > 0)
-            Assert.Contains("\"amount\":300,\"itemType\":\"Booster\",\"itemName\":\"Bomb\"", File.ReadAllText(AnalyticsFile.Path));
+            Assert.Contains("\"amount\":233.33333,\"itemType\":\"Booster\",\"itemName\":\"Bomb\"", File.ReadAllText(AnalyticsFile.Path));
     }
 
     [Theory]
@@ -49,6 +49,19 @@ public sealed class GameManagerTests
         Assert.True(UIFloatingMessagePage.Instance.IsSpinnerActive);
         game.Run(1.1f);
         Assert.False(UIFloatingMessagePage.Instance.IsSpinnerActive);
+    }
+
+    [Theory]
+    [InlineData(0, "Level1")]
+    [InlineData(9999, null)]
+    public void The_next_level_is_loaded_by_its_number(int levelsWon, string? name)
+    {
+        using var game = BareApp.Start();
+        GameManager.Instance.LoadCurrentLevel();
+        game.Profile.Level.CurrentLevelId = levelsWon;
+        GameManager.Instance.LoadCurrentLevel();
+        Assert.Equal(name, GameManager.Instance.CurrentLevel?.Name);
+        Assert.True(Stores.Content.Art.Exists(GameManager.Instance.CurrentLevelBackground!));
     }
 
     [Fact]

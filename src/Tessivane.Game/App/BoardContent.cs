@@ -1,0 +1,28 @@
+using Tessivane.Models;
+
+namespace Tessivane;
+
+/// <summary>The board's assets and levels, read from the running game's content.</summary>
+public static class BoardContent
+{
+    private static readonly HostLocal<BoardAssets> Loaded =
+        new(() => BoardAssets.Load(path => Stores.Content.ReadText(Path.ChangeExtension(path, null))));
+
+    public static BoardAssets Assets => Loaded.Value;
+
+    /// <param name="number">Counted from 1.</param>
+    /// <exception cref="ContentException">There is no such level, or it has not been downloaded.</exception>
+    public static Level LoadLevel(int number) => Level.Parse($"Level{number}", Stores.Content.ReadText($"levels/Level{number}"), Assets);
+
+    /// <summary>The <see cref="PieceSpecial"/> or <see cref="Helper"/> that a wallet item stands for.</summary>
+    public static BoardAsset? AssetOf(GameplayItem item) => item switch
+    {
+        GameplayItem.Rocket => Assets.BoosterOf(SpecialPiece.Horizontal),
+        GameplayItem.Bomb => Assets.BoosterOf(SpecialPiece.Bomb),
+        GameplayItem.Rainbow => Assets.BoosterOf(SpecialPiece.Rainbow),
+        GameplayItem.Hammer => Assets.GetHelper<HelperSpoon>(),
+        GameplayItem.Hand => Assets.GetHelper<HelperHand>(),
+        GameplayItem.Broom => Assets.GetHelper<HelperBroom>(),
+        _ => null,
+    };
+}
