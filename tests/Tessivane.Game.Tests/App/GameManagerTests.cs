@@ -2,7 +2,8 @@ namespace Tessivane.Tests;
 
 public sealed class GameManagerTests
 {
-    private static readonly ShopOfferContents Pack = new() { Id = "pack", Index = 5000, CoinAmount = 700, Items = [new(GameplayItem.Hand, 2)] };
+    private static readonly ShopOfferContents Pack =
+        new() { Id = "pack", Index = 5000, CoinAmount = 700, Items = [new(GameplayItem.Hand, 2)] };
 
     [Theory]
     [InlineData(GameplayItem.Bomb, 699, 699, 0)]

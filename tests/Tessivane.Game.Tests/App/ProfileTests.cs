@@ -46,7 +46,8 @@ public sealed class ProfileTests : IDisposable
         Load("null");
         ProfileHelper.SaveWallet();
         Assert.Equal(0, Wallet.CoinCount);
-        Assert.Equal(["""{"CoinCount":9""", "null", ""], Enumerable.Range(1, 3).Select(n => StorageManager.Load($"wallet.damaged-{n}", "")));
+        var kept = Enumerable.Range(1, 3).Select(n => StorageManager.Load($"wallet.damaged-{n}", ""));
+        Assert.Equal(["""{"CoinCount":9""", "null", ""], kept);
     }
 
     [Fact]

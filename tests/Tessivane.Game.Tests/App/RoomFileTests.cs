@@ -54,7 +54,10 @@ public sealed class RoomFileTests : IDisposable
         {
             Assert.Throws<InvalidDataException>(() => RoomFile.Read(bytes[..i]));
             foreach (var junk in new byte[] { 0, 10, 127, 255 })
-                Assert.True(Record.Exception(() => RoomFile.Read([.. bytes[..i], junk, .. bytes[(i + 1)..]])) is null or InvalidDataException);
+            {
+                byte[] damaged = [.. bytes[..i], junk, .. bytes[(i + 1)..]];
+                Assert.True(Record.Exception(() => RoomFile.Read(damaged)) is null or InvalidDataException);
+            }
         }
     }
 }

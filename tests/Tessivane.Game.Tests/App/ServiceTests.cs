@@ -18,7 +18,8 @@ public sealed class ServiceTests : IDisposable
     public void An_expired_countdown_does_not_remove_one_restarted_under_its_key()
     {
         var (timers, ended, shown) = (TimerManager.Instance, "", "");
-        timers.StartTimer("a", Clock.UtcNow, 1, () => timers.StartTimer("b", Clock.UtcNow.AddSeconds(3), 1, text => shown = text, () => ended += "new"));
+        void Restart() => timers.StartTimer("b", Clock.UtcNow.AddSeconds(3), 1, text => shown = text, () => ended += "new");
+        timers.StartTimer("a", Clock.UtcNow, 1, Restart);
         timers.StartTimer("b", Clock.UtcNow, 1, () => ended += "old");
         _game.Run(0.5f);
         Assert.Equal(("", "2 ثانیه"), (ended, shown));
@@ -101,6 +102,37 @@ public sealed class ServiceTests : IDisposable
         _game.Run(clip.Value.Length + 1);
         Assert.Equal((1, 0), (calls, handler.Animator.Speed));
     }
+
+    [Fact]
+    public void A_hold_reports_its_length_and_whether_the_finger_slid_off()
+    {
+        var module = new InteractableModule();
+        var releases = new List<(int Seconds, bool Left)>();
+        module.OnHoldReleased += (seconds, left) => releases.Add(((int)MathF.Round(seconds), left));
+        Scenes.Persistent.Add(new Canvas { new Widget { module }.Sized(200) });
+        _game.Host.Drag(Screen.Size / 2, Screen.Size / 2, frames: 60);
+        _game.Host.Drag(Screen.Size / 2, Vector2.Zero);
+        Assert.Equal([(1, false), (0, true)], releases);
+    }
+
+    [Theory]
+    [InlineData(PopupAnimateType.ScaleUp)]
+    [InlineData(PopupAnimateType.FromTop)]
+    [InlineData(PopupAnimateType.FromLeft)]
+    public void A_stand_alone_popup_comes_to_the_middle_and_goes_when_closed(PopupAnimateType type)
+    {
+        var panel = new Popup("title");
+        var popup = new Notice(panel, type);
+        Scenes.Persistent.Add(new Canvas { popup });
+        popup.SetPageActive(true);
+        _game.Run(0.5f);
+        Assert.Equal((Vector2.Zero, 1), (panel.Position, panel.UniformScale));
+        _game.Tap(panel.Close);
+        _game.Run(0.5f);
+        Assert.False(panel.IsActiveInTree);
+    }
+
+    private sealed class Notice(Popup panel, PopupAnimateType type) : UiPopup(panel, type);
 
     private void Pass(int minutes)
     {

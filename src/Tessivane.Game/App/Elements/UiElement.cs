@@ -1,6 +1,6 @@
 namespace Tessivane;
 
-/// <summary>Animates the widget that it is on as its page opens and closes. Positions are offsets from the widget's laid-out place.</summary>
+/// <summary>Animates its widget as the page opens and closes. Positions are offsets from the widget's laid-out place.</summary>
 public abstract class UiElement : Component
 {
     public SpeedOfAnimation SpeedOfAnimation { get; init; }

@@ -9,7 +9,8 @@ public abstract class PopUpDialogBoxMenu<T> : PopUpMenu<T> where T : PopUpDialog
     private bool _lockCancelAndBack;
 
     /// <param name="callback">Gets true for OK.</param>
-    public static void InitAndShowMenu(Action<bool>? callback, Action? onClose = null, bool closeOnOk = true, bool lockCancelAndBack = false)
+    public static void InitAndShowMenu(
+        Action<bool>? callback, Action? onClose = null, bool closeOnOk = true, bool lockCancelAndBack = false)
     {
         var menu = Open();
         (menu._callback, menu._onClose, menu._closeOnOk, menu._lockCancelAndBack) = (callback, onClose, closeOnOk, lockCancelAndBack);

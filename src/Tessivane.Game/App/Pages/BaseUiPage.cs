@@ -26,7 +26,7 @@ public abstract class BaseUiPage : UiPage
     public bool ShouldHideWalletMenu { get; set; }
     public List<BaseUiElement> UiElements { get; } = [];
 
-    /// <summary>Add any other button that closes the page in <see cref="UiPage.Build"/>. The back key presses the first that shows.</summary>
+    /// <summary>Add any others in <see cref="UiPage.Build"/>. The back key presses the first that shows.</summary>
     public List<Button> CloseButtons { get; } = [];
 
     /// <summary>The dimming behind the page, if it has any.</summary>

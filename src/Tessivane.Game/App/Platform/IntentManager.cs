@@ -18,7 +18,8 @@ public static class IntentManager
 
     public static void RateGame() => OpenWebsite(LinkSettings.Current.RatePage);
 
-    public static void OpenGamePage(string packageName) => OpenWebsite(LinkSettings.Current.StorePrefix + Uri.EscapeDataString(packageName));
+    public static void OpenGamePage(string packageName) =>
+        OpenWebsite(LinkSettings.Current.StorePrefix + Uri.EscapeDataString(packageName));
 
     public static void OpenInstagramPage() => OpenWebsite(LinkSettings.Current.InstagramPage);
 

@@ -53,5 +53,6 @@ public static class CredentialStore
         return new AesGcm(File.ReadAllBytes(KeyFile), TagLength);
     }
 
-    private static void Write(string path, byte[] bytes) => AtomicFile.Write(path, bytes, Host.Current.Options.DurableWrites, ownerOnly: true);
+    private static void Write(string path, byte[] bytes) =>
+        AtomicFile.Write(path, bytes, Host.Current.Options.DurableWrites, ownerOnly: true);
 }

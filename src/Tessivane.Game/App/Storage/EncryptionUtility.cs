@@ -28,7 +28,8 @@ public static class EncryptionUtility
         try
         {
             var bytes = Convert.FromBase64String(encryptedData).AsSpan();
-            return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(aes.DecryptCbc(bytes[VectorLength..], bytes[..VectorLength]));
+            var plain = aes.DecryptCbc(bytes[VectorLength..], bytes[..VectorLength]);
+            return new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(plain);
         }
         catch (Exception error) when (error is FormatException or ArgumentException or CryptographicException)
         {

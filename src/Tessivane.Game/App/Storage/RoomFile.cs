@@ -1,5 +1,6 @@
 using System.Formats.Nrbf;
 using System.Runtime.Serialization;
+using static System.Formats.Nrbf.SerializationRecordType;
 
 namespace Tessivane;
 
@@ -41,17 +42,17 @@ public static class RoomFile
     {
         using var stream = new MemoryStream();
         using var writer = new BinaryWriter(stream);
-        writer.Put(SerializationRecordType.SerializedStreamHeader, RootId, -1, 1, 0);
-        writer.Put(SerializationRecordType.SystemClassWithMembersAndTypes, RootId, DictionaryType, 4, "Version", "Comparer", "HashSize", Pairs);
+        writer.Put(SerializedStreamHeader, RootId, -1, 1, 0);
+        writer.Put(SystemClassWithMembersAndTypes, RootId, DictionaryType, 4, "Version", "Comparer", "HashSize", Pairs);
         writer.Put(PrimitiveMember, SystemClassMember, PrimitiveMember, SystemClassMember);
         writer.Put(Int32Primitive, ComparerType, Int32Primitive, PairType + "[]");
-        writer.Put(data.Count, SerializationRecordType.MemberReference, ComparerId);
-        writer.Put(Math.Max(3, data.Count), SerializationRecordType.MemberReference, PairsId);
-        writer.Put(SerializationRecordType.SystemClassWithMembersAndTypes, ComparerId, ComparerType, 0);
-        writer.Put(SerializationRecordType.BinaryArray, PairsId, (byte)0, 1, data.Count, SystemClassMember, PairType);
+        writer.Put(data.Count, MemberReference, ComparerId);
+        writer.Put(Math.Max(3, data.Count), MemberReference, PairsId);
+        writer.Put(SystemClassWithMembersAndTypes, ComparerId, ComparerType, 0);
+        writer.Put(BinaryArray, PairsId, (byte)0, 1, data.Count, SystemClassMember, PairType);
         foreach (var (index, (key, value)) in data.Index())
             writer.PutPair(FirstPairId + 3 * index, key, value);
-        writer.Put(SerializationRecordType.MessageEnd);
+        writer.Put(MessageEnd);
         return stream.ToArray();
     }
 
@@ -59,10 +60,10 @@ public static class RoomFile
     private static void PutPair(this BinaryWriter writer, int id, string key, string value)
     {
         if (id == FirstPairId)
-            writer.Put(SerializationRecordType.SystemClassWithMembersAndTypes, -id, PairType, 2, "key", "value", StringMember, StringMember);
+            writer.Put(SystemClassWithMembersAndTypes, -id, PairType, 2, "key", "value", StringMember, StringMember);
         else
-            writer.Put(SerializationRecordType.ClassWithId, -id, -FirstPairId);
-        writer.Put(SerializationRecordType.BinaryObjectString, id + 1, key, SerializationRecordType.BinaryObjectString, id + 2, value);
+            writer.Put(ClassWithId, -id, -FirstPairId);
+        writer.Put(BinaryObjectString, id + 1, key, BinaryObjectString, id + 2, value);
     }
 
     private static void Put(this BinaryWriter writer, params object[] fields)

@@ -5,7 +5,8 @@ public class AnimatorHandler : Component
 {
     private Routine? _completion;
 
-    public Animator Animator => field ??= Node.Find<Animator>(includeInactive: true) ?? throw new InvalidOperationException($"{Node} has no animator.");
+    public Animator Animator =>
+        field ??= Node.Find<Animator>(includeInactive: true) ?? throw new InvalidOperationException($"{Node} has no animator.");
 
     /// <summary>Fired when the name asked for is empty or no clip has it.</summary>
     public string TriggerStart { get; init; } = "";

@@ -3,7 +3,8 @@ namespace Tessivane;
 /// <summary>Plays one animation of the skeleton on or under its node once, and freezes it at the end.</summary>
 public class SkeletonHandler : AnimatorHandler
 {
-    public Skeleton Skeleton => field ??= Node.Find<Skeleton>(includeInactive: true) ?? throw new InvalidOperationException($"{Node} has no skeleton.");
+    public Skeleton Skeleton =>
+        field ??= Node.Find<Skeleton>(includeInactive: true) ?? throw new InvalidOperationException($"{Node} has no skeleton.");
 
     /// <summary>Played for an empty name: unless set, the one that was playing when the handler was first enabled.</summary>
     public string? DefaultAnimationName { get; set; }
@@ -18,7 +19,8 @@ public class SkeletonHandler : AnimatorHandler
 
     protected override void OnEnable() => DefaultAnimationName ??= Animator.Current()?.Name;
 
-    protected override Playback? Play(string? name) => Animator.Play(string.IsNullOrEmpty(name) ? DefaultAnimationName ?? "" : name, loop: false);
+    protected override Playback? Play(string? name) =>
+        Animator.Play(string.IsNullOrEmpty(name) ? DefaultAnimationName ?? "" : name, loop: false);
 
     protected override void OnAnimationComplete()
     {

@@ -15,5 +15,6 @@ public static class SpriteHandler
         return Stores.Content.Art.Exists(key) ? key : null;
     }
 
-    public static string TrimSpriteName(string input) => input.EndsWith(TypeSuffix, StringComparison.Ordinal) ? input[..^TypeSuffix.Length] : input;
+    public static string TrimSpriteName(string input) =>
+        input.EndsWith(TypeSuffix, StringComparison.Ordinal) ? input[..^TypeSuffix.Length] : input;
 }

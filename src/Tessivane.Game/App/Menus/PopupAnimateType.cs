@@ -1,0 +1,10 @@
+namespace Tessivane;
+
+public enum PopupAnimateType
+{
+    None,
+    ScaleUp,
+    FromTop,
+    FromRight,
+    FromLeft,
+}
