@@ -181,6 +181,8 @@ public sealed class LevelRun
 
     public void ClaimButlerMoves()
     {
+        if (CurrentMoves != 0 || ButlerMoves <= 0)
+            return;
         AddMoves(ButlerMoves);
         ButlerMoves = 0;
         Play(turns.Resume());

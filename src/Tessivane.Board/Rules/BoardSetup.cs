@@ -25,7 +25,9 @@ internal static class BoardSetup
         var laid = layout[cell.Position];
         if (laid.Piece is null)
             board.Place(cell, board.Refill.GetNextRandomPiece(cell, layout));
-        else if (laid.Piece is not PieceEmpty)
+        else if (laid.Piece is PieceEmpty)
+            cell.SetPiece(null);
+        else
             cell.SetPiece(laid.Piece is PieceSpecialRainbow ? board.SpecialOf(SpecialPiece.Rainbow) : laid.Piece, laid.PieceData.BombTimer);
     }
 }
