@@ -28,6 +28,9 @@ public sealed class Level
     /// <summary>The cells as laid out: no piece stands for a random colour, and <see cref="PieceEmpty"/> for none.</summary>
     public required BoardGrid Layout { get; init; }
 
+    /// <summary>The cells that the designer means nothing to refill.</summary>
+    public required IReadOnlyList<Position> UnrefilledCells { get; init; }
+
     /// <summary>Other starting layouts, which differ in their pieces only.</summary>
     public required IReadOnlyList<BoardGrid> ExtraPremadePieces { get; init; }
 

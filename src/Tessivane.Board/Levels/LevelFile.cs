@@ -31,6 +31,9 @@ internal sealed record LevelFile
     /// <summary>Whether pieces enter by themselves wherever a flow begins at the edge of the field.</summary>
     public bool AutoInlets { get; init; } = true;
 
+    /// <summary>Cells and rectangles that are meant to stay empty once emptied: "a9 h8-i9".</summary>
+    public string Unrefilled { get; init; } = "";
+
     /// <summary>Other starting boards, of which only the pieces are read.</summary>
     public string[][] Premades { get; init; } = [];
 

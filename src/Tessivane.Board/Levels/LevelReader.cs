@@ -32,6 +32,7 @@ internal sealed class LevelReader(string name, BoardAssets assets)
             UsedPieces = [.. colours.Keys],
             UsedPiecesData = colours.ToDictionary(),
             Layout = layout,
+            UnrefilledCells = ReadCells(layout, file.Unrefilled, "unrefilled"),
             ExtraPremadePieces = [.. file.Premades.Select((rows, i) => builder.Premade(layout, $"premades[{i}]", rows))],
             RandomizedPremadeLevels = file.RandomizedPremadeLevels,
             GeneratedExtraTimer = file.GeneratedExtraTimer,
@@ -90,7 +91,7 @@ internal sealed class LevelReader(string name, BoardAssets assets)
 
     private TutorialStepData ReadStep(BoardGrid grid, LevelFile.Step step, string place)
     {
-        List<Position> cells = [.. Notation.Words(step.Highlight).SelectMany(word => ReadArea(grid, word, place)).Distinct()];
+        var cells = ReadCells(grid, step.Highlight, place);
         var finger = Notation.Words(step.Finger) switch
         {
             [] => new TutorialFingerMove(Position.Null, HandDirection.None),
@@ -103,6 +104,9 @@ internal sealed class LevelReader(string name, BoardAssets assets)
         Require(reachable, $"{place}: the finger's cell must be highlighted");
         return new TutorialStepData(step.Say, step.At, cells, step.Control, step.NoBackground, finger);
     }
+
+    private List<Position> ReadCells(BoardGrid grid, string areas, string place) =>
+        [.. Notation.Words(areas).SelectMany(area => ReadArea(grid, area, place)).Distinct()];
 
     private IEnumerable<Position> ReadArea(BoardGrid grid, string area, string place)
     {

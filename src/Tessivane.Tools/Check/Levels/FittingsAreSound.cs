@@ -1,0 +1,25 @@
+using Tessivane.Models;
+
+namespace Tessivane.Tools.Check;
+
+/// <summary>Fans, portals and chutes do what they appear to do.</summary>
+internal sealed class FittingsAreSound : ILevelRule
+{
+    public IEnumerable<string> Faults(Level level) =>
+        from layout in level.Layouts()
+        let hasBombs = layout.TickingBombs().Count > 0
+        from cell in layout.ByRows
+        from obstacle in cell.Obstacles
+        let fault = FaultOf(obstacle, cell, hasBombs)
+        where fault is not null
+        select level.Fault(cell, fault);
+
+    private static string? FaultOf(TileObstacle obstacle, TileData cell, bool hasBombs) => obstacle switch
+    {
+        TileObstacleFan when obstacle.Side != cell.Direction => $"'{obstacle}' disagrees with the way pieces fall here",
+        TileObstacleTeleporter { Input: false } when cell.Position == Position.Zero => "a portal may not come out in the bottom left corner",
+        TileObstacleGenerator { TargetPiece: { } goods } when hasBombs => $"the chute brings ticking bombs, not '{goods}', as the layout has one",
+        TileObstacleGenerator { TargetPiece: null } when !hasBombs => "the chute brings nothing, as the layout has no ticking bomb",
+        _ => null,
+    };
+}
