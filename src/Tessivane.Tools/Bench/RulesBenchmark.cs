@@ -1,0 +1,44 @@
+using System.Diagnostics;
+using Tessivane.Models;
+using Tessivane.Tools.Playtest;
+
+namespace Tessivane.Tools.Bench;
+
+/// <summary>Whole moves on a plain 9×9 board with five colours, on one core, from the swap to the next move's readiness.</summary>
+internal sealed class RulesBenchmark : IBenchmark
+{
+    private const int WarmUpMoves = 20_000;
+    private const int Moves = 50_000;
+
+    public string Name => "rules";
+
+    public Task RunAsync()
+    {
+        var rows = string.Join(',', Enumerable.Repeat("\". . . . . . . . .\"", 9));
+        var json = $$"""{ "moves": 1000000, "colours": "r y g b p", "goals": { "red": 1000000000 }, "board": [{{rows}}] }""";
+        var run = Level.Parse("Plain", json, new LevelFolder(ContentFolder.Locate()).Assets).CreateLevel(new LevelSetup(new Random(1)));
+        var bot = new LevelBot(1);
+        run.Start();
+        run.Settle();
+        Play(run, bot, WarmUpMoves);
+        var (rules, search) = Play(run, bot, Moves);
+        Console.WriteLine($"rules: {Moves / rules.TotalSeconds:F0} moves a second (budget: 5000)");
+        Console.WriteLine($"the bot's search, apart from that: {search.TotalMicroseconds / Moves:F0} µs a move");
+        return Task.CompletedTask;
+    }
+
+    private static (TimeSpan Rules, TimeSpan Search) Play(LevelRun run, LevelBot bot, int moves)
+    {
+        var (all, rules) = (Stopwatch.StartNew(), new Stopwatch());
+        for (var i = 0; i < moves; i++)
+        {
+            var move = bot.ChooseMove(run.Board) ?? throw new InvalidOperationException("The board has no move.");
+            rules.Start();
+            move.PlayOn(run);
+            run.Settle();
+            rules.Stop();
+        }
+
+        return (rules.Elapsed, all.Elapsed - rules.Elapsed);
+    }
+}
