@@ -16,7 +16,8 @@ public static class BoardExtensions
         return distinct;
     }
 
-    public static bool ContainsPositionFrom(this List<FromTo> fromToList, Position pos) => fromToList.Exists(step => step.From.IsEqual(pos));
+    public static bool ContainsPositionFrom(this List<FromTo> fromToList, Position pos) =>
+        fromToList.Exists(step => step.From.IsEqual(pos));
 
     public static bool ContainsBooster(this List<BoosterData> boostersData, SpecialPiece boosterType) =>
         boostersData.Exists(booster => booster.BoosterType == boosterType);
@@ -39,8 +40,11 @@ public static class BoardExtensions
             : string.Format(CultureInfo.InvariantCulture, "{0} روز پیش", age.Days + 1);
     }
 
-    /// <summary>Whether every other lamp in the group of the lamp on this cell has been hit; <paramref name="lamps"/> lists them all.</summary>
-    internal static bool HaveAllChainedBlocksBeenHit(this BoardGrid grid, Position currentHit, out List<(TileData Cell, BlockLayer Layer)> lamps)
+    /// <summary>
+    /// Whether every other lamp in the group of the lamp on this cell has been hit; <paramref name="lamps"/> lists them all.
+    /// </summary>
+    internal static bool HaveAllChainedBlocksBeenHit(
+        this BoardGrid grid, Position currentHit, out List<(TileData Cell, BlockLayer Layer)> lamps)
     {
         var label = grid[currentHit].GetAliveLayer(block => block.IsChainedDestroyedAtOnce)?.Block.CategoryLabel;
         lamps =
@@ -50,7 +54,8 @@ public static class BoardExtensions
                where layer.IsAlive && layer.Block.IsChainedDestroyedAtOnce && layer.Block.CategoryLabel == label
                select (cell, layer),
         ];
-        return label is { Length: > 0 } && lamps.TrueForAll(lamp => lamp.Cell.Position == currentHit || lamp.Layer.Health < lamp.Layer.Block.MaxHealth);
+        return label is { Length: > 0 }
+            && lamps.TrueForAll(lamp => lamp.Cell.Position == currentHit || lamp.Layer.Health < lamp.Layer.Block.MaxHealth);
     }
 
     /// <summary>Removes an item at random and gives it.</summary>

@@ -29,7 +29,9 @@ internal sealed class AssetReader
 
     public Dictionary<string, BoardAsset> Things { get; } = [];
 
-    /// <summary>Makes the file's assets. A kind is the class's name less the family's: "breakable" in the pieces is a PieceBreakable.</summary>
+    /// <summary>
+    /// Makes the file's assets. A kind is the class's name less the family's: "breakable" in the pieces is a PieceBreakable.
+    /// </summary>
     public Dictionary<string, T> Declare<T>(string file) where T : BoardAsset
     {
         var assets = new Dictionary<string, T>();
@@ -59,7 +61,8 @@ internal sealed class AssetReader
             : throw new BoardContentException(file, "specialPieces: must be firecracker, horizontal, vertical, bomb, rainbow");
     }
 
-    public Dictionary<string, string> ReadSymbols(string file) => Entries(file).ToDictionary(entry => entry.Name, entry => $"{entry.Value}");
+    public Dictionary<string, string> ReadSymbols(string file) =>
+        Entries(file).ToDictionary(entry => entry.Name, entry => $"{entry.Value}");
 
     private static string Paint(string text, int colour) => text.Replace("{colour}", Colours[colour]).Replace("{c}", Colours[colour][..1]);
 
@@ -90,8 +93,9 @@ internal sealed class AssetReader
     {
         var properties = asset.GetType().GetProperties().Where(property => property.GetSetMethod() is not null)
             .ToDictionary(property => JsonNamingPolicy.CamelCase.ConvertName(property.Name));
-        foreach (var (field, _) in properties.Where(entry => entry.Value.IsDefined(typeof(RequiredMemberAttribute)) && fields[entry.Key] is null))
-            throw new BoardContentException(file, $"{asset.Name}.{field}: is missing");
+        var required = properties.Keys.Where(field => properties[field].IsDefined(typeof(RequiredMemberAttribute)));
+        if (required.FirstOrDefault(field => fields[field] is null) is { } missing)
+            throw new BoardContentException(file, $"{asset.Name}.{missing}: is missing");
         foreach (var (field, value) in fields.Where(entry => entry.Key != "kind"))
         {
             try

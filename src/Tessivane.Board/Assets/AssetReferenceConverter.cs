@@ -16,5 +16,6 @@ internal sealed class AssetReferenceConverter(IReadOnlyDictionary<string, BoardA
             : throw new JsonException($"no {typeToConvert.Name} is called '{name}'");
     }
 
-    public override void Write(Utf8JsonWriter writer, BoardAsset value, JsonSerializerOptions options) => writer.WriteStringValue(value.Name);
+    public override void Write(Utf8JsonWriter writer, BoardAsset value, JsonSerializerOptions options) =>
+        writer.WriteStringValue(value.Name);
 }

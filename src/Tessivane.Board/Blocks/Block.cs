@@ -85,7 +85,9 @@ public abstract class Block : Entity
         OnBlockDestroyed(change, board, cell, layer, hit.Piece);
     }
 
-    /// <summary>The hammer's blow: ordinary hits until the layer is gone. A block that hits cannot wear down is left to the round.</summary>
+    /// <summary>
+    /// The hammer's blow: ordinary hits until the layer is gone. A block that hits cannot wear down is left to the round.
+    /// </summary>
     internal virtual void BreakAllBlocks(BoardChange change, Board board, TileData cell, BlockLayer layer)
     {
         if (Unbreakable || IsChainedDestroyedAtOnce || this is BlockBlocker { ResetsOnDestroy: true })

@@ -37,7 +37,8 @@ public class BlockBlocker : Block
         }
     }
 
-    private protected override int HealthAfterHit(int health) => ResetsOnDestroy && GeneratorPiece is not null && health == 2 ? 0 : health - 1;
+    private protected override int HealthAfterHit(int health) =>
+        ResetsOnDestroy && GeneratorPiece is not null && health == 2 ? 0 : health - 1;
 
     private protected override void OnBlockDestroyed(BoardChange change, Board board, TileData cell, BlockLayer layer, Piece? piece)
     {

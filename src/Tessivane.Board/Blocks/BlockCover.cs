@@ -5,7 +5,8 @@ public sealed class BlockCover : Block
 {
     private const int MaxChainLength = 100;
 
-    internal static BlockLayer? AliveChainOf(TileData cell) => cell.GetAliveLayer(block => block is BlockCover { HasChainedConnection: true });
+    internal static BlockLayer? AliveChainOf(TileData cell) =>
+        cell.GetAliveLayer(block => block is BlockCover { HasChainedConnection: true });
 
     /// <summary>The lock above has opened: every branch of the chain falls, except those that lead to another lock.</summary>
     private protected override void OnUpperBlockDestroyed(BoardChange change, Board board, TileData cell)

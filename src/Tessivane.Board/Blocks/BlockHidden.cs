@@ -12,14 +12,15 @@ public sealed class BlockHidden : Block
     /// <summary>Whether one of these is on the cell, with some layer still over it.</summary>
     public bool LiesUnder(TileData cell) => cell.HiddenObject?.Block == this && cell.Layers.Count > 0;
 
-    public bool IsCoveredAt(TileData cell) => cell.GetAliveLayer(block => CoverBlocks.Count == 0 || CoverBlocks.Contains(block)) is not null;
+    public bool IsCoveredAt(TileData cell) =>
+        cell.GetAliveLayer(block => CoverBlocks.Count == 0 || CoverBlocks.Contains(block)) is not null;
 
     internal FromTo? OnUpperBlockHit(Board board, TileData cell)
     {
         if (!CanJump || CoverBlocks.Count == 0)
             return null;
-        var refuges = Array.FindAll(
-            board.CurrentBoard.Neighbours(cell), next => IsCoveredAt(next) && next.HiddenObject is null && !next.ContainsUnbreakableBlock());
+        var refuges = board.CurrentBoard.Neighbours(cell)
+            .Where(next => IsCoveredAt(next) && next.HiddenObject is null && !next.ContainsUnbreakableBlock()).ToArray();
         if (refuges.Length == 0)
             return null;
         var target = refuges[board.Random.Next(refuges.Length)];

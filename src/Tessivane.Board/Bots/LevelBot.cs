@@ -8,6 +8,10 @@ public sealed class LevelBot(int seed)
 {
     private const float Whim = 1.5f;
     private const float Depth = 0.15f;
+    private const float FirecrackerBonus = 5;
+    private const float RocketBonus = 11;
+    private const float BombBonus = 18;
+    private const float RainbowBonus = 30;
     private const float ComboBonus = 25;
     private const float RainbowComboBonus = 150;
 
@@ -26,12 +30,15 @@ public sealed class LevelBot(int seed)
                     continue;
                 value += Whim * random.NextSingle() - Depth * cell.Position.y;
                 if (value > best.Value)
-                    best = (cell.Piece is null ? new(cell.Position + direction, direction.Negative()) : new(cell.Position, direction), value);
+                    best = (SwipeOf(cell, direction), value);
             }
         }
 
         return best.Move;
     }
+
+    private static BotMove SwipeOf(TileData cell, Position direction) =>
+        cell.Piece is null ? new(cell.Position + direction, direction.Negative()) : new(cell.Position, direction);
 
     private static float? Weigh(Board board, CellValues values, TileData cell, Position direction)
     {
@@ -67,6 +74,10 @@ public sealed class LevelBot(int seed)
     private static float Strike(BoardGrid grid, CellValues values, Piece colour) =>
         grid.ByRows.Where(cell => cell.ComparePieces(colour)).Sum(values.Matched);
 
+    /// <summary>The worth of the special that a piece makes with this many others in its row and in its column.</summary>
+    private static float SpecialBonus(int across, int along) =>
+        Math.Max(across, along) >= 4 ? RainbowBonus : across * along > 0 ? BombBonus : Math.Max(across, along) == 3 ? RocketBonus : 0;
+
     private static float? Match(BoardGrid grid, CellValues values, TileData cell)
     {
         var (x, y) = cell.Position;
@@ -75,14 +86,15 @@ public sealed class LevelBot(int seed)
         if (across + along == 0)
             return Square(-left, -down) ?? Square(-left, up) ?? Square(right, -down) ?? Square(right, up);
 
-        var value = values.Matched(cell) + Math.Max(across, along) switch { >= 4 => 30, _ when across * along > 0 => 18, 3 => 11, _ => 0 };
+        var value = values.Matched(cell) + SpecialBonus(across, along);
         for (var i = -left; across > 0 && i <= right; i++)
             value += i == 0 ? 0 : values.Matched(grid[x + i, y]);
         for (var i = -down; along > 0 && i <= up; i++)
             value += i == 0 ? 0 : values.Matched(grid[x, y + i]);
         return value;
 
-        bool Joins(int dx, int dy) => grid.At(x + dx, y + dy) is { } next && next.ComparePieces(cell.Piece) && !next.ContainsUnbreakableBlock();
+        bool Joins(int dx, int dy) =>
+            grid.At(x + dx, y + dy) is { } next && next.ComparePieces(cell.Piece) && !next.ContainsUnbreakableBlock();
 
         int Reach(int dx, int dy)
         {
@@ -93,6 +105,6 @@ public sealed class LevelBot(int seed)
         }
 
         float? Square(int dx, int dy) => dx == 0 || dy == 0 || !Joins(dx, dy) ? null
-            : 5 + values.Matched(cell) + values.Matched(grid[x + dx, y]) + values.Matched(grid[x, y + dy]) + values.Matched(grid[x + dx, y + dy]);
+            : FirecrackerBonus + new[] { cell, grid[x + dx, y], grid[x, y + dy], grid[x + dx, y + dy] }.Sum(values.Matched);
     }
 }

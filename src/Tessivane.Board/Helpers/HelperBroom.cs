@@ -20,5 +20,6 @@ public sealed class HelperBroom : Helper
         return board.Cascade.ProcessBoardWithRemoved(from.HasFreeRainbow() ? Position.Null : from.Position.Blasted, swept, false);
     }
 
-    private static bool IsSpared(TileData cell) => cell.HasFreeRainbow() || cell.Piece is PieceBreakable { Unbreakable: true, SwitchesState: false };
+    private static bool IsSpared(TileData cell) =>
+        cell.HasFreeRainbow() || cell.Piece is PieceBreakable { Unbreakable: true, SwitchesState: false };
 }

@@ -9,7 +9,8 @@ public sealed class HelperSpoon : Helper
 
     public override bool Highlights(BoardGrid grid, TileData cell) => !cell.IsEmptyTile() && CanBeOpened(cell);
 
-    internal override bool Accepts(Board board, TileData from, Position to) => Highlights(board.CurrentBoard, from) && !from.HasFreeRainbow();
+    internal override bool Accepts(Board board, TileData from, Position to) =>
+        Highlights(board.CurrentBoard, from) && !from.HasFreeRainbow();
 
     internal override List<BoardChange> Activate(Board board, TileData from, Position to) =>
         board.Cascade.ProcessBoardWithRemoved(from.Position.Blasted, [], breakAllBlocks: true);

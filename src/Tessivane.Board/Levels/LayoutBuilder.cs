@@ -108,5 +108,6 @@ internal sealed class LayoutBuilder(Notation notation, BoardSettings settings, I
         cell.SetPiece(settings.EmptyPiece);
     }
 
-    private BoardContentException Fault(BoardGrid grid, TileData cell, string fault) => notation.Fault($"cell {grid.NameOf(cell.Position)}", fault);
+    private BoardContentException Fault(BoardGrid grid, TileData cell, string fault) =>
+        notation.Fault($"cell {grid.NameOf(cell.Position)}", fault);
 }

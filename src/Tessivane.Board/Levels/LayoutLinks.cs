@@ -1,6 +1,8 @@
 namespace Tessivane.Models;
 
-/// <summary>Joins up what spans cells in a layout: portals, chains, large blockers and hidden objects. Arguments tell groups apart.</summary>
+/// <summary>
+/// Joins up what spans cells in a layout: portals, chains, large blockers and hidden objects. Arguments tell groups apart.
+/// </summary>
 internal sealed class LayoutLinks(Notation notation, BoardGrid grid, IReadOnlyList<Piece> colours)
 {
     private readonly List<Part> parts = [];
@@ -14,7 +16,7 @@ internal sealed class LayoutLinks(Notation notation, BoardGrid grid, IReadOnlyLi
     public void Resolve()
     {
         foreach (var pair in parts.Where(part => part.Asset is TileObstacleTeleporter).GroupBy(part => part.Argument))
-            LinkPortal([.. pair.OrderBy(part => !((TileObstacleTeleporter)part.Asset).Input)]);
+            LinkPortal([.. pair.OrderBy(part => !part.IsInput)]);
 
         // From the top left, which is where a rectangle is first met.
         foreach (var part in parts.OrderByDescending(part => part.Cell.Position.y).ThenBy(part => part.Cell.Position.x))
@@ -30,13 +32,15 @@ internal sealed class LayoutLinks(Notation notation, BoardGrid grid, IReadOnlyLi
 
     private void LinkPortal(List<Part> ends)
     {
-        if (ends is not [{ Asset: TileObstacleTeleporter { Input: true } } input, { Asset: TileObstacleTeleporter { Input: false } } output])
+        if (ends is not [{ IsInput: true } input, { IsInput: false } output])
             throw Fault(ends[0].Cell, $"portal '{ends[0].Argument}' needs exactly one input and one output");
         input.Cell.PortalOutput = output.Cell.Position;
         output.Cell.PortalInput = input.Cell.Position;
     }
 
-    /// <summary>Neighbours are linked when their groups share a letter, so that a lock can hold several chains apart from each other.</summary>
+    /// <summary>
+    /// Neighbours are linked when their groups share a letter, so that a lock can hold several chains apart from each other.
+    /// </summary>
     private void LinkChain(Part link) => link.Cell.ConnectedTo =
     [
         .. from next in grid.Neighbours(link.Cell)
@@ -94,5 +98,8 @@ internal sealed class LayoutLinks(Notation notation, BoardGrid grid, IReadOnlyLi
 
     private BoardContentException Fault(TileData cell, string fault) => notation.Fault($"cell {grid.NameOf(cell.Position)}", fault);
 
-    private sealed record Part(TileData Cell, BoardAsset Asset, string Argument);
+    private sealed record Part(TileData Cell, BoardAsset Asset, string Argument)
+    {
+        public bool IsInput => Asset is TileObstacleTeleporter { Input: true };
+    }
 }

@@ -45,15 +45,17 @@ public sealed class Level
     /// <summary>Every rail track, as its steps in order.</summary>
     public required IReadOnlyList<IReadOnlyList<FromTo>> Rails { get; init; }
 
-    /// <summary>What may enter at cells that generate collectibles: generators' targets and goals. One listed twice comes twice as often.</summary>
+    /// <summary>
+    /// What may enter at cells that generate collectibles: generators' targets and goals. One listed twice comes twice as often.
+    /// </summary>
     public required IReadOnlyList<PieceCollectible> CollectiblePieces { get; init; }
 
     public required BoardSettings Settings { get; init; }
 
     public bool HasTutorial => TutorialData.Count > 0;
 
-    internal bool HasObjectiveHitGenerator =>
-        Layout.ByRows.Any(cell => cell.GetObstacle<TileObstacleGenerator>()?.TargetPiece is PieceBreakable { HitsObjectivesOnDestroy: true });
+    internal bool HasObjectiveHitGenerator => Layout.ByRows.Any(cell =>
+        cell.GetObstacle<TileObstacleGenerator>()?.TargetPiece is PieceBreakable { HitsObjectivesOnDestroy: true });
 
     /// <summary>Reads the text of a level file.</summary>
     /// <exception cref="BoardContentException">The text is not a sound level.</exception>

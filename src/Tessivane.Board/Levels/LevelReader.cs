@@ -56,8 +56,9 @@ internal sealed class LevelReader(string name, BoardAssets assets)
         foreach (var (asset, weight) in Notation.Words(text).SelectMany(word => notation.Parse(word, "colours")))
         {
             var chance = DefaultChance;
-            Require(weight == "" || (double.TryParse(weight, CultureInfo.InvariantCulture, out chance) && chance > 0), $"colours: bad weight '{weight}'");
-            Require(asset is PieceNormal piece && colours.TryAdd(piece, chance), $"colours: '{asset}' is no coloured piece, or is listed twice");
+            var readable = weight == "" || double.TryParse(weight, CultureInfo.InvariantCulture, out chance);
+            Require(readable && chance > 0, $"colours: bad weight '{weight}'");
+            Require(asset is PieceNormal piece && colours.TryAdd(piece, chance), $"colours: '{asset}' is no colour, or is listed twice");
         }
 
         Require(colours.Count >= 2, "colours: at least two are needed");
@@ -96,7 +97,7 @@ internal sealed class LevelReader(string name, BoardAssets assets)
         {
             [] => new TutorialFingerMove(Position.Null, HandDirection.None),
             ["pointer"] => new TutorialFingerMove(Position.Null, HandDirection.Pointer),
-            [var cell, var gesture] when Enum.TryParse<HandDirection>(gesture, ignoreCase: true, out var direction) && Enum.IsDefined(direction) =>
+            [var cell, var gesture] when Enum.TryParse(gesture, true, out HandDirection direction) && Enum.IsDefined(direction) =>
                 new TutorialFingerMove(ReadCell(grid, cell, place), direction),
             _ => throw new BoardContentException(path, $"{place}: finger '{step.Finger}' is not a cell and a gesture"),
         };

@@ -1,6 +1,8 @@
 namespace Tessivane.Models;
 
-/// <summary>Reads the words of a level's rows: parts joined by <c>+</c>, each a symbol or an asset's name, perhaps with <c>:argument</c>.</summary>
+/// <summary>
+/// Reads the words of a level's rows: parts joined by <c>+</c>, each a symbol or an asset's name, perhaps with <c>:argument</c>.
+/// </summary>
 internal sealed class Notation(string path, BoardAssets assets, IReadOnlyDictionary<string, string> key)
 {
     private const string Nothing = ".";

@@ -46,10 +46,13 @@ public sealed class GoalProgress(IEnumerable<ObjectiveCount> objectives)
         var reachesPiece = cell.Piece is PieceBreakable || (checkPieces && !isNeighborHit);
         foreach (var goal in Open.Select(open => open.Objective))
         {
-            var layers = goal is ObjectiveHidden hidden ? hidden.TargetBlock.LiesUnder(cell) : goal.HasCollectible(cell.GetTopAliveBlock()?.Block);
+            var layers = goal is ObjectiveHidden hidden
+                ? hidden.TargetBlock.LiesUnder(cell)
+                : goal.HasCollectible(cell.GetTopAliveBlock()?.Block);
             if (reachesLayers && layers)
                 return LayerScore;
-            var anyBox = cell.Piece is PieceBreakable && goal is ObjectiveCollectible { Collectible: Piece, AcceptsMultipleCollectibles: false };
+            var anyBox = cell.Piece is PieceBreakable
+                && goal is ObjectiveCollectible { Collectible: Piece, AcceptsMultipleCollectibles: false };
             if (reachesPiece && (anyBox || goal.HasCollectible(cell.Piece)))
                 return cell.Piece is PieceCollectible ? 6 : 1;
         }

@@ -43,5 +43,6 @@ public sealed class TileObstacleRails : TileObstacle
         return position with { onRail = true };
     }
 
-    private static Position SideAt(BoardGrid grid, Position position) => grid.At(position)?.GetObstacle<TileObstacleRails>()?.Side ?? default;
+    private static Position SideAt(BoardGrid grid, Position position) =>
+        grid.At(position)?.GetObstacle<TileObstacleRails>()?.Side ?? default;
 }

@@ -2,7 +2,9 @@ using static Tessivane.Models.BoardChange;
 
 namespace Tessivane.Models;
 
-/// <summary>A special at <paramref name="From"/> going off with the piece at <paramref name="To"/>, around which the patterns lie.</summary>
+/// <summary>
+/// A special at <paramref name="From"/> going off with the piece at <paramref name="To"/>, around which the patterns lie.
+/// </summary>
 internal readonly record struct Combo(Board Board, BoardChange Change, Position From, Position To)
 {
     public BoardGrid Grid => Board.CurrentBoard;

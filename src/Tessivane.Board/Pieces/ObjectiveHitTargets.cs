@@ -24,13 +24,15 @@ internal sealed class ObjectiveHitTargets(Board board, BoardChange change, TileD
         return breakables;
     }
 
-    private static bool HasPickableLayer(TileData cell, Entity? kind) => kind is { CanBePickedByObjectiveHit: true } && cell.HasBlockOfType(kind);
+    private static bool HasPickableLayer(TileData cell, Entity? kind) =>
+        kind is { CanBePickedByObjectiveHit: true } && cell.HasBlockOfType(kind);
 
     private static bool HasPickablePiece(TileData cell, Entity? kind) => kind is { CanBePickedByObjectiveHit: true } && cell.Piece == kind;
 
     private static Position As(TileData cell, ObjectiveHitType type) => cell.Position with { hitType = type };
 
-    private static Position AsPiece(TileData cell) => As(cell, cell.Piece is PieceBreakable ? ObjectiveHitType.Breakable : ObjectiveHitType.Piece);
+    private static Position AsPiece(TileData cell) =>
+        As(cell, cell.Piece is PieceBreakable ? ObjectiveHitType.Breakable : ObjectiveHitType.Piece);
 
     private List<Position> SourceList(int hit)
     {
@@ -65,7 +67,8 @@ internal sealed class ObjectiveHitTargets(Board board, BoardChange change, TileD
             case ObjectiveCollectible one:
                 return CollectOne(one.Collectible, cell);
             case ObjectiveHidden { TargetBlock: { CanBePickedByObjectiveHit: true } target } when target.LiesUnder(cell):
-                preferred.Add(As(cell, cell.Piece is not null && cell.IsNotBlocked() ? ObjectiveHitType.PieceBlock : ObjectiveHitType.Block));
+                var free = cell.Piece is not null && cell.IsNotBlocked();
+                preferred.Add(As(cell, free ? ObjectiveHitType.PieceBlock : ObjectiveHitType.Block));
                 break;
         }
 

@@ -1,6 +1,8 @@
 namespace Tessivane.Models;
 
-/// <summary>A piece that goes off when it is swapped, tapped twice or caught in a blast. It is also the shop's entry for its booster.</summary>
+/// <summary>
+/// A piece that goes off when it is swapped, tapped twice or caught in a blast. It is also the shop's entry for its booster.
+/// </summary>
 public abstract class PieceSpecial : Piece
 {
     public string FarsiName { get; init; } = "";
@@ -36,7 +38,9 @@ public abstract class PieceSpecial : Piece
         return hits > 0;
     }
 
-    /// <summary>Sets it off at <paramref name="curPos"/>, swapped with the piece at <paramref name="tarPos"/>; gives the cells hit.</summary>
+    /// <summary>
+    /// Sets it off at <paramref name="curPos"/>, swapped with the piece at <paramref name="tarPos"/>; gives the cells hit.
+    /// </summary>
     internal List<Position> Trigger(Board board, Position curPos, Position tarPos, BoardChange change, bool isMR_SecondStrike = false)
     {
         var grid = board.CurrentBoard;

@@ -13,7 +13,7 @@ internal sealed class BoosterPackages(LevelRun run, IEnumerable<SpecialPiece> bu
     public List<SpecialPiece> DelayedBoostersFromPackage { get; } = [];
 
     /// <summary>Places whatever is waiting and can be placed now. One accepted cell must always be left over.</summary>
-    public IEnumerable<BoardCue> Place(float waitTime)
+    public IEnumerable<BoardCue> ActivateBoosterPackage(float waitTime)
     {
         if (butler.Count == 0 && DelayedBoostersFromPackage.Count == 0)
             yield break;
@@ -50,7 +50,8 @@ internal sealed class BoosterPackages(LevelRun run, IEnumerable<SpecialPiece> bu
     private List<TileData> AcceptedCells()
     {
         var shown = board.Level.TutorialData.SelectMany(step => step.HighlightedPositions).ToList();
-        return [.. board.CurrentBoard.ByColumns.Where(cell => cell.IsNormalPiece() && cell.IsNotBlocked() && !shown.Contains(cell.Position))];
+        return board.CurrentBoard.ByColumns
+            .Where(cell => cell.IsNormalPiece() && cell.IsNotBlocked() && !shown.Contains(cell.Position)).ToList();
     }
 
     private List<Placement> Put(List<SpecialPiece> kinds, List<TileData> cells) => kinds.ConvertAll(kind =>

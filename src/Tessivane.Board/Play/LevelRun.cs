@@ -126,7 +126,9 @@ public sealed class LevelRun
         }
     }
 
-    /// <summary>Makes an outcome count, at the moment it is shown. It counts once, and the order within a round makes no difference.</summary>
+    /// <summary>
+    /// Makes an outcome count, at the moment it is shown. It counts once, and the order within a round makes no difference.
+    /// </summary>
     public void Commit(Outcome outcome)
     {
         if (outcome.Committed)

@@ -13,8 +13,9 @@ internal sealed class PlayLedger(LevelSetup setup)
         setup.Analytics?.SendProgressionStart(FormattableString.Invariant($"Level {LevelId + 1}"), setup.Player?.Coins ?? 0);
         if (setup.SelectedBoosters.Count == 0 && setup.ButlerBoosters.Count == 0)
             return;
-        foreach (var booster in setup.SelectedBoosters.Where(booster => !booster.IsUnlimited && booster.BoosterType > SpecialPiece.Firecracker))
-            setup.Player?.TakeBooster(booster.BoosterType);
+        foreach (var booster in setup.SelectedBoosters)
+            if (booster is { IsUnlimited: false, BoosterType: > SpecialPiece.Firecracker })
+                setup.Player?.TakeBooster(booster.BoosterType);
         SaveWallet();
     }
 

@@ -29,7 +29,8 @@ internal sealed class TurnSequence(LevelRun run)
     }
 
     /// <summary>Readies the board for the player outside a turn: at the start, and when added moves revive it.</summary>
-    public IEnumerable<BoardCue> Resume(float boosterWait = BoosterWait) => run.Boosters.Place(boosterWait).Concat(HandOver());
+    public IEnumerable<BoardCue> Resume(float boosterWait = BoosterWait) =>
+        run.Boosters.ActivateBoosterPackage(boosterWait).Concat(HandOver());
 
     private void ReportFirstMove()
     {
@@ -58,11 +59,13 @@ internal sealed class TurnSequence(LevelRun run)
     private IEnumerable<BoardCue> End()
     {
         OnBoardProcessFinished();
-        var boosters = run.Boosters.Place(BoosterWait);
+        var boosters = run.Boosters.ActivateBoosterPackage(BoosterWait);
         if (board.GameResult == GameResult.Win)
             return boosters.Concat(run.Win.Play());
+        if (board.GameResult == GameResult.Loss)
+            return boosters.Append(new BoardCue.OutOfMoves());
         if (run.CurrentMoves == 0)
-            return boosters.Append(board.GameResult == GameResult.Loss ? new BoardCue.OutOfMoves() : new BoardCue.ButlerMovesOffered(run.ButlerMoves));
+            return boosters.Append(new BoardCue.ButlerMovesOffered(run.ButlerMoves));
         return (comboCounter > ComboCountToShowDialogue ? boosters.Prepend(new BoardCue.Praise()) : boosters).Concat(HandOver());
     }
 

@@ -13,7 +13,8 @@ public sealed class TutorialProgress(IReadOnlyList<TutorialStepData> steps)
     public bool TutorialStepsFinished() => steps.Count < TutorialStep;
 
     /// <summary>Moves on without a turn, as a tap to continue does. It raises nothing.</summary>
-    public bool TryGetNextTutorial([NotNullWhen(true)] out TutorialStepData? data) => (data = steps.ElementAtOrDefault(TutorialStep++)) is not null;
+    public bool TryGetNextTutorial([NotNullWhen(true)] out TutorialStepData? data) =>
+        (data = steps.ElementAtOrDefault(TutorialStep++)) is not null;
 
     internal void Start()
     {

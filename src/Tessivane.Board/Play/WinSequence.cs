@@ -11,7 +11,7 @@ internal sealed class WinSequence(LevelRun run)
 
     public bool IsRunning { get; private set; }
 
-    public IEnumerable<BoardCue> Play() => Announce().Concat(ConvertMoves()).Concat(Detonate()).Concat(Finish());
+    public IEnumerable<BoardCue> Play() => StartWinProcess().Concat(ConvertMoves()).Concat(ProcessEndGame()).Concat(Finish());
 
     /// <summary>Pays for the specials that have not gone off yet, never lowering the coins.</summary>
     public IEnumerable<BoardCue> Skip()
@@ -23,7 +23,7 @@ internal sealed class WinSequence(LevelRun run)
         return Finish();
     }
 
-    private IEnumerable<BoardCue> Announce()
+    private IEnumerable<BoardCue> StartWinProcess()
     {
         IsRunning = true;
         run.Ledger.SendLevelAttemptCountEvent();
@@ -39,9 +39,16 @@ internal sealed class WinSequence(LevelRun run)
         board.GameResult = GameResult.Finished;
         run.Coins += WinCoins;
         // Under a layer that keeps its piece a special might never go off.
-        var cells = board.CurrentBoard.ByRows.Where(cell => cell.Piece is not (null or PieceSpecial) && cell.CanRemovePieceUnderBlocks()).ToList();
-        return addedSpecialsByMoves = [.. Enumerable.Range(0, Math.Min(run.CurrentMoves, cells.Count)).Select(_ => new Placement(
-            cells.TakeRandom(board.Random).Position, board.SpecialOf(board.Random.Next(2) == 0 ? SpecialPiece.Firecracker : SpecialPiece.Bomb)))];
+        var cells = board.CurrentBoard.ByRows
+            .Where(cell => cell.Piece is not (null or PieceSpecial) && cell.CanRemovePieceUnderBlocks()).ToList();
+        addedSpecialsByMoves = [];
+        while (addedSpecialsByMoves.Count < run.CurrentMoves && cells.Count > 0)
+        {
+            var kind = board.Random.Next(2) == 0 ? SpecialPiece.Firecracker : SpecialPiece.Bomb;
+            addedSpecialsByMoves.Add(new Placement(cells.TakeRandom(board.Random).Position, board.SpecialOf(kind)));
+        }
+
+        return addedSpecialsByMoves;
     }
 
     private IEnumerable<BoardCue> ConvertMoves()
@@ -60,9 +67,9 @@ internal sealed class WinSequence(LevelRun run)
         yield return new BoardCue.Pause(0.5f);
     }
 
-    private IEnumerable<BoardCue> Detonate()
+    private IEnumerable<BoardCue> ProcessEndGame()
     {
-        for (var count = 0; board.GetSpecialsOnBoard() is var specials && specials.Exists(cell => cell.CanRemovePieceUnderBlocks()); count++)
+        for (var count = 0; board.GetSpecialsOnBoard().Exists(cell => cell.CanRemovePieceUnderBlocks()); count++)
         {
             if (count == MaxDetonations)
             {
@@ -71,7 +78,7 @@ internal sealed class WinSequence(LevelRun run)
             }
 
             var blast = new BoardChange();
-            board.Cascade.ProcessBoard(blast, specials.ConvertAll(cell => cell.Position));
+            board.Cascade.ProcessBoard(blast, board.GetSpecialsOnBoard().ConvertAll(cell => cell.Position));
             foreach (var cue in run.Turn([blast, .. board.Cascade.GetChanges()]))
                 yield return cue;
         }

@@ -49,7 +49,9 @@ public sealed class BoardChange
     /// <summary>A block spreading (<see cref="FromTo.Copy"/>), or springing back to full health in place.</summary>
     public List<FromTo> BlockActions { get; } = [];
 
-    /// <summary>In order: state switches, thrown pieces, balloons escaping (no <c>To</c>) and balloons trading places with <c>To</c>.</summary>
+    /// <summary>
+    /// In order: state switches, thrown pieces, balloons escaping (no <c>To</c>) and balloons trading places with <c>To</c>.
+    /// </summary>
     public List<FromTo> PieceActions { get; } = [];
 
     /// <summary>Rail steps, all at once: each carries its cell's piece, layers and hidden object.</summary>

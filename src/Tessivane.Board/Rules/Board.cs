@@ -100,8 +100,11 @@ public sealed class Board
     internal void CheckDroppables(params ReadOnlySpan<TileData> cells)
     {
         foreach (var cell in cells)
-            if (cell.Piece is PieceDroppable && !MatchedCollectibles.Contains(cell) && PieceDroppable.HasReachedBottom(CurrentBoard, cell.Position))
+        {
+            var atExit = cell.Piece is PieceDroppable && PieceDroppable.HasReachedBottom(CurrentBoard, cell.Position);
+            if (atExit && !MatchedCollectibles.Contains(cell))
                 MatchedCollectibles.Add(cell);
+        }
     }
 
     internal void ReportPlayerBomb() => OnPlayerBombTriggered?.Invoke();

@@ -6,7 +6,8 @@ internal static class BoardSetup
     public static void GenerateBoard(Board board, BoardGrid layout)
     {
         var grid = board.CurrentBoard;
-        board.Refill.MultiplePieces = [.. layout.ByRows.Select(cell => cell.Piece).OfType<PieceNormal>().Where(p => p.IsTickingBomb).Distinct()];
+        board.Refill.MultiplePieces =
+            [.. layout.ByRows.Select(cell => cell.Piece).OfType<PieceNormal>().Where(piece => piece.IsTickingBomb).Distinct()];
         foreach (var cell in grid.ByRows)
             Fill(board, cell, layout);
         foreach (var cell in grid.ByRows)

@@ -8,7 +8,9 @@ internal sealed class Cascade(Board board)
     private readonly BoardGrid grid = board.CurrentBoard;
     private readonly Gravity gravity = new(board);
 
-    /// <summary>Adds the cascade and the end-of-turn actions to a move's rounds; <paramref name="noChecks"/> marks a helper's turn.</summary>
+    /// <summary>
+    /// Adds the cascade and the end-of-turn actions to a move's rounds; <paramref name="noChecks"/> marks a helper's turn.
+    /// </summary>
     public void TryFindMatchesAndProcess(List<BoardChange> rounds, bool noChecks)
     {
         rounds.AddRange(GetChanges());

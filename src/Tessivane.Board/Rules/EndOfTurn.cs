@@ -1,6 +1,8 @@
 namespace Tessivane.Models;
 
-/// <summary>What blocks, pieces and obstacles do once a move's cascade has settled. All of it is recorded in the move's last round.</summary>
+/// <summary>
+/// What blocks, pieces and obstacles do once a move's cascade has settled. All of it is recorded in the move's last round.
+/// </summary>
 internal sealed class EndOfTurn(Board board, List<BoardChange> rounds)
 {
     private readonly BoardGrid grid = board.CurrentBoard;
@@ -27,10 +29,13 @@ internal sealed class EndOfTurn(Board board, List<BoardChange> rounds)
 
     private static Block? SpreaderOn(TileData cell)
     {
-        var layers = cell.Layers;
-        for (var i = 0; i < layers.Count; i++)
-            if (layers[i] is { IsAlive: true, Block.CanSpread: true } && layers.ElementAtOrDefault(i + 1) is not { IsAlive: true, Block.CanMovePiece: false })
-                return layers[i].Block;
+        for (var i = 0; i < cell.Layers.Count; i++)
+        {
+            var hasBlockerOnTop = cell.Layers.ElementAtOrDefault(i + 1) is { IsAlive: true, Block.CanMovePiece: false };
+            if (cell.Layers[i] is { IsAlive: true, Block.CanSpread: true } && !hasBlockerOnTop)
+                return cell.Layers[i].Block;
+        }
+
         return null;
     }
 

@@ -109,5 +109,6 @@ public sealed class MoveSearch
                 found.Add(new Position(x + dx * step, y + dy * step));
     }
 
-    private bool Holds(Piece piece, int x, int y) => grid.At(x, y) is { } cell && cell.ComparePieces(piece) && !cell.ContainsUnbreakableBlock();
+    private bool Holds(Piece piece, int x, int y) =>
+        grid.At(x, y) is { } cell && cell.ComparePieces(piece) && !cell.ContainsUnbreakableBlock();
 }

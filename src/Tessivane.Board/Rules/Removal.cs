@@ -15,7 +15,7 @@ internal sealed class Removal(Board board, BoardChange change)
             change.Matched.Remove(position);
 
         ReduceBlockHealth();
-        JumpBlocks();
+        OnRoundBlockHitsDone();
         breakableHits.ForEach(HitBreakable);
         if (change.BlockHits.Count > 0 || change.ObjectiveHits.Count > 0)
             SettleLayers();
@@ -87,7 +87,7 @@ internal sealed class Removal(Board board, BoardChange change)
         }
     }
 
-    private void JumpBlocks()
+    private void OnRoundBlockHitsDone()
     {
         for (var i = 0; i < change.BlockHits.Count; i++)
         {
@@ -118,7 +118,7 @@ internal sealed class Removal(Board board, BoardChange change)
 
     private void SettleLayers()
     {
-        board.SpreadingBlockDestroyed |= change.Outcomes.Exists(outcome => outcome is Outcome.LayerHit { Health: 0, Block.CanSpread: true });
+        board.SpreadingBlockDestroyed |= change.Outcomes.OfType<Outcome.LayerHit>().Any(hit => hit.Destroyed && hit.Block.CanSpread);
         foreach (var cell in grid.ByRows)
         {
             cell.DestroyedThisTurn = cell.JumpedThisTurn = false;

@@ -22,7 +22,8 @@ internal sealed class LevelFolder
     public List<int> Numbers =>
     [
         .. Directory.EnumerateFiles(Path.Combine(content, "levels"), $"{Prefix}*.json")
-            .Select(file => int.TryParse(Path.GetFileNameWithoutExtension(file)[Prefix.Length..], CultureInfo.InvariantCulture, out var n) ? n : 0)
+            .Select(file => Path.GetFileNameWithoutExtension(file)[Prefix.Length..])
+            .Select(digits => int.TryParse(digits, CultureInfo.InvariantCulture, out var number) ? number : 0)
             .Where(number => number > 0)
             .Order(),
     ];

@@ -12,5 +12,6 @@ internal sealed record LevelResult(int Number, Level Level, int FirstSeed, Playt
     public IEnumerable<(int Seed, string Reason)> Stuck =>
         Plays.Index().Where(play => play.Item.Stuck is not null).Select(play => (FirstSeed + play.Index, play.Item.Stuck!));
 
-    public string CsvLine => FormattableString.Invariant($"{Number},{Level.Difficulty},{Level.Moves},{Plays.Length},{Wins},{Stuck.Count()}");
+    public string CsvLine =>
+        FormattableString.Invariant($"{Number},{Level.Difficulty},{Level.Moves},{Plays.Length},{Wins},{Stuck.Count()}");
 }

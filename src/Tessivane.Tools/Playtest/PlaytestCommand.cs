@@ -42,7 +42,8 @@ internal static class PlaytestCommand
     private static (int, int) ParseRange(ArgumentResult argument)
     {
         var ends = argument.Tokens[0].Value.Split('-', 2);
-        if (int.TryParse(ends[0], CultureInfo.InvariantCulture, out var first) && int.TryParse(ends[^1], CultureInfo.InvariantCulture, out var last))
+        if (int.TryParse(ends[0], CultureInfo.InvariantCulture, out var first)
+            && int.TryParse(ends[^1], CultureInfo.InvariantCulture, out var last))
             return (first, last);
         argument.AddError("--levels takes a number or a range such as 1-20");
         return default;
@@ -72,7 +73,8 @@ internal static class PlaytestCommand
         else
             File.WriteAllLines(csv, lines);
 
-        var stuck = results.SelectMany(result => result.Stuck.Select(play => $"level {result.Number}, seed {play.Seed}: {play.Reason}")).ToList();
+        var stuck = results
+            .SelectMany(result => result.Stuck.Select(play => $"level {result.Number}, seed {play.Seed}: {play.Reason}")).ToList();
         return stuck.Count == 0 ? 0 : Fail(string.Join(Environment.NewLine, stuck));
     }
 

@@ -71,7 +71,8 @@ public class BlockTests
         var play = Play.Closed("la ~ la", "'lantern': 9");
         play.Use<HelperSpoon>("a1");
         play.Use<HelperSpoon>("a1");
-        Assert.Equal((0, "board/blocks/lantern-lit"), (play.Goal, play.Cell("a1").Blocks[0].Block.SpriteFor(play.Cell("a1").Blocks[0].Health)));
+        var lamp = play.Cell("a1").Blocks[0];
+        Assert.Equal((0, "board/blocks/lantern-lit"), (play.Goal, lamp.Block.SpriteFor(lamp.Health)));
         play.Use<HelperSpoon>("c1");
         Assert.Equal((2, "0 0 0"), (play.Goal, play.Healths("a1 b1 c1")));
     }

@@ -24,7 +24,7 @@ public class ContentTests
 
     [Theory]
     [InlineData("\"canSpread\"", "\"canSpred\"", "board/blocks.json: ivy.canSpred: there is no such field")]
-    [InlineData("\"generatorPiece\": \"egg\"", "\"generatorPiece\": \"ivy\"", "board/blocks.json: hen.generatorPiece: no Piece is called 'ivy'")]
+    [InlineData("torPiece\": \"egg", "torPiece\": \"ivy", "board/blocks.json: hen.generatorPiece: no Piece is called 'ivy'")]
     [InlineData("\"kind\": \"droppable\"", "\"kind\": \"collectible\"", "board/pieces.json: samovar: there is no kind 'collectible'")]
     [InlineData(", \"targetBlock\": \"mouse\"", "", "board/goals.json: mouse.targetBlock: is missing")]
     public void AFaultyAssetNamesItsFileAndField(string text, string replacement, string fault) => Assert.Equal(
@@ -39,7 +39,7 @@ public class ContentTests
             """);
         Assert.Equal(["dust-2", "rope-1"], level.Layout[1, 1].Blocks.Select(layer => layer.Block.Name));
         var step = Assert.Single(level.TutorialData);
-        Assert.Equal((4, new Position(2, 0), new Position(-1, 0)), (step.HighlightedPositions.Count, step.FingerMove.TargetPosition, step.FingerMove.Step));
+        Assert.Equal((4, new TutorialFingerMove(new(2, 0), HandDirection.Left)), (step.HighlightedPositions.Count, step.FingerMove));
         Assert.Equal((LevelDifficulty.SUPERHARD_Red, (-0.5f, 0f)), (level.Difficulty, level.Layout.CentringOffset()));
     }
 

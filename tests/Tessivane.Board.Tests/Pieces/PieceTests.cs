@@ -24,7 +24,8 @@ public class PieceTests
     [InlineData("F d1+wa", "1")]
     [InlineData("F d1+me", "0")]
     [InlineData("F d1+sa / X X", "1")]
-    public void APieceMayShieldTheCoverUnderIt(string rows, string health) => Assert.Equal(health, Play.Closed(rows).Swap("a1").Healths("b1"));
+    public void APieceMayShieldTheCoverUnderIt(string rows, string health) =>
+        Assert.Equal(health, Play.Closed(rows).Swap("a1").Healths("b1"));
 
     [Fact]
     public void DoughBecomesAnOrdinaryPieceOfTheMatchedColour()

@@ -36,7 +36,8 @@ public class SpecialTests
     public void TwoSpecialsCombineAroundTheDraggedOne(string dragged, string other, SpecialComboType type, int cleared)
     {
         var play = Field(dragged, other).Swap("e5 f5");
-        Assert.Equal((type, "f5", cleared), (play.Rounds[0].ComboMatch!.ComboType, play.Name(play.Rounds[0].ComboMatch!.To), Cleared(play)));
+        var combo = play.Rounds[0].ComboMatch!;
+        Assert.Equal((type, "f5", cleared), (combo.ComboType, play.Name(combo.To), Cleared(play)));
     }
 
     [Theory]

@@ -37,7 +37,8 @@ public class TurnTests
         Assert.Equal((3, 2, 24, 1), (play.Cues.OfType<BoardCue.MoveConverted>().Count(), play.Run.CurrentMoves, play.Run.Coins, finished));
         Assert.Equal((GameResult.Finished, null), (play.Run.GameResult, play.Run.Board.LoopCapReached));
         Assert.Contains("LevelAttemptCount Level4 25", player.Calls);
-        Assert.Equal(["0", "1", "1"], new[] { "LevelAttemptCount", "LevelInitiation", "ShowTreasureHunterAnimation" }.Select(player.GetString));
+        string[] keys = ["LevelAttemptCount", "LevelInitiation", "ShowTreasureHunterAnimation"];
+        Assert.Equal([0, 1, 1], keys.Select(player.GetInt));
     }
 
     [Fact]

@@ -78,10 +78,10 @@ public class MatchTests
         var hemmed = Content.Level("g y g y / . r . r / y . y . / . g . g", colours: "r y g");
         for (var seed = 0; seed < 100; seed++)
         {
-            var board = open.CreateLevel(new LevelSetup(new Random(seed))).Board;
-            Assert.True(board.Moves.HasAnyMove());
-            Assert.All(board.Moves.GetAllMoves().AllMoves, move => Assert.False(board.CurrentBoard[move.From].ComparePieces(board.CurrentBoard[move.To].Piece)));
-            Assert.All(hemmed.CreateLevel(new LevelSetup(new Random(seed))).Board.CurrentBoard.ByRows, cell => Assert.NotNull(cell.Piece));
+            var play = new Play(open, new(new Random(seed)));
+            Assert.True(play.Run.Board.Moves.HasAnyMove());
+            Assert.Empty(play.Swap("a1").Rounds);
+            Assert.All(new Play(hemmed, new(new Random(seed))).Grid.ByRows, cell => Assert.NotNull(cell.Piece));
         }
     }
 

@@ -19,6 +19,7 @@ internal sealed class FakePlayer : ILevelPlayer, ILevelPreferences, ILevelAnalyt
     public void SetString(string key, string value) => Preferences[key] = value;
     public void Save() => Calls.Add("save preferences");
     public void SendProgressionStart(string progression, int score) => Calls.Add($"start {progression} {score}");
-    public void SendResourceSink(string currency, float amount, string itemType, string itemId) => Calls.Add($"sink {amount} {itemType} {itemId}");
+    public void SendResourceSink(string currency, float amount, string itemType, string itemId) =>
+        Calls.Add($"sink {amount} {itemType} {itemId}");
     public void SendDesign(string name, string parameter, float value) => Calls.Add($"{name} {parameter} {value}");
 }

@@ -1,6 +1,8 @@
 namespace Tessivane.Models.Tests;
 
-/// <summary>A play driven by cell names. Every cue goes through a <see cref="ScreenMirror"/>, which must end each turn as the board does.</summary>
+/// <summary>
+/// A play driven by cell names. Every cue goes through a <see cref="ScreenMirror"/>, which must end each turn as the board does.
+/// </summary>
 internal sealed class Play
 {
     private readonly ScreenMirror mirror;
@@ -32,7 +34,8 @@ internal sealed class Play
     {
         var lines = rows.Split(" / ").Select((row, i) => row + (i == 0 ? " # # # F" : " # # # #"));
         var lid = string.Join(' ', Enumerable.Repeat("#", lines.First().Split(' ', StringSplitOptions.RemoveEmptyEntries).Length));
-        return new Play(Content.Level(string.Join(" / ", lines.Prepend(lid)), goals, $"'autoInlets': false, {more}", moves), setup) { Lid = 1 };
+        var level = Content.Level(string.Join(" / ", lines.Prepend(lid)), goals, $"'autoInlets': false, {more}", moves);
+        return new Play(level, setup) { Lid = 1 };
     }
 
     private int Lid { get; init; }

@@ -152,9 +152,11 @@ internal sealed class ScreenMirror
             Layers = cell.Blocks.Where(layer => layer.IsAlive && !layer.IsPlaceholder).ToDictionary(layer => layer, layer => layer.Health),
         };
 
-        public bool SameAs(Shown other) => (Piece, Health, Hidden, Layers.Count) == (other.Piece, other.Health, other.Hidden, other.Layers.Count)
+        public bool SameAs(Shown other) =>
+            (Piece, Health, Hidden, Layers.Count) == (other.Piece, other.Health, other.Hidden, other.Layers.Count)
             && Layers.All(other.Layers.Contains);
 
-        public override string ToString() => $"{Piece}:{Health} {Hidden} {string.Join(' ', Layers.Select(l => $"{l.Key.Block}:{l.Value}"))}";
+        public override string ToString() =>
+            $"{Piece}:{Health} {Hidden} {string.Join(' ', Layers.Select(l => $"{l.Key.Block}:{l.Value}"))}";
     }
 }
