@@ -75,7 +75,7 @@ public class MatchTests
     public void ANewBoardHasAMoveAndNoMatchEvenWithFewColoursToChooseFrom()
     {
         var open = Content.Level(". . . . . / . . . . . / . . . . . / . . . . .", colours: "r y g b");
-        var hemmed = Content.Level("g y g y / . r . r / y . y . / . g . g", colours: "r y g");
+        var hemmed = Content.Level("y F / . r", colours: "r y");
         for (var seed = 0; seed < 100; seed++)
         {
             var play = new Play(open, new(new Random(seed)));
