@@ -11,6 +11,11 @@ public sealed class Header : Picture
         _label = Add(new Label(title, Styles.Title.Sized(60).Outlined(hue.Ink())) { MaxLines = 1 }.Wide(width * 0.72f).Pinned(Anchors.Center, 0, -16));
     }
 
+    public Hue Hue
+    {
+        set => (Art, _label.Style) = (value.Art("header"), _label.Style.Outlined(value.Ink()));
+    }
+
     public string Title
     {
         get => _label.Text;

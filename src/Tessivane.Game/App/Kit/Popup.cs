@@ -20,4 +20,9 @@ public class Popup : Panel
     public Header Header { get; }
 
     public CloseButton Close { get; }
+
+    public Hue Hue
+    {
+        set => (Background, Header.Hue) = (value.Art("panel"), value);
+    }
 }

@@ -14,7 +14,7 @@ public sealed class UIRewardItem : Widget
 
     public UIRewardItem(Reward reward, string countText, float size, bool glows = true)
     {
-        _glow = Add(new Shine(size * 2.1f).At(0, size * 0.07f).Set(glow => glow.Active = glows));
+        _glow = Add(new Shine(size * 1.8f).At(0, size * 0.07f).Set(glow => glow.Active = glows));
         _view = Add(new RewardView(reward, size));
         _view.Count.Text = countText;
         _view.Count.Style = _view.Count.Style.Outlined(Hue.Green.Ink());

@@ -6,9 +6,10 @@ public sealed partial class ChestMenuUiPage
 
     private readonly Picture _chest = new Picture(Look.Art).Sized(680);
 
-    protected override Node Build() => new Widget
-    {
-        new BackgroundFader { BackgroundColorAlpha = 0.6f },
-        new Widget { new Shine(1300).At(0, -160), new Particles(Celebration.Twinkle).At(0, -160), _chest, new ScalableUiElement() },
-    }.Filling();
+    // Over the rewards page's dimming, so that the open chest stays bright under its rewards.
+    private readonly Canvas _stage = new(Layers.Wallet - 1);
+
+    protected override Node Build() => _stage.With(
+        new BackgroundFader { BackgroundColorAlpha = 0.5f },
+        new Widget { new Shine(1300).At(0, -160), new Particles(Celebration.Twinkle).At(0, -160), _chest, new ScalableUiElement() });
 }

@@ -42,8 +42,8 @@ public sealed partial class ChestMenuUiPage : BaseUiPage
         AudioManager.Play("ui/chest");
         _chest.Art = Look.OpenArt;
         _chest.PunchScale(0.25f, 0.5f);
-        this.Burst(Celebration.Starburst, _chest.WorldPosition);
-        this.ThrowConfetti();
+        _stage.Burst(Celebration.Starburst, _chest.WorldPosition);
+        _stage.ThrowConfetti();
         yield return Wait.Seconds(0.1f);
 
         RewardsUiPage.ShowGranted(_rewards);
