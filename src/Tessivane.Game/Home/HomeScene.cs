@@ -9,6 +9,8 @@ public static class HomeScene
         root.Add(new WalletSet());
         root.Add(new Canvas(Layers.Pages)
         {
+            new UILevelDetailsPopup(),
+            new UIBuyItemPopup(),
             new LiveMenuUiPage(),
             new StarMenuUiPage(),
             new CompletionPacksMenuUiPage(),

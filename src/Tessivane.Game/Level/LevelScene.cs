@@ -7,6 +7,8 @@ public static class LevelScene
         root.Add(new WalletSet());
         root.Add(new Canvas(Layers.Pages)
         {
+            new UILevelDetailsPopup(),
+            new UIBuyItemPopup(),
             new LiveMenuUiPage(),
         });
     }

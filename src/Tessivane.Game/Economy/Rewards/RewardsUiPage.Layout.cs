@@ -8,7 +8,7 @@ public sealed partial class RewardsUiPage
     private readonly BackgroundFader _fader = new();
     private readonly Label _title = new Label("", Styles.Title.Sized(80)) { MaxWidth = 1600 }.Scaled(0);
     private readonly Grid _rewardList = new(columns: 5, gap: 56);
-    private readonly Column _stage = new Column(gap: 40).Filling().Inactive();
+    private readonly Column _stage = new Column(gap: 40).Padded(new Insets(0, 0, 200, 0)).Filling().Inactive();
 
     /// <summary>Boosters fly to it. It is only a picture of the home's button.</summary>
     private readonly TextButton _playButton = new TextButton("", Hue.Green, 130, "icons/play") { Touchable = false }.Inactive();

@@ -5,7 +5,7 @@ public sealed partial class ChestMenuUiPage : BaseUiPage
 {
     private const float BeginChestScale = 0.7f;
     private const float EndChestScale = 0.8f;
-    private const float EndChestPositionY = -230;
+    private const float EndChestPositionY = -290;
 
     private IReadOnlyList<Reward> _rewards = [];
 

@@ -1,0 +1,22 @@
+namespace Tessivane;
+
+public sealed partial class UIBuyItemPopup
+{
+    private readonly Popup _popup = new("", hue: Hue.Blue);
+    private readonly Picture _itemIcon = new Picture().Sized(250);
+    private readonly Label _description = new Label("", Styles.Body).Wide(740);
+
+    public TextButton BuyItemButton { get; } = Buttons.Coins("").Wide(440);
+
+    protected override Node Build() => _popup.With(
+        new Widget
+        {
+            new Shine(760),
+            new Widget { _itemIcon.With(PackSize(), new RewardUiElement()) }.At(0, 50),
+        }.OnPlate(Palette.Lapis).Tall(320).FullWidth().Set(stage => stage.ClipsChildren = true),
+        _description,
+        Bind(BuyItemButton, Buy));
+
+    private static Label PackSize() =>
+        new Label(Numbers.Signed('×', GameManager.PackSize), Styles.Title.Sized(96)).Pinned(Anchors.BottomRight, 20, 44);
+}

@@ -1,0 +1,101 @@
+namespace Tessivane;
+
+/// <summary>Shown before a level is played, or played again: its goals, the start boosters and the button that spends a life.</summary>
+public sealed partial class UILevelDetailsPopup : BaseUiPage
+{
+    private static GameManager Game => GameManager.Instance;
+
+    private static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
+
+    private static bool IsAtHome => Scenes.Active?.Name != SceneNames.Level;
+
+    public override void Active()
+    {
+        if (ProfileHelper.Profile.Level.LevelNumber > Wallet.EnabledLevel)
+        {
+            UiPageManager.Instance.Open<CompletionPacksMenuUiPage>();
+            return;
+        }
+
+        if (CanActive())
+            WalletOverlayUiPage.Instance?.CallWallet(false, false, false);
+        base.Active();
+        SetLevelDetails();
+    }
+
+    public override void ClosePage()
+    {
+        base.ClosePage();
+        if (IsAtHome && WalletOverlayUiPage.Instance is { } wallet)
+        {
+            wallet.Delay = 0;
+            wallet.ActivePage();
+        }
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        OnActivatedPageEnd += () => PlayButton.ScaleTo(1.05f, 0.15f).Looped(2, LoopMode.BackAndForth);
+        BoosterManager.Instance?.MultiplierTokenTimerHandler.AddLabel(_tokenTime.Label);
+    }
+
+    protected override void OnEnable()
+    {
+        Game.OnShowLevelDetails += OnShowLevelDetails;
+        ProfileHelper.OnWalletSaved += SetStartBoosters;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Game.OnShowLevelDetails -= OnShowLevelDetails;
+        ProfileHelper.OnWalletSaved -= SetStartBoosters;
+    }
+
+    private void OnShowLevelDetails(bool isResettingLevel)
+    {
+        if (isResettingLevel)
+            PlayButton.Text = "بازی دوباره";
+    }
+
+    private void SetLevelDetails()
+    {
+        _popup.Header.Title = $" مرحله {Numbers.Plain(ProfileHelper.Profile.Level.LevelNumber)} ";
+        PlayButton.Interactable = Game.CurrentLevel is not null;
+        UpdatePanelColor(Game.CurrentLevel?.Difficulty ?? LevelDifficulty.NORMAL_Green);
+        InitObjectives();
+        SetStartBoosters();
+    }
+
+    /// <summary>The Butler's widget takes the goals' place while his event runs.</summary>
+    private void InitObjectives()
+    {
+        var goals = Wallet.ButlerData.IsEventActive ? [] : Game.CurrentLevel?.Objectives ?? [];
+        _objectives.DestroyChildren();
+        _objectives.Add(goals.Select(goal => new GoalView(goal.Objective, goal.TargetCount, 124)));
+        _objectives.Active = goals.Count > 0;
+    }
+
+    private void SetStartBoosters()
+    {
+        if (!IsOpen)
+            return;
+        foreach (var booster in StartBoosters)
+            booster.Refresh();
+        _token.Active = Wallet.multiplierToken.UnlimitedMultiplier.IsUnlimitedOn;
+        _token.Art = RewardArt.Multiplier(Wallet.multiplierToken.value);
+    }
+
+    private void OnPlayButtonClicked()
+    {
+        Game.IsFirstTimeAtHome = false;
+        if (Wallet.Live is { LiveCount: <= 0, UnlimitedLive.IsUnlimitedOn: false })
+        {
+            UiPageManager.Instance.Open<LiveMenuUiPage>();
+            return;
+        }
+
+        ClosePage();
+    }
+}
