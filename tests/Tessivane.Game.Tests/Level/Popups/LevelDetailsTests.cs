@@ -1,0 +1,80 @@
+using Tessivane.Models;
+
+namespace Tessivane.Tests;
+
+public sealed class LevelDetailsTests
+{
+    private static List<BoosterData> Selection => GameManager.Instance.SelectedBoosters;
+
+    [Fact]
+    public void An_empty_slot_sells_three_boosters_once_and_selects_one()
+    {
+        using var game = new GameDriver().With(level: 18, coins: 2000).StartHome();
+        var bomb = game.Open<UILevelDetailsPopup>().StartBoosters[1];
+        game.Tap(bomb);
+        var buy = game.WaitFor<UIBuyItemPopup>().BuyItemButton;
+        game.Tap(buy);
+        game.Host.Tap(buy);
+        game.WaitFor<UILevelDetailsPopup>();
+        Assert.Equal((2000 - GameManager.GetGameplayItemPrice(GameplayItem.Bomb), 3), (game.Wallet.CoinCount, game.Wallet.Bomb.BoosterCount));
+        Assert.Equal([new BoosterData(SpecialPiece.Bomb)], Selection);
+
+        game.Tap(bomb);
+        Assert.Empty(Selection);
+    }
+
+    [Fact]
+    public void A_booster_is_free_if_it_was_unlimited_at_any_time_since_it_was_selected()
+    {
+        using var game = new GameDriver().With(level: 18).With(profile => profile.Wallet.Rocket.BoosterCount = 1).StartHome();
+        var rocket = game.Open<UILevelDetailsPopup>().StartBoosters[0];
+        BoosterData[] free = [new(SpecialPiece.Horizontal, IsUnlimited: true)];
+        game.Tap(rocket);
+        RewardsUiPage.Grant([new Reward(RewardType.InfiniteRocket, 1)]);
+        Assert.Equal(free, Selection);
+
+        game.Tap(rocket);
+        game.Host.Suspend(TimeSpan.FromMinutes(2));
+        game.RunUntil(() => !game.Wallet.Rocket.UnlimitedRocket.IsUnlimitedOn, 2);
+        Assert.Equal(free, Selection);
+    }
+
+    [Fact]
+    public void A_booster_is_locked_until_its_level_and_says_when_that_is()
+    {
+        using var game = new GameDriver().With(level: 16).With(profile => profile.Wallet.Rainbow.BoosterCount = 2).Boot();
+        Scenes.Load(SceneNames.Home);
+        game.WaitForScene(SceneNames.Home);
+        var slots = game.Open<UILevelDetailsPopup>().StartBoosters;
+        Assert.Equal([false, false, true], slots.Select(slot => slot.IsLocked));
+
+        game.Tap(slots[2]);
+        Assert.Empty(Selection);
+        Assert.True(game.Shows("توپ رنگی در مرحله 18"));
+        game.Run(3.4f);
+        Assert.False(game.Shows("توپ رنگی در مرحله 18"));
+    }
+
+    [Theory]
+    [InlineData(12, typeof(UILevelDetailsPopup))]
+    [InlineData(11, typeof(CompletionPacksMenuUiPage))]
+    public void A_level_past_the_last_enabled_one_shows_the_completion_page(int enabledLevel, Type page)
+    {
+        using var game = new GameDriver().With(level: 12).With(profile => profile.Wallet.EnabledLevel = enabledLevel).StartHome();
+        UiPageManager.Instance.Open<UILevelDetailsPopup>();
+        Assert.IsType(page, UiPageManager.Instance.TopPage);
+    }
+
+    [Fact]
+    public void Without_its_level_the_popup_opens_but_takes_no_life()
+    {
+        using var game = new GameDriver().With(level: 18).StartHome();
+        GameManager.Instance.CurrentLevel = null;
+        var popup = game.Open<UILevelDetailsPopup>();
+        game.Tap(popup.PlayButton);
+        Assert.Equal((true, 5), (popup.IsOpen, game.Wallet.Live.LiveCount));
+
+        game.Tap(popup.StartBoosters[0]);
+        game.WaitFor<UIBuyItemPopup>();
+    }
+}
