@@ -11,6 +11,38 @@ public sealed class ManagersSingleton : Component
     /// <summary>Null outside the home scene.</summary>
     public static ManagersSingleton? Managers => ManagersLinker.Value;
 
+    public required Profile Profile { get; init; }
+
+    public required StoryBoardManager GameManager { get; init; }
+
+    public required ObjectsManager ObjectsManager { get; init; }
+
+    public required CanvasManager CanvasManager { get; init; }
+
+    public required RoomsManager RoomsManager { get; init; }
+
+    public required DoorsManager DoorsManager { get; init; }
+
+    public required CharactersManager CharactersManager { get; init; }
+
+    public required IdleManager IdleManager { get; init; }
+
+    public required IdleSelector IdleSelector { get; init; }
+
+    public required IdleNavigationManager IdleNavigationManager { get; init; }
+
+    public required TouchManager TouchManager { get; init; }
+
+    public required Camera Camera { get; init; }
+
+    public required CameraMove CameraMove { get; init; }
+
+    public required PinchZoom PinchZoom { get; init; }
+
+    public required PointerPositionOnCameraEdge PointerPositionOnCameraEdge { get; init; }
+
+    public required SideHousesManager SideHousesManager { get; init; }
+
     protected override void OnDestroy()
     {
         ProfileHelper.OnCoinValueChange = null;

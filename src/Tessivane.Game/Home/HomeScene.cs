@@ -4,11 +4,14 @@ public static class HomeScene
 {
     public static void Build(Node root)
     {
-        root.Add(new ManagersSingleton());
+        HouseBuilder.Build(root);
         root.Add(new SceneFlowManager());
         root.Add(new WalletSet());
         root.Add(new Canvas(Layers.Pages)
         {
+            new HomeUiPage(),
+            new SelectableLoadingUiPage(),
+            new SelectableItemUiPage(),
             new UILevelDetailsPopup(),
             new UIBuyItemPopup(),
             new LiveMenuUiPage(),
@@ -17,6 +20,6 @@ public static class HomeScene
             new ChestMenuUiPage(),
             new BlackScreenUiPage(),
             new CinemathequeUiPage(),
-        });
+        }.Tagged(CanvasManager.CanvasTag));
     }
 }

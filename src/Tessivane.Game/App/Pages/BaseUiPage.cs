@@ -96,6 +96,8 @@ public abstract class BaseUiPage : UiPage
         var seconds = staysStill ? 0 : MoveElements(element => element.MoveIn());
         if (ShouldHideWalletMenu)
             WalletOverlayUiPage.Instance?.CallWallet(false, false, false);
+        if (ShouldLockCameraInActiving)
+            ManagersSingleton.Managers?.CameraMove.SetletCameraMoveByTouchFalse();
         Manager.PageActivated(this);
         Manager.OnActivePageOpen?.Invoke(PageName, ShouldPagePlaySound);
         BeginOpening(seconds);
@@ -103,6 +105,8 @@ public abstract class BaseUiPage : UiPage
 
     private protected override void Hide()
     {
+        if (ShouldUnLockCameraInDiactiving)
+            ManagersSingleton.Managers?.CameraMove.SetletCameraMoveByTouchTrue();
         if (IsActiveInTree)
             BeginClosing(MoveElements(element => element.MoveOut()));
         else if (base.Active)

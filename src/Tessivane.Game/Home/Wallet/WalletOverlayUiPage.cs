@@ -30,7 +30,7 @@ public sealed partial class WalletOverlayUiPage : OverlayUiPage
     private static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
 
     /// <summary>At home the bar keeps out of the story's scenes.</summary>
-    public new bool CanActive() => SceneNames.IsInGame;
+    public new bool CanActive() => ManagersSingleton.Managers?.GameManager.IsIdleMode() ?? SceneNames.IsInGame;
 
     /// <summary>Coins and stars move up into the places of hidden panels.</summary>
     public void CallWallet(bool showStar, bool showCoin, bool showLive)

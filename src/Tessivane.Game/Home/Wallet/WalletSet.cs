@@ -8,7 +8,7 @@ public sealed class WalletSet : Node
         var lives = Add(new LiveManager());
         Add(new BoosterManager());
         var wallet = new WalletOverlayUiPage(lives);
-        Add(new Canvas(Layers.Wallet) { wallet });
+        Add(new Canvas(Layers.Wallet) { wallet }.Tagged(CanvasManager.CanvasTag));
         Add(new Canvas(Layers.Rewards) { new RewardsUiPage(wallet) });
     }
 }

@@ -97,5 +97,6 @@ public sealed partial class UILevelDetailsPopup : BaseUiPage
         }
 
         ClosePage();
+        ManagersSingleton.Managers?.CanvasManager.LoadGamePlay();
     }
 }

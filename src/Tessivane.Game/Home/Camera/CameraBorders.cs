@@ -1,0 +1,27 @@
+namespace Tessivane;
+
+/// <summary>Four slanted lines, y = M × x + B, that keep the camera's centre over the house's diamond.</summary>
+public sealed record CameraBorders(float MTop, float BTop, float MBottom, float BBottom, float MRight, float BRight, float MLeft, float BLeft)
+{
+    private const float Tolerance = 0.001f;
+
+    public float MinXCamLim(float y) => (y - BLeft) / MLeft;
+
+    public float MaxXCamLim(float y) => (y - BRight) / MRight;
+
+    public float MinYCamLim(float x) => MBottom * x + BBottom;
+
+    public float MaxYCamLim(float x) => MTop * x + BTop;
+
+    public bool IsOutside(Vector2 point) => Vector2.Distance(point, Clamp(point, point)) > Tolerance;
+
+    /// <summary>Slides a move along the line that it crosses. In a corner, where that would cross another line, nothing moves.</summary>
+    public Vector2 Limit(Vector2 from, Vector2 to)
+    {
+        var clamped = Clamp(to, to);
+        return IsOutside(clamped) && !IsOutside(from) ? from : clamped;
+    }
+
+    private Vector2 Clamp(Vector2 point, Vector2 linesAt) =>
+        Vector2.Clamp(point, new Vector2(MinXCamLim(linesAt.Y), MinYCamLim(linesAt.X)), new Vector2(MaxXCamLim(linesAt.Y), MaxYCamLim(linesAt.X)));
+}

@@ -1,0 +1,67 @@
+namespace Tessivane;
+
+/// <summary>Where on the screen's edge a pointer to an off-screen point goes. Screen points are in pixels.</summary>
+public sealed class PointerPositionOnCameraEdge(Camera camera)
+{
+    private const int CamWidthZonePercentage = 10;
+    private const int CamHeightZonePercentage = 5;
+
+    public enum Edges
+    {
+        Left,
+        Right,
+        Up,
+        Bottom,
+    }
+
+    public int MarginV => Width * CamWidthZonePercentage / 100;
+
+    public int MarginH => Height * CamHeightZonePercentage / 100;
+
+    private static int Width => (int)Screen.Size.X;
+
+    private static int Height => (int)Screen.Size.Y;
+
+    public bool IsGivenPointInCameraViewField(Vector2 point) => point.X >= 0 && point.X < Width && point.Y >= 0 && point.Y < Height;
+
+    /// <returns>The first band, in the order of <see cref="Edges"/>, that holds the point, or -1.</returns>
+    public int IsGivenPointOnCameraEdges(Vector2 point)
+    {
+        Rect[] bands =
+        [
+            new(0, 0, MarginV, Height), new(Width - MarginV, 0, MarginV, Height), new(0, Height - MarginH, Width, MarginH), new(0, 0, Width, MarginH),
+        ];
+        return Array.FindIndex(bands, band => band.Contains(point));
+    }
+
+    public Vector2 PolishGivenPositionOnTheEdge(Vector2 point, Edges edge)
+    {
+        var min = new Vector2(MarginV / 2, MarginH / 2);
+        var max = new Vector2(Width, Height) - min;
+        var inside = Vector2.Clamp(point, min, max);
+        return edge switch
+        {
+            Edges.Left => inside with { X = min.X },
+            Edges.Right => inside with { X = max.X },
+            Edges.Up => inside with { Y = max.Y },
+            Edges.Bottom => inside with { Y = min.Y },
+            _ => point,
+        };
+    }
+
+    /// <returns>A world position, or null when no pointer is to be shown.</returns>
+    public Vector2? DrawLineFromCameraToGivenObject(Vector2 itemPos, out Edges edge)
+    {
+        var toCamera = camera.WorldPosition - itemPos;
+        var direction = toCamera.Length() < 0.00001f ? Vector2.Zero : Vector2.Normalize(toCamera);
+        for (var tenths = 0; tenths <= 1000; tenths++)
+        {
+            var point = camera.WorldToScreen(itemPos + direction * tenths / 10);
+            if (IsGivenPointInCameraViewField(point) && IsGivenPointOnCameraEdges(point) is >= 0 and var band)
+                return camera.ScreenToWorld(PolishGivenPositionOnTheEdge(point, edge = (Edges)band));
+        }
+
+        edge = Edges.Left;
+        return null;
+    }
+}

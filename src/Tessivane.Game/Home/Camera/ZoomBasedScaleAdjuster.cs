@@ -1,0 +1,7 @@
+namespace Tessivane;
+
+/// <summary>The scale that keeps something in the world the same size on screen at any zoom.</summary>
+public sealed record ZoomBasedScaleAdjuster(Vector2 IdealScaleForASpecificCamSize, float TheSpecificCamSize)
+{
+    public Vector2 CalculateNewScale() => IdealScaleForASpecificCamSize * HomeWorld.Managers.Camera.Size / TheSpecificCamSize;
+}

@@ -1,0 +1,118 @@
+namespace Tessivane;
+
+/// <summary>A line of speech in the world. It follows its speaker and keeps its size on screen.</summary>
+public sealed class BalloonDialogueBox : Node
+{
+    private const float Lift = 6;
+    private const float FadeOutSeconds = 0.5f;
+    private const float QuickFadeSeconds = 0.2f;
+
+    private static readonly ZoomBasedScaleAdjuster ZoomBasedScaleAdjuster = new(new Vector2(2.3f), 14);
+
+    private readonly Label _text = new("", Styles.Body.Sized(36)) { MaxWidth = 470 };
+    private readonly Widget _balloonSprite;
+    private readonly float _speakerHeight;
+    private Node? _characterTransform;
+    private Routine? _questTimer;
+    private Routine? _idleTimer;
+    private bool _forceGivenPosition;
+
+    public BalloonDialogueBox(float speakerHeight)
+    {
+        (_speakerHeight, Layer, Order, Touchable) = (speakerHeight, HomeLayers.Signs, 20, false);
+        _balloonSprite = Add(new Widget { _text, new Picture("ui/balloon-tail").Pinned(Anchors.Bottom, 0, -3) }.InBalloon());
+        (_balloonSprite.Pivot, _balloonSprite.Alpha) = (Anchors.Bottom, 0);
+    }
+
+    /// <summary>A line is shown or fading out.</summary>
+    public bool IsRunning { get; private set; }
+
+    public string Text => _text.Visible ? _text.Text : "";
+
+    /// <summary>For an idle line: hides it after a time.</summary>
+    public void StartDialogue(float duration, Action? onHidden)
+    {
+        _idleTimer?.Stop();
+        _idleTimer = After(duration, () => Hide(FadeOutSeconds, onHidden));
+    }
+
+    /// <summary>For a quest's line: waits, has it shown, and hides it after its duration.</summary>
+    public void StartDialogue(ModuleBalloonDialogueAdvanced line, Action show, Action onHidden)
+    {
+        _questTimer?.Stop();
+        _questTimer = StartRoutine(Steps());
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return Wait.Seconds(line.Delay);
+            show();
+            yield return Wait.Seconds(line.Duration);
+            Hide(FadeOutSeconds, onHidden);
+        }
+    }
+
+    public void Show(string quote, Node charTransform)
+    {
+        (_characterTransform, _forceGivenPosition) = (charTransform, false);
+        FadeIn(quote);
+    }
+
+    public void Show(string quote, Vector2 position, bool isPosSet)
+    {
+        (Position, _forceGivenPosition) = (position, isPosSet);
+        (Scale, _balloonSprite.Y) = (ZoomBasedScaleAdjuster.CalculateNewScale(), 0);
+        FadeIn(quote);
+    }
+
+    public void Hide(float fadeOutTime, Action? onHidden)
+    {
+        _text.Visible = false;
+        _balloonSprite.KillTweens();
+        var fade = _balloonSprite.FadeTo(0, fadeOutTime > 0 ? fadeOutTime : QuickFadeSeconds);
+        if (fadeOutTime > 0)
+            fade.OnComplete(HideCompleted);
+        else
+            HideCompleted();
+
+        void HideCompleted()
+        {
+            IsRunning = false;
+            onHidden?.Invoke();
+        }
+    }
+
+    public void StopQuestDialogue()
+    {
+        _questTimer?.Stop();
+        Hide(0, null);
+    }
+
+    public void StopIdleDialogue()
+    {
+        _idleTimer?.Stop();
+        Hide(0, null);
+    }
+
+    public void Clear()
+    {
+        StopRoutines();
+        _balloonSprite.KillTweens();
+        (_balloonSprite.Alpha, IsRunning) = (0, false);
+    }
+
+    protected override void OnLateStep()
+    {
+        if (_forceGivenPosition || _balloonSprite.Alpha == 0 || !_characterTransform.Exists())
+            return;
+        (Scale, Position) = (ZoomBasedScaleAdjuster.CalculateNewScale(), _characterTransform.WorldPosition + new Vector2(0, Lift));
+        // The picture hangs so that its tail stays just over the speaker's head at any zoom.
+        _balloonSprite.Y = (_speakerHeight - Lift) / Scale.Y + 0.2f;
+    }
+
+    private void FadeIn(string quote)
+    {
+        (IsRunning, _text.Text, _text.Visible) = (true, quote, true);
+        _balloonSprite.KillTweens();
+        _balloonSprite.FadeTo(1, 1).Eased(Ease.OutQuart);
+    }
+}

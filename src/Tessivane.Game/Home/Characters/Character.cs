@@ -1,0 +1,62 @@
+namespace Tessivane;
+
+/// <summary>Someone who lives in the house. Its position is that of its feet, by which it sorts itself; its own z adds to that.</summary>
+public sealed class Character : Node
+{
+    private const float Lean = 25;
+
+    public Character(CharacterIdentity identity) : base(identity.Name)
+    {
+        (Identity, Position, Layer) = (identity, identity.Start, HomeLayers.Standing);
+        Puppet = Add(new Puppet(identity.Name));
+        Balloon = new BalloonDialogueBox(identity.Height);
+        this.With(new IDGenerator(ID), new IdleHandler(this), new ModuleIdleWalkHandler(this));
+        // QUESTS: the six handlers.
+    }
+
+    public CharacterIdentity Identity { get; }
+
+    public int ID => Identity.CharacterID;
+
+    public string Title => Identity.Title;
+
+    public Puppet Puppet { get; }
+
+    /// <summary>It hangs beside the character in the scene, so that it can finish fading when the character is hidden.</summary>
+    public BalloonDialogueBox Balloon { get; }
+
+    /// <summary>Props that it holds, which a reset hides.</summary>
+    public List<Node> Items { get; } = [];
+
+    /// <inheritdoc cref="Puppet.Yaw"/>
+    public float Yaw
+    {
+        get => Puppet.Yaw;
+        set => Puppet.Yaw = value;
+    }
+
+    public void Show(bool isActive) => Active = isActive;
+
+    public Vector3 GetWalkPosition() => new(WorldPosition, 0);
+
+    public void SetWalkPositiom(Vector3 pos) => WorldPosition = pos.AsVector2();
+
+    /// <summary>Turns to the side that a point is on, leaning away from the viewer when it is higher up and towards when it is lower.</summary>
+    public void FaceTowards(Vector2 point)
+    {
+        var step = point - Position;
+        if (step.LengthSquared() < 1e-8f)
+            return;
+        // Going almost straight up or down keeps the side, or the puppet would flip at every wobble of the lane.
+        var side = Math.Abs(step.X) < Math.Abs(step.Y) * 0.1f ? (Yaw > 180 ? -1 : 1) : Math.Sign(step.X);
+        Yaw = side * (90 - Lean * Math.Sign(step.Y));
+    }
+
+    public void ResetCharacter()
+    {
+        Balloon.Clear();
+        Items.ForEach(prop => prop.Active = false);
+    }
+
+    protected override void OnLateStep() => Puppet.Z = WorldPosition.Y;
+}

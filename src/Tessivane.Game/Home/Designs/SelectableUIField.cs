@@ -1,0 +1,49 @@
+namespace Tessivane;
+
+/// <summary>One design's cell: its picture and name, with its price or its lock.</summary>
+public sealed class SelectableUIField : KitButton
+{
+    private const float ScaledDuration = 0.5f;
+
+    private readonly Picture _itemImage;
+    private readonly Spinner _loadingImage = new(90);
+    private readonly Widget _selectedItemFrame = new Widget().OnPlate(Palette.Pistachio).Filling(-9);
+    private readonly Widget _card = new Widget().OnCard(12).Filling();
+    private readonly Widget? _lockDialogueBox;
+
+    public SelectableUIField(ItemData design, bool isLocked)
+    {
+        (IsLocked, GreysOut, Size) = (isLocked, false, new Vector2(236, 222));
+        _itemImage = new Picture(design.UiIcon ?? design.PrefabAddress).Filling(new Insets(12, 14, 62, 14));
+        var title = new Label(design.Title, Styles.Heading.Sized(26)) { MaxLines = 2 }.Wide(220).Pinned(Anchors.Bottom, 0, 44);
+        this.With(_selectedItemFrame, _card.With(_itemImage, _loadingImage, title));
+        if (!isLocked || design is not AdditionalItemData further)
+            return;
+        Add(new Picture("icons/lock").Sized(76).Pinned(Anchors.TopLeft, 26, -26));
+        _lockDialogueBox = Add(new Label($"در مرحله {Numbers.Plain(further.UnlockedLevel)} باز می‌شود", Styles.Body.Sized(32))
+            .InBalloon().With(new Picture("ui/balloon-tail").Pinned(Anchors.Bottom, 0, -3)).Pinned(Anchors.Top, 0, 84));
+        (_lockDialogueBox.Alpha, _lockDialogueBox.Touchable) = (0, false);
+    }
+
+    public bool IsLocked { get; }
+
+    public bool IsSelected
+    {
+        get => _selectedItemFrame.Visible;
+        set
+        {
+            _selectedItemFrame.Visible = value;
+            _lockDialogueBox?.KillTweens();
+            _lockDialogueBox?.FadeTo(value ? 1 : 0, ScaledDuration);
+        }
+    }
+
+    /// <summary>A design that could not be loaded shows a spinner and cannot be tapped.</summary>
+    public void ActiveButton(bool loaded) => (Interactable, _itemImage.Visible, _loadingImage.Active) = (loaded, loaded, !loaded);
+
+    public void SetPrice(int value) =>
+        Add(new Row(gap: 4) { new Label(Numbers.Grouped(value), Styles.Caption), new Picture("icons/coin").Sized(44) }
+            .OnChip().Pinned(Anchors.Top, 0, -4));
+
+    public void Punch() => this.PunchScale(-0.15f, ScaledDuration, swings: 2).WithId(UiPage.TweenId);
+}

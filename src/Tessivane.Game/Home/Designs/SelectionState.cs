@@ -1,0 +1,5 @@
+namespace Tessivane;
+
+/// <summary>A design choice in progress.</summary>
+/// <param name="SelectedIndex">The design that it opened with.</param>
+public sealed record SelectionState(ModuleItemHandler ModuleItemHandler, int Count, int SelectedIndex);

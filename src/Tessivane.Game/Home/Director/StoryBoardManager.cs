@@ -1,0 +1,159 @@
+namespace Tessivane;
+
+/// <summary>The home's director: holds the mode of the world, changes it behind a black screen, and leaves for the level scene.</summary>
+public sealed class StoryBoardManager(Character? mainCharacter) : Component
+{
+    public const string SceneLevel = SceneNames.Level;
+
+    public enum Modes
+    {
+        Idle,
+        Quest,
+        Visiting,
+    }
+
+    /// <summary>Raised when a new mode applies, which is some time after <see cref="CurrentMode"/> has changed.</summary>
+    public Action? OnModeChange { get; set; }
+
+    /// <summary>Raised with the item's room id.</summary>
+    public Action<int>? OnItemModuleRun { get; set; }
+
+    /// <summary>Raised with a duration and a delay.</summary>
+    public Action<float, float>? OnDefaultCameraZoom { get; set; }
+
+    public Modes CurrentMode { get; set; }
+
+    public Modes PrevMode { get; private set; }
+
+    public Character? MainCharacter { get; } = mainCharacter;
+
+    public bool IsIdleMode() => CurrentMode == Modes.Idle;
+
+    public bool IsQuestMode() => CurrentMode == Modes.Quest;
+
+    public bool IsThisPackUnlocked(int packNum) => packNum >= 0 && HomeWorld.Story.CurrentPack >= packNum;
+
+    // QUESTS: public bool IsAnyMenuOpen() => QuestsMenu.QuestPanelIsBeingShown;
+
+    public void CallShopPage() => GameManager.Instance.OnCoinBuyClicked();
+
+    public void ForceNewMode(Modes newMode)
+    {
+        CurrentMode = newMode;
+        ApplyMode();
+    }
+
+    public void ChangeGameMode(Modes newMode)
+    {
+        (PrevMode, CurrentMode) = (CurrentMode, newMode);
+        Log.Info($" SelectableTimerBug >> CurrentMode = {CurrentMode} - PrevMode = {PrevMode}");
+        if (CurrentMode == PrevMode)
+            return;
+        if (newMode == Modes.Idle)
+            OnDefaultCameraZoom?.Invoke(0.2f, 0.7f);
+        FinishPreviousMode();
+        Log.Info(newMode == Modes.Quest ? "Active Running Quest" : "Close Running Quest");
+        if (newMode != Modes.Quest)
+            UiPageManager.Instance.OnRunningQuestEnd?.Invoke();
+    }
+
+    public void SetLastCharacterPos()
+    {
+        if (MainCharacter is null)
+            return;
+        var idle = ProfileHelper.Profile.Wallet.IdleInfo;
+        (idle.LastCharacterPos, idle.IsLastCharacterPosSet) = (MainCharacter.GetWalkPosition(), true);
+        ProfileHelper.SaveWallet();
+        Log.Info($"CameraSet >> {idle.IsLastCharacterPosSet} - {idle.LastCharacterPos}");
+    }
+
+    public void LoadGamePlay()
+    {
+        SetLastCharacterPos();
+        StartRoutine(LoadLevelScene());
+    }
+
+    protected override void OnWake()
+    {
+        MainCharacter?.SetWalkPositiom(HomeWorld.Managers.CameraMove.GetCameraPos(false));
+    }
+
+    protected override void OnEnable() => GameManager.Instance.OnSceneChanged += OnSceneChanged;
+
+    protected override void OnDisable()
+    {
+        if (GameManager.HasInstance)
+            GameManager.Instance.OnSceneChanged -= OnSceneChanged;
+    }
+
+    protected override void OnStart()
+    {
+        DailyReminder.Reschedule();
+        ForceNewMode(Modes.Idle);
+        if (RateUsPrompt.IsWanted)
+            After(RateUsPrompt.Delay, RateUsPrompt.OfferIfDue);
+    }
+
+    private static IEnumerator<Wait> LoadLevelScene()
+    {
+        Log.Info("CloseCurtainUiPage >> load scene Level ");
+        yield return Wait.Frame;
+        var load = Scenes.LoadAsync(SceneLevel);
+        load.AllowActivation = false;
+        Log.Info($"Pro :{load.Progress}");
+        while (load.Progress < 0.9f)
+        {
+            UiPageManager.Instance.OnLoadScene?.Invoke(load.Progress);
+            yield return Wait.Frame;
+        }
+
+        UiPageManager.Instance.OnLoadScene?.Invoke(1);
+        GameManager.Instance.OnSceneChanged?.Invoke(SceneState.Match);
+        load.AllowActivation = true;
+    }
+
+    private void FinishPreviousMode()
+    {
+        var pages = UiPageManager.Instance;
+        if (PrevMode == Modes.Quest)
+            pages.OnCloseSkip?.Invoke();
+        // A repair that ends in a design choice brings its own black screen.
+        var resumesChoice = PrevMode == Modes.Idle && HomeWorld.Story.Fixable.IsTimerQuestActive;
+        // QUESTS: resumesChoice &= HomeWorld.Managers.ItemTimerManager.IsTimerSelectable;
+        if (!resumesChoice)
+        {
+            pages.ActivePage("BlackScreenUiPage");
+            pages.OnChangeGameMode?.Invoke(PrevMode == Modes.Idle);
+        }
+
+        After(BlackScreen.DelayToStayBlackScreen, () =>
+        {
+            ApplyMode();
+            if (OnModeChange is null)
+                Log.Info("OnModeChange is null");
+        });
+    }
+
+    private void ApplyMode()
+    {
+        HomeWorld.Managers.IdleManager.ApplyNewMode();
+        OnModeChange?.Invoke();
+    }
+
+    private void OnSceneChanged(SceneState state)
+    {
+        var canvases = HomeWorld.Managers.CanvasManager;
+        if (state is not (SceneState.Story or SceneState.Match))
+        {
+            canvases.ActiveCanvas(false);
+            return;
+        }
+
+        After(0.5f, () =>
+        {
+            canvases.ActiveCanvas(true);
+            if (state == SceneState.Story)
+                FirstQuest.StartForNewPlayer();
+        });
+    }
+}

@@ -1,0 +1,15 @@
+namespace Tessivane;
+
+/// <summary>Short ways to what code inside the home scene uses all the time.</summary>
+internal static class HomeWorld
+{
+    public static ManagersSingleton Managers => ManagersSingleton.Managers ?? throw new InvalidOperationException("The home is not loaded.");
+
+    public static StoryBoardManager Director => Managers.GameManager;
+
+    public static StoryProfileManager Saved => Managers.Profile.ProfileManagerStoryMode;
+
+    public static StoryProfile Story => ProfileHelper.Profile.Story;
+
+    public static T? Find<T>(int id) where T : class => Managers.ObjectsManager.FindElement<T>(id);
+}

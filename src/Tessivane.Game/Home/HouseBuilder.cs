@@ -1,0 +1,39 @@
+namespace Tessivane;
+
+/// <summary>Builds the home's world from its content: the town, the rooms, the characters, the camera and their managers.</summary>
+internal static class HouseBuilder
+{
+    private static readonly Color Street = Color.Rgb(0xB79C7E);
+
+    public static ManagersSingleton Build(Node root)
+    {
+        var content = Stores.Content;
+        var (house, town, view) = (RoomsAsset.Load(), content.Load<Town>(Town.Address), CameraSettings.Load());
+        var (cast, idles) = (content.Load<CharacterAsset>(CharacterAsset.Address), content.Load<IdleAsset>(IdleAsset.Address));
+        var rooms = house.RoomsDB.ConvertAll(room => new RoomHandler(room));
+        var characters = Array.ConvertAll(cast.CharacterDB, identity => new Character(identity));
+        var camera = new Camera(view.DefaultZoom) { Background = Street };
+        var points = IdlePath.Build(idles);
+        var managers = new ManagersSingleton
+        {
+            ObjectsManager = root.Add(new ObjectsManager()),
+            GameManager = root.Add(new StoryBoardManager(Array.Find(characters, character => character.ID == cast.MainCharacterID))),
+            Profile = new Profile(root.Add(new StoryProfileManager())),
+            CanvasManager = root.Add(new CanvasManager()),
+            RoomsManager = new RoomsManager(house, rooms),
+            DoorsManager = root.Add(new DoorsManager()),
+            CharactersManager = root.Add(new CharactersManager(cast.CharacterDB)),
+            IdleManager = root.Add(new IdleManager(idles, points)),
+            IdleSelector = new IdleSelector(points, idles.PrivatePoints),
+            IdleNavigationManager = new IdleNavigationManager(points),
+            TouchManager = root.Add(new TouchManager()),
+            Camera = camera,
+            CameraMove = camera.Add(new CameraMove(camera, view)),
+            PinchZoom = camera.Add(new PinchZoom(camera, view)),
+            PointerPositionOnCameraEdge = new PointerPositionOnCameraEdge(camera),
+            SideHousesManager = new SideHousesManager(town.CurrentHouseOwnerID),
+        };
+        root.With([managers, new ForcedUpdateCheck(), camera, town.Build(), .. rooms, .. characters, .. characters.Select(character => character.Balloon)]);
+        return managers;
+    }
+}

@@ -1,0 +1,172 @@
+namespace Tessivane;
+
+/// <summary>The page over the home between quests: levels start here, and every other page is reached from here.</summary>
+public sealed partial class HomeUiPage : BaseUiPage
+{
+    private const int SocialLevel = 3;
+    private const int ClanLevel = 35;
+    private const int WheelLevelId = 30;
+    private const int PiggyBankLevelId = 20;
+    private const float BackKeyDelay = 3;
+
+    private readonly double _createdAt = Clock.Elapsed;
+    private DownloadStatus _downloadStatus;
+    private double _shownAt;
+
+    public HomeUiPage() => (ShouldPageBeActiveOnStart, ShouldPagePlaySound) = (true, false);
+
+    private static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
+
+    private static LevelProfile Progress => ProfileHelper.Profile.Level;
+
+    private static UiPageManager Pages => UiPageManager.Instance;
+
+    private static ServerManager Server => ServerManager.Instance;
+
+    public override void Active()
+    {
+        if (!CanActive())
+            return;
+        // QUESTS: if (HomeWorld.Managers.QuestManager is { IsStarGiven: false, IsShowingChest: false })
+        WalletOverlayUiPage.Instance?.CallWallet(true, true, true);
+        base.Active();
+        Pages.ShowingElement.SetShouldShowLastPageElementsTrue();
+        Refresh();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Pages.OnDownloadStatusChange += DownloadStatusChange;
+        Pages.OnDownloadActive += DownloadActive;
+        OnActivatedPage += () => SetShown(true);
+        OnDeactivatedPage += () => SetShown(false);
+        // QUESTS: foreach (var button in new Button[] { BoosterMenuButton, QuestMenuButton, ClanButton })
+            // QUESTS: UIStoryTutorial.Instance?.AddToTutorialObjects(button.Tag!, button);
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        WalletOverlayUiPage.Instance?.CallWallet(true, true, true);
+        Refresh();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Pages.OnDownloadStatusChange -= DownloadStatusChange;
+        Pages.OnDownloadActive -= DownloadActive;
+    }
+
+    protected override void OnStep()
+    {
+        ShowNextLevel();
+        // The key that has just closed the page above must not count here too.
+        var isSettled = Clock.Elapsed - _createdAt >= BackKeyDelay && Clock.Elapsed > _shownAt && Pages.TopPage == this;
+        // QUESTS: isSettled &= UIStoryTutorial.Instance is not { IsTutorialActive: true };
+        if (Input.BackPressed && isSettled && UiPageState == UiPageState.Active)
+            Pages.ActivePage("ExiteMenuUiPage");
+    }
+
+    private void SetShown(bool shown)
+    {
+        _shownAt = Clock.Elapsed;
+        if (shown)
+            WalletOverlayUiPage.Instance?.DiactiveLocalPage();
+        else
+            WalletOverlayUiPage.Instance?.ActiveLocalPage();
+        // QUESTS: UIStoryTutorial.Instance?.SetTutorialHide(!shown);
+    }
+
+    private void Refresh()
+    {
+        ActiveNewPack();
+        DownloadButton.Active = _downloadStatus is DownloadStatus.IsDownloading or DownloadStatus.DownloadPauseForInternet;
+        WheelOfFortuneButton.Active = HasReached(WheelLevelId) && Wallet.HasWheelOfFortune();
+        PiggyBankButton.Active = HasReached(PiggyBankLevelId);
+        ClanButton.Active = FriendsButton.Active = Progress.LevelNumber >= SocialLevel;
+        SettingsMenuButton.Alert.Active = Server.HasImportantNews();
+        CheckMailbox();
+    }
+
+    private static bool HasReached(int levelId) => LaunchOptions.Current.InEditor || Progress.CurrentLevelId >= levelId;
+
+    private void ActiveNewPack()
+    {
+        // QUESTS: var quests = HomeWorld.Managers.QuestManager;
+        // QUESTS: NewPack.Active = quests.ShouldshowLastDoneQuest() && !quests.ShouldShowDoneQuestWithFade() && !quests.IsAllPacksEnded() && !quests.IsQuestGroupNull();
+    }
+
+    private void CheckMailbox()
+    {
+        MailboxButton.Alert.Active = !Wallet.FriendsData.ReceivedFreeGiftLive;
+        MailboxButton.Alert.Active |= Server.ServerController.GameServer.Notifications.Count > 0;
+        MailNotificationButton.Active = Server.UpdateData is not null && Wallet.HasUpdateReward();
+    }
+
+    private void DownloadStatusChange(DownloadStatus status)
+    {
+        Log.Info($"Download status >> {status}");
+        _downloadStatus = status;
+    }
+
+    private void DownloadActive(bool active)
+    {
+        Log.Info($"Download >> Enabled {active}");
+        DownloadButton.KillTweens();
+        if (active || UiPageState != UiPageState.Active)
+            DownloadButton.Active = active;
+        else
+            Tweens.After(0.5f, () => DownloadButton.Active = false).OwnedBy(DownloadButton);
+    }
+
+    private void ShowNextLevel() => BoosterMenuButton.Show(Progress.LevelNumber, GameManager.Instance.CurrentLevel?.Difficulty);
+
+    private static void ShowBoosterMenu()
+    {
+        var game = GameManager.Instance;
+        if (game.CurrentLevel is null && Wallet.EnabledLevel >= Progress.LevelNumber)
+        {
+            UIFloatingMessagePage.Show("برای دریافت مرحله لطفا اینترنت خود را وصل کنید");
+            FetchLevel().Forget();
+            return;
+        }
+
+        Pages.ActivePage("UILevelDetailsPopup");
+        game.OnShowLevelDetails?.Invoke(false);
+    }
+
+    private static async Task FetchLevel()
+    {
+        await Server.Downloads.DownloadAsync($"LevelGroup{Wallet.CurrentGroup}", _ => { });
+        GameManager.Instance.LoadCurrentLevel();
+    }
+
+    private static void ShowClanMenu()
+    {
+        var clans = Server.ServerController.GameServer.ClanHandler;
+        if (Server.IsConnected && clans.IsClanConnected)
+        {
+            Pages.ActivePage(clans.Clan is not null || Progress.LevelNumber >= ClanLevel ? "UIClanPage" : "UIClanNotAvailablePage");
+            return;
+        }
+
+        UIFloatingMessagePage.Show("برای نمایش تیم‌ها نیاز به اینترنت است");
+        Server.ServerController.ReLogin();
+    }
+
+    private static void ShowFriendsMenu()
+    {
+        if (Server.IsConnected)
+            Pages.ActivePage("UIFriendsPage");
+        else
+            UIFloatingMessagePage.Show("برای دعوت از دوستان نیاز به اینترنت است");
+    }
+
+    private void ShowSettingPanel()
+    {
+        SettingsMenuButton.Alert.Active = false;
+        Pages.ActivePage("SettingMenuUiPage");
+    }
+}

@@ -1,0 +1,4 @@
+namespace Tessivane;
+
+/// <summary>A way from one idle point to another.</summary>
+public sealed record IdleNav(bool IsRight, List<AnalyzedIdlePath> Paths, int DestinationPointID);

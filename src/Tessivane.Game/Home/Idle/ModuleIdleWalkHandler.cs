@@ -1,0 +1,64 @@
+namespace Tessivane;
+
+/// <summary>Walks a character along a navigation at an even speed, opening the doors on the way.</summary>
+public sealed class ModuleIdleWalkHandler(Character character) : Component
+{
+    /// <summary>A curve is walked as this many straight chords.</summary>
+    private const int Chords = 30;
+
+    public bool AmIRunning { get; private set; }
+
+    public int MyID => character.ID;
+
+    public void Run(IdleNav nav)
+    {
+        StopRoutines();
+        AmIRunning = true;
+        character.Puppet.Play(character.Identity.AnimationForWalkNameInIdle);
+        StartRoutine(Walk(nav));
+    }
+
+    public void KillIdle()
+    {
+        Log.Info("Is Call Kill?");
+        StopRoutines();
+        (AmIRunning, character.Z) = (false, 0);
+    }
+
+    protected override void OnDisable() => AmIRunning = false;
+
+    private IEnumerator<Wait> Walk(IdleNav nav)
+    {
+        var stride = 0f;
+        foreach (var segment in nav.Paths)
+        {
+            if (!HomeWorld.Director.IsIdleMode())
+                yield return Wait.Until(HomeWorld.Director.IsIdleMode);
+            character.Z = segment.ChangingZinP0;
+            Array.ForEach(segment.DoorsID, HomeWorld.Managers.DoorsManager.OpenThisDoor);
+            for (var chord = 1; chord <= Chords; chord++)
+            {
+                var target = segment.PointAt((float)chord / Chords);
+                character.FaceTowards(target);
+                while (!StepTowards(target, ref stride))
+                {
+                    yield return Wait.Frame;
+                    stride = character.Identity.Speed * Clock.Delta;
+                }
+            }
+        }
+
+        AmIRunning = false;
+        HomeWorld.Managers.IdleManager.IdleIsOver(this, nav.DestinationPointID);
+    }
+
+    /// <summary>Spends what is left of this frame's stride, and answers whether that reached the target.</summary>
+    private bool StepTowards(Vector2 target, ref float stride)
+    {
+        var distance = Vector2.Distance(character.Position, target);
+        var reached = distance <= stride;
+        character.Position = reached ? target : Vector2.Lerp(character.Position, target, stride / distance);
+        stride = Math.Max(0, stride - distance);
+        return reached;
+    }
+}

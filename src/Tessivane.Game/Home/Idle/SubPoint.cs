@@ -1,0 +1,4 @@
+namespace Tessivane;
+
+/// <summary>The way into a side branch: its first point, and the control point of the curve that leaves for it.</summary>
+public sealed record SubPoint(int IDIdlePoint, Vector2 Tangent);

@@ -1,0 +1,9 @@
+namespace Tessivane;
+
+/// <summary>Passes touches on an item's look to the item.</summary>
+public sealed class ItemTouchDetector(ItemHold hold) : Component, IClickable
+{
+    public void FingerDown() => hold.FingerDown();
+
+    public void FingerUp() => hold.FingerUp();
+}

@@ -1,0 +1,13 @@
+namespace Tessivane;
+
+public sealed class FountainLoopAnimationState : BaseState
+{
+    public override void OnEnter(StateManager machine)
+    {
+        var fountain = (FountainStateManager)machine.InstantietedObject;
+        fountain.ActiveChild();
+        var clips = fountain.Definition.AnimationName.Length;
+        Log.Warning($"FountainLoopAnimationState - design model: {fountain.DesignMode}, animation name count: {clips}");
+        fountain.PlayLoop(fountain.DesignMode);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Tessivane;
+
+/// <summary>A developer's panel for jumping to a level or a story pack. Only the developer tools open it.</summary>
+internal sealed class StoryPickerPanel : Column
+{
+    private readonly TextField _selectedLevelField = Fields.Text("مرحله", 260);
+    private readonly TextField _selectedPackage = Fields.Text("بسته", 260);
+    private readonly IconButton _arrow = Buttons.Round("icons/arrow-left", size: 84);
+
+    public StoryPickerPanel() : base(gap: 16)
+    {
+        this.OnCard().Blocking().Inactive();
+        Add(Line(_selectedLevelField, PickLevel));
+        Add(Line(_selectedPackage, PickScene));
+        Add(_arrow.Rotated(90)).Clicked += Toggle;
+    }
+
+    public void Toggle()
+    {
+        _arrow.RotateTo(Active ? 90 : 0, 0.5f);
+        Active = !Active;
+    }
+
+    public void PickLevel()
+    {
+        if (NumberIn(_selectedLevelField) is not { } level)
+        {
+            Log.Info("Select level");
+        }
+        else if (level <= 0)
+        {
+            Log.Info("Level cannot be zero or negative");
+        }
+        else
+        {
+            ProfileHelper.Profile.Level.CurrentLevelId = level - 1;
+            ProfileHelper.SaveLevelMode();
+            GameManager.Instance.LoadCurrentLevel();
+            Toggle();
+        }
+    }
+
+    public void PickScene()
+    {
+        Toggle();
+        if (NumberIn(_selectedPackage) is not { } pack)
+        {
+            Log.Info("Select pack");
+            return;
+        }
+
+        HomeWorld.Managers.CanvasManager.ActiveLoading(true);
+        // QUESTS: HomeWorld.Managers.QuestManager.PickSceneUntilSelectedPack(pack, false, true);
+    }
+
+    private static Row Line(TextField field, Action pick) =>
+        new(gap: 16) { field, Buttons.Secondary("برو", Buttons.SmallHeight).Set(button => button.Clicked += pick) };
+
+    private static int? NumberIn(TextField field)
+    {
+        var latin = string.Concat(field.Text.Select(c => char.IsDigit(c) ? (char)('0' + char.GetNumericValue(c)) : c));
+        return int.TryParse(latin, CultureInfo.InvariantCulture, out var number) ? number : null;
+    }
+}

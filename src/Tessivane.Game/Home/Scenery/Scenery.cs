@@ -1,0 +1,19 @@
+namespace Tessivane;
+
+/// <summary>A picture that the story never changes.</summary>
+public sealed record Scenery : Place
+{
+    public required string Art { get; init; }
+
+    /// <summary>It answers a tap with a little bounce.</summary>
+    public bool Bounces { get; init; }
+
+    public IEnumerable<Node> Build() => At.Select(BuildAt);
+
+    private Node BuildAt(Vector2 at)
+    {
+        var picture = Draw(Art);
+        var node = Put(new Node(Art) { picture }, at);
+        return Bounces ? node.With(Collider.Box(picture.Size * picture.Scale * 0.7f, Offset), new Interactable(new TweenAction())) : node;
+    }
+}

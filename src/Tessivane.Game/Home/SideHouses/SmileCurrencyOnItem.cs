@@ -1,0 +1,75 @@
+namespace Tessivane;
+
+/// <summary>A smile that floats above its parent, or points to it from the screen's edge. Once tapped, it is gone for ten minutes.</summary>
+public sealed class SmileCurrencyOnItem : Node, IClickable
+{
+    private const float DelayDuration = 600;
+    private const float DeltaPosYWItem = 2;
+
+    private readonly int _myHouseOwnerID;
+    private bool _isInCameraViewField;
+
+    public SmileCurrencyOnItem(int myHouseOwnerID)
+    {
+        (_myHouseOwnerID, Layer) = (myHouseOwnerID, HomeLayers.Signs);
+        SmileObject = Add(new Sprite("icons/smile").Scaled(1.6f));
+        this.With(Collider.Box(new Vector2(2.2f)), new NoScaleSceneObject());
+    }
+
+    public Sprite SmileObject { get; }
+
+    public SmileCurrencyManager.Modes CurrentMode { get; private set; }
+
+    public bool IsOfCurrentOwner => HomeWorld.Managers.SideHousesManager.CurrentHouseOwnerID == _myHouseOwnerID;
+
+    private Vector2 ItemPosition => Parent!.WorldPosition;
+
+    public void SetModeToReady()
+    {
+        if (!IsOfCurrentOwner)
+            return;
+        Log.Info($"{ItemPosition}");
+        (CurrentMode, SmileObject.Active, Position) = (SmileCurrencyManager.Modes.Ready, true, new Vector2(0, DeltaPosYWItem));
+    }
+
+    public void SetModeToDoing() => (CurrentMode, SmileObject.Active) = (SmileCurrencyManager.Modes.Doing, false);
+
+    public void SetModeToDone()
+    {
+        CurrentMode = SmileCurrencyManager.Modes.Done;
+        After(DelayDuration, SetModeToReady);
+    }
+
+    public void Click() => Log.Info($"Smile Currency Says Click. Mode: {CurrentMode}");
+
+    public void FingerDown() { }
+
+    public void FingerUp()
+    {
+        if (!Visible || CurrentMode != SmileCurrencyManager.Modes.Ready || HomeWorld.Managers.CameraMove.IsCameraMoving())
+            return;
+        Click();
+        HomeEffects.Sparkle(Rect.Around(WorldPosition, new Vector2(2)), "home/sparkle");
+        SetModeToDoing();
+        SetModeToDone();
+    }
+
+    protected override void OnWake() => SetModeToReady();
+
+    protected override void OnStep()
+    {
+        var edges = HomeWorld.Managers.PointerPositionOnCameraEdge;
+        var inView = edges.IsGivenPointInCameraViewField(Parent!.ScreenPosition);
+        if (inView != _isInCameraViewField)
+        {
+            Log.Info(inView ? "We Have Just Entered Into Camera View Field" : "We Have Just Exited Camera View Field");
+            this.KillTweens();
+            (_isInCameraViewField, Position) = (inView, new Vector2(0, DeltaPosYWItem));
+            if (inView)
+                this.MoveYTo(DeltaPosYWItem + 0.25f, 1).Looped(mode: LoopMode.BackAndForth);
+        }
+
+        if (!inView && Visible && edges.DrawLineFromCameraToGivenObject(ItemPosition, out _) is { } onEdge)
+            WorldPosition = onEdge;
+    }
+}

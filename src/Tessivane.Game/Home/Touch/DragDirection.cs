@@ -1,0 +1,10 @@
+namespace Tessivane.Views.Modules;
+
+public enum DragDirection
+{
+    None,
+    Up,
+    Right,
+    Down,
+    Left,
+}

@@ -1,0 +1,53 @@
+namespace Tessivane;
+
+/// <summary>Hands presses and releases that no page took to the topmost object under the finger.</summary>
+public sealed class TouchManager : Component
+{
+    /// <summary>The world point of the last press or release that reached the scene.</summary>
+    public Vector2 GetRayOrigin { get; private set; }
+
+    private static ManagersSingleton Managers => HomeWorld.Managers;
+
+    private static bool IsStill => HomeWorld.Director.IsIdleMode() && !Managers.CameraMove.IsCameraMoving();
+
+    /// <summary>Of all that can be touched at a world point, the one that is drawn on top.</summary>
+    public static Node? ObjectAt(Vector2 point) =>
+        Collider.AllAt(point).Select(hit => hit.Node).MaxBy(node => (node.EffectiveLayer, node.EffectiveOrder, -node.WorldZ));
+
+    public bool CanItemHandlerBeSelected() => IsStill && IsOneFingerOnScreen();
+
+    /// <summary>The mouse is one finger, and the wheel two.</summary>
+    public bool IsOneFingerOnScreen() => !Managers.PinchZoom.PinchStarted;
+
+    // QUESTS: public bool CanTimerCountDownBeClicked() =>
+        // QUESTS: Managers.ItemTimerManager is { CountDownEnabled: true, DoneEnabled: false } && HomeWorld.Director.IsIdleMode();
+
+    // QUESTS: public bool CanTimerContinueButtonBeClicked() => Managers.ItemTimerManager is { DoneEnabled: true, CountDownEnabled: false } && IsStill;
+
+    public void ApplyNewMode()
+    {
+        var free = !HomeWorld.Director.IsQuestMode();
+        Managers.CameraMove.SetLetCameraMove(free);
+        Managers.PinchZoom.LetCamBeZoomedByTouch = free;
+    }
+
+    public void LetQuestPanelBeDragged(bool questsPanelIsOnScreen)
+    {
+        Managers.CameraMove.SetLetCameraMove(!questsPanelIsOnScreen && !HomeWorld.Director.IsQuestMode());
+        // QUESTS: Managers.QuestPanelSwipeDetector.LetPanelBeDragged = questsPanelIsOnScreen;
+    }
+
+    protected override void OnWake() => HomeWorld.Director.OnModeChange += ApplyNewMode;
+
+    protected override void OnStep()
+    {
+        if (!(Input.WentDown || Input.WentUp) || Input.IsOverUi)
+            return;
+        GetRayOrigin = Managers.Camera.ScreenToWorld(Input.Position);
+        var target = ObjectAt(GetRayOrigin)?.Get<IClickable>();
+        if (Input.WentUp)
+            target?.FingerUp();
+        else
+            target?.FingerDown();
+    }
+}
