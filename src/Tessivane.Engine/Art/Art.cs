@@ -9,6 +9,8 @@ namespace Tessivane.Engine;
 /// </summary>
 public sealed class Art : IRasterSource
 {
+    private const int LongestImageSide = 4096;
+
     private readonly Lazy<SKPicture> _picture;
 
     internal Art(SvgSource source, string key)
@@ -23,6 +25,15 @@ public sealed class Art : IRasterSource
         _picture = new Lazy<SKPicture>(() => SvgPainter.Record(source, key));
     }
 
+    private Art(string key, SKImage image)
+    {
+        (Key, Size) = (key, new Vector2(image.Width, image.Height));
+        using var recorder = new SKPictureRecorder();
+        var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        recorder.BeginRecording(SKRect.Create(Size.X, Size.Y)).DrawImage(image, 0, 0, smooth);
+        _picture = new Lazy<SKPicture>(recorder.EndRecording());
+    }
+
     public string Key { get; }
 
     /// <summary>In art units.</summary>
@@ -33,6 +44,16 @@ public sealed class Art : IRasterSource
     public bool RepeatsEdges { get; }
 
     bool IRasterSource.IsShortLived => false;
+
+    /// <summary>A PNG, JPEG or WebP file from outside the game.</summary>
+    /// <exception cref="InvalidDataException">It is no picture, or too large a one.</exception>
+    public static Art FromImage(string key, byte[] file)
+    {
+        using var image = file.Length == 0 ? null : SKImage.FromEncodedData(file);
+        return image is { Width: <= LongestImageSide, Height: <= LongestImageSide }
+            ? new Art(key, image)
+            : throw new InvalidDataException($"{key} is not a picture that can be shown.");
+    }
 
     /// <summary>Parses the file, which is most of the cost of first showing it.</summary>
     public void Prepare() => _ = _picture.Value;

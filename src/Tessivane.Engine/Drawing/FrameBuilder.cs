@@ -19,6 +19,7 @@ public sealed class FrameBuilder : IDisposable
     {
         _list.Clear();
         _list.Background = Camera.Main?.Background ?? Color.Black;
+        _cache.LowQuality = Host.Current.LowQuality;
         _cache.BeginFrame(Screen.PixelsPerCanvasUnit);
         _stage.Collect();
         foreach (ref readonly var entry in _stage.Entries)

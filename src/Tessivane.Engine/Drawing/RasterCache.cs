@@ -16,6 +16,7 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     private const int StepCount = HighestStep - LowestStep + 1;
     private const int FramesToSettle = 6;
     private const float LongestSide = 4000;
+    private const float LowQualityLongestSide = 1300;
 
     private readonly ConditionalWeakTable<IRasterSource, Raster?[]> _rasters = [];
     private readonly TextureAtlas _atlas = new(device);
@@ -28,6 +29,8 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
 
     /// <summary>Never draws from a stand-in density. For pictures of a single frame.</summary>
     public bool Exact { get; set; }
+
+    public bool LowQuality { get; set; }
 
     public void BeginFrame(float pixelsPerCanvasUnit)
     {
@@ -82,7 +85,7 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
 
     private int StepOf(IRasterSource source, float density)
     {
-        var largest = LongestSide / Math.Max(source.Size.X, source.Size.Y);
+        var largest = (LowQuality ? LowQualityLongestSide : LongestSide) / Math.Max(source.Size.X, source.Size.Y);
         var step = Math.Min(
             MathF.Ceiling(MathF.Log2(density / _baseDensity) * StepsPerOctave - 0.25f),
             MathF.Floor(MathF.Log2(largest / _baseDensity) * StepsPerOctave));

@@ -58,6 +58,9 @@ public sealed class Host : IDisposable
     /// <summary>In pixels.</summary>
     public Vector2 ScreenSize { get; set; }
 
+    /// <summary>Paints large art coarser, for a machine with little memory.</summary>
+    public bool LowQuality { get; set; }
+
     public bool QuitRequested { get; private set; }
 
     public AudioOutput Audio { get; }

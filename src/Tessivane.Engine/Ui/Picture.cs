@@ -27,6 +27,13 @@ public class Picture : Widget, IHasArt
     /// <summary>Cuts the corners: 0 leaves them square and 1 makes a square picture a disc.</summary>
     public float Roundness { get; set; }
 
+    /// <summary>Shows art that has no key in the library.</summary>
+    public void Show(Art art)
+    {
+        Art = null;
+        Change(ref _art, art);
+    }
+
     internal override void Draw(Painter painter)
     {
         base.Draw(painter);

@@ -20,6 +20,7 @@ public static class HomeScene
             new ChestMenuUiPage(),
             new BlackScreenUiPage(),
             new CinemathequeUiPage(),
+            SystemPages.ForHome(),
         }.Tagged(CanvasManager.CanvasTag));
     }
 }

@@ -17,6 +17,31 @@ public static class ServerVerbs
             return game;
         }
 
+        /// <summary>Waits for the boot to end, and gives the scene that it has handed over to: the intro or the landing screen.</summary>
+        public string FinishBoot()
+        {
+            game.RunUntil(() => Scenes.IsLoaded(SceneNames.Home) && !Scenes.IsLoaded(SceneNames.Loading), what: "the boot ends");
+            return Scenes.IsLoaded(SceneNames.Intro) ? SceneNames.Intro : SceneNames.Landing;
+        }
+
+        /// <summary>Goes on from the boot to the home as a player does, skipping the intro.</summary>
+        public GameDriver EnterHome()
+        {
+            var scene = game.FinishBoot();
+            if (scene == SceneNames.Landing)
+            {
+                game.Tap(game.Find<UILandingPage>().PlayButton);
+            }
+            else
+            {
+                game.Tap(game.Find<UIIntroPage>().SkipButton);
+                game.Tap(game.Find<UIIntroPage>().SkipButton);
+            }
+
+            game.RunUntil(() => !Scenes.IsLoaded(scene));
+            return game;
+        }
+
         /// <summary>Does the boot's sign-in for a game that was started past the boot, and starts the services.</summary>
         public GameDriver SignIn()
         {

@@ -10,10 +10,14 @@ public sealed class TestServer : IDisposable
     private volatile EmbeddedServer? _running;
 
     /// <param name="time">The server's clock; by default one that stands where a new driver's starts.</param>
-    public TestServer(TimeProvider? time = null, ServerSettings? settings = null)
+    public TestServer(TimeProvider? time = null, ServerSettings? settings = null, string? contentFolder = null)
     {
         var folder = Directory.CreateTempSubdirectory("tessivane-server-").FullName;
-        _options = new(folder, ContentFolder.Locate()) { Time = time ?? new VirtualTime(), Settings = settings ?? new ServerSettings() };
+        _options = new(folder, contentFolder ?? ContentFolder.Locate())
+        {
+            Time = time ?? new VirtualTime(),
+            Settings = settings ?? new ServerSettings(),
+        };
         _line = new Line(this);
         Start();
     }

@@ -21,6 +21,8 @@ public static class IntentManager
     public static void OpenGamePage(string packageName) =>
         OpenWebsite(LinkSettings.Current.StorePrefix + Uri.EscapeDataString(packageName));
 
+    public static void OpenOwnGamePage() => OpenGamePage(LinkSettings.Current.GamePackage);
+
     public static void OpenInstagramPage() => OpenWebsite(LinkSettings.Current.InstagramPage);
 
     public static void OpenTelegramChannel(string channelName) =>

@@ -32,6 +32,15 @@ public static class ProfileHelper
             SaveWallet();
     }
 
+    /// <summary>Forgets everything saved. The room files go too: their key is made from an id in the preferences.</summary>
+    public static void StartNewGame()
+    {
+        Stores.Preferences.DeleteAll();
+        BinaryDataManager.DeleteAll();
+        EncryptionUtility.RenewKey();
+        LoadProfile();
+    }
+
     public static void SaveWallet()
     {
         if (Wallet.ConfirmedPassword != "")

@@ -3,6 +3,8 @@ namespace Tessivane;
 /// <summary>How the story's quest packs fall into content groups.</summary>
 public sealed record StoryGameConfig
 {
+    public static StoryGameConfig Current => new();
+
     /// <summary>The last pack that may be played after a forced update.</summary>
     public int LastPackAfterForceUpdate { get; init; } = 246;
 

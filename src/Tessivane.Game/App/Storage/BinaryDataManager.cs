@@ -6,6 +6,8 @@ public sealed class BinaryDataManager(string fileName) : IDataManager
     private readonly string _saveFile = Path.Combine(Stores.DataFolder, Path.GetFileName(fileName) + ".data");
     private Dictionary<string, string>? _savedData;
 
+    public static void DeleteAll() => Array.ForEach(Directory.GetFiles(Stores.DataFolder, "*.data"), File.Delete);
+
     /// <exception cref="InvalidDataException">The file is damaged. It has been set aside, and the next call starts afresh.</exception>
     public void Save(string key, string value)
     {

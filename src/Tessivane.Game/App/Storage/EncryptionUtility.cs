@@ -13,6 +13,9 @@ public static class EncryptionUtility
 
     private static readonly HostLocal<byte[]> Key = new(GenerateKey);
 
+    /// <summary>For when the install's id has been deleted.</summary>
+    public static void RenewKey() => Key.Value = GenerateKey();
+
     /// <returns>Base64 of a fresh initialisation vector and the AES-CBC ciphertext.</returns>
     public static string EncryptData(string data)
     {

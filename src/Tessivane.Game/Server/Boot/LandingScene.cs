@@ -2,5 +2,5 @@ namespace Tessivane;
 
 public static class LandingScene
 {
-    public static void Build(Node root) => root.Add(new Canvas(Layers.Boot));
+    public static void Build(Node root) => root.Add(new UILandingPage());
 }

@@ -18,6 +18,20 @@ public sealed class ContentDownloads(GameServer server)
     public async Task<long> GetDownloadSizeAsync(string label) =>
         ReadsContentFolder ? 0 : await _cache.GetDownloadSizeAsync(server.Client, label).Tracked();
 
+    /// <summary>None, with the failure logged, when the server could not be asked.</summary>
+    public async Task<long?> TryGetDownloadSize(string label)
+    {
+        try
+        {
+            return await GetDownloadSizeAsync(label);
+        }
+        catch (ServerException error)
+        {
+            Log.Warning($"ContentDownloads - the size of {label} is unknown: {error.Message}");
+            return null;
+        }
+    }
+
     /// <summary>Brings a label up to date. A failure is logged and gives false; what was cut short is never seen.</summary>
     /// <param name="progress">Told, on the main thread, of each fraction that is over a tenth above the last one told.</param>
     public async Task<bool> DownloadAsync(string label, Action<float>? progress = null)
@@ -61,17 +75,9 @@ public sealed class ContentDownloads(GameServer server)
 
     private async Task FetchLevelGroup(int group)
     {
-        var label = LevelGroup(group);
-        try
-        {
-            var size = await GetDownloadSizeAsync(label);
-            Log.Warning($"{label} download size: {size}");
-            if (size > 0)
-                await DownloadAsync(label);
-        }
-        catch (ServerException error)
-        {
-            Log.Warning($"ContentDownloads - {label} failed: {error.Message}");
-        }
+        var size = await TryGetDownloadSize(LevelGroup(group));
+        Log.Warning($"LevelGroup{group} download size: {size}");
+        if (size > 0)
+            await DownloadAsync(LevelGroup(group));
     }
 }

@@ -1,0 +1,47 @@
+namespace Tessivane;
+
+/// <summary>
+/// A popup over a dimmed screen that is no page: it shows and hides itself, outside the stack of open pages. A page adds its
+/// boxes when it wakes, since it would take any close button that it finds in its built tree for its own.
+/// </summary>
+public class ModalBox : Widget
+{
+    private const float Dimming = 0.75f;
+    private const float Seconds = 0.5f;
+    private const float Tiny = 0.01f;
+
+    private readonly Shade _background;
+    private Popup _container = null!;
+
+    public ModalBox(Popup popup) : this() => Hold(popup);
+
+    protected ModalBox() => _background = this.Filling().Inactive().Add(new Shade(Color.Black));
+
+    public bool IsShown => Active && _container.Touchable;
+
+    public void SetActive(bool active)
+    {
+        if (active == IsShown)
+            return;
+        _background.KillTweens();
+        _container.KillTweens();
+        _container.Touchable = active;
+        if (active)
+            (_background.Alpha, _container.UniformScale, Active) = (0, Tiny, true);
+        _background.FadeTo(active ? Dimming : 0, Seconds);
+        _container.ScaleTo(active ? 1 : Tiny, Seconds).Eased(active ? Ease.OutBack : Ease.InBack).OnComplete(() => Active = active);
+    }
+
+    protected void Hold(Popup popup)
+    {
+        _container = Add(popup);
+        popup.Close.Clicked += () => SetActive(false);
+    }
+
+    // Late, so that the key which closes the box cannot close the page under it too.
+    protected override void OnLateStep()
+    {
+        if (Input.BackPressed && Input.NodeAt(_container.Close.ScreenBounds.Center)?.FindAbove<Button>() == _container.Close)
+            _container.Close.Click();
+    }
+}

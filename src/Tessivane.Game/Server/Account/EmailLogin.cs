@@ -1,0 +1,70 @@
+namespace Tessivane;
+
+/// <summary>An address whose mailed code the server has accepted. It is saved only once it is known to sign in.</summary>
+internal sealed class EmailLogin(string address, int code)
+{
+    private readonly string _password = GameServerSettings.Current.PasswordPrefix + Numbers.Plain(code);
+
+    private static CloudCopy Cloud => ServerManager.Instance.Cloud;
+    private static GameServerController Controller => ServerManager.Instance.ServerController;
+
+    /// <summary>Links a new address to this account. For one that has an account, restarts the game with that account's profile.</summary>
+    /// <returns>A status. With any but 200 nothing has changed on this device.</returns>
+    public async Task<int> Adopt() => await Controller.FindUserWithEmail(address) switch
+    {
+        ServerStatus.NotFound => await Link(),
+        ServerStatus.Unauthorized => await Cloud.HoldingUploads(Recover),
+        _ => ServerStatus.LocalFailure,
+    };
+
+    private async Task<int> Link()
+    {
+        Log.Warning("Check Email Result: 404, Linking New Email...");
+        var status = await Controller.LinkEmailAuth(address, _password);
+        if (status == ServerStatus.Ok)
+            Save();
+        return status;
+    }
+
+    private async Task<int> Recover()
+    {
+        Log.Warning("Check Email Result: 401, Recover Account...");
+        var server = Controller.GameServer;
+        var ownSession = server.Session;
+        if (await server.Authenticate(address, _password, create: false) is not ServerStatus.Ok and var refusal)
+            return refusal;
+
+        var recoveredSession = server.Session;
+        try
+        {
+            var copy = await Cloud.Download();
+            // Someone may have signed in by device meanwhile.
+            server.Session = recoveredSession;
+            RestartWith(copy);
+            return ServerStatus.Ok;
+        }
+        catch (ServerException error)
+        {
+            server.Session = ownSession;
+            return error.Status;
+        }
+    }
+
+    private void RestartWith(CloudProfile copy)
+    {
+        // The home goes first: what it saves as it closes belongs to the old profile.
+        Scenes.Unload(SceneNames.Home);
+        copy.Commit();
+        (Cloud.IsChecked, Cloud.IsReloadPending) = (true, false);
+        Save();
+        Log.Error("--- Recovery Done! Restarting game... , confirmed email: " + address);
+        Scenes.Load(SceneNames.Loading);
+    }
+
+    private void Save()
+    {
+        CredentialStore.Save(address, _password);
+        ProfileHelper.Profile.Wallet.ConfirmedEmailAddress = address;
+        ProfileHelper.SaveWallet();
+    }
+}

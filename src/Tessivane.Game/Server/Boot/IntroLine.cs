@@ -1,0 +1,7 @@
+namespace Tessivane;
+
+/// <param name="Portrait">The speaker's art.</param>
+/// <param name="Text">Two lines at most.</param>
+/// <param name="Seconds">How long it shows.</param>
+/// <param name="Sound">Played as it appears.</param>
+public sealed record IntroLine(string Portrait, string Text, float Seconds = 4, string? Sound = null);

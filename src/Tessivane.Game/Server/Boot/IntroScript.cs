@@ -1,0 +1,9 @@
+namespace Tessivane;
+
+/// <param name="Shots">The intro's pictures, in order.</param>
+public sealed record IntroScript(IntroShot[] Shots)
+{
+    public const string Address = "app/intro";
+
+    public static IntroScript Current => Stores.Content.Load<IntroScript>(Address);
+}

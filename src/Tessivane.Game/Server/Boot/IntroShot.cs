@@ -1,0 +1,5 @@
+namespace Tessivane;
+
+/// <param name="Art">The picture.</param>
+/// <param name="Lines">What is said over it.</param>
+public sealed record IntroShot(string Art, IntroLine[] Lines);

@@ -1,0 +1,58 @@
+namespace Tessivane;
+
+/// <summary>Looks at the account's cloud copy before this install may write to it, and lets the player choose when it holds progress.</summary>
+internal sealed class RecoveryOffer(UILoadingScreenPage page)
+{
+    private static CloudCopy Cloud => ServerManager.Instance.Cloud;
+
+    public async Task<RecoveryOutcome> Run()
+    {
+        var isFresh = UILoadingScreenPage.IsFreshStart();
+        if (Cloud.IsChecked && !isFresh)
+            return RecoveryOutcome.LocalProfile;
+
+        Cloud.IsChecked = false;
+        Log.Info("Fresh Start, checking database...");
+        var outcome = await Cloud.HasSavedDataOnServer() ? await Offer(isFresh) : RecoveryOutcome.LocalProfile;
+        Cloud.IsChecked = true;
+        return outcome;
+    }
+
+    private static async Task EmptyAccount()
+    {
+        await Cloud.DeleteStorage();
+        var clans = ServerManager.Instance.ServerController.GameServer.ClanHandler;
+        if (await clans.GetPlayerClan() is not { } clan)
+            return;
+        Log.Warning($"Player was in clan {clan.Name}, leaving...");
+        await clans.LeaveClan(passLeader: true);
+    }
+
+    private async Task<RecoveryOutcome> Offer(bool isFresh)
+    {
+        Log.Info("Has data");
+        var copy = await Cloud.Download();
+        if (isFresh)
+            copy.Commit();
+
+        var offer = page.AccountPage;
+        offer.SetData(copy.Level.LevelNumber, copy.Wallet.StarsCount, copy.Wallet.CoinCount);
+        if (!isFresh)
+            offer.OfferLocalProgress(ProfileHelper.Profile.Level.LevelNumber);
+        offer.SetActive(true);
+        await page.Until(() => offer.SelectionDone);
+        await Clock.Delay(1);
+
+        if (offer.SelectedNewGame)
+        {
+            await EmptyAccount();
+            return RecoveryOutcome.NewGame;
+        }
+
+        if (offer.SelectedLocalProgress)
+            return RecoveryOutcome.LocalProfile;
+        if (!isFresh)
+            copy.Commit();
+        return RecoveryOutcome.CloudCopy;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tessivane;
+
+/// <summary>Which profile is played after the cloud copy has been checked.</summary>
+internal enum RecoveryOutcome
+{
+    LocalProfile,
+    CloudCopy,
+    NewGame,
+}

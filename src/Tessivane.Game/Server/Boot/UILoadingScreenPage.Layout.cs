@@ -1,0 +1,25 @@
+namespace Tessivane;
+
+public sealed partial class UILoadingScreenPage
+{
+    private ProgressBar _loadingFillBar = null!;
+    private Label _loadingWaitText = null!;
+    private Label _usernameText = null!;
+    private Widget _pages = null!;
+
+    private Widget Build() => new Widget
+    {
+        new Picture("scenes/loading", Fit.Cover).Filling(),
+        new Logo(760).Anchored(Anchors.Top, 0, -8),
+        new Column(gap: 10)
+        {
+            (_loadingFillBar = new ProgressBar(920, 72, Hue.Gold)),
+            new Widget { (_loadingWaitText = new Label("سماور دارد جوش می‌آید...", Styles.Caption)) }.OnChip(),
+        }.Anchored(Anchors.Bottom, 0, 20),
+        (_usernameText = new Label("v" + AppInfo.Version, Styles.Caption.Sized(26)) { Literal = true, LeftToRight = true }
+            .Anchored(Anchors.BottomLeft, 20, 10)),
+        (_pages = new Widget { new DownloadAssetMenuUiPage(closable: false), new NoInternetMenuUiPage() }.Filling()),
+        AccountPage,
+        UpdatePage,
+    }.Filling().Blocking();
+}

@@ -1,0 +1,42 @@
+namespace Tessivane;
+
+/// <summary>Asks for a rating. The reward is given once in all, here or in the settings.</summary>
+public sealed class RateUsMenuUiPage : BaseUiPage
+{
+    private RewardMark _mark = null!;
+
+    public RateUsMenuUiPage() => ShouldHideWalletMenu = true;
+
+    public TextButton RateButton { get; } = Buttons.Primary("امتیاز می‌دهم");
+
+    private static Reward Reward => SystemPageContent.Current.RateReward;
+
+    public override void Active()
+    {
+        base.Active();
+        _mark.Active = !ProfileHelper.Profile.Wallet.HasRatedGame;
+    }
+
+    public override void ClosePage()
+    {
+        base.ClosePage();
+        WalletOverlayUiPage.Instance?.SaveLastWallet();
+    }
+
+    protected override Node Build() => new Popup("خوش می‌گذرد؟", hue: Hue.Gold)
+    {
+        new Notice("economy/rate-us", "اگر از قندالور خوشت آمده، با امتیازت کام ما را هم شیرین کن!", 440, 520),
+        Bind(RateButton, OnRateButtonClicked).With(_mark = new RewardMark(Reward)),
+    };
+
+    private void OnRateButtonClicked()
+    {
+        var wallet = ProfileHelper.Profile.Wallet;
+        if (!wallet.HasRatedGame)
+            RewardsUiPage.GiveRewards([Reward]);
+        wallet.HasRatedGame = true;
+        ProfileHelper.SaveWallet();
+        ClosePage();
+        IntentManager.RateGame();
+    }
+}

@@ -1,0 +1,28 @@
+namespace Tessivane;
+
+/// <summary>Draws the curtain over the home, and then has the director load the level.</summary>
+public sealed class CloseCurtainUiPage : BaseUiPage
+{
+    /// <summary>Long enough for a glance at the tip.</summary>
+    private const float Seconds = 1.4f;
+
+    private readonly CurtainHalves _curtain = new();
+
+    public CloseCurtainUiPage()
+    {
+        (PageGroupID, ShouldPagePlaySound, ShouldHideWalletMenu) = (SystemPages.CurtainGroup, false, true);
+        OnActivatedPageEnd += () => ManagersSingleton.Managers?.GameManager.LoadGamePlay();
+    }
+
+    public override void Active()
+    {
+        if (!CanActive())
+            return;
+        UiPageManager.Instance.Open<LoadingBarUiPage>()?.Creep(Seconds);
+        base.Active();
+        _curtain.Close();
+        AudioManager.Play("ui/whoosh");
+    }
+
+    protected override Node Build() => new Canvas(Layers.Curtain) { _curtain.Blocking(), new WaitForEndOfActivingUiElement(Seconds) };
+}

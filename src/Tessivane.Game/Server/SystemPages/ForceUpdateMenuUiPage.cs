@@ -1,0 +1,19 @@
+namespace Tessivane;
+
+/// <summary>Tells, at home, that this version may no longer run. The only way out is to the store.</summary>
+public sealed class ForceUpdateMenuUiPage : BaseUiPage
+{
+    public ForceUpdateMenuUiPage() => ShouldHideWalletMenu = true;
+
+    public override void ClosePage()
+    {
+        IntentManager.OpenOwnGamePage();
+        Host.Current.RequestQuit();
+    }
+
+    protected override Node Build() => new Popup("نسخهٔ تازه", closable: false)
+    {
+        new Notice("economy/update-reward", UIForceUpdatePage.ForcedText, 380),
+        Bind(Buttons.Primary("به‌روزرسانی"), ClosePage),
+    };
+}

@@ -1,0 +1,5 @@
+namespace Tessivane;
+
+/// <param name="Art">Shown beside the text.</param>
+/// <param name="Text">A sentence or two.</param>
+public sealed record LoadingTip(string Art, string Text);

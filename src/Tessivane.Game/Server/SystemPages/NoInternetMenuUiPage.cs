@@ -1,0 +1,33 @@
+namespace Tessivane;
+
+/// <summary>Offers to boot again once the server answers, or to go on without it.</summary>
+public sealed class NoInternetMenuUiPage : BaseUiPage
+{
+    public TextButton RetryButton { get; } = Buttons.Primary("تلاش دوباره");
+    public TextButton OfflineButton { get; } = Buttons.Secondary("بدون اینترنت");
+
+    protected override Node Build() => new Popup("ارتباط قطع شد", hue: Hue.Blue, gap: 36)
+    {
+        new Notice("icons/no-internet", "نتوانستیم ادامهٔ داستان را بگیریم. اینترنتت را نگاهی بینداز و دوباره امتحان کن.", 240),
+        new Row(gap: 32) { Bind(RetryButton, () => OnRetryClicked().Forget()), Bind(OfflineButton, ClosePage) },
+    };
+
+    private static async Task OnRetryClicked()
+    {
+        var signedIn = false;
+        UIFloatingMessagePage.Instance.SetLoadingSpinnerActive(true);
+        try
+        {
+            signedIn = await ServerManager.Instance.ServerController.Authenticate(create: false) == ServerStatus.Ok;
+        }
+        finally
+        {
+            UIFloatingMessagePage.Instance.SetLoadingSpinnerActive(signedIn);
+        }
+
+        if (!signedIn)
+            return;
+        await Clock.Delay(1);
+        Scenes.Load(SceneNames.Loading);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Tessivane;
+
+/// <summary>Parts the curtain on the home when the player comes back from a level.</summary>
+public sealed class OpenCurtainUiPage : BaseUiPage
+{
+    private readonly CurtainHalves _curtain = new();
+
+    public OpenCurtainUiPage() => (ShouldIgnorePageStack, ShouldPagePlaySound) = (true, false);
+
+    public override void Active()
+    {
+        ManagersSingleton.Managers?.CanvasManager.ActiveCanvas(true);
+        base.Active();
+        _curtain.Open();
+        After(2, ClosePage);
+    }
+
+    protected override Node Build() => new Canvas(Layers.Curtain) { _curtain };
+}
