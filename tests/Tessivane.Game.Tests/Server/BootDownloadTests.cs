@@ -1,0 +1,113 @@
+using System.Net;
+
+namespace Tessivane.Tests;
+
+/// <summary>A restored profile in the second story group, on a server whose groups hold made-up files.</summary>
+public sealed class BootDownloadTests : ServerScenario
+{
+    private const int FileSize = 200_000;
+
+    private readonly string _content;
+    private int _cuts;
+
+    public BootDownloadTests() : this(MakeContent()) { }
+
+    private BootDownloadTests(string content) : base(content) => _content = content;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Directory.Delete(_content, recursive: true);
+    }
+
+    [Fact]
+    public void ADownloadCutMidwayIsTriedAgainAndShowsItsProgress()
+    {
+        CutDownloads(times: 2);
+        using var game = ReloadedIntoSecondGroup();
+
+        game.RunUntil(() => game.Shows("0.4 MB / 0.4 MB"));
+        game.RunUntil(() => game.Find<UILoadingScreenPage>().Progress > 0.3f);
+
+        Assert.Equal(["levels", "quests", "room-a", "room-b"], Downloaded());
+        Assert.Equal((1, true), (game.Wallet.CurrentGroup, game.ServerManager.IsConnected));
+        Assert.Equal(2, game.Host.Errors.RemoveAll(error => error.Message == "Try again later"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AfterThreeFailuresThePlayerRetriesOrGoesOnOffline(bool retries)
+    {
+        CutDownloads(times: 3);
+        using var game = ReloadedIntoSecondGroup();
+        var page = game.WaitFor<NoInternetMenuUiPage>();
+        Assert.Equal(["levels"], Downloaded());
+
+        if (retries)
+        {
+            Server.Stop();
+            game.Tap(page.RetryButton);
+            game.RunUntil(() => !UIFloatingMessagePage.Instance.IsSpinnerActive);
+            Server.Start();
+        }
+
+        game.Tap(retries ? page.RetryButton : page.OfflineButton);
+        game.RunUntil(() => game.Find<UILoadingScreenPage>().Progress > 0.3f);
+
+        Assert.Equal((retries, retries ? 4 : 1), (game.ServerManager.IsConnected, Downloaded().Count));
+        ExpectErrors(game, "Try again later", retries ? "Authenticate failure" : "Authentication failed, exception");
+    }
+
+    [Theory]
+    [InlineData(300, 0)]
+    [InlineData(301, 1)]
+    public void LevelsAreFetchedOnlyPastThoseThatShip(int level, int files)
+    {
+        using var game = new GameDriver().On(Server).With(level: 5).StartHome();
+        game.Profile.Level.CurrentLevelId = level - 1;
+
+        var download = game.ServerManager.StartRoutine(game.ServerManager.DownloadLevels());
+        game.RunUntil(() => download.IsDone);
+
+        Assert.Equal((files, false), (Downloaded().Count, game.ServerManager.IsDownloadingLevels));
+        // The made-up group holds no real level.
+        game.Host.Errors.Clear();
+    }
+
+    private static string MakeContent()
+    {
+        var content = Directory.CreateTempSubdirectory("tessivane-content-").FullName;
+        var shipped = ContentFolder.Locate();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(shipped, "server"), "*", SearchOption.AllDirectories))
+        {
+            var copy = Path.Combine(content, Path.GetRelativePath(shipped, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+
+        foreach (var name in new[] { "room-a", "room-b", "quests", "levels" })
+            File.WriteAllText(Path.Combine(content, name), name.PadRight(FileSize));
+        File.WriteAllText(
+            Path.Combine(content, RemoteGroups.ListPath), """{"StoryPrefabs1":["room-*"],"Group1":["quests"],"LevelGroup1":["levels"]}""");
+        return content;
+    }
+
+    private static List<string> Downloaded() => new DirectoryInfo(Path.Combine(Stores.DataFolder, "downloads", "files")) is { Exists: true } cache
+        ? [.. cache.GetFiles().Select(file => file.Name).Order(StringComparer.Ordinal)]
+        : [];
+
+    private void CutDownloads(int times) => Server.Intercept = (request, _) => Task.FromResult(
+        request.Contains("path=room-b") && _cuts++ < times
+            ? new HttpResponseMessage(HttpStatusCode.OK) { Content = new StringContent("room-b".PadRight(FileSize / 2)) }
+            : null);
+
+    private GameDriver ReloadedIntoSecondGroup()
+    {
+        var game = Player();
+        var name = NameOf(game);
+        SetCloud(name, "Story", $$"""{"CurrentPack":{{StoryGameConfig.Current.EndPackNumberInGroups[0].End}}}""");
+        Server.Operate(op => op.ForceDownloadAsync(name, true));
+        return game.Restart(scene: SceneNames.Loading);
+    }
+}

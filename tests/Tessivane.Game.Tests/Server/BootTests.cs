@@ -1,0 +1,146 @@
+namespace Tessivane.Tests;
+
+public sealed class BootTests : ServerScenario
+{
+    [Fact]
+    public void AFirstRunMakesAnAccountAndPlaysTheIntroToItsEnd()
+    {
+        SetRecord("config", "story", """{"group":1,"pack":33,"level":77}""");
+        using var game = new GameDriver().On(Server).Boot();
+
+        Assert.Equal(SceneNames.Intro, game.FinishBoot());
+        game.RunUntil(() => !Scenes.IsLoaded(SceneNames.Intro));
+
+        Assert.Equal((SceneNames.Home, SceneState.Story), (Scenes.Active?.Name, GameManager.Instance.ActiveScene));
+        Assert.True(game.ServerManager.IsConnected);
+        var uploaded = Cloud<WalletProfile>(NameOf(game), "Wallet");
+        Assert.Equal((1, 33, 77), (uploaded.EnabledGroup, uploaded.EnabledPack, uploaded.EnabledLevel));
+    }
+
+    [Fact]
+    public void TheIntroIsSkippedOnlyByTwoTapsWithinFourSeconds()
+    {
+        using var game = new GameDriver().Boot();
+        game.FinishBoot();
+        var skip = game.Find<UIIntroPage>().SkipButton;
+
+        game.Tap(skip);
+        game.Run(4.1f);
+        game.Tap(skip);
+        game.Run(1);
+        Assert.True(Scenes.IsLoaded(SceneNames.Intro));
+
+        game.Tap(skip);
+        game.Run(0.6f);
+        Assert.False(Scenes.IsLoaded(SceneNames.Intro));
+    }
+
+    [Fact]
+    public void AReturningPlayerKeepsTheAccountAndIsOfferedNothing()
+    {
+        using var game = Player();
+        var name = NameOf(game);
+
+        game.Restart(scene: SceneNames.Loading);
+        game.RunUntil(() => game.Shows($"v{AppInfo.Version} - {name}"));
+
+        Assert.Equal(SceneNames.Landing, game.FinishBoot());
+        game.EnterHome();
+        Assert.Equal((SceneNames.Home, 700), (Scenes.Active?.Name, game.Wallet.CoinCount));
+    }
+
+    [Theory]
+    [InlineData(11, false)]
+    [InlineData(12, true)]
+    public void WithNoNetworkTheHintShowsFromLevelTwelve(int level, bool hinted)
+    {
+        using var game = new GameDriver().With(level).Boot();
+
+        Assert.Equal(hinted, game.Shows(UILoadingScreenPage.NoInternetText));
+        Assert.Equal(SceneNames.Landing, game.FinishBoot());
+    }
+
+    [Fact]
+    public void WithNoServerTheGameStartsOfflineAndNoticesItsReturn()
+    {
+        Server.Stop();
+        using var game = new GameDriver().On(Server).With(level: 20).Boot();
+
+        Assert.Equal(SceneNames.Landing, game.FinishBoot());
+        Assert.False(game.ServerManager.IsConnected);
+
+        Server.Start();
+        game.RunUntil(() => game.ServerManager.IsConnected, withinSeconds: 16);
+        ExpectErrors(game, "CheckInternet Error", "Authenticate failure", "Authentication failed with code: 500");
+    }
+
+    [Theory]
+    [InlineData("\"version\"", "Authentication failed, exception", false)]
+    [InlineData("\"Level\"", "Checking the cloud copy failed", false)]
+    [InlineData("gameevents", "Listing events failed", true)]
+    public void AFailedCallNeverHangsTheBoot(string call, string logged, bool staysOnline)
+    {
+        Server.Drop(call);
+        using var game = new GameDriver().On(Server).With(level: 20).Boot();
+
+        Assert.Equal(SceneNames.Landing, game.FinishBoot());
+        Assert.Equal(staysOnline, game.ServerManager.IsConnected);
+        ExpectErrors(game, logged);
+    }
+
+    [Fact]
+    public void AForcedUpdateLeadsOnlyToTheStore()
+    {
+        SetRecord("config", "version", """{"force":"99.0.0","version":"99.0.0"}""");
+        using var game = new GameDriver().On(Server).Boot();
+        var page = game.Find<UILoadingScreenPage>();
+
+        Press(game, page.UpdatePage.UpdateButton);
+        game.Host.Press(Key.Back);
+        game.Run(10);
+
+        Assert.EndsWith("/store/qandalor", Assert.Single(game.Host.Platform.OpenedLinks).AbsoluteUri);
+        Assert.True(page.UpdatePage.IsShown);
+        Assert.False(page.UpdatePage.UpdateLaterButton.Active);
+        Assert.Equal((0.05f, false), (page.Progress, Scenes.IsLoaded(SceneNames.Home)));
+    }
+
+    [Fact]
+    public void AnOptionalUpdateWaitsForLater()
+    {
+        SetRecord("config", "version", $$"""{"force":"{{AppInfo.Version}}","version":"99.0.0"}""");
+        using var game = new GameDriver().On(Server).Boot();
+        game.Run(5);
+        Assert.False(Scenes.IsLoaded(SceneNames.Home));
+
+        Press(game, game.Find<UIForceUpdatePage>().UpdateLaterButton);
+
+        Assert.Equal(SceneNames.Intro, game.FinishBoot());
+    }
+
+    [Fact]
+    public void DeveloperModeSkipsTheUpdateAndTakesTheDevelopmentGate()
+    {
+        SetRecord("config", "version", """{"force":"99.0.0","version":"99.0.0"}""");
+        SetRecord("config", "story", """{"group":1,"pack":50,"level":400,"dev":{"group":0,"pack":5,"level":40}}""");
+        using var game = new GameDriver { Options = new() { DeveloperMode = true } }.On(Server).Boot();
+
+        game.FinishBoot();
+
+        Assert.Equal((0, 5, 40), (game.Wallet.EnabledGroup, game.Wallet.EnabledPack, game.Wallet.EnabledLevel));
+    }
+
+    [Theory]
+    [InlineData(1, 0, true)]
+    [InlineData(1, 1, false)]
+    [InlineData(0, 0, false)]
+    public void TheUpdateRewardIsHeldOnlyForAnInstalledVersionNotYetRewarded(int lastRewarded, int versionsAhead, bool held)
+    {
+        SetRecord("config", "update", $$"""{"version":{{AppInfo.VersionNumber + versionsAhead}},"reward":{"item":2,"amount":90},"description":[]}""");
+        using var game = new GameDriver().On(Server).With(level: 5).With(profile => profile.Wallet.UpdateRewardVersion = lastRewarded).Boot();
+
+        game.RunUntil(() => game.Find<UILoadingScreenPage>().Progress > 0.3f);
+
+        Assert.Equal(held ? new RewardData(RewardType.InfiniteLive, 90) : null, game.ServerManager.UpdateData?.Reward);
+    }
+}

@@ -1,0 +1,115 @@
+namespace Tessivane.Tests;
+
+public sealed class EmailTests : ServerScenario
+{
+    [Fact]
+    public void AnAddressLinkedOnOneDeviceRecoversTheGameOnAnotherAndBothStaySignedIn()
+    {
+        using var first = LinkedPlayer();
+        var name = NameOf(first);
+        using var second = Player(level: 2, coins: 15);
+        var ownName = NameOf(second);
+
+        var code = SendCode(second, MailedCode);
+        Confirm(second, code);
+        second.WaitForScene(SceneNames.Loading);
+        second.EnterHome();
+
+        Assert.Equal((name, 8, 700), (NameOf(second), second.Profile.Level.LevelNumber, second.Wallet.CoinCount));
+        Assert.Equal((700, 15), (CloudCoins(name), CloudCoins(ownName)));
+        Assert.DoesNotContain("qnd" + code, Stores.Preferences.GetString(StorageManager.Wallet));
+        foreach (var game in new[] { first, second })
+        {
+            game.Restart(scene: SceneNames.Loading).FinishBoot();
+            Assert.Equal((name, Address), (NameOf(game), game.Wallet.ConfirmedEmailAddress));
+        }
+
+        ExpectErrors(second, "Authenticate failure", "--- Recovery Done!");
+    }
+
+    [Fact]
+    public void ARecoveryWhoseDownloadFailsLeavesBothAccountsAsTheyWere()
+    {
+        using var first = LinkedPlayer();
+        var name = NameOf(first);
+        using var second = Player(level: 2, coins: 15);
+        var ownName = NameOf(second);
+        var code = SendCode(second, MailedCode);
+        Server.Drop("storage/read", "Story");
+
+        ProfileHelper.SetCoins(1, add: true, updateUI: false);
+        Confirm(second, code);
+        SaveAll(second);
+
+        Assert.True(second.Shows("در مرحله ثبت ایمیل خطایی رخ داد"));
+        Assert.Equal((ownName, "", null), (NameOf(second), second.Wallet.ConfirmedEmailAddress, CredentialStore.Load(Address)));
+        Assert.Equal((700, 16), (CloudCoins(name), CloudCoins(ownName)));
+        ExpectErrors(second, "Authenticate failure", "Auth with email failed");
+    }
+
+    [Fact]
+    public void EachMistakeIsToldAndTheCodeStepOutlivesARestart()
+    {
+        using var game = Player();
+        var tab = OpenTab(game);
+        Type(game, tab.EmailInput, "ab@cde.ir");
+        game.Tap(tab.EmailSendButton);
+        Assert.True(game.Shows("فرمت ایمیل وارد شده صحیح نیست!"));
+
+        Type(game, tab.EmailInput, "abc@cde.ir");
+        game.Tap(tab.EmailSendButton);
+        game.Run(28);
+        Assert.False(tab.SendCodeAgainButton.Interactable);
+        game.Run(3);
+        Assert.Equal((true, "ارسال مجدد ایمیل"), (tab.SendCodeAgainButton.Interactable, tab.SendCodeAgainButton.Text));
+
+        tab = OpenTab(game.Restart().SignIn());
+        Confirm(game, "100000");
+        Assert.True(game.Shows("فرمت کد وارد شده صحیح نیست"));
+        Confirm(game, MailedCode() == "100001" ? "100002" : "100001");
+        Assert.True(game.Shows("کد وارد شده صحیح نیست!"));
+        Server.Drop("confirmcode");
+        Confirm(game, MailedCode());
+        Assert.True(game.Shows("ارتباط با سرور برقرار نشد!"));
+
+        game.Tap(tab.SendCodeAgainButton);
+        Assert.Equal((true, ""), (tab.EmailInput.IsActiveInTree, game.Wallet.CodeEmailAddress));
+        ExpectErrors(game, "Authenticate failure");
+    }
+
+    internal static string SendCode(GameDriver game, Func<string> mailedCode)
+    {
+        var tab = OpenTab(game);
+        Type(game, tab.EmailInput, Address);
+        game.Tap(tab.EmailSendButton);
+        game.Run(1);
+        return mailedCode();
+    }
+
+    internal static void Confirm(GameDriver game, string code)
+    {
+        var tab = game.Find<UISettingsAuthTab>();
+        Type(game, tab.EmailCodeInput, code);
+        game.Tap(tab.ConfirmEmailCodeButton);
+        game.RunUntil(() => !UIFloatingMessagePage.Instance.IsSpinnerActive);
+    }
+
+    private static UISettingsAuthTab OpenTab(GameDriver game)
+    {
+        var tab = game.Open<SettingMenuUiPage>().AuthTab;
+        game.Tap("حساب من");
+        game.Tap("ثبت ایمیل");
+        Press(game, tab.RegisterEmailButton);
+        return tab;
+    }
+
+    private GameDriver LinkedPlayer()
+    {
+        var game = Player(level: 8, coins: 700);
+        Confirm(game, SendCode(game, MailedCode));
+        Assert.Equal(("ثبت ایمیل انجام شد", true), (game.LastToast, game.Shows(Address)));
+        SaveAll(game);
+        ExpectErrors(game, "Authenticate failure");
+        return game;
+    }
+}

@@ -1,0 +1,160 @@
+namespace Tessivane.Tests;
+
+public sealed class ReinstallTests : ServerScenario
+{
+    [Fact]
+    public void KeepingTheCopyRestoresItAndNothingOverwritesItMeanwhile()
+    {
+        using var game = Player(level: 8, coins: 700);
+        var name = NameOf(game);
+        var offer = WaitForOffer(Reinstall(game).Boot());
+        Assert.Equal(700, CloudCoins(name));
+        Assert.True(game.Shows("700"));
+
+        Press(game, offer.NewGameButton);
+        Press(game, offer.CloseConfirmButton);
+        Press(game, offer.LoadServerDataButton);
+
+        Assert.Equal(SceneNames.Landing, game.FinishBoot());
+        Assert.Equal((8, 700, 3), (game.Profile.Level.LevelNumber, game.Wallet.CoinCount, game.Wallet.StarsCount));
+        Assert.Equal(SceneNames.Landing, game.Restart().FinishBoot());
+    }
+
+    [Fact]
+    public void ANewGameEmptiesTheDeviceAndTheAccountAndLeavesTheClan()
+    {
+        using var game = Player();
+        var name = NameOf(game);
+        game.Host.Await(game.ServerController.UpdateDisplayName("ترانه", "4"));
+        game.Host.Await(game.ServerController.GameServer.Call((client, session) => client.CreateGroupAsync(session, new("انار", "", "0", "fa", true))));
+        new BinaryDataManager("Yard").Save("bench", "bought");
+        var offer = WaitForOffer(Reinstall(game).Boot());
+
+        Press(game, offer.NewGameButton);
+        Press(game, offer.ConfirmButton);
+
+        Assert.Equal(SceneNames.Intro, game.FinishBoot());
+        Assert.False(game.Host.Await(game.ServerManager.Cloud.HasSavedDataOnServer()));
+        Assert.Equal(new WalletProfile().CoinCount, CloudCoins(name));
+        Assert.Equal(("", "0"), (game.ServerController.User!.DisplayName, game.ServerController.User!.AvatarUrl));
+        Assert.Null(game.Host.Await(game.ServerController.GameServer.ClanHandler.GetPlayerClan()));
+        Assert.Null(new BinaryDataManager("Yard").Load("bench"));
+    }
+
+    [Fact]
+    public void WhenTheDeletionFailsNothingIsUploadedAndTheOfferComesAgain()
+    {
+        using var game = Player();
+        var name = NameOf(game);
+        var offer = WaitForOffer(Reinstall(game).Boot());
+        Server.Drop("storage/delete");
+
+        Press(game, offer.NewGameButton);
+        Press(game, offer.ConfirmButton);
+        game.FinishBoot();
+        game.RunUntil(() => game.ServerManager.IsConnected);
+        SaveAll(game);
+
+        Assert.Equal(700, CloudCoins(name));
+        WaitForOffer(game.Restart());
+        ExpectErrors(game, "DeleteAllObjects", "Checking the cloud copy failed");
+    }
+
+    [Theory]
+    [InlineData(true, 8, 700)]
+    [InlineData(false, 3, 40)]
+    public void ProgressMadeOfflineAfterAReinstallMeetsTheCopyAtTheFirstOnlineBoot(bool takesCopy, int level, int coins)
+    {
+        using var game = Player(level: 8, coins: 700);
+        var name = NameOf(game);
+        Server.Stop();
+        Reinstall(game).With(level: 3, coins: 40).Boot().FinishBoot();
+        Server.Start();
+        game.RunUntil(() => game.ServerManager.IsConnected);
+        game.Host.Await(game.ServerController.Authenticate(create: false));
+        SaveAll(game);
+
+        var offer = WaitForOffer(game.Restart());
+        Assert.Equal((700, 40), (CloudCoins(name), game.Wallet.CoinCount));
+        Press(game, takesCopy ? offer.LoadServerDataButton : offer.NewGameButton);
+        if (!takesCopy)
+            Press(game, offer.ConfirmButton);
+        game.FinishBoot();
+
+        Assert.Equal((level, coins), (game.Profile.Level.LevelNumber, game.Wallet.CoinCount));
+        Assert.Equal((8, coins), (Cloud<LevelProfile>(name, "Level").LevelNumber, CloudCoins(name)));
+        Assert.Equal(SceneNames.Landing, game.Restart().FinishBoot());
+        ExpectErrors(game, "CheckInternet Error", "Authenticat");
+    }
+
+    [Fact]
+    public void AForcedReloadReplacesTheProfileOnceAndKeepsALegacyPasswordOutOfIt()
+    {
+        using var game = Player().With(profile => profile.Story.CurrentPack = 2);
+        var name = NameOf(game);
+        SetCloud(name, "Wallet", $$"""{"CoinCount":5000,"ConfirmedEmailAddress":"{{Address}}","ConfirmedPassword":"qnd424242"}""");
+        Server.Operate(op => op.ForceDownloadAsync(name, true));
+
+        game.Restart(scene: SceneNames.Loading);
+        game.RunUntil(() => game.Find<UILoadingScreenPage>().Progress > 0.3f);
+
+        Assert.Equal((5000, 8, 0), (game.Wallet.CoinCount, game.Profile.Level.LevelNumber, game.Profile.Story.CurrentPack));
+        Assert.False(Stores.Preferences.Has(StorageManager.StoryMode));
+        Assert.Equal("qnd424242", CredentialStore.Load(Address));
+        Assert.DoesNotContain(game.Host.RecentLog, line => line.Message.Contains("qnd424242"));
+        Assert.Equal(new UserMetaData(false, 7), ServerJson.Read<UserMetaData>(Server.Operate(op => op.AccountAsync(name)).Metadata));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFailedReloadChangesNothingAndStopsUploadsUntilOneSucceeds(bool unreadable)
+    {
+        using var game = Player();
+        var name = NameOf(game);
+        SetCloud(name, "Level", """{"CurrentLevelId":9}""");
+        SetCloud(name, "Wallet", unreadable ? """{"CoinCount":"many"}""" : """{"CoinCount":5000}""");
+        Server.Operate(op => op.ForceDownloadAsync(name, true));
+        if (!unreadable)
+            Server.Drop("storage/read", "Wallet");
+
+        game.Restart(scene: SceneNames.Loading).FinishBoot();
+        game.RunUntil(() => game.ServerManager.IsConnected);
+        SaveAll(game);
+        Assert.Equal((8, 700), (game.Profile.Level.LevelNumber, game.Wallet.CoinCount));
+        Assert.Equal(10, Cloud<LevelProfile>(name, "Level").LevelNumber);
+
+        Server.Intercept = null;
+        SetCloud(name, "Wallet", """{"CoinCount":5000}""");
+        game.Restart().FinishBoot();
+        ProfileHelper.SetCoins(1, add: true, updateUI: false);
+        game.Run(1.1f);
+        Assert.Equal((10, 5001), (game.Profile.Level.LevelNumber, CloudCoins(name)));
+        ExpectErrors(game, "Authentication failed, exception");
+    }
+
+    [Fact]
+    public void ARestoredAddressWithoutItsPasswordSignsInByDeviceButAWrongPasswordDoesNot()
+    {
+        using var owner = Player();
+        var (code, name) = (EmailTests.SendCode(owner, MailedCode), NameOf(owner));
+        EmailTests.Confirm(owner, code);
+
+        CredentialStore.Delete(Address);
+        Assert.Equal(200, owner.Host.Await(owner.ServerController.Authenticate(create: true)));
+        Assert.Equal(name, owner.ServerController.User!.Username);
+
+        CredentialStore.Save(Address, "qnd000000");
+        Assert.Equal(401, owner.Host.Await(owner.ServerController.Authenticate(create: true)));
+        Assert.Null(owner.ServerController.User);
+        ExpectErrors(owner, "Authenticate failure");
+    }
+
+    private static UIAccountRecoveryPage WaitForOffer(GameDriver game)
+    {
+        var offer = game.Find<UIAccountRecoveryPage>();
+        game.RunUntil(() => offer.IsShown);
+        game.Run(3);
+        return offer;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Collections.Concurrent;
+using System.Net;
+using Tessivane.Backend;
+
+namespace Tessivane.Tests;
+
+public sealed class ServerManagerTests : ServerScenario
+{
+    [Fact]
+    public void SavesShareOneUploadASecondAndThoseMadeOfflineWaitForTheNext()
+    {
+        using var game = Player(coins: 0);
+        var (name, uploads) = (NameOf(game), new ConcurrentQueue<string>());
+        Server.Intercept = (request, _) =>
+        {
+            if (request.Contains("storage/write"))
+                uploads.Enqueue(request);
+            return Task.FromResult<HttpResponseMessage?>(null);
+        };
+
+        Earn(1, thenWait: 0.5f);
+        Earn(2, thenWait: 0.7f);
+        Assert.Equal((1, 3), (uploads.Count, CloudCoins(name)));
+
+        game.ServerManager.IsConnected = false;
+        Earn(4, thenWait: 16);
+        Assert.Equal((true, 3), (game.ServerManager.IsConnected, CloudCoins(name)));
+
+        Earn(8, thenWait: 1);
+        Assert.Equal((2, 15), (uploads.Count, CloudCoins(name)));
+
+        void Earn(int coins, float thenWait)
+        {
+            ProfileHelper.SetCoins(coins, add: true, updateUI: false);
+            game.Run(thenWait);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, "CheckInternet HTTP Error")]
+    [InlineData(false, "CheckInternet Error")]
+    public void AProbeThatIsRefusedOrNeverAnsweredCountsAsOffline(bool answers, string logged)
+    {
+        using var game = Player();
+        var connections = 0;
+        game.ServerManager.OnConnected += () => connections++;
+        game.Host.OutsideWorkPatience = answers ? game.Host.OutsideWorkPatience : TimeSpan.Zero;
+        Server.Intercept = async (_, cancel) =>
+        {
+            await Task.Delay(answers ? 0 : Timeout.Infinite, cancel).ConfigureAwait(false);
+            return new HttpResponseMessage(HttpStatusCode.NotFound);
+        };
+
+        game.RunUntil(() => !game.ServerManager.IsConnected, withinSeconds: 31);
+
+        Assert.Equal(0, connections);
+        ExpectErrors(game, logged);
+    }
+
+    [Fact]
+    public void ThreeReportsInARowThenTwoHoursOfRestAndAFailureDoesNotCount()
+    {
+        using var game = Player();
+        Server.Drop("reports");
+        Assert.False(Report());
+        Server.Intercept = null;
+
+        Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(_ => Report()).ToList());
+        Assert.Contains("ساعاتی صبر کنید", game.LastToast);
+        game.Host.Time.Advance(TimeSpan.FromMinutes(121));
+        Assert.True(Report());
+        Assert.Single(Server.Operate(op => op.ReportsAsync()));
+        ExpectErrors(game, "GameServerController - SendReport failed");
+
+        bool Report() => game.Host.Await(game.ServerController.SendReport("clan-1", "بد و بیراه", ReportType.clan));
+    }
+
+    [Fact]
+    public void AnExceptionIsReportedOnceUnderThePlayersName()
+    {
+        using var game = Player();
+
+        Log.Exception(new InvalidOperationException("The samovar boiled over."));
+        game.Run(1);
+
+        var report = Assert.Single(game.Host.Await(game.ServerController.ListSystemObjects("logging", 10)));
+        Assert.Contains(NameOf(game), report);
+        ExpectErrors(game, "InvalidOperationException");
+    }
+
+    [Fact]
+    public void TheGamesOwnServerAnswersCallsMadeWhileItStartsAndItsSocketToo()
+    {
+        using var game = new GameDriver();
+        using var own = new BackgroundServer(new(Path.Combine(Stores.DataFolder, "server"), ContentFolder.Locate()));
+        game.Options = new() { Server = new(BackgroundServer.Url) { Handler = own } };
+
+        game.With(level: 5).StartHome().SignIn();
+        game.Host.Await(game.ServerController.GameServer.ConnectSocketAsync());
+
+        Assert.True(game.ServerController.GameServer.Socket!.IsConnected);
+    }
+}

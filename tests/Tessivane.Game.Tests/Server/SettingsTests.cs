@@ -1,0 +1,65 @@
+using Tessivane.Backend;
+
+namespace Tessivane.Tests;
+
+public sealed class SettingsTests : ServerScenario
+{
+    [Fact]
+    public void AGiftCodePaysOnceAndEveryRefusalIsTold()
+    {
+        Server.Operate(op => op.SetGiftCodeAsync(new GiftCode("YALDA1") { Coins = 250 }));
+        using var game = Player(coins: 0);
+
+        Redeem(game, "YALDA");
+        Assert.True(game.Shows("فرمت کد هدیه وارد شده صحیح نیست"));
+        Server.Drop("checkgiftcode");
+        Redeem(game, "YALDA1");
+        Assert.True(game.Shows("ارتباط با سرور برقرار نشد!"));
+        Server.Intercept = null;
+        Redeem(game, "YALDA1");
+        Assert.Equal(250, game.Wallet.CoinCount);
+
+        Redeem(game.Restart().SignIn(), "YALDA1");
+        Assert.Equal((true, 250), (game.Shows("کد وارد شده صحیح نیست!"), game.Wallet.CoinCount));
+    }
+
+    [Fact]
+    public void NewsShowsInOrderIsMarkedSeenAndOpensOnlySafeLinks()
+    {
+        foreach (var seed in Server.Operate(op => op.RecordsAsync("news")))
+            Server.Operate(op => op.DeleteRecordAsync("news", seed.Key));
+        NewsData[] all =
+        [
+            new("a", "سوم", Button: "سه", Link: "file:///etc/passwd", Image: "99", Order: 1),
+            new("b", "اول", Button: "یک", Link: "https://qandalor.example/eid", Order: 3, Important: true),
+            new("c", "دوم", Button: "دو", Link: "https://cafebazaar.example/app", Image: "file:///etc/passwd", Order: 2),
+        ];
+        foreach (var news in all)
+            SetRecord("news", news.Id, ServerJson.Write(news));
+        using var game = new GameDriver().On(Server).With(level: 5).Boot().EnterHome();
+        Assert.True(game.ServerManager.HasImportantNews());
+
+        game.Run(1);
+        game.Open<SettingMenuUiPage>();
+        game.Tap("خبرها");
+        Scenes.FindAll<UINewsItem>().ForEach(item => item.Find<Button>()!.Click());
+
+        Assert.Equal(["https://qandalor.example/eid", LinkSettings.Current.MyketPage], game.Host.Platform.OpenedLinks.Select(link => link.AbsoluteUri));
+        Assert.False(game.ServerManager.HasImportantNews());
+    }
+
+    private static void Redeem(GameDriver game, string code)
+    {
+        if (Scenes.Find<GiftCodeBox>() is not { } box)
+        {
+            box = game.Open<SettingMenuUiPage>().GiftCodeBox;
+            game.Tap("حساب من");
+            game.Tap("کد هدیه");
+            game.Run(0.6f);
+        }
+
+        Type(game, box.GiftCodeInput, code);
+        game.Tap(box.CheckGiftCodeButton);
+        game.RunUntil(() => !UIFloatingMessagePage.Instance.IsSpinnerActive);
+    }
+}

@@ -1,0 +1,102 @@
+namespace Tessivane.Tests;
+
+public sealed class SystemPageTests
+{
+    [Theory]
+    [InlineData("به قندالور امتیاز بده", "بازی", "/rate")]
+    [InlineData("اینستاگرام", "همراه ما", "/instagram")]
+    [InlineData("تلگرام", "همراه ما", "/telegram/qandalor")]
+    public void AVisitPaysOnlyTheFirstTime(string button, string tab, string link)
+    {
+        using var game = Home();
+        for (var visit = 0; visit < 2; visit++)
+        {
+            game.Open<SettingMenuUiPage>();
+            game.Tap(tab);
+            game.Tap(button);
+            game.Restart(crash: true);
+        }
+
+        Assert.Equal(100, game.Wallet.CoinCount);
+        Assert.Equal([link, link], game.Host.Platform.OpenedLinks.Select(opened => opened.AbsolutePath));
+    }
+
+    [Theory]
+    [InlineData(false, 100)]
+    [InlineData(true, 0)]
+    public void TheRateUsPagePaysUnlessTheGameWasRated(bool wasRated, int coins)
+    {
+        using var game = new GameDriver().With(level: 5).With(profile => profile.Wallet.HasRatedGame = wasRated).StartHome();
+
+        game.Tap(game.Open<RateUsMenuUiPage>().RateButton);
+
+        Assert.Equal((coins, true, 1), (game.Wallet.CoinCount, game.Wallet.HasRatedGame, game.Host.Platform.OpenedLinks.Count));
+    }
+
+    [Fact]
+    public void TheSwitchesAreKeptAndTheBackKeyClosesABoxBeforeThePage()
+    {
+        using var game = Home();
+        var page = game.Open<SettingMenuUiPage>();
+        page.FindAll<SettingSwitch>().ForEach(game.Tap);
+        game.Tap("حساب من");
+        game.Tap("کد هدیه");
+        game.Run(0.6f);
+
+        game.Host.Press(Key.Back);
+        game.Run(0.6f);
+        Assert.Equal((false, true), (page.GiftCodeBox.Active, page.IsOpen));
+
+        game.Restart();
+        Assert.Equal(
+            (true, true, false),
+            (AudioManager.Instance.MusicSource.Muted, AudioManager.Instance.EffectsSource.Muted, NotificationManager.Instance.NotificationOn));
+    }
+
+    [Fact]
+    public void TheDownloadPageRoundsToEvenAndClosesOnlyWhenTheDownloadEnds()
+    {
+        using var game = Home();
+        var page = game.Open<DownloadAssetMenuUiPage>();
+
+        UiPageManager.Instance.OnDownloadEvent!(0.5f, 12_345_678);
+        Assert.True(game.Shows("6.15 MB / 12.3 MB"));
+        UiPageManager.Instance.OnDownloadEvent!(1, 250_000);
+        Assert.True(game.Shows("0.2 MB / 0.2 MB"));
+
+        UiPageManager.Instance.OnDownloadActive!(true);
+        Assert.True(page.IsOpen);
+        UiPageManager.Instance.OnDownloadActive!(false);
+        Assert.False(page.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(27, false)]
+    [InlineData(28, true)]
+    public void TheDailyBonusCycleStartsOnComingHomeFromLevel28(int level, bool starts)
+    {
+        using var game = new GameDriver().With(level: 5).Boot();
+        game.FinishBoot();
+        game.Profile.Level.CurrentLevelId = level - 1;
+
+        game.EnterHome();
+
+        Assert.Equal(starts ? 1 : 0, game.Wallet.DailyRewardDay);
+    }
+
+    [Fact]
+    public void APictureFromOutsideIsShownAndJunkIsRefused()
+    {
+        using var host = new HeadlessHost();
+        var png = Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNk+M9QDwADhgGAWjR9awAAAABJRU5ErkJggg==");
+        Scenes.Persistent.Add(new Canvas { new Picture().Sized(100).Set(picture => picture.Show(Art.FromImage("dot", png))) });
+        using var frames = new FrameBuilder(new NullGraphicsDevice());
+
+        frames.Build();
+
+        Assert.Empty(host.Errors);
+        Assert.Throws<InvalidDataException>(() => Art.FromImage("junk", [1, 2, 3]));
+    }
+
+    private static GameDriver Home() => new GameDriver().With(level: 5).StartHome();
+}
