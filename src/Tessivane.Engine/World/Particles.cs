@@ -28,6 +28,14 @@ public sealed class Particles : Node
     /// <summary>Throws this many at the next step.</summary>
     public void Emit(int count) => _due += count;
 
+    /// <summary>Throws these at once from a point of its own space, so that one emitter can serve many bursts.</summary>
+    public void EmitAt(Vector2 point, int count, Color tint, float scale = 1)
+    {
+        var matrix = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(point) * WorldMatrix;
+        for (var i = 0; i < count && _art.Length > 0; i++)
+            _particles.Add(Spawn(matrix, tint));
+    }
+
     protected override void OnEnable() => Emit(_style.Burst);
 
     protected override void OnDisable() => _particles.Clear();
@@ -36,7 +44,7 @@ public sealed class Particles : Node
     {
         var continuous = Emitting && _style.Rate > 0;
         for (_due += continuous ? _style.Rate * Clock.Delta : 0; _due >= 1 && _art.Length > 0; _due--)
-            _particles.Add(Spawn());
+            _particles.Add(Spawn(WorldMatrix, Color.White));
 
         foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
         {
@@ -71,16 +79,15 @@ public sealed class Particles : Node
         painter.State = own;
     }
 
-    private Particle Spawn()
+    private Particle Spawn(Matrix3x2 matrix, Color tint)
     {
         var random = Rng.View;
-        var matrix = WorldMatrix;
         var heading = float.DegreesToRadians(Draw(_style.Direction)) + MathF.Atan2(matrix.M12, matrix.M11);
         var offset = new Vector2(random.Range(-0.5f, 0.5f), random.Range(-0.5f, 0.5f)) * _style.Area * ArtUnit;
         return new Particle
         {
             Art = random.Pick(_art),
-            Color = random.Pick(_style.Colors),
+            Color = random.Pick(_style.Colors) * tint,
             Unit = ArtUnit * matrix.Stretch().Y,
             Position = Vector2.Transform(offset, matrix),
             Velocity = new Vector2(MathF.Cos(heading), MathF.Sin(heading)) * Draw(_style.Speed),
