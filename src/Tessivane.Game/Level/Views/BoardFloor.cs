@@ -1,0 +1,57 @@
+namespace Tessivane.Views;
+
+/// <summary>What never changes in a play: the checkerboard and its fittings.</summary>
+internal sealed class BoardFloor : Node
+{
+    private const float TileOverlap = 1.02f;
+
+    private readonly BoardGrid _cells;
+
+    public BoardFloor(LevelRun run)
+    {
+        _cells = run.Board.CurrentBoard;
+        var hasDroppables = run.Level.CollectiblePieces.Concat(_cells.ByRows.Select(cell => cell.Piece)).Any(piece => piece is PieceDroppable);
+        foreach (var cell in _cells.ByRows.Where(cell => !cell.IsEmptyTile()))
+        {
+            var (tile, at) = (cell.Tile, cell.Position.ToVector());
+            var even = (cell.Position.x + cell.Position.y) % 2 == 0;
+            Add(BoardSpace.Sprite(even ? tile.AltIcon ?? tile.Icon : tile.Icon, Depth.Tile, TileOverlap).At(at));
+            Add(cell.Obstacles.Select(obstacle => Fitting(cell, obstacle).At(at)));
+            if (tile.InletIcon is { } inlet)
+                Add(BoardSpace.Sprite(inlet, Depth.Fitting).Pointing(cell.Direction).At(at));
+            if (hasDroppables && !cell.IsInput() && PieceDroppable.HasReachedBottom(_cells, cell.Position))
+                Add(ExitArrow(cell));
+        }
+    }
+
+    private static Sprite ExitArrow(TileData cell) => BoardSpace.Sprite("board/marks/exit-arrow", Depth.Fitting, 0.75f)
+        .Pointing(cell.Direction).At(cell.Position.ToVector() + cell.Direction.ToVector() * 0.6f);
+
+    private Sprite Fitting(TileData cell, TileObstacle obstacle)
+    {
+        var sprite = BoardSpace.Sprite(obstacle.Icon, obstacle.DrawnUnderPiece ? Depth.FloorFitting : Depth.Fitting);
+        return obstacle switch
+        {
+            TileObstacleRails rails => Rail(sprite, cell, rails),
+            TileObstacleGenerator chute => Chute(sprite, chute).Pointing(cell.Direction),
+            TileObstacleTeleporter => sprite.Pointing(cell.Direction),
+            { Position: ObstaclePosition.Middle or ObstaclePosition.None } => sprite,
+            _ => sprite.Pointing(obstacle.Side),
+        };
+    }
+
+    private static Sprite Chute(Sprite hopper, TileObstacleGenerator chute) =>
+        hopper.With(BoardSpace.Sprite(chute.TargetPiece?.SpriteFor(1), scale: 0.36f).At(0, 0.5f));
+
+    private Sprite Rail(Sprite sprite, TileData cell, TileObstacleRails rails)
+    {
+        var inward = (cell.Position - TileObstacleRails.GetLastPosition(_cells, cell.Position)).ToVector();
+        var outward = rails.Side.ToVector();
+        if (inward == outward)
+            return sprite.Rotated(outward.Angle());
+
+        sprite.Art = rails.CornerSprite;
+        var turnsLeft = inward.X * outward.Y - inward.Y * outward.X > 0;
+        return (turnsLeft ? sprite : sprite.Mirrored()).Rotated(inward.Angle() - 90);
+    }
+}
