@@ -4,12 +4,20 @@ public static class LevelScene
 {
     public static void Build(Node root)
     {
+        var manager = root.Add(new LevelManager());
+        root.Add(new Linker(manager));
+        root.Add(new UIAspectRatioHandler(manager.BoardView, GameManager.Instance.CurrentLevelBackground));
+        var hud = root.Add(new LevelHud(manager));
+        var butler = root.Add(new UIGameplayButlerPopup(manager, hud.Objectives.Moves));
         root.Add(new WalletSet());
         root.Add(new Canvas(Layers.Pages)
         {
-            new UILevelDetailsPopup(),
-            new UIBuyItemPopup(),
+            new UIHelperActivationPopup(manager),
+            new UIButlerExtraMovePopup(manager, hud.Objectives.Moves, butler.ExtraMoveBox),
             new LiveMenuUiPage(),
         });
+        root.Add(new Canvas(Layers.Tutorial) { new UITutorialPopup(manager) });
+        root.Add(new LoadingCurtain(manager));
+        manager.OnGameStart += manager.StartPlay;
     }
 }

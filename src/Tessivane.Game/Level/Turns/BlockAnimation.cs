@@ -100,12 +100,13 @@ internal sealed class BlockAnimation(BoardView board)
 
     private void Uncover(Outcome.HiddenObjectFound found)
     {
-        var (tile, centre) = (board[found.Cell], found.Cell.ToVector() + HiddenObjectView.CentreOf(found.Hidden));
+        var tile = board[found.Cell];
+        if (tile.HiddenObject is not { } view)
+            return;
+        var centre = view.Position + view.Body.Position;
         AudioManager.Play(found.Hidden.Block.ObjectiveSound);
         Effects.Sparkle(centre, Palette.Saffron, 2);
         Effects.Rays(centre, 4, Palette.Cream, 0.9f);
-        if (tile.HiddenObject is not { } view)
-            return;
         (tile.HiddenObject, view.Order, view.Visible) = (null, Depth.Effects, !board.Run.Goals.Serves(found));
         view.Body.ScaleTo(1.5f, 0.25f).Eased(Ease.InOutQuad);
         view.Body.ScaleTo(0, 0.65f).Eased(Ease.InOutQuad).Delayed(0.5f).OnComplete(view.Destroy);

@@ -13,7 +13,9 @@ internal sealed class ComboAnimation(BoardView board)
     public IEnumerator<Wait> AnimateBoosterEffects(BoardChange round, ComboMatchData combo)
     {
         var centre = combo.To.ToVector();
-        if (Swapped(combo.From) is not { } from || Swapped(combo.To) is not { } to || (from.Piece, to.Piece) is (not PieceSpecial, not PieceSpecial))
+        var (from, to) = (board[combo.From].Piece, board[combo.To].Piece);
+        var pairIsGone = combo.ComboType == SpecialComboType.RainbowCombo && from?.Piece is not PieceSpecialRainbow;
+        if (from is null || to is null || pairIsGone)
         {
             // A mega rainbow's second strike: the pair itself went with the first.
             Strike(combo.ComboType, centre);
@@ -34,10 +36,6 @@ internal sealed class ComboAnimation(BoardView board)
         Whirl(to, centre, seconds, phase: 180);
         yield return Wait.Seconds(seconds);
         Strike(combo.ComboType, centre);
-
-        PieceView? Swapped(Position cell) =>
-            round.Outcomes.Exists(outcome => outcome is Outcome.PieceDestroyed && outcome.Cell.IsEqual(cell)) || round.ComboSpecials.Count > 0
-            || combo.ComboType == SpecialComboType.None ? board[cell].Piece : null;
     }
 
     private string SoundOf(SpecialComboType type) => type switch

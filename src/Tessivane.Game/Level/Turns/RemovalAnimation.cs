@@ -13,18 +13,18 @@ internal sealed class RemovalAnimation(BoardView board)
     {
         if (round.Matched.Count > 0)
             AudioManager.Play(board.Settings.GetMatchAudioClip(comboCounter));
+        var removed = round.Outcomes.OfType<Outcome.PieceDestroyed>().ToList();
         foreach (var (cell, special) in round.Specials)
-            Gather(cell, special.Combined);
+            Gather(cell, special.Combined.Where(part => removed.Exists(outcome => outcome.Cell.IsEqual(part))));
         var lines = round.TriggerTypes.Where(line => line.Value != SpecialTriggerType.None).ToList();
         lines.ForEach(line => ClearLines(line.Key, line.Value));
 
-        var removed = round.Outcomes.OfType<Outcome.PieceDestroyed>().ToList();
         removed.ForEach(AnimateRemoveAndObjective);
         removed.ForEach(outcome => AnimateWaveAroundMatched(outcome.Cell));
         return lines.Count > 0 ? LineWait : 0;
     }
 
-    private void Gather(Position special, IReadOnlyList<Position> combined)
+    private void Gather(Position special, IEnumerable<Position> combined)
     {
         foreach (var cell in combined)
         {
@@ -33,9 +33,7 @@ internal sealed class RemovalAnimation(BoardView board)
             var copy = piece.Parent!.Add(piece.CopyPicture());
             copy.ScaleTo(new Vector2(cell.y == special.y ? 1 : 0.66f, cell.x == special.x ? 1 : 0.66f), 0.06f).Eased(Ease.Linear);
             copy.MoveTo(special.ToVector(), 0.12f).Eased(Ease.InSine).OnComplete(copy.Destroy);
-
-            // A piece that its rope holds back stays in sight.
-            piece.Visible = board[cell].BlockViews.Exists(view => !view.Block.RemovePieceOnHit);
+            piece.Visible = false;
         }
     }
 

@@ -1,0 +1,40 @@
+namespace Tessivane;
+
+/// <summary>Names the armed helper and says how to use it, beside the board.</summary>
+public sealed class UIHelperActivationPopup(LevelManager manager) : BaseUiPage
+{
+    private readonly Picture _helperIcon = new();
+    private readonly Label _helperNameText = new("", Styles.Title.Sized(60).Outlined(Hue.Gold.Ink()));
+    private readonly Label _helperDescriptionText = new("", Styles.Body.Sized(34));
+    private Panel _card = null!;
+
+    protected override Node Build() => _card = new Panel(gap: 10, Hue.Gold)
+    {
+        new Widget { new Shine(330), _helperIcon.Sized(210) }.Sized(240),
+        _helperNameText,
+        _helperDescriptionText.Wide(290),
+        new CloseButton().Pinned(Anchors.Bottom, 0, 10),
+    }.Wide(400).Padded(new Insets(64, 40, 90, 40)).Set(card => card.MinSize = new Vector2(0, 700)).Pinned(Anchors.Left, LevelHud.SideWidth / 2 + 10, -110);
+
+    protected override void OnCloseClicked() => manager.Run.Helpers.Cancel();
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        manager.OnHelperActivated += OnHelperActivated;
+        manager.OnHelperDeactivated += _ => Close();
+        manager.OnHelperUsed += (_, _) => Close();
+    }
+
+    private void OnHelperActivated(Helper helper)
+    {
+        (_helperIcon.Art, _helperNameText.Text, _helperDescriptionText.Text) = (helper.HelperIcon, helper.HelperName, helper.Description);
+        _card.Scaled(0.7f).ScaleTo(1, 0.25f).Eased(Ease.OutBack);
+    }
+
+    private void Close()
+    {
+        if (IsOpen)
+            ClosePage();
+    }
+}

@@ -1,0 +1,89 @@
+namespace Tessivane;
+
+/// <summary>A helper's button: it arms the helper, offers it for sale when none is left, or tells when it unlocks.</summary>
+public sealed class UIHelperItem : Widget
+{
+    private const float ButtonSize = 150;
+
+    private readonly LevelManager _manager;
+    private readonly Badge _count = new Badge(height: 60).Pinned(Anchors.BottomRight, -18, 22);
+    private readonly Picture _buyIcon = new Picture("ui/add").Sized(64).Pinned(Anchors.BottomRight, -18, 22);
+    private readonly Badge _freeImage = new Badge("رایگان", Hue.Green, 50).Pinned(Anchors.Top, 0, -4);
+    private readonly Widget _dialogueBox;
+    private bool _inStock;
+
+    public UIHelperItem(LevelManager manager, Helper helper)
+    {
+        (_manager, HelperType, Item) = (manager, helper, GameManager.GetGameplayItemByType(helper));
+        var locked = !manager.IsEditorTest && GameManager.Instance.StartedFromLoadingPage
+            && ProfileHelper.Profile.Level.LevelNumber < helper.UnlockLevel;
+        ActivateButton = Add(Face(Hue.Gold).With(_count, _buyIcon, _freeImage).Tagged($"{Item}Helper").Set(button => button.Active = !locked));
+        LockButton = Add(Face(Hue.Blue).With(new Picture("icons/lock").Sized(76).Pinned(Anchors.BottomRight, -22, 28)));
+        (LockButton.Active, LockButton.Icon.Grey, LockButton.Icon.Alpha) = (locked, 1, 0.6f);
+        _dialogueBox = Add(new Widget
+        {
+            new Label($"{helper.HelperName} در مرحله {Numbers.Plain(helper.UnlockLevel)} باز می‌شود", Styles.Body),
+            new Picture("ui/balloon-tail").Rotated(90).Pinned(Anchors.Right, 3),
+        }.InBalloon().Pinned(Anchors.Left, -30).Inactive().Set(box => box.Pivot = Anchors.Right));
+
+        ActivateButton.Clicked += OnClicked;
+        LockButton.Clicked += ShowLockDialogue;
+        manager.OnHelperUsed += OnHelperUsed;
+    }
+
+    public Helper HelperType { get; }
+
+    public GameplayItem Item { get; }
+
+    public IconButton ActivateButton { get; }
+
+    public IconButton LockButton { get; }
+
+    public void SetData(int count, bool free)
+    {
+        _inStock = count > 0;
+        (_count.Text, _count.Active, _buyIcon.Active, _freeImage.Active) = (Numbers.Plain(count), _inStock, !_inStock, _inStock && free);
+    }
+
+    protected override void OnEnable()
+    {
+        ProfileHelper.OnWalletSaved += ShowStock;
+        GameManager.Instance.OnItemBought += OnItemBought;
+        ShowStock();
+    }
+
+    protected override void OnDisable()
+    {
+        ProfileHelper.OnWalletSaved -= ShowStock;
+        GameManager.Instance.OnItemBought -= OnItemBought;
+    }
+
+    private IconButton Face(Hue hue) => Buttons.Round(HelperType.HelperIcon!, hue, ButtonSize).Set(button => button.Icon.Sized(ButtonSize * 0.74f));
+
+    private void OnItemBought(GameplayItem item) => ShowStock();
+
+    private void ShowStock() => SetData(ProfileHelper.Profile.Wallet.CountOf(Item), free: false);
+
+    private void OnClicked()
+    {
+        if (_inStock)
+            _manager.Run.Helpers.ActivateHelper(HelperType);
+        else if (!_manager.BoardView.Locked)
+            GameManager.Instance.OnItemBuyClicked(Item);
+    }
+
+    private void OnHelperUsed(Helper helper, bool activated)
+    {
+        if (activated && helper == HelperType)
+            ProfileHelper.SetItem(Item, 1, add: false);
+    }
+
+    private void ShowLockDialogue()
+    {
+        foreach (var item in Parent!.Children.OfType<UIHelperItem>())
+            item._dialogueBox.Active = item == this;
+        _dialogueBox.KillTweens();
+        _dialogueBox.Scaled(0.05f).ScaleTo(1, 0.2f).Eased(Ease.OutBack);
+        _dialogueBox.ScaleTo(0.05f, 0.09f).Eased(Ease.Linear).Delayed(3.2f).OnComplete(() => _dialogueBox.Active = false);
+    }
+}

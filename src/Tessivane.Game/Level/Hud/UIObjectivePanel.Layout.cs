@@ -1,0 +1,28 @@
+namespace Tessivane;
+
+public sealed partial class UIObjectivePanel
+{
+    private readonly Picture _onlooker = new("portraits/taraneh-neutral");
+    private readonly Label _coinsCount = new("0", Styles.Title.Sized(64));
+    private Widget _objectivesParent = null!;
+    private Widget _coinsParent = null!;
+
+    private float ItemSize => _run.Level.Objectives.Count switch { 1 => 170, <= 4 => 110, _ => 74 };
+
+    private void Build(Hue hue)
+    {
+        var level = $"مرحله {Numbers.Plain(ProfileHelper.Profile.Level.LevelNumber)}";
+        this.Wide(372).Padded(new Insets(66, 48, 54, 48)).With(
+            _onlooker.Tall(360).Mirrored().Pinned(Anchors.Top, 0, 170),
+            new Picture(hue.Art("header"), Fit.Stretch)
+            {
+                new Label(level, Styles.Title.Sized(42).Outlined(hue.Ink())) { MaxLines = 1 }.Wide(260).Pinned(Anchors.Center, 0, -10),
+            }.Sized(410, 128).Pinned(Anchors.Top, 0, 4),
+            Moves,
+            new Widget
+            {
+                (_objectivesParent = new Grid(_objectiveItems.Count > 4 ? 3 : 2, gap: 10) { Items }),
+                (_coinsParent = new Column { CoinsIcon.Sized(130), _coinsCount }.Inactive()),
+            }.InWell(0).Tall(_objectiveItems.Count > 2 ? 310 : 250).FullWidth());
+    }
+}

@@ -1,0 +1,62 @@
+namespace Tessivane;
+
+/// <summary>The level's number, the moves left and the goals; after a win, the coins. Taraneh follows the play from above it.</summary>
+public sealed partial class UIObjectivePanel : Panel
+{
+    /// <summary>A collected thing hovers and then flies to its counter, which waits for it.</summary>
+    public const float ObjectiveMoveToUIDelay = 0.65f, ObjectiveMoveToUIDuration = 0.7f;
+
+    private const float FlightSeconds = ObjectiveMoveToUIDelay + ObjectiveMoveToUIDuration;
+
+    private readonly LevelRun _run;
+    private readonly Dictionary<ObjectiveCount, UIObjectiveItem> _objectiveItems;
+    private int _coins;
+
+    public UIObjectivePanel(LevelManager manager, Hue hue) : base(gap: 6, hue)
+    {
+        _run = manager.Run;
+        _objectiveItems = _run.Level.Objectives.ToDictionary(goal => goal, goal => new UIObjectiveItem(goal, ItemSize));
+        Moves = new MovesCounter(hue, _run.CurrentMoves);
+        Build(hue);
+
+        _run.Goals.OnObjectiveProgressed += (goal, count) => After(FlightSeconds, () => _objectiveItems[goal].SetCurrentCount(count));
+        _run.OnTurnStarted += UpdateMovesText;
+        _run.OnEndGameMoveConvertedToBooster += UpdateMovesText;
+        _run.OnMovesChanged += Moves.AddRewardMovesText;
+        _run.OnCommitted += OnCommitted;
+        manager.Presenter.OnCue += ShowMood;
+    }
+
+    public MovesCounter Moves { get; }
+
+    public IEnumerable<UIObjectiveItem> Items => _objectiveItems.Values;
+
+    public Picture CoinsIcon { get; } = new("icons/coin");
+
+    public void UpdateMovesText() => Moves.Show(_run.CurrentMoves, warns: _run.GameResult == GameResult.Playing);
+
+    public void ShowCoins() => (_objectivesParent.Active, _coinsParent.Active) = (false, true);
+
+    public void CountCoin() => _coinsCount.Text = Numbers.Plain(++_coins);
+
+    private void OnCommitted(Outcome outcome)
+    {
+        if (outcome is Outcome.MovesAdded)
+            After(FlightSeconds, UpdateMovesText);
+    }
+
+    private void ShowMood(BoardCue cue)
+    {
+        var mood = cue switch
+        {
+            _ when _run.GameResult is GameResult.Win or GameResult.Finished => "happy",
+            BoardCue.Round { ComboCounter: > 2 } or BoardCue.Round { Change.ComboMatch: not null } => "happy",
+            BoardCue.Shuffled or BoardCue.BombsExploded => "surprised",
+            BoardCue.OutOfMoves => "sad",
+            BoardCue.Ready => _run.CurrentMoves is > 0 and <= MovesCounter.Few ? "thinking" : "neutral",
+            _ => null,
+        };
+        if (mood is not null)
+            _onlooker.Art = $"portraits/taraneh-{mood}";
+    }
+}

@@ -1,0 +1,65 @@
+namespace Tessivane;
+
+/// <summary>The gear, from behind which slide the buttons to leave and to switch music and sound.</summary>
+public sealed class UISettingsPanel : Widget
+{
+    private const float AutoCloseTime = 4;
+    private const float SlideSeconds = 0.3f;
+    private const float GearSize = 112;
+    private const int LastLevelWithoutExit = 4;
+
+    private readonly IconButton[] _menu;
+    private float _timer = AutoCloseTime;
+
+    public UISettingsPanel(LevelManager manager)
+    {
+        var audio = AudioManager.Instance;
+        HomeButton = Buttons.Round("icons/exit", Hue.Red, GearSize);
+        MusicButton = Switch("icons/music", audio.IsMusicOn, () => audio.IsMusicOn ^= true);
+        SoundButton = Switch("icons/sound", audio.AreEffectsOn, () => audio.AreEffectsOn ^= true);
+        _menu = [HomeButton.Inactive(), MusicButton.Inactive(), SoundButton.Inactive()];
+        this.Sized(GearSize).With(_menu).With(SettingButton);
+
+        HomeButton.Interactable = ProfileHelper.Profile.Level.LevelNumber > LastLevelWithoutExit || !GameManager.Instance.StartedFromLoadingPage;
+        HomeButton.Clicked += manager.RestartLevel;
+        SettingButton.Clicked += () => SwitchSettingsPanel(!SettingsOpen);
+    }
+
+    public IconButton SettingButton { get; } = Buttons.Round("icons/settings", Hue.Gold, GearSize);
+
+    public IconButton HomeButton { get; }
+
+    public IconButton MusicButton { get; }
+
+    public IconButton SoundButton { get; }
+
+    public bool SettingsOpen { get; private set; }
+
+    protected override void OnStep()
+    {
+        if (!SettingsOpen || (_timer -= Clock.Delta) > 0)
+            return;
+        SwitchSettingsPanel(false);
+        _timer = AutoCloseTime;
+    }
+
+    private void SwitchSettingsPanel(bool active)
+    {
+        SettingsOpen = active;
+        foreach (var (index, button) in _menu.Index())
+        {
+            button.KillTweens();
+            button.Active = true;
+            button.MoveXTo(active ? -1.2f * GearSize * (index + 1) : 0, SlideSeconds).Eased(active ? Ease.OutBack : Ease.InBack)
+                .OnComplete(() => button.Active = active);
+        }
+    }
+
+    private IconButton Switch(string icon, bool on, Func<bool> flip)
+    {
+        var button = Buttons.Round(icon, Hue.Teal, GearSize);
+        var slash = button.Add(new Picture("icons/off") { Active = !on }.Sized(GearSize * 0.8f));
+        button.Clicked += () => (_timer, slash.Active) = (AutoCloseTime, !flip());
+        return button;
+    }
+}

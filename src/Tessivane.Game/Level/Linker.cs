@@ -1,0 +1,14 @@
+namespace Tessivane;
+
+/// <summary>The level scene's access point.</summary>
+public sealed class Linker : Node
+{
+    private static readonly HostLocal<Linker?> Local = new();
+
+    public Linker(LevelManager levelManager) => (LevelManager, Local.Value) = (levelManager, this);
+
+    /// <summary>Null outside the level scene. It is set before anything in the scene wakes.</summary>
+    public static Linker? Link => Local.Value;
+
+    public LevelManager LevelManager { get; }
+}

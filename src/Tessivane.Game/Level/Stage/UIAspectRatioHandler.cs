@@ -1,0 +1,55 @@
+namespace Tessivane;
+
+/// <summary>Holds the camera, and fits the background to the window and the board to the room between the side panels.</summary>
+public sealed class UIAspectRatioHandler : Node
+{
+    private const float WideFrom = 1.7f;
+
+    /// <summary>In cells: the frame and a little air on both sides.</summary>
+    private const float Surround = 0.8f;
+
+    /// <summary>In canvas units. A small board is not blown up beyond this.</summary>
+    private const float LargestCell = 132;
+
+    private readonly Camera _camera = new() { Background = Palette.Lapis };
+    private readonly BoardView _board;
+    private readonly Sprite _background;
+    private Vector2 _fitted;
+
+    public UIAspectRatioHandler(BoardView board, string? background)
+    {
+        _board = board;
+        _background = Add(_camera).Add(new Sprite(background) { Layer = -1 });
+    }
+
+    public enum RatioState
+    {
+        None,
+        Wide,
+        Tablet,
+    }
+
+    public RatioState State { get; private set; }
+
+    protected override void OnWake() => Fit();
+
+    protected override void OnStep()
+    {
+        if (Screen.Size != _fitted)
+            Fit();
+    }
+
+    private void Fit()
+    {
+        _fitted = Screen.Size;
+        State = Screen.Aspect < WideFrom ? RatioState.Tablet : RatioState.Wide;
+        _camera.Size = State == RatioState.Wide ? 4.7f : 6.5f;
+
+        var cover = _camera.View.Size / Screen.ReferenceSize;
+        _background.Size = Screen.ReferenceSize * Math.Max(cover.X, cover.Y);
+
+        var room = (Screen.CanvasSize - new Vector2(2 * LevelHud.SideWidth, 0)) / (_board.Field.Size + new Vector2(Surround));
+        _board.UniformScale = Math.Min(LargestCell, Math.Min(room.X, room.Y)) * _camera.View.Height / Screen.CanvasSize.Y;
+        _board.Position = -_board.Field.Center * _board.UniformScale;
+    }
+}

@@ -1,0 +1,162 @@
+namespace Tessivane;
+
+/// <summary>Shows the level's tutorial one step at a time. The player can act only through its holes, and it makes the move for them.</summary>
+public sealed class UITutorialPopup : OverlayUiPage
+{
+    private const float AnimateDuration = 0.5f;
+
+    /// <summary>A step takes no gesture for this long, so that it is read.</summary>
+    private const float MaxTime = 1.5f;
+
+    /// <summary>A helper's lesson leaves the player a pack of three once the one it uses is spent.</summary>
+    private const int LessonStock = GameManager.PackSize + 1;
+
+    private static readonly Color BackgroundColor = Color.Black.WithAlpha(0.68f);
+
+    private readonly LevelManager _manager;
+    private readonly Shade _background = new Shade(Color.Clear).Inactive();
+    private readonly TutorialDialogue _dialogue = new TutorialDialogue().Inactive();
+    private readonly TutorialHand _hand = new TutorialHand().Inactive();
+    private GameplayItem? _helperType;
+    private Routine? _sequence;
+    private double _tapAllowedFrom;
+
+    public UITutorialPopup(LevelManager manager)
+    {
+        _manager = manager;
+        manager.OnTutorialStart += step => Begin(step, startDelay: 0);
+    }
+
+    /// <summary>The step that waits for the player now, if any.</summary>
+    public TutorialStepData? Step { get; private set; }
+
+    /// <summary>A step is showing, or about to.</summary>
+    public bool IsShowing => _background.Active;
+
+    private LevelRun Run => _manager.Run;
+
+    private BoardView Board => _manager.BoardView;
+
+    private bool TapAllowed => Clock.Elapsed >= _tapAllowedFrom;
+
+    protected override Node Build() => new Widget { _background, _dialogue, _hand }.Filling();
+
+    private void Begin(TutorialStepData step, float startDelay)
+    {
+        if (!GameManager.Instance.StartedFromLoadingPage && !_manager.IsEditorTest)
+            return;
+        TurnOff();
+        (Run.InputHeld, _background.Active, _background.Color) = (true, true, Color.Clear);
+        _tapAllowedFrom = Clock.Elapsed + MaxTime;
+        _sequence = StartRoutine(ShowTutorial(step, startDelay));
+    }
+
+    private IEnumerator<Wait> ShowTutorial(TutorialStepData step, float startDelay)
+    {
+        if (startDelay > 0)
+            yield return Wait.Seconds(startDelay);
+        if (!step.NoBackground)
+            _background.ColorTo(BackgroundColor, 0.25f);
+        var control = HighlightControl(step);
+        HighlightCells(step);
+        _dialogue.Show(step, Board);
+        yield return Wait.Seconds(AnimateDuration);
+
+        var finger = step.FingerMove;
+        if (control is not null)
+            _hand.PointAt(() => control.ScreenBounds);
+        else if (!finger.TargetPosition.IsNull && finger.Direction != HandDirection.None)
+            _hand.Show(finger, Board);
+        yield return Wait.Seconds(MaxTime - AnimateDuration);
+
+        Step = step;
+        var awaitsGesture = control is Button || (!finger.TargetPosition.IsNull && finger.Direction != HandDirection.None);
+        if (awaitsGesture)
+            yield break;
+        _dialogue.ShowContinue();
+        _background.Add(Buttons.Anywhere()).Clicked += Advance;
+    }
+
+    private Widget? HighlightControl(TutorialStepData step)
+    {
+        if (step.HighlightedUITag == "" || Scenes.FindByTag(step.HighlightedUITag) is not Widget control)
+            return null;
+        var button = control.FindAbove<UIHelperItem>();
+        _helperType = button?.Item;
+        if (button is not null)
+        {
+            ProfileHelper.SetItem(button.Item, 1, add: true);
+            _manager.IsHelperTutorial = true;
+            button.SetData(1, free: true);
+        }
+
+        var hole = _background.Add(new Spotlight(() => control.ScreenBounds, rim: 28));
+        if (control is Button target)
+            hole.Add(new InteractableModule()).OnTap += _ => Activate(target);
+        return control;
+    }
+
+    private void HighlightCells(TutorialStepData step)
+    {
+        var finger = step.FingerMove;
+        var partner = finger.TargetPosition + finger.Step;
+
+        // The finger's own cell comes last, so that its neighbours' holes do not overlap it.
+        foreach (var cell in step.HighlightedPositions.OrderBy(cell => cell.IsEqual(finger.TargetPosition) ? 2 : cell.IsEqual(partner) ? 1 : 0))
+        {
+            var hole = _background.Add(Spotlight.On(Board, cell));
+            if (finger.Direction == HandDirection.None || !(cell.IsEqual(finger.TargetPosition) || cell.IsEqual(partner)))
+                continue;
+            var touch = hole.Add(new InteractableModule());
+            if (finger.Direction is HandDirection.Pointer or HandDirection.Tap)
+                touch.OnTap += _ => MakeMove(finger);
+            else
+                touch.OnHoldReleased += (_, _) => MakeMove(finger);
+        }
+    }
+
+    private void Activate(Button button)
+    {
+        if (!TapAllowed)
+            return;
+        Run.InputHeld = false;
+        button.Click();
+        Advance();
+    }
+
+    private void MakeMove(TutorialFingerMove finger)
+    {
+        if (Run.IsBusy || (!TapAllowed && finger.Direction != HandDirection.Pointer))
+            return;
+        if (_helperType is { } helper && Run.Helpers.HelperActive)
+            ProfileHelper.SetItem(helper, Math.Max(0, LessonStock - ProfileHelper.Profile.Wallet.CountOf(helper)), add: true);
+        Finish();
+        if (finger.Direction != HandDirection.Pointer)
+            Run.OnPieceMoved(finger.TargetPosition, finger.Step.x, finger.Step.y);
+        else if (!Run.OnPieceClicked(finger.TargetPosition))
+            Advance();
+    }
+
+    /// <summary>Goes on without a turn. After a turn the rules start the next step themselves.</summary>
+    private void Advance()
+    {
+        if (Run.Tutorial.TryGetNextTutorial(out var next))
+            Begin(next, AnimateDuration);
+        else
+            Finish();
+    }
+
+    private void Finish()
+    {
+        TurnOff();
+        (Run.InputHeld, _background.Active, _manager.IsHelperTutorial) = (false, false, false);
+    }
+
+    private void TurnOff()
+    {
+        _sequence?.Stop();
+        _background.KillTweens();
+        _background.DestroyChildren();
+        (Step, _dialogue.Active, _hand.Active) = (null, false, false);
+    }
+}
