@@ -34,6 +34,9 @@ public sealed class GameManager : MonoSingleton<GameManager>
     /// <summary>The start boosters chosen for the next play.</summary>
     public List<BoosterData> SelectedBoosters { get; } = [];
 
+    /// <summary>Set by the Butler event while it runs.</summary>
+    public ButlerRewardsData? ButlerRewardsData { get; set; }
+
     /// <summary>An art key.</summary>
     public string? CurrentLevelBackground { get; private set; }
 
@@ -157,8 +160,8 @@ public sealed class GameManager : MonoSingleton<GameManager>
             ("Butler", Wallet.ButlerData.IsButlerActivated()),
             ("MegaRainbow", Wallet.MegaRainbowData.IsMegaRainbowActivated()),
             ("TH", Wallet.TreasureHunterData.State == TreasureHunterState.Started),
-            ("BO", Wallet.BakeOffData.State == BakeOffState.Started),
-            ("PC", Wallet.PillowCarnivalData.State == PillowCarnivalState.Started),
+            ("BO", Wallet.BakeOffData.State == BakeOffState.Started && Linker.Link?.LevelManager.bakeOffBombCount > 0),
+            ("PC", Wallet.PillowCarnivalData.State == PillowCarnivalState.Started && Linker.Link?.LevelManager.redTilesCount > 0),
         ];
         return string.Join('-', events.Where(each => each.IsRunning).Select(each => each.Tag).DefaultIfEmpty("None"));
     }

@@ -19,7 +19,7 @@ internal sealed class PlayServices : ILevelPlayer, ILevelPreferences, ILevelAnal
         List<BoosterData> boosters = [.. game.SelectedBoosters];
         game.SelectedBoosters.Clear();
         foreach (var booster in boosters)
-            SendResourceSink("Coin", BoosterCoinValue, "Booster", booster.BoosterType.ToGamePlayItem().ToString());
+            SendResourceSink("Coin", BoosterCoinValue, "Booster", booster.BoosterType.ToItem().ToString());
 
         var butler = Wallet.ButlerData is { IsEventActive: true, CurrentButlerLevel: > 0 and var streak }
             ? game.ButlerRewardsData?.butlerRewards.ElementAtOrDefault(streak - 1)
@@ -37,7 +37,7 @@ internal sealed class PlayServices : ILevelPlayer, ILevelPreferences, ILevelAnal
         };
     }
 
-    public void TakeBooster(SpecialPiece booster) => Wallet.Add(booster.ToGamePlayItem(), -1);
+    public void TakeBooster(SpecialPiece booster) => Wallet.Add(booster.ToItem(), -1);
 
     public bool TryAdvanceTreasureHunter()
     {

@@ -25,7 +25,7 @@ internal sealed class TutorialHand : Picture
         Repeat(1.5f, t =>
         {
             Position = Screen.ToCanvas(Vector2.Lerp(board.ScreenPointOf(from), board.ScreenPointOf(to), Swipe.At(t)));
-            (UniformScale, Alpha) = finger.Direction == HandDirection.Tap ? (DoubleTap.At(t), 1) : (1, SwipeAlpha.At(t));
+            (UniformScale, Alpha) = finger.Direction == HandDirection.Tap ? (DoubleTap.At(t), 1f) : (1f, SwipeAlpha.At(t));
         });
     }
 
