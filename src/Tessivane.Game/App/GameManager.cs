@@ -99,6 +99,22 @@ public sealed class GameManager : MonoSingleton<GameManager>
         LoadLevelBackground();
     }
 
+    public void LoadCurrentGroup()
+    {
+        if (Wallet.CurrentGroup > Wallet.EnabledGroup)
+            return;
+        var address = QuestGroups.AddressOf(Wallet.CurrentGroup);
+        try
+        {
+            var group = StoryScript.Load(Stores.Content, address);
+            ManagersSingleton.Managers?.QuestManager.Groups.OnLoadedCuurentGroup(group);
+        }
+        catch (ContentException error)
+        {
+            Log.Error($"Game manager >> Could not load {address}: {error.Message}");
+        }
+    }
+
     public void LoadLevelBackground() =>
         CurrentLevelBackground = $"backgrounds/level-{CurrentLevel?.Background ?? Rng.View.Next(1, BackgroundCount + 1)}";
 

@@ -43,6 +43,26 @@ public sealed class ManagersSingleton : Component
 
     public required SideHousesManager SideHousesManager { get; init; }
 
+    public required QuestManager QuestManager { get; init; }
+
+    public required ItemTimerManager ItemTimerManager { get; init; }
+
+    public required RewardManager RewardManager { get; init; }
+
+    public required ModuleCameraHandler ModuleCameraHandler { get; init; }
+
+    public required ModuleSoundHandler ModuleSoundHandler { get; init; }
+
+    public required ModuleTimelineHandler ModuleTimelineHandler { get; init; }
+
+    public required ModuleSkipHandler ModuleSkipHandler { get; init; }
+
+    public required ModuleLetterHandler ModuleLetterHandler { get; init; }
+
+    public required ModuleDisappearHandler ModuleDisappearHandler { get; init; }
+
+    public required ModuleStateMachineHandler ModuleStateMachineHandler { get; init; }
+
     protected override void OnDestroy()
     {
         ProfileHelper.OnCoinValueChange = null;

@@ -6,6 +6,7 @@ public static class HomeScene
     {
         HouseBuilder.Build(root);
         root.Add(new SceneFlowManager());
+        root.Add(new UIStoryTutorial());
         root.Add(new WalletSet());
         root.Add(new Canvas(Layers.Pages)
         {
@@ -18,6 +19,7 @@ public static class HomeScene
             new StarMenuUiPage(),
             new CompletionPacksMenuUiPage(),
             new ChestMenuUiPage(),
+            QuestScene.Pages(),
             new BlackScreenUiPage(),
             new CinemathequeUiPage(),
             SystemPages.ForHome(),

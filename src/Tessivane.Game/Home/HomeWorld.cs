@@ -11,5 +11,11 @@ internal static class HomeWorld
 
     public static StoryProfile Story => ProfileHelper.Profile.Story;
 
+    public static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
+
+    public static QuestManager Quests => Managers.QuestManager;
+
+    public static UiPageManager Pages => UiPageManager.Instance;
+
     public static T? Find<T>(int id) where T : class => Managers.ObjectsManager.FindElement<T>(id);
 }

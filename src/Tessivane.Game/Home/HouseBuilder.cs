@@ -32,6 +32,16 @@ internal static class HouseBuilder
             PinchZoom = camera.Add(new PinchZoom(camera, view)),
             PointerPositionOnCameraEdge = new PointerPositionOnCameraEdge(camera),
             SideHousesManager = new SideHousesManager(town.CurrentHouseOwnerID),
+            QuestManager = root.Add(new QuestManager()),
+            ItemTimerManager = root.Add(new ItemTimerManager()),
+            RewardManager = root.Add(new RewardManager()),
+            ModuleCameraHandler = root.Add(new ModuleCameraHandler(camera)),
+            ModuleSoundHandler = root.Add(new ModuleSoundHandler()),
+            ModuleTimelineHandler = root.Add(new ModuleTimelineHandler()),
+            ModuleSkipHandler = root.Add(new ModuleSkipHandler()),
+            ModuleLetterHandler = root.Add(new ModuleLetterHandler()),
+            ModuleDisappearHandler = root.Add(new ModuleDisappearHandler()),
+            ModuleStateMachineHandler = root.Add(new ModuleStateMachineHandler()),
         };
         root.With([managers, new ForcedUpdateCheck(), camera, town.Build(), .. rooms, .. characters, .. characters.Select(character => character.Balloon)]);
         return managers;

@@ -10,7 +10,7 @@ public sealed class BlackScreenComplexAnimatableUiElement : BaseUiElement
 
     public override void MoveIn()
     {
-        Duration = DurationOfActivingAnimation;
+        Duration = ManagersSingleton.Managers?.QuestManager.Timers.CameraTimerDuration ?? DurationOfActivingAnimation;
         Node.UniformScale = 1;
         Move(Node.FadeTo(1, Duration));
     }

@@ -129,7 +129,11 @@ public static class ProfileHelper
         Log.Info("Chest >> SetPlayedQuest ");
         Wallet.Reward.PlayedQuestCount += Signed(value, add);
         if (add)
+        {
             Wallet.Reward.IsGettingRewardForThisPlayedQuest = false;
+            ManagersSingleton.Managers?.RewardManager.WinChestIfFull();
+        }
+
         SaveWallet();
         OnPlayedQuestValueChange?.Invoke(value, add, updateUI);
     }

@@ -3,7 +3,9 @@ namespace Tessivane;
 /// <summary>How the story's quest packs fall into content groups.</summary>
 public sealed record StoryGameConfig
 {
-    public static StoryGameConfig Current => new();
+    public const string Address = "story/StoryGameConfig";
+
+    public static StoryGameConfig Current => Stores.Content.Load<StoryGameConfig>(Address);
 
     /// <summary>The last pack that may be played after a forced update.</summary>
     public int LastPackAfterForceUpdate { get; init; } = 246;

@@ -225,8 +225,6 @@ public sealed class CameraMove : Component
         yield return StartGlide(FixCamAfterButtonUp(target, rate));
         if (_transformToFollow.Exists())
             _followingOffset = GameCamera.Position - _transformToFollow.WorldPosition;
-        // QUESTS: if (!follows)
-            // QUESTS: HomeWorld.Managers.ModuleCameraHandler.CameraStoppedMoving();
     }
 
     private IEnumerator<Wait> Chase(Node target, float rate)

@@ -11,7 +11,7 @@ public sealed class Character : Node
         Puppet = Add(new Puppet(identity.Name));
         Balloon = new BalloonDialogueBox(identity.Height);
         this.With(new IDGenerator(ID), new IdleHandler(this), new ModuleIdleWalkHandler(this));
-        // QUESTS: the six handlers.
+        Add(QuestScene.HandlersFor(this));
     }
 
     public CharacterIdentity Identity { get; }

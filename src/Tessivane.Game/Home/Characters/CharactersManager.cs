@@ -22,7 +22,7 @@ public sealed class CharactersManager(CharacterIdentity[] characterDB) : Compone
     {
         foreach (var character in Characters)
         {
-            // QUESTS: character.Get<ModuleWalkHandler>()?.CharacterIsWalking = false;
+            character.Get<ModuleWalkHandler>()?.CharacterIsWalking = false;
             character.ResetCharacter();
             if (IsBusyByFixing(character.ID))
                 ActiveCharacterAnimation(character.ID);
@@ -64,24 +64,16 @@ public sealed class CharactersManager(CharacterIdentity[] characterDB) : Compone
             DisableAllCharacterInQuestMode();
     });
 
-    public void ResetPositionAfterDuration(float duration) => After(duration, () => ResetPosition(!HomeWorld.Managers.IdleManager.IsRunning));
-
-    public void ResetPosition(bool isGoingToSkipUntilQuestEnded)
-    {
-        // QUESTS: foreach (var id in ActiveCharacterInThisQuest)
-            // QUESTS: HomeWorld.Find<ModuleWalkHandler>(id)?.ResetPosition(isGoingToSkipUntilQuestEnded);
-    }
-
     public void ActiveCharacterAnimation(int charID)
     {
-        // QUESTS: if (PoseOf(charID) is { } pose)
-            // QUESTS: HomeWorld.Find<ModuleAnimationHandler>(charID)?.RunQuestAnimInIdleModeForCharacter(pose);
+        if (PoseOf(charID) is { } pose)
+            HomeWorld.Find<ModuleAnimationHandler>(charID)?.RunQuestAnimInIdleModeForCharacter(pose);
     }
 
     public void ActiveItemAnimation(int itemID)
     {
-        // QUESTS: if (PoseOf(itemID) is { } pose)
-            // QUESTS: HomeWorld.Find<ModuleAnimationHandler>(itemID)?.RunQuestAnimInIdleModeForItem(pose);
+        if (PoseOf(itemID) is { } pose)
+            HomeWorld.Find<Animator>(itemID)?.Play(pose.AnimationName);
     }
 
     private static Character? Find(int id) => HomeWorld.Find<Character>(id);

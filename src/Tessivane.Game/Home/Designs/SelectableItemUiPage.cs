@@ -22,13 +22,13 @@ public sealed partial class SelectableItemUiPage : BaseUiPage
         (_currentSelection, _isItemSelected) = (selection, false);
         WalletOverlayUiPage.Instance?.CallWallet(false, false, false);
         CancelButton.Active = IsIdle;
-        // QUESTS: CancelButton.Active &= !HomeWorld.Managers.QuestManager.IsTimerActiveSelectableUiPage();
+        CancelButton.Active &= !HomeWorld.Quests.Timers.IsTimerActiveSelectableUiPage();
         _title.Text = Item.Item.Definition.Title;
         FillCells();
         Highlight(Item.CurrentDesignMode);
         if (!IsIdle)
             Item.PreviewDesign(Item.CurrentDesignMode, false);
-        // QUESTS: UIStoryTutorial.Instance?.SetItemTutorialActive(true, Items.ElementAtOrDefault(0), Items.ElementAtOrDefault(1), Items.ElementAtOrDefault(2));
+        UIStoryTutorial.Instance?.SetItemTutorialActive(true, [.. Items.Take(State.MainItemCount)]);
         base.Active();
     }
 
@@ -50,13 +50,13 @@ public sealed partial class SelectableItemUiPage : BaseUiPage
     protected override void OnWake()
     {
         base.OnWake();
-        // QUESTS: UIStoryTutorial.Instance?.AddToTutorialObjects(ConfirmButton.Tag!, ConfirmButton);
+        UIStoryTutorial.Instance?.AddToTutorialObjects(ConfirmButton.Tag!, ConfirmButton);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        // QUESTS: UIStoryTutorial.Instance?.SetItemTutorialActive(false, null, null, null);
+        UIStoryTutorial.Instance?.SetItemTutorialActive(false);
     }
 
     /// <summary>The only close button is the cross, which the back key presses too.</summary>

@@ -7,13 +7,15 @@ internal static class FirstQuest
     public static bool IsPlayersRun =>
         GameManager.Instance.StartedFromLoadingPage && LaunchOptions.Current is not { DevelopmentBuild: true, InEditor: false };
 
+    public static bool IsDue => IsPlayersRun && Stores.Preferences.GetInt("DevTool_SkipTutorial") != 1
+        && HomeWorld.Story is { CurrentPack: 0, Tutorial.HasStartedTutorial: false };
+
     public static void StartForNewPlayer()
     {
-        var skipped = Stores.Preferences.GetInt("DevTool_SkipTutorial") == 1;
-        if (!IsPlayersRun || skipped || HomeWorld.Story is not { CurrentPack: 0, Tutorial.HasStartedTutorial: false })
+        if (!IsDue)
             return;
         HomeWorld.Managers.CameraMove.SetLetCameraMove(false);
-        // QUESTS: HomeWorld.Managers.QuestManager.StartQuestWithDelay(0);
-        // QUESTS: UIStoryTutorial.Instance?.SetBlackScreenActive(false, 2, 0.6f, false);
+        HomeWorld.Quests.StartQuestWithDelay(0);
+        UIStoryTutorial.Instance?.LiftBlackScreen(2);
     }
 }

@@ -33,7 +33,7 @@ public sealed class StoryBoardManager(Character? mainCharacter) : Component
 
     public bool IsThisPackUnlocked(int packNum) => packNum >= 0 && HomeWorld.Story.CurrentPack >= packNum;
 
-    // QUESTS: public bool IsAnyMenuOpen() => QuestsMenu.QuestPanelIsBeingShown;
+    public bool IsAnyMenuOpen() => QuestsMenu.QuestPanelIsBeingShown;
 
     public void CallShopPage() => GameManager.Instance.OnCoinBuyClicked();
 
@@ -119,7 +119,7 @@ public sealed class StoryBoardManager(Character? mainCharacter) : Component
             pages.OnCloseSkip?.Invoke();
         // A repair that ends in a design choice brings its own black screen.
         var resumesChoice = PrevMode == Modes.Idle && HomeWorld.Story.Fixable.IsTimerQuestActive;
-        // QUESTS: resumesChoice &= HomeWorld.Managers.ItemTimerManager.IsTimerSelectable;
+        resumesChoice &= HomeWorld.Managers.ItemTimerManager.IsTimerSelectable;
         if (!resumesChoice)
         {
             pages.ActivePage("BlackScreenUiPage");

@@ -27,8 +27,8 @@ public sealed partial class HomeUiPage : BaseUiPage
     {
         if (!CanActive())
             return;
-        // QUESTS: if (HomeWorld.Managers.QuestManager is { IsStarGiven: false, IsShowingChest: false })
-        WalletOverlayUiPage.Instance?.CallWallet(true, true, true);
+        if (HomeWorld.Quests is { IsStarGiven: false, IsShowingChest: false })
+            WalletOverlayUiPage.Instance?.CallWallet(true, true, true);
         base.Active();
         Pages.ShowingElement.SetShouldShowLastPageElementsTrue();
         Refresh();
@@ -41,8 +41,6 @@ public sealed partial class HomeUiPage : BaseUiPage
         Pages.OnDownloadActive += DownloadActive;
         OnActivatedPage += () => SetShown(true);
         OnDeactivatedPage += () => SetShown(false);
-        // QUESTS: foreach (var button in new Button[] { BoosterMenuButton, QuestMenuButton, ClanButton })
-            // QUESTS: UIStoryTutorial.Instance?.AddToTutorialObjects(button.Tag!, button);
     }
 
     protected override void OnStart()
@@ -64,7 +62,7 @@ public sealed partial class HomeUiPage : BaseUiPage
         ShowNextLevel();
         // The key that has just closed the page above must not count here too.
         var isSettled = Clock.Elapsed - _createdAt >= BackKeyDelay && Clock.Elapsed > _shownAt && Pages.TopPage == this;
-        // QUESTS: isSettled &= UIStoryTutorial.Instance is not { IsTutorialActive: true };
+        isSettled &= UIStoryTutorial.Instance is not { IsTutorialActive: true };
         if (Input.BackPressed && isSettled && UiPageState == UiPageState.Active)
             Pages.ActivePage("ExiteMenuUiPage");
     }
@@ -76,7 +74,6 @@ public sealed partial class HomeUiPage : BaseUiPage
             WalletOverlayUiPage.Instance?.DiactiveLocalPage();
         else
             WalletOverlayUiPage.Instance?.ActiveLocalPage();
-        // QUESTS: UIStoryTutorial.Instance?.SetTutorialHide(!shown);
     }
 
     private void Refresh()
@@ -94,8 +91,7 @@ public sealed partial class HomeUiPage : BaseUiPage
 
     private void ActiveNewPack()
     {
-        // QUESTS: var quests = HomeWorld.Managers.QuestManager;
-        // QUESTS: NewPack.Active = quests.ShouldshowLastDoneQuest() && !quests.ShouldShowDoneQuestWithFade() && !quests.IsAllPacksEnded() && !quests.IsQuestGroupNull();
+        NewPack.Active = HomeWorld.Quests.HasNewPack;
     }
 
     private void CheckMailbox()

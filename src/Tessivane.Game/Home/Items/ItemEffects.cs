@@ -63,8 +63,8 @@ internal sealed class ItemEffects(RoomItem item)
         item.Handler.Visiblize(false);
         var skeleton = new Skeleton(design.SkeletonAddress) { Layer = item.Layer, Order = item.Order, Z = item.Z }.Scaled(HomeLayers.ArtScale);
         var player = item.Parent!.Add(skeleton).Add(new SkeletonHandler());
-        // QUESTS: if (keep)
-            // QUESTS: HomeWorld.Managers.QuestManager.NotDestroyedSkeletons.Add(new NotDestroyedSkeleton(item.Definition.Id, skeleton));
+        if (keep)
+            HomeWorld.Quests.NotDestroyedSkeletons.Add(new NotDestroyedSkeleton(item.Definition.Id, skeleton));
         player.OnAnimationCompleteCallHandler = () =>
         {
             if (!keep)

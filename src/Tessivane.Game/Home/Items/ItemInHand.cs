@@ -5,5 +5,5 @@ public sealed class ItemInHand : Component
 {
     public int MyID => Node.Get<IDGenerator>()?.ID ?? 0;
 
-    // QUESTS: public ModuleAnimationHandler? AnimHandler => Node.Get<ModuleAnimationHandler>();
+    public ModuleAnimationHandler? AnimHandler => Node.Get<ModuleAnimationHandler>();
 }

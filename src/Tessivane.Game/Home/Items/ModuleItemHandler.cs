@@ -45,8 +45,8 @@ public sealed class ModuleItemHandler(RoomItem item) : QuestModuleHandler
         HomeWorld.Director.OnItemModuleRun?.Invoke(RoomID);
         var timed = CurrentState.Timer;
         Begin(isFirstTime: true);
-        // QUESTS: if (timed && runThis.Item.IsBlackScreenForCameraOn)
-            // QUESTS: HomeWorld.Managers.QuestManager.SetTimerCameraDuration(runThis.Item.DurationOfBlackScrernForTimer);
+        if (timed && runThis.Item.IsBlackScreenForCameraOn)
+            HomeWorld.Quests.Timers.CameraTimerDuration = runThis.Item.DurationOfBlackScrernForTimer;
     }
 
     /// <summary>Takes up a repair that was running when the home was last open.</summary>
@@ -55,7 +55,6 @@ public sealed class ModuleItemHandler(RoomItem item) : QuestModuleHandler
         if (!TakeState(module))
             return;
         IsRunningQuestModule = true;
-        // QUESTS: OnEndModule = HomeWorld.Managers.QuestManager.ModuleHasEnded;
         Begin(isFirstTime: false);
     }
 
@@ -89,8 +88,8 @@ public sealed class ModuleItemHandler(RoomItem item) : QuestModuleHandler
             return;
         (CurrentStateIndex, CurrentDesignMode) = (saved.StateIndex, saved.DesignModeIndex);
         CallCanvas(CurrentDesignMode);
-        // QUESTS: if (HomeWorld.Managers.QuestManager.GetCameraSetUpForThisSelectedItem(MyID) is { } view)
-            // QUESTS: HomeWorld.Managers.ModuleCameraHandler.RunIdle(view, false);
+        if (HomeWorld.Quests.GetCameraSetUpForThisSelectedItem(MyID) is { } view)
+            HomeWorld.Managers.ModuleCameraHandler.RunIdle(view, false);
         HomeWorld.Managers.CameraMove.SetLetCameraMove(false);
     }
 

@@ -106,7 +106,7 @@ public sealed class StoryProfileManager : Component
             if (lacksAddress && !TryConvert(i))
                 continue;
             LoadingStateMachineInterval++;
-            // QUESTS: HomeWorld.Managers.QuestManager.PlayStateMachine(Story.StateMachinePack[i]);
+            QuestStateMachines.PlayStateMachine(Story.StateMachinePack[i]);
         }
     }
 

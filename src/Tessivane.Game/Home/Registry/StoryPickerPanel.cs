@@ -52,7 +52,7 @@ internal sealed class StoryPickerPanel : Column
         }
 
         HomeWorld.Managers.CanvasManager.ActiveLoading(true);
-        // QUESTS: HomeWorld.Managers.QuestManager.PickSceneUntilSelectedPack(pack, false, true);
+        StoryBuildUp.PickSceneUntilSelectedPack(pack, fromProfile: true);
     }
 
     private static Row Line(TextField field, Action pick) =>

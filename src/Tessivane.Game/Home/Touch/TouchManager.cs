@@ -19,10 +19,10 @@ public sealed class TouchManager : Component
     /// <summary>The mouse is one finger, and the wheel two.</summary>
     public bool IsOneFingerOnScreen() => !Managers.PinchZoom.PinchStarted;
 
-    // QUESTS: public bool CanTimerCountDownBeClicked() =>
-        // QUESTS: Managers.ItemTimerManager is { CountDownEnabled: true, DoneEnabled: false } && HomeWorld.Director.IsIdleMode();
+    public bool CanTimerCountDownBeClicked() =>
+        Managers.ItemTimerManager is { CountDownEnabled: true, DoneEnabled: false } && HomeWorld.Director.IsIdleMode();
 
-    // QUESTS: public bool CanTimerContinueButtonBeClicked() => Managers.ItemTimerManager is { DoneEnabled: true, CountDownEnabled: false } && IsStill;
+    public bool CanTimerContinueButtonBeClicked() => Managers.ItemTimerManager is { DoneEnabled: true, CountDownEnabled: false } && IsStill;
 
     public void ApplyNewMode()
     {
@@ -34,7 +34,6 @@ public sealed class TouchManager : Component
     public void LetQuestPanelBeDragged(bool questsPanelIsOnScreen)
     {
         Managers.CameraMove.SetLetCameraMove(!questsPanelIsOnScreen && !HomeWorld.Director.IsQuestMode());
-        // QUESTS: Managers.QuestPanelSwipeDetector.LetPanelBeDragged = questsPanelIsOnScreen;
     }
 
     protected override void OnWake() => HomeWorld.Director.OnModeChange += ApplyNewMode;

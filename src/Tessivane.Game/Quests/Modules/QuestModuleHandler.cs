@@ -26,7 +26,7 @@ public abstract class QuestModuleHandler : Component
         if (ShouldNotifyThisWhenStepEnds)
         {
             Log.Info("ShouldNotifyThisWhenStepEnds");
-            //STEPEND
+            HomeWorld.Quests.OnStepEnd += ResetHandler;
         }
 
         IsRunningQuestModule = true;

@@ -20,12 +20,14 @@ public sealed partial class UILevelDetailsPopup : BaseUiPage
         if (CanActive())
             WalletOverlayUiPage.Instance?.CallWallet(false, false, false);
         base.Active();
+        UIStoryTutorial.Instance?.OnLevelDetailsOpened();
         SetLevelDetails();
     }
 
     public override void ClosePage()
     {
         base.ClosePage();
+        UIStoryTutorial.Instance?.SetTutorialActive(false);
         if (IsAtHome && WalletOverlayUiPage.Instance is { } wallet)
         {
             wallet.Delay = 0;

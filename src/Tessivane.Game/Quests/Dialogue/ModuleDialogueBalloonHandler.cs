@@ -1,0 +1,29 @@
+namespace Tessivane;
+
+/// <summary>Shows a character's line in its balloon for a set time.</summary>
+public sealed class ModuleDialogueBalloonHandler(Character character) : QuestModuleHandler
+{
+    public override void Run(Module runThis)
+    {
+        TakeStepFlags(runThis);
+        base.Run(runThis);
+        Log.Info("Balloon >> RunAdv");
+        character.Balloon.StopQuestDialogue();
+        character.Balloon.StartDialogue(runThis.BalloonDialogue, () => ShowAdvancedBalloon(runThis.BalloonDialogue), EndModule);
+    }
+
+    public override void Stop()
+    {
+        base.Stop();
+        character.Balloon.StopQuestDialogue();
+    }
+
+    private void ShowAdvancedBalloon(ModuleBalloonDialogueAdvanced line)
+    {
+        Log.Info("Balloon >> ShowAdvancedBalloon");
+        if (line.IsGettingPosManually)
+            character.Balloon.Show(line.Quote, line.Position.AsVector2(), isPosSet: true);
+        else if (character.Active)
+            character.Balloon.Show(line.Quote, character);
+    }
+}

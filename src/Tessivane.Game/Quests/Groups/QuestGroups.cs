@@ -1,0 +1,80 @@
+using static Tessivane.HomeWorld;
+
+namespace Tessivane;
+
+/// <summary>Holds the one quest group that is loaded, and finds the story's place in it.</summary>
+public sealed class QuestGroups
+{
+    /// <summary>Null while no group is loaded.</summary>
+    public List<QuestPack>? QuestsDB { get; private set; }
+
+    public int FirstPackNumberInThisQuest { get; private set; } = 1;
+
+    /// <summary>The current pack is not in the loaded group.</summary>
+    public bool ShouldDownloadImmediately => QuestsDB?.ElementAtOrDefault(CurrentPack) is null;
+
+    /// <summary>The index of the story's current pack in <see cref="QuestsDB"/>.</summary>
+    public int CurrentPack => Story.CurrentPack - FirstPackNumberInThisQuest + 1;
+
+    public static string AddressOf(int group) => $"QuestsGroup{group}";
+
+    /// <summary>No released pack is left.</summary>
+    public static bool IsAllPacksEnded() => Story.CurrentPack >= Wallet.EnabledPack;
+
+    public Quest GetQuestInCurrentPack(int index) => QuestsDB![CurrentPack].QuestsList[index];
+
+    public int GetQuestCountInCurrentPack() => QuestsDB?.ElementAtOrDefault(CurrentPack)?.QuestsList.Count ?? 0;
+
+    public void OnLoadedCuurentGroup(QuestGroupAsset group)
+    {
+        (QuestsDB, FirstPackNumberInThisQuest) = (group.QuestsDB, group.FirstPackNumber);
+        LoadPack(CurrentPack);
+        LoadPack(CurrentPack + 1);
+    }
+
+    /// <summary>Takes the wallet's group from the story's pack again, and loads it if it is wanted and missing.</summary>
+    public void CheckCurrentGroup()
+    {
+        Wallet.CurrentGroup = StoryGameConfig.Current.GetGroupFromPack(Story.CurrentPack + 1);
+        ProfileHelper.SaveWallet();
+        if (ShouldDownloadImmediately)
+            GameManager.Instance.LoadCurrentGroup();
+    }
+
+    internal void EnterPack()
+    {
+        if (ShouldDownloadImmediately)
+        {
+            QuestsDB = null;
+            CheckCurrentGroup();
+        }
+        else
+        {
+            LoadPack(CurrentPack + 1);
+        }
+    }
+
+    /// <summary>Opens the page that explains why not, when it answers false.</summary>
+    internal bool CanOfferQuests()
+    {
+        if (IsAllPacksEnded() && !LaunchOptions.Current.InEditor)
+        {
+            Pages.ActivePage("CompletionPacksMenuUiPage");
+            return false;
+        }
+
+        if (!ShouldDownloadImmediately)
+            return true;
+        Pages.ActivePage("DownloadAssetMenuUiPage");
+        Quests.Downloads.DownloadAsset();
+        return false;
+    }
+
+    private void LoadPack(int index)
+    {
+        if (QuestsDB?.ElementAtOrDefault(index) is not { } pack)
+            return;
+        foreach (var (module, _) in QuestsGroupLoopHandler.GetModules(pack, Module.ModuleTypes.Item))
+            Managers.RoomsManager.GetRoomSceneObjectByID(module.RoomID)?.LoadObject(module.ModuleObjectAddress, module.Item.CurrentStateIndex);
+    }
+}

@@ -1,0 +1,46 @@
+using static Tessivane.HomeWorld;
+
+namespace Tessivane;
+
+/// <summary>For developers: dresses the house as it stands after a number of packs, and puts the story there.</summary>
+public static class StoryBuildUp
+{
+    /// <param name="fromProfile">Leaves alone what the packs that are already finished have done.</param>
+    public static Routine PickSceneUntilSelectedPack(int packNumber, bool fromProfile) => Quests.StartRoutine(BuildUp(packNumber, fromProfile));
+
+    private static IEnumerator<Wait> BuildUp(int target, bool fromProfile)
+    {
+        Log.Info($"Setting scene until pack {target}");
+        var config = StoryGameConfig.Current;
+        target = Math.Clamp(target, 0, config.EndPackNumberInGroups[^1].End - 1);
+        var done = fromProfile ? Story.CurrentPack : 0;
+        for (var number = 0; number <= config.GetGroupFromPack(target + 1); number++)
+        {
+            if (!Stores.Content.Exists(QuestGroups.AddressOf(number)))
+                yield return Wait.For(Quests.Downloads.DownloadGroup($"Group{number}"));
+            var group = StoryScript.Load(Stores.Content, QuestGroups.AddressOf(number));
+            var packs = group.QuestsDB.Where((_, index) => index + group.FirstPackNumber > done && index + group.FirstPackNumber <= target);
+            foreach (var quest in packs.SelectMany(pack => pack.QuestsList))
+                Preview(quest);
+        }
+
+        Story.StartedQuestsInThisPack.Clear();
+        Managers.ItemTimerManager.Abandon();
+        Quests.Timers.ClearFixableSettingAfterEndingPack();
+        (Story.CurrentPack, Story.DoneQuest) = (target, new DoneQuest());
+        Quests.Groups.CheckCurrentGroup();
+        ProfileHelper.SaveStoryMode();
+        Managers.CanvasManager.ActiveLoading(false);
+    }
+
+    private static void Preview(Quest quest)
+    {
+        foreach (var module in quest.Modules.Where(module => module.ModuleType == Module.ModuleTypes.Item))
+            (ModuleRouter.HandlerOf(module) as ModuleItemHandler)?.PreviewObject(module.Item.CurrentStateIndex);
+        foreach (var setup in quest.StatesList)
+        {
+            QuestStateMachines.Save(setup);
+            QuestStateMachines.Run(setup);
+        }
+    }
+}

@@ -1,0 +1,46 @@
+namespace Tessivane;
+
+public sealed class LetterUiPage : BaseUiPage
+{
+    private readonly Label _text = new("", Styles.Body.Sized(40).Aligned(TextAlign.Right) with { LineHeight = 1.6f });
+    private readonly TextButton _continue = Buttons.Primary("ادامه");
+
+    public LetterUiPage() => (ShouldIgnorePageStack, ShouldPagePlaySound) = (true, false);
+
+    public void ShowLetter(string text)
+    {
+        (_text.Text, _continue.UniformScale) = (text, 0);
+        AudioManager.Play("story/letter");
+    }
+
+    public void AllowClosing() => _continue.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+
+    public override void ClosePage()
+    {
+        var handler = HomeWorld.Managers.ModuleLetterHandler;
+        if (handler.ShouldLetterKeepInScene)
+        {
+            Log.Info("LetterMenu >> OnOkClick >> wait for delay");
+            return;
+        }
+
+        base.ClosePage();
+        handler.EndModule();
+    }
+
+    /// <summary>It has a canvas of its own, to lie over the skip button.</summary>
+    protected override Node Build()
+    {
+        CloseButtons.Add(_continue);
+        return new Canvas(Layers.Rewards)
+        {
+            new BackgroundFader(),
+            new Picture("scenes/letter-paper")
+            {
+                _text.Filling(new Insets(130, 120, 150, 120)),
+                _continue.Pinned(Anchors.BottomLeft, -190, 110),
+                new ScalableUiElement(),
+            }.Sized(900, 1000),
+        };
+    }
+}

@@ -1,0 +1,30 @@
+namespace Tessivane;
+
+/// <summary>Shows a letter until the player closes it.</summary>
+public sealed class ModuleLetterHandler : QuestModuleHandler
+{
+    private string _text = "";
+
+    public bool ShouldLetterKeepInScene { get; private set; }
+
+    public override void Run(Module runThis)
+    {
+        (ShouldStepWaitForThis, ShouldNotifyThisWhenStepEnds) = (true, false);
+        base.Run(runThis);
+        _text = runThis.Letter.Text ?? _text;
+        ShouldLetterKeepInScene = true;
+        StopRoutines();
+        StartRoutine(Show(HomeWorld.Pages.Get<LetterUiPage>()!, runThis.Letter.Duration));
+    }
+
+    private IEnumerator<Wait> Show(LetterUiPage page, float seconds)
+    {
+        if (!page.CanActive())
+            yield return Wait.Until(page.CanActive);
+        page.Active();
+        page.ShowLetter(_text);
+        yield return Wait.Seconds(seconds);
+        ShouldLetterKeepInScene = false;
+        page.AllowClosing();
+    }
+}

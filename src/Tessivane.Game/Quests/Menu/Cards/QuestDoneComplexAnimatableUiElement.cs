@@ -1,0 +1,38 @@
+namespace Tessivane;
+
+/// <summary>Brings the done card in, draws its tick, and sees it off: it shrinks away, or slides on if it ended its pack.</summary>
+internal sealed class QuestDoneComplexAnimatableUiElement(QuestMenuUiPage menu) : QuestTaskComplexAnimatableUiElement(menu)
+{
+    private const float TickSeconds = 0.4f;
+
+    public override void MoveOut()
+    {
+        StopRoutines();
+        Node.Visible = false;
+    }
+
+    protected override IEnumerator<Wait> Arrive()
+    {
+        var (card, done) = ((DoneQuestCard)Node, HomeWorld.Story.DoneQuest);
+        card.Check.FillAmount = 0;
+        yield return Wait.Seconds(MoveInDelay);
+        if (Menu.CanRunTween)
+            yield return Slide(Place, Ease.OutBack);
+        HomeWorld.Story.DoneQuest = new DoneQuest();
+        AudioManager.Play(done.IsThisLastQuestInPack ? "home/day-done" : "home/task-done");
+        card.Burst(Celebration.Sparkle, card.Check.WorldPosition);
+        yield return card.Check.FillTo(1, TickSeconds).WithId(UiPage.TweenId);
+        if (!Menu.CanRunTween)
+            yield break;
+        if (done.IsThisLastQuestInPack)
+        {
+            yield return Slide(Exit, Ease.InBack);
+            card.Visible = false;
+        }
+        else
+        {
+            Move(card.ScaleTo(0, 0.4f).Eased(Ease.InBack));
+            card.FadeTo(0, 0.2f).Delayed(0.2f);
+        }
+    }
+}

@@ -1,0 +1,41 @@
+namespace Tessivane;
+
+/// <summary>A quest's card: its picture, its task and a button with its price.</summary>
+public class QuestTaskUi : Panel
+{
+    private static readonly Vector2 CardSize = new(430, 600);
+
+    private readonly Picture _icon = new();
+    private readonly Label _title = new("", Styles.Heading.Sized(38) with { LineHeight = 1.35f }) { MaxLines = 3 };
+    private readonly QuestTaskComplexAnimatableUiElement _element;
+
+    internal QuestTaskUi(Hue hue, QuestTaskComplexAnimatableUiElement element) : base(gap: 10, hue)
+    {
+        this.Sized(CardSize.X, CardSize.Y).Padded(new Insets(62, 60, 76, 60)).Pinned(Anchors.Center);
+        Stage = Add(new Widget { new Shine(420), _icon.Filling(14) }.InWell().FullWidth().Growing().Set(well => well.ClipsChildren = true));
+        Add(_title.FullWidth().Tall(124));
+        Add(Button.Wide(300).Pinned(Anchors.Bottom, 0, 22));
+        _element = Add(element);
+    }
+
+    public TextButton Button { get; } = new("", Hue.Green, 116, "icons/star");
+
+    /// <summary>The quest's index in its pack.</summary>
+    public int QuestIndex { get; private set; }
+
+    /// <summary>Holds the card's place, unseen, in a row. The row closes up at once, and the card slides after it.</summary>
+    internal Widget Simulator { get; } = new Widget().Sized(CardSize.X, CardSize.Y);
+
+    /// <summary>The well that the picture stands in.</summary>
+    protected Widget Stage { get; }
+
+    internal void Show(Quest quest, int questIndex, bool shouldWait, bool shouldMove)
+    {
+        (_icon.Art, _title.Text, QuestIndex) = (quest.QuestIcon, quest.QuestLabelText, questIndex);
+        Button.Text = Numbers.Plain(quest.NumStars);
+        (_element.ShouldWaitBeforeMoveIn, _element.ShouldMoveAfterMoveIn) = (shouldWait, shouldMove);
+        (Active, Simulator.Active) = (true, !shouldWait);
+    }
+
+    internal void Hide() => Active = Simulator.Active = false;
+}

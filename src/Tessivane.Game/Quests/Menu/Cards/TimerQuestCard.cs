@@ -1,0 +1,26 @@
+namespace Tessivane;
+
+/// <summary>The card of the quest that waits on a repair. Its button pays for the wait, and after that lets the quest go on.</summary>
+internal sealed class TimerQuestCard : QuestTaskUi
+{
+    private readonly TimeChip _time = new();
+
+    public TimerQuestCard(QuestMenuUiPage menu) : base(Hue.Gold, new QuestTaskComplexAnimatableUiElement(menu))
+    {
+        (Button.Icon.Art, _time.Label.LeftToRight) = ("icons/coin", true);
+        Add(_time.Pinned(Anchors.Top, 0, -22));
+    }
+
+    private static ItemTimerManager Timer => HomeWorld.Managers.ItemTimerManager;
+
+    protected override void OnWake() => Timer.TimerHandler.AddLabel(_time.Label, TimerFormat.Hours, TimerFormat.Minutes, TimerFormat.Seconds);
+
+    protected override void OnLateStep()
+    {
+        _time.Active = Timer.CountDownEnabled;
+        if (Timer.CountDownEnabled)
+            TimerMenuUiPage.ShowCost(Button, Timer.CostOfFixing);
+        else
+            (Button.Text, Button.Icon.Active) = ("تمامش کن", false);
+    }
+}

@@ -1,0 +1,41 @@
+namespace Tessivane;
+
+/// <summary>Sends a player who cannot pay for a quest to play a level.</summary>
+public sealed class NotEnoughStarsUiPage : BaseUiPage
+{
+    public NotEnoughStarsUiPage() => (ShouldLockCameraInActiving, ShouldUnLockCameraInDiactiving) = (true, true);
+
+    public override void Active()
+    {
+        if (CanActive())
+            WalletOverlayUiPage.Instance?.CallWallet(true, false, false);
+        base.Active();
+    }
+
+    protected override Node Build() => new Popup("ستاره کم داری!", 1200, Hue.Gold, gap: 32)
+    {
+        Bind(Buttons.Anywhere(), ActiveBooster),
+        new Row(gap: 36)
+        {
+            Stage("board/pieces/red", "بازی کن"),
+            Arrow(),
+            Stage("icons/star", "ستاره بگیر"),
+            Arrow(),
+            Stage("icons/brush", "خانه را بساز"),
+        }.InWell(36),
+        new Label("هر مرحله‌ای را که ببری، یک ستاره می‌گیری.", Styles.Body.Sized(42)),
+        Bind(Buttons.Primary("بزن بریم!").Wide(420), ActiveBooster),
+    }.Set(popup => popup.Close.BringToFront());
+
+    private static Column Stage(string art, string caption) =>
+        new(gap: 12) { new Widget { new Shine(300), new Picture(art).Sized(190) }.Sized(220), new Label(caption, Styles.Heading.Sized(40)) };
+
+    private static Picture Arrow() => new Picture("icons/arrow-left").Sized(90);
+
+    private void ActiveBooster()
+    {
+        ClosePage();
+        UiPageManager.Instance.ActivePage("UILevelDetailsPopup");
+        GameManager.Instance.OnShowLevelDetails?.Invoke(false);
+    }
+}

@@ -1,0 +1,39 @@
+namespace Tessivane;
+
+public sealed partial class QuestMenuUiPage
+{
+    private readonly ProgressBar _rewardSlider = new(720, 68, Hue.Gold);
+    private readonly Picture _chest = new("economy/chest-gold");
+    private readonly Shade _rewardMask = new(Color.Black);
+
+    public QuestTaskUi[] QuestTasks { get; private set; } = [];
+    public QuestTaskUi DoneQuestTask { get; private set; } = null!;
+    public QuestTaskUi TimerQuestTask { get; private set; } = null!;
+
+    private IEnumerable<QuestTaskUi> Cards => [.. QuestTasks, DoneQuestTask, TimerQuestTask];
+
+    protected override Node Build()
+    {
+        QuestTasks = [.. Enumerable.Range(0, QuestProgress.MaxNumOfQuestsToShowInPanel).Select(NewCard)];
+        (DoneQuestTask, TimerQuestTask) = (new DoneQuestCard(this), new TimerQuestCard(this));
+        Bind(TimerQuestTask.Button, PayOrEndTimer);
+        return new Widget
+        {
+            new BackgroundFader { BackgroundColorAlpha = 0.7f, AnimateDuration = 0.2f, FadeOutDelay = 0.3f },
+            new Header("کارهای خانه") { new CloseButton().Pinned(Anchors.Left, -80, -14), new ScalableUiElement() }.Pinned(Anchors.Center, 0, 400),
+            new Row(gap: 24).With([.. Cards.Select(card => card.Simulator)]).Pinned(Anchors.Center),
+            new Widget().With([.. Cards]).Pinned(Anchors.Center, 0, -10),
+            _rewardMask,
+            new Widget
+            {
+                _rewardSlider,
+                new Picture("icons/star").Sized(120).Pinned(Anchors.Right, 10, 6),
+                new Widget { new Shine(300), _chest.Sized(200) }.Pinned(Anchors.Left, -40, 22),
+                new ScalableUiElement(),
+            }.Pinned(Anchors.Center, 30, -430),
+        }.Filling();
+    }
+
+    private QuestTaskUi NewCard(int slot) =>
+        new QuestTaskUi(Hue.Teal, new QuestTaskComplexAnimatableUiElement(this)).Set(card => Bind(card.Button, () => SelectQuest(slot)));
+}

@@ -1,0 +1,178 @@
+using static Tessivane.HomeWorld;
+
+namespace Tessivane;
+
+/// <summary>Offers the current pack's quests, sees the last finished one off, and hands over a chest that has been won.</summary>
+public sealed partial class QuestMenuUiPage : BaseUiPage
+{
+    private const float DoneCardStays = 1;
+
+    private List<int> _questsIndexes = [];
+
+    public QuestMenuUiPage() => ShouldLockCameraInActiving = true;
+
+    public QuestMenuState QuestMenuState { get; private set; }
+
+    /// <summary>False while the chest takes the stage: the cards then stay where they are.</summary>
+    internal bool CanRunTween { get; private set; } = true;
+
+    /// <summary>The cards shrink away in place of sliding out.</summary>
+    internal bool ShouldMoveOutFaster { get; private set; }
+
+    private static RewardManager Chests => Managers.RewardManager;
+    private static ItemTimerManager Timer => Managers.ItemTimerManager;
+
+    public override void Active()
+    {
+        if (!CanActive())
+            return;
+        // With no quests left to show, the chest that the last one filled would never be opened.
+        if (Chests.IsOneChestPassWithoutGettingReward && (QuestGroups.IsAllPacksEnded() || Quests.Groups.ShouldDownloadImmediately))
+        {
+            OpenChest();
+            return;
+        }
+
+        _questsIndexes = Quests.Progress.AssignQuestPanel(out var hasTimer);
+        if (_questsIndexes.Count == 0 && !hasTimer)
+            return;
+        (QuestMenuState, CanRunTween, ShouldMoveOutFaster, _rewardMask.Active) = (QuestMenuState.None, true, false, false);
+        WalletOverlayUiPage.Instance?.CallWallet(true, Timer.CountDownEnabled, false);
+        var isDoneInPack = AssignMenu(Story.DoneQuest, hasTimer);
+        ActivePage();
+        UpdateReward(isDoneInPack);
+    }
+
+    public override void ClosePage()
+    {
+        base.ClosePage();
+        UIStoryTutorial.Instance?.SetTutorialActive(false);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        foreach (var (card, tag) in QuestTasks.Zip(TutorialTags.QuestButtons))
+            UIStoryTutorial.Instance?.AddToTutorialObjects(tag, card.Button);
+    }
+
+    protected override void OnCloseClicked() => Close(QuestMenuState.Closed);
+
+    /// <summary>A quest or a timer that was chosen keeps the camera for itself.</summary>
+    private void Close(QuestMenuState state)
+    {
+        QuestMenuState = state;
+        ClosePage();
+        if (state is QuestMenuState.None or QuestMenuState.Closed)
+            Managers.CameraMove.SetletCameraMoveByTouchTrue();
+    }
+
+    /// <returns>Whether the quest that was finished last belongs with those on show.</returns>
+    private bool AssignMenu(DoneQuest done, bool hasTimer)
+    {
+        var (showsDone, isInPack) = (!done.IsThisQuestShow, !done.IsThisLastQuestInPack);
+        foreach (var (slot, card) in QuestTasks.Index())
+        {
+            var waits = showsDone && (!isInPack || slot >= 2);
+            if (slot < _questsIndexes.Count)
+                card.Show(Quests.Groups.GetQuestInCurrentPack(_questsIndexes[slot]), _questsIndexes[slot], waits, showsDone && isInPack);
+            else
+                card.Hide();
+        }
+
+        DoneQuestTask.Hide();
+        TimerQuestTask.Hide();
+        if (showsDone)
+            DoneQuestTask.Show(done.DoneQuestDetail, done.QuestIndex, shouldWait: false, shouldMove: false);
+        if (hasTimer)
+            TimerQuestTask.Show(Quests.Timers.GetTimerQuest(), Story.PausedQuest.QuestIndexInPack, shouldWait: false, showsDone && isInPack);
+        foreach (var card in Cards.OrderBy(card => card.QuestIndex))
+            card.Simulator.BringToFront();
+        if (showsDone)
+            Tweens.After(DoneCardStays, MakeRoom).OwnedBy(this);
+        return isInPack;
+    }
+
+    /// <summary>The done card gives up its place to the cards that have been waiting for it.</summary>
+    private void MakeRoom()
+    {
+        foreach (var card in Cards)
+            card.Simulator.Active = card.Active && card != DoneQuestTask;
+    }
+
+    private void SelectQuest(int slot)
+    {
+        var (index, wallet) = (_questsIndexes[slot], WalletOverlayUiPage.Instance);
+        var stars = Quests.Groups.GetQuestInCurrentPack(index).NumStars;
+        if (Wallet.StarsCount < stars)
+        {
+            Close(QuestMenuState.None);
+            Pages.Open<NotEnoughStarsUiPage>();
+            return;
+        }
+
+        // No page takes a click until the quest is under way.
+        Tweens.After(3, null).WithId(TweenId);
+        QuestMenuState = QuestMenuState.Selected;
+        Pages.ShowingElement.SetShouldShowLastPageElementsFale("HomeUiPage");
+        wallet?.SetStarAmountInUi(Wallet.StarsCount - stars);
+        wallet?.FlyStarTo(QuestTasks[slot].Button.Icon);
+        After(StarFlight.Seconds, StarIsGiven);
+        Quests.StartQuestWithDelay(index);
+    }
+
+    private void StarIsGiven()
+    {
+        Quests.IsStarGiven = true;
+        Close(QuestMenuState.Selected);
+    }
+
+    private void PayOrEndTimer()
+    {
+        if (!Timer.DoneEnabled)
+        {
+            Timer.EndTimer();
+            return;
+        }
+
+        Close(QuestMenuState.Timer);
+        Timer.TimerCompleted();
+    }
+
+    private void UpdateReward(bool isDoneInPack)
+    {
+        var (cost, done) = Chests.GetCurrentChest();
+        Quests.IsShowingChest = false;
+        if (Chests.IsOneChestPassWithoutGettingReward)
+            StartRoutine(ShowChest(isDoneInPack));
+        else if (done >= cost)
+            (cost, done) = Chests.GetNextChest();
+        (_rewardSlider.Text, _rewardSlider.Value) = ($"{cost} / {done}", (float)done / cost);
+    }
+
+    private IEnumerator<Wait> ShowChest(bool isDoneInPack)
+    {
+        Chests.RewardProfile.IsGettingRewardForThisPlayedQuest = true;
+        (_rewardMask.Active, _rewardMask.Alpha) = (true, 0);
+        yield return Wait.Seconds(isDoneInPack ? 0.5f : 0.8f);
+        CanRunTween = false;
+        _rewardMask.FadeTo(0.4f, 0.2f);
+        _chest.PunchRotation(12, 1, swings: 9);
+        _chest.PunchScale(0.4f, 1);
+        yield return Wait.Seconds(1);
+        (ShouldMoveOutFaster, CanRunTween) = (isDoneInPack, !isDoneInPack);
+        yield return Wait.Seconds(0.2f);
+        Quests.IsShowingChest = true;
+        ClosePage();
+        OpenChest();
+    }
+
+    /// <summary>The chest stops being owed in the frame in which its rewards are credited, so quitting neither loses nor doubles it.</summary>
+    private static void OpenChest()
+    {
+        var page = Pages.Get<ChestMenuUiPage>()!;
+        page.Claim(Chests.LastChest);
+        Chests.IsOneChestPassWithoutGettingReward = false;
+        page.Active();
+    }
+}

@@ -1,0 +1,24 @@
+namespace Tessivane;
+
+internal static class StarFlight
+{
+    public const float Seconds = 0.85f;
+
+    /// <summary>Sends a star from the wallet bar to the price of a quest.</summary>
+    public static void FlyStarTo(this WalletOverlayUiPage wallet, Widget price)
+    {
+        var (star, target) = (wallet.StarAnimation, price.WorldPosition);
+        (star.Active, star.UniformScale) = (true, 0);
+        wallet.SetStarAnimationPosition();
+        AudioManager.Play("ui/whoosh");
+        var trail = star.Add(new Particles(Celebration.Trail));
+        star.ScaleTo(1, 0.05f);
+        star.FlyTo(target, Seconds, Ease.InSine, Ease.OutBack).OnComplete(() =>
+        {
+            trail.Destroy();
+            wallet.ResetStarAnimation();
+            wallet.Burst(Celebration.Sparkle, target);
+            AudioManager.Play("ui/star");
+        });
+    }
+}

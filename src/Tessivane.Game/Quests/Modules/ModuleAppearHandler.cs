@@ -1,0 +1,44 @@
+using static Tessivane.HomeWorld;
+
+namespace Tessivane;
+
+/// <summary>Puts a character on stage, in another skin if the quest asks for one.</summary>
+public sealed class ModuleAppearHandler(Character character) : QuestModuleHandler
+{
+    private const float SkinLingers = 3;
+
+    private Routine? _changingBack;
+    private bool _isDressedUp;
+    private string? _defaultMaterial;
+
+    public override void Run(Module runThis)
+    {
+        TakeStepFlags(runThis);
+        base.Run(runThis);
+        Managers.CharactersManager.ActiveCharacterForQuest(runThis.ModuleObjectID);
+        character.StandAt(runThis.Appear.AppearHere);
+        Node.Get<ModuleAnimationHandler>()!.Run(ModuleAnimationHandler.Standing);
+        if (runThis.Appear.HasRotate)
+            character.Yaw = runThis.Appear.PlayRotate;
+        if (runThis.Appear.Material is { } skin)
+            ChangeMaterial(skin);
+        EndModule();
+    }
+
+    private void ChangeMaterial(string skin)
+    {
+        if (!_isDressedUp)
+            (_defaultMaterial, _isDressedUp) = (character.Puppet.Skin, true);
+        _changingBack?.Stop();
+        character.Puppet.Skin = skin;
+        Quests.OnQuestEnd -= SetMaterialToDefault;
+        Quests.OnQuestEnd += SetMaterialToDefault;
+    }
+
+    /// <summary>The wait runs on the quest engine, since the character may be hidden by then.</summary>
+    private void SetMaterialToDefault()
+    {
+        Quests.OnQuestEnd -= SetMaterialToDefault;
+        _changingBack = Quests.After(SkinLingers, () => (character.Puppet.Skin, _isDressedUp) = (_defaultMaterial, false));
+    }
+}

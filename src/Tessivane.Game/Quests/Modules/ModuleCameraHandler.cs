@@ -1,0 +1,91 @@
+using static Tessivane.HomeWorld;
+
+namespace Tessivane;
+
+/// <summary>Pans, jumps and zooms the home camera for quests, and has it follow a character.</summary>
+public sealed class ModuleCameraHandler(Camera camera) : QuestModuleHandler
+{
+    public const float CameraPosZ = -100;
+
+    /// <summary>By this many seconds after a quest's end, the black screen covers the scene.</summary>
+    public const float DurationForBlackScreen = 0.4f;
+
+    private const float ZoomSeconds = 1;
+    private const float FadeSeconds = 1.5f;
+
+    private Tween? _move;
+    private Tween? _zoom;
+
+    private static CameraMove CameraMove => Managers.CameraMove;
+
+    /// <summary>A long way is covered in a short time, not at the same speed.</summary>
+    public static float CalculateMovingDuration(float distance, float speed) => 6.5f / speed * (distance > 74 ? 15 : distance) / 57;
+
+    public override void Run(Module runThis)
+    {
+        var shot = runThis.Camera;
+        var followed = Managers.ObjectsManager.FindElement<Character>(shot.CharacterIDToFollow);
+        TakeStepFlags(runThis);
+        if (shot.CharacterIDToFollow > 0)
+            (ShouldStepWaitForThis, ShouldNotifyThisWhenStepEnds) = (false, true);
+        base.Run(runThis);
+        StopRoutines();
+        _move?.Kill();
+        if (shot.BlackScreenOnStart)
+            Pages.ActivePage("MiddleBlackScreenUiPage");
+        ZoomTo(shot.Zoom, shot.JumpToLocation ? 0 : ZoomSeconds);
+        (CameraMove.FollowingCharacterTransform, CameraMove.FreezeCameraPos) = (followed, Director.IsQuestMode());
+        if (followed is null)
+            MoveTo(shot.Location, shot.JumpToLocation ? 0 : shot.Duration, Ease.InOutSine);
+
+        var seconds = Math.Max(shot.BlackScreenOnStart ? FadeSeconds : 0, shot.JumpToLocation ? 0 : Math.Max(ZoomSeconds, shot.Duration) + Clock.Delta);
+        if (seconds > 0)
+            After(seconds, EndModule);
+        else
+            EndModule();
+    }
+
+    /// <summary>Goes to an item that the player has picked, and reports nothing.</summary>
+    public void RunIdle(Module runThis, bool shouldForce)
+    {
+        CameraMove.SetletCameraMoveByTouchFalse();
+        ZoomTo(runThis.Camera.Zoom, ZoomSeconds);
+        var distance = Vector2.Distance(camera.Position, runThis.Camera.Location.AsVector2());
+        MoveTo(runThis.Camera.Location, shouldForce ? 0 : CalculateMovingDuration(distance, 5), Ease.Linear);
+    }
+
+    public override void ResetHandler()
+    {
+        base.ResetHandler();
+        CameraMove.FollowingCharacterTransform = null;
+    }
+
+    /// <summary>The camera stays where the skip caught it, while a zoom runs on to its end.</summary>
+    public override void Stop()
+    {
+        base.Stop();
+        StopRoutines();
+        _move?.Kill();
+        CameraMove.FollowingCharacterTransform = null;
+    }
+
+    protected override void OnWake() => Director.OnDefaultCameraZoom += (seconds, delay) => After(delay, () => ZoomTo(CameraSettings.Load().DefaultZoom, seconds));
+
+    private void ZoomTo(float size, float seconds)
+    {
+        _zoom?.Kill();
+        if (seconds > 0)
+            _zoom = Tweens.Value(this, () => camera.Size, size, seconds, value => camera.Size = value);
+        else
+            camera.Size = size;
+    }
+
+    private void MoveTo(Vector3 location, float seconds, Ease ease)
+    {
+        _move?.Kill();
+        if (seconds > 0)
+            _move = camera.MoveTo(location.AsVector2(), seconds).Eased(ease);
+        else
+            CameraMove.JumpToPos(location);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Tessivane;
+
+public sealed class ModuleDisappearHandler : QuestModuleHandler
+{
+    public override void Run(Module runThis)
+    {
+        (ShouldStepWaitForThis, ShouldNotifyThisWhenStepEnds) = (runThis.ShouldStepWaitForThis, false);
+        base.Run(runThis);
+        HomeWorld.Managers.CharactersManager.DiactiveCharacterForQuest(runThis.ModuleObjectID);
+        EndModule();
+    }
+}

@@ -1,0 +1,80 @@
+using static Tessivane.HomeWorld;
+
+namespace Tessivane;
+
+/// <summary>Walks a character along a module's curves, opening doors on the way.</summary>
+public sealed class ModuleWalkHandler(Character character) : QuestModuleHandler
+{
+    private const int NumOfSegmentsInEachLine = 20;
+
+    private ModuleWalk _walk = new();
+    private Queue<Vector2> _samples = [];
+
+    public bool CharacterIsWalking { get; set; }
+
+    /// <summary>The points that a walk heads for in turn. The first sample of each curve is passed over.</summary>
+    public static IEnumerable<Vector2> Samples(IReadOnlyList<Vector2> points) =>
+        from curve in Enumerable.Range(0, Math.Max(0, points.Count - 1) / 3)
+        from segment in Enumerable.Range(2, NumOfSegmentsInEachLine - 1)
+        select Bezier.GetPoint(points[3 * curve], points[3 * curve + 1], points[3 * curve + 2], points[3 * curve + 3], (float)segment / NumOfSegmentsInEachLine);
+
+    public override void Run(Module runThis)
+    {
+        TakeStepFlags(runThis);
+        base.Run(runThis);
+        Managers.CharactersManager.ActiveCharacterForQuest(runThis.ModuleObjectID);
+        _walk = runThis.Walk;
+        var points = _walk.Points.Select(point => (point + _walk.PrefabInstancePosition).AsVector2()).ToList();
+        if (_walk.ShouldReverse)
+            points.Reverse();
+        if (points.Count == 0)
+            Log.Info("Something went wrong.");
+        character.Position = points.FirstOrDefault(character.Position);
+        (_samples, CharacterIsWalking) = (new Queue<Vector2>(Samples(points)), true);
+        Node.Get<ModuleAnimationHandler>()!.Run(_walk.Gait);
+    }
+
+    public override void Stop()
+    {
+        base.Stop();
+        if (CharacterIsWalking)
+            Halt();
+    }
+
+    protected override void OnStep()
+    {
+        if (!CharacterIsWalking || !Director.IsQuestMode())
+            return;
+        Advance(_walk.Speed * Clock.Delta);
+        List<Door> near = [];
+        if (_walk.IsPassADoor && Managers.DoorsManager.IsThisPositionNearAnyDoor(character.Position, near))
+            near.ForEach(door => door.Open());
+        if (_samples.Count > 0)
+            return;
+        Halt();
+        character.Yaw = _walk.ArrivalYaw ?? character.Yaw;
+        EndModule();
+    }
+
+    /// <summary>Leaving the stage ends a walk that no step was waiting for.</summary>
+    protected override void OnDisable() => CharacterIsWalking = false;
+
+    /// <summary>What is left of a stride at one sample carries on to the next, so the speed is even on short curves.</summary>
+    private void Advance(float stride)
+    {
+        while (stride > 0 && _samples.TryPeek(out var target))
+        {
+            var distance = Vector2.Distance(character.Position, target);
+            if (distance > 0.001f)
+                character.FaceTowards(target);
+            character.Position = distance <= stride ? _samples.Dequeue() : Vector2.Lerp(character.Position, target, stride / distance);
+            stride -= distance;
+        }
+    }
+
+    private void Halt()
+    {
+        CharacterIsWalking = false;
+        Node.Get<ModuleAnimationHandler>()!.Run(ModuleAnimationHandler.Standing);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Tessivane;
+
+/// <summary>A prop that belongs to one quest.</summary>
+public sealed class AdditionalTempItem : Node
+{
+    public AdditionalTempItem(QuestProp prop, int questPackIndex, int questIndex)
+    {
+        (QuestPackIndex, QuestIndex) = (questPackIndex, questIndex);
+        (Position, Z, Layer, UniformScale) = (prop.Ground, prop.Ground.Y, HomeLayers.Standing, HomeLayers.ArtScale);
+        Add(new Sprite(prop.Art) { Pivot = new Vector2(0.5f, 0.25f) });
+    }
+
+    /// <summary>Counted from 0 over the whole story.</summary>
+    public int QuestPackIndex { get; }
+
+    public int QuestIndex { get; }
+
+    public void FadeAway(float seconds) => this.FadeTo(0, seconds).OnComplete(Destroy);
+}

@@ -1,0 +1,26 @@
+namespace Tessivane;
+
+/// <summary>What the story adds to the home scene.</summary>
+public static class QuestScene
+{
+    public static IEnumerable<BaseUiPage> Pages() =>
+    [
+        new QuestMenuUiPage(),
+        new NotEnoughStarsUiPage(),
+        new TimerMenuUiPage(),
+        new RunningQuestUiPage(),
+        new DialoguePopUpUiPage(),
+        new SkipUiPage(),
+        new LetterUiPage(),
+    ];
+
+    public static IEnumerable<QuestModuleHandler> HandlersFor(Character character) =>
+    [
+        new ModuleWalkHandler(character),
+        new ModuleRotateHandler(character),
+        new ModuleAnimationHandler(character),
+        new ModuleAppearHandler(character),
+        new ModuleDialoguePopupHandler(),
+        new ModuleDialogueBalloonHandler(character),
+    ];
+}

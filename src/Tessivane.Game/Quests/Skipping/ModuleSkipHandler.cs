@@ -1,0 +1,41 @@
+using static Tessivane.HomeWorld;
+
+namespace Tessivane;
+
+/// <summary>Offers the skip button.</summary>
+public sealed class ModuleSkipHandler : QuestModuleHandler
+{
+    private const float DelayAtQuestStart = 1.5f;
+
+    public override void Run(Module runThis)
+    {
+        (ShouldStepWaitForThis, ShouldNotifyThisWhenStepEnds) = (false, false);
+        base.Run(runThis);
+        StopRoutines();
+        StartRoutine(ShowSkipButton(runThis.Skip.IsAtStartPointOfQuest));
+    }
+
+    /// <summary>The skip itself.</summary>
+    public static void Run()
+    {
+        if (Quests.Steps.CanSkip())
+            Quests.Steps.SkipSteps();
+        else
+            Log.Info("StarBug >> X Skip the Ended Quest");
+    }
+
+    /// <summary>A button that is still on its way when skipping stops being offered must not arrive.</summary>
+    protected override void OnEnable() => Pages.OnCloseSkip += StopRoutines;
+
+    protected override void OnDisable() => Pages.OnCloseSkip -= StopRoutines;
+
+    private static IEnumerator<Wait> ShowSkipButton(bool isAtStart)
+    {
+        if (isAtStart)
+            yield return Wait.Seconds(DelayAtQuestStart);
+        var page = Pages.Get<SkipUiPage>()!;
+        if (page.UiPageState == UiPageState.IsDiactiving)
+            yield return Wait.Until(page.CanActive);
+        page.Active();
+    }
+}

@@ -1,0 +1,39 @@
+namespace Tessivane;
+
+/// <summary>The sign over an item under repair: the time left, and then a tick. It keeps its size on screen as the camera zooms.</summary>
+internal sealed class TimerBubble : Node, IClickable
+{
+    private const float ZoomAtNaturalSize = 5.4f;
+
+    private readonly Row _counting;
+    private readonly Row _done;
+
+    public TimerBubble()
+    {
+        _counting = new Row(gap: 10) { new Picture("icons/hourglass").Sized(84), Time };
+        _done = new Row(gap: 10) { new Picture("icons/check").Sized(84), new Label("تمام شد!", Styles.Heading.Colored(Hue.Green.Ink())) };
+        Face = Add(new Widget { _counting, _done, new Picture("ui/balloon-tail").Sized(56, 44).Pinned(Anchors.Bottom, 0, 1) }.InBalloon().Sized(350, 140));
+        Add(Collider.Box(new Vector2(3.6f, 1.8f)));
+        IsDone = false;
+    }
+
+    public Label Time { get; } = new("", Styles.Heading) { LeftToRight = true, MaxLines = 1 };
+    public Widget Face { get; }
+    public Action? Tapped { get; set; }
+
+    public bool IsDone
+    {
+        set => (_counting.Active, _done.Active) = (!value, value);
+    }
+
+    public void FingerDown() { }
+
+    public void FingerUp() => Tapped?.Invoke();
+
+    protected override void OnLateStep()
+    {
+        var beat = MathF.Sin((float)Clock.Elapsed * (_done.Active ? 6 : 2));
+        UniformScale = (Camera.Main?.Size ?? ZoomAtNaturalSize) / ZoomAtNaturalSize;
+        (Face.Y, Face.UniformScale) = (beat * 0.05f, _done.Active ? 1 + beat * 0.05f : 1);
+    }
+}

@@ -1,0 +1,44 @@
+using static Tessivane.HomeWorld;
+
+namespace Tessivane;
+
+/// <summary>Offers to finish the running repair for coins.</summary>
+public sealed partial class TimerMenuUiPage : BaseUiPage
+{
+    private const string Free = "رایگان";
+
+    public TimerMenuUiPage() => (ShouldLockCameraInActiving, ShouldUnLockCameraInDiactiving) = (true, true);
+
+    private static ItemTimerManager Timer => Managers.ItemTimerManager;
+
+    public override void Active()
+    {
+        if (!CanActive())
+            return;
+        WalletOverlayUiPage.Instance?.CallWallet(false, true, false);
+        base.Active();
+        var quest = Quests.Timers.GetTimerQuest();
+        (_icon.Art, _task.Text) = (quest.QuestIcon, quest.QuestLabelText);
+        ShowCost(PayButton, Timer.CostOfFixing);
+        // The wait may have ended while the shop lay over this page.
+        if (!Timer.CountDownEnabled)
+            ClosePage();
+    }
+
+    internal static void ShowCost(TextButton button, int cost) => (button.Text, button.Icon.Active) = (cost > 0 ? Numbers.Grouped(cost) : Free, cost > 0);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Timer.TimerHandler.AddLabel(_time, TimerFormat.Hours, TimerFormat.Minutes, TimerFormat.Seconds);
+        UIStoryTutorial.Instance?.AddToTutorialObjects(TutorialTags.PayTimerButton, PayButton);
+    }
+
+    protected override void OnEnable() => Timer.OnTimerTerminationTimeEnd += ClosePage;
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        ManagersSingleton.Managers?.ItemTimerManager.OnTimerTerminationTimeEnd -= ClosePage;
+    }
+}

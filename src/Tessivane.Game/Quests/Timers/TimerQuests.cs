@@ -1,0 +1,68 @@
+using static Tessivane.HomeWorld;
+
+namespace Tessivane;
+
+/// <summary>Pauses a quest on an item's timer, and takes it up again.</summary>
+public sealed class TimerQuests(QuestManager quests)
+{
+    private bool _isSetToContinue;
+
+    public TimerQuest TimerQuest { get; private set; } = new();
+
+    /// <summary>The length of the fade to black with which a timed step asks to end.</summary>
+    public float? CameraTimerDuration { get; set; }
+
+    /// <summary>The design page is open for a finished timer, and so offers no way out.</summary>
+    public bool IsTimerActiveSelectableUiPage() => Managers.ItemTimerManager.IsTimerSelectable && _isSetToContinue;
+
+    public Quest GetTimerQuest() => quests.Groups.GetQuestInCurrentPack(TimerQuest.QuestIndex);
+
+    /// <summary>A restored timer belongs to the paused quest; nothing has been running in this scene yet.</summary>
+    public void SetTimerQuest(State state, bool isFirstTime)
+    {
+        var index = (isFirstTime ? quests.QuestInfo : Story.PausedQuest).QuestIndexInPack;
+        TimerQuest = new TimerQuest(index, state.CostOfFixing, IsTimerRunning: true);
+        Story.Fixable.FixableItem.QuestIndex = index;
+    }
+
+    /// <summary>Where the camera goes for the design choice: the next step's camera, or else the item's own.</summary>
+    public Module GetCameraModuleAfterSelectableTimer() =>
+        quests.QuestInfo.CurrentQuest?.StepsList.ElementAtOrDefault(quests.QuestInfo.StepIndex + 1)?.ModulesList
+            .FindLast(module => module is { ModuleType: Module.ModuleTypes.Camera, Camera.CharacterIDToFollow: <= 0 })
+        ?? quests.GetCameraSetUpForThisSelectedItem(Story.Fixable.FixableItem.RepairedItemID)
+        ?? new Module();
+
+    internal void SaveQuestToContinueLater()
+    {
+        var index = quests.QuestInfo.QuestIndexInPack;
+        Story.PausedQuest = quests.QuestInfo with { };
+        quests.Progress.MnagingQuestEndedStars(index);
+        QuestProgress.Record(index, QuestType.WaitingForDelay);
+        ProfileHelper.SaveStoryMode();
+        quests.Steps.OnTimerStepEnd = () => Director.ChangeGameMode(StoryBoardManager.Modes.Idle);
+    }
+
+    /// <summary>After an upgrade the next step plays. After a selectable timer the timed step goes on until a design is confirmed.</summary>
+    internal void AssignVariablesToContinueQuest(RunningQuest paused, ModuleItemHandler? selectable)
+    {
+        Log.Info("bug log >> to continue quest");
+        _isSetToContinue = true;
+        if (selectable is null)
+        {
+            quests.TakeUp(paused.QuestIndexInPack, paused.StepIndex + 1, quests.Steps.PlayCurrentStep);
+            return;
+        }
+
+        quests.TakeUp(paused.QuestIndexInPack, paused.StepIndex, onQuestMode: null);
+        quests.Steps.AwaitDesignChoice(selectable);
+    }
+
+    internal void ClearFixableSettingAfterEndingPack()
+    {
+        Log.Info("QuestManager >> ClearFixableSettingAfterEndingPack");
+        Story.Fixable.IsTimerQuestActive = false;
+        Story.Fixable.FixableItem = new FixableItem();
+        Story.PausedQuest = new RunningQuest { QuestIndexInPack = -1 };
+        (TimerQuest, _isSetToContinue) = (new TimerQuest(), false);
+    }
+}

@@ -1,0 +1,97 @@
+using static Tessivane.HomeWorld;
+
+namespace Tessivane;
+
+/// <summary>The lessons that dim the screen and wait for one tap after another.</summary>
+internal sealed class TutorialLessons(UIStoryTutorial tutorial, TutorialOverlay overlay)
+{
+    /// <summary>How long a step waits for its target to come on screen before the lesson is given up.</summary>
+    private const float Patience = 4;
+
+    public IEnumerator<Wait> Play(StoryTutorialData data, float delay, string? eventType = null)
+    {
+        overlay.Block();
+        yield return Wait.Seconds(delay);
+        foreach (var (index, step) in data.Steps.Index())
+        {
+            Log.Info($"Tutorial Step Object Tag: {step.TargetObjectTag}");
+            overlay.Block();
+            overlay.Dim();
+            var deadline = Clock.Elapsed + step.PositionSetDelay + Patience;
+            yield return Wait.Seconds(step.PositionSetDelay);
+            yield return Wait.Until(() => step.TargetObjectTag == "" || TutorialPointer.IsOnShow(tutorial.Target(step.TargetObjectTag)) || Clock.Elapsed > deadline);
+            if (Clock.Elapsed > deadline)
+                yield break;
+            var next = data.HasNextButton ? index + 1 < data.Steps.Length ? "بعدی" : "باشه" : null;
+            yield return Wait.For(Show(step, eventType is null ? step.Dialogue : WithEventName(step.Dialogue), next, index + 1 == data.Steps.Length ? () => End(eventType) : null));
+        }
+    }
+
+    /// <summary>Shows the timer, then its page's button, and then finishes the repair. It gives up if the wait runs out by itself.</summary>
+    public IEnumerator<Wait> RepairTimer(StoryTutorialData data, Vector3 timerPos)
+    {
+        var timer = Managers.ItemTimerManager;
+        yield return Wait.Until(() => Director.IsIdleMode() && Managers.CanvasManager.IsCanvasesActive && Pages.OpenPagesCount() <= 1);
+        overlay.Block();
+        yield return Wait.Seconds(1);
+        Managers.CameraMove.SimpleLerpCommand(timerPos, 4, 0);
+        yield return Wait.Seconds(1);
+        if (!timer.CountDownEnabled)
+            yield break;
+
+        overlay.Dim();
+        var step = data.Steps[0] with { TargetObjectTag = TutorialTags.TimerBox, TouchAnywhereToSkip = true };
+        yield return Wait.For(Show(step, step.Dialogue, null, null));
+        Story.Tutorial.TimerTutorialStarted = true;
+        ProfileHelper.SaveStoryMode();
+        overlay.Clear();
+        overlay.Block();
+        var page = Pages.Open<TimerMenuUiPage>()!;
+        yield return Wait.Seconds(0.6f);
+        overlay.Dim();
+        overlay.Light(page.PayButton, pressable: true);
+        overlay.Point(page.PayButton, TutorialGuidePosition.Top);
+        yield return Wait.Until(() => !timer.CountDownEnabled);
+        End(null);
+        overlay.Clear();
+        overlay.Block();
+        yield return Wait.Seconds(0.7f);
+        tutorial.IsTutorialActive = false;
+        timer.TimerCompleted();
+    }
+
+    private static string WithEventName(string text) =>
+        text.Replace("{eventName}", ServerManager.Instance.ServerController.GetGameEventDataByType(GameEventType.Butler)?.farsiName ?? "");
+
+    private static void End(string? eventType)
+    {
+        Story.Tutorial.HasStartedTutorial = true;
+        ProfileHelper.SaveStoryMode();
+        if (eventType is not null)
+            UIStoryTutorial.MarkDone(eventType);
+    }
+
+    /// <param name="onTap">Runs inside the tap, which may also start another lesson in place of this one.</param>
+    private IEnumerator<Wait> Show(StoryTutorialStep step, string words, string? next, Action? onTap)
+    {
+        var isTapped = false;
+        var target = tutorial.Target(step.TargetObjectTag);
+        if (target is not null)
+            overlay.Light(target, pressable: !step.TouchAnywhereToSkip && !step.DisableTargetButton);
+        var pointer = target is null ? null : overlay.Point(target, step.PointerPosition);
+        if (words != "")
+            overlay.Say(words, pointer, step.DialoguePosition, next);
+        if (target is null || step.TouchAnywhereToSkip)
+            overlay.CatchAnywhere(Tapped);
+        else
+            overlay.Catch(target, Tapped);
+        yield return Wait.Until(() => isTapped);
+
+        void Tapped()
+        {
+            isTapped = true;
+            onTap?.Invoke();
+            tutorial.OnTap();
+        }
+    }
+}
