@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tessivane.Models;
 
 namespace Tessivane.Tools.Check;
 
@@ -28,7 +29,7 @@ internal static class CheckCommand
             foreach (var fault in rule.Faults(folder))
                 faults.Add(fault);
         }
-        catch (ContentException error)
+        catch (Exception error) when (error is ContentException or BoardContentException)
         {
             faults.Add(error.Message);
         }

@@ -7,6 +7,8 @@ namespace Tessivane.Tools.Playtest;
 
 internal static class PlaytestCommand
 {
+    private const int PlaysToJudgeDifficulty = 200;
+
     public static Command Create()
     {
         var levels = new Option<(int First, int Last)>("--levels")
@@ -18,8 +20,12 @@ internal static class PlaytestCommand
         var plays = new Option<int>("--plays") { Description = "Plays of each level.", DefaultValueFactory = _ => 100 };
         var seed = new Option<int>("--seed") { Description = "The seed of each level's first play.", DefaultValueFactory = _ => 1 };
         var csv = new Option<string>("--csv") { Description = "A file for the results, which are otherwise printed." };
+        var chart = new Option<string>("--chart") { Description = "An SVG file for the difficulty curve." };
         var content = new Option<string>("--content") { Description = "The content folder, when not the game's own." };
-        var command = new Command("playtest", "Has the bot play levels; fails if a play gets stuck.") { levels, plays, seed, csv, content };
+        var command = new Command("playtest", "Has the bot play levels; fails if a play gets stuck.")
+        {
+            levels, plays, seed, csv, chart, content,
+        };
         command.SetAction(args =>
         {
             try
@@ -29,7 +35,7 @@ internal static class PlaytestCommand
                 var numbers = folder.Numbers.FindAll(number => number >= first && number <= last);
                 return numbers.Count == 0 || args.GetValue(plays) < 1
                     ? Fail("nothing to play")
-                    : Report(Play(folder, numbers, args.GetValue(plays), args.GetValue(seed)), args.GetValue(csv));
+                    : Report(Play(folder, numbers, args.GetValue(plays), args.GetValue(seed)), args.GetValue(csv), args.GetValue(chart));
             }
             catch (BoardContentException error)
             {
@@ -65,17 +71,28 @@ internal static class PlaytestCommand
         return results;
     }
 
-    private static int Report(List<LevelResult> results, string? csv)
+    private static int Report(List<LevelResult> results, string? csv, string? chart)
     {
         var lines = results.Select(result => result.CsvLine).Prepend(LevelResult.CsvHeader).ToList();
         if (csv is null)
             lines.ForEach(Console.WriteLine);
         else
             File.WriteAllLines(csv, lines);
+        if (chart is not null)
+            File.WriteAllLines(chart, DifficultyChart.Draw(results));
+        if (results[0].Plays.Length >= PlaysToJudgeDifficulty)
+            ReportBands(results);
 
         var stuck = results
             .SelectMany(result => result.Stuck.Select(play => $"level {result.Number}, seed {play.Seed}: {play.Reason}")).ToList();
         return stuck.Count == 0 ? 0 : Fail(string.Join(Environment.NewLine, stuck));
+    }
+
+    private static void ReportBands(List<LevelResult> results)
+    {
+        foreach (var result in results.Where(result => !result.IsInBand))
+            Console.Error.WriteLine($"level {result.Number}: {result.WinPercent}% won, not {result.Band.Least}-{result.Band.Most}%");
+        Console.Error.WriteLine($"{results.Count(result => result.IsInBand)} of {results.Count} levels are inside their bands");
     }
 
     private static int Fail(string message)

@@ -17,8 +17,8 @@ internal sealed class FittingsAreSound : ILevelRule
     private static string? FaultOf(TileObstacle obstacle, TileData cell, bool hasBombs) => obstacle switch
     {
         TileObstacleFan when obstacle.Side != cell.Direction => $"'{obstacle}' disagrees with the way pieces fall here",
-        TileObstacleTeleporter { Input: false } when cell.Position == Position.Zero => "a portal may not come out in the bottom left corner",
-        TileObstacleGenerator { TargetPiece: { } goods } when hasBombs => $"the chute brings ticking bombs, not '{goods}', as the layout has one",
+        TileObstacleTeleporter { Input: false } when cell.Position == Position.Zero => "no portal may come out in the bottom left corner",
+        TileObstacleGenerator { TargetPiece: { } goods } when hasBombs => $"the layout's bombs take the place of this chute's '{goods}'",
         TileObstacleGenerator { TargetPiece: null } when !hasBombs => "the chute brings nothing, as the layout has no ticking bomb",
         _ => null,
     };

@@ -9,7 +9,9 @@ internal sealed class GoalsCanBeSupplied : ILevelRule
         from layout in level.Layouts()
         from goal in level.Objectives
         where !Endless(level, layout).Any(goal.Objective.HasCollectible)
-        let supply = goal.Objective is ObjectiveMove ? level.Moves : layout.ByRows.Sum(cell => Supply(goal.Objective, cell))
+        let supply = goal.Objective is ObjectiveMove
+            ? level.Moves + layout.ByRows.Sum(MovesGiven)
+            : layout.ByRows.Sum(cell => Supply(goal.Objective, cell))
         where supply < goal.TargetCount
         select $"goals: '{goal.Objective}' asks for {goal.TargetCount}, and the board can supply {supply}";
 
@@ -31,6 +33,10 @@ internal sealed class GoalsCanBeSupplied : ILevelRule
         TileObstacleColorSwap dye => [dye.TargetColor],
         _ => [],
     };
+
+    private static int MovesGiven(TileData cell) =>
+        (cell.Piece is PieceBreakable box ? box.AddedMoves * box.MaxHealth : 0)
+        + cell.Blocks.Select(layer => layer.Block).OfType<BlockBlocker>().Sum(block => block.AddedMoves);
 
     private static int Supply(Objective goal, TileData cell)
     {

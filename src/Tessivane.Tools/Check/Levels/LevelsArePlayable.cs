@@ -10,15 +10,8 @@ internal sealed class LevelsArePlayable : IContentRule
 
     public IEnumerable<string> Faults(string contentFolder)
     {
-        try
-        {
-            var folder = new LevelFolder(contentFolder);
-            return Enumerable.Range(1, folder.Numbers.LastOrDefault()).SelectMany(number => FaultsOf(() => folder.Load(number)));
-        }
-        catch (BoardContentException error)
-        {
-            return [error.Message];
-        }
+        var folder = new LevelFolder(contentFolder);
+        return Enumerable.Range(1, folder.Numbers.LastOrDefault()).SelectMany(number => FaultsOf(() => folder.Load(number)));
     }
 
     public List<string> FaultsOf(Func<Level> read)

@@ -2,7 +2,7 @@ using Tessivane.Models;
 
 namespace Tessivane.Tools.Check;
 
-/// <summary>No ready match lies wholly under covers that keep their pieces and that matches cannot crack: it would match for ever.</summary>
+/// <summary>No ready match lies wholly under covers that matches cannot crack: it would match for ever.</summary>
 internal sealed class NoRunIsSealed : ILevelRule
 {
     private static readonly Position[][] Matches =
@@ -15,9 +15,10 @@ internal sealed class NoRunIsSealed : ILevelRule
     public IEnumerable<string> Faults(Level level) =>
         from layout in level.Layouts()
         from cell in layout.ByRows
-        where Matches.Any(shape => shape.All(step => layout.At(cell.Position + step) is { } part && IsSealed(part) && part.ComparePieces(cell.Piece)))
+        where Matches.Any(shape => shape.All(step => Seals(layout.At(cell.Position + step), cell.Piece)))
         select level.Fault(cell, "a ready match lies wholly under covers that matches cannot crack");
 
-    private static bool IsSealed(TileData cell) =>
-        cell.GetTopAliveBlock() is { Block.CanBeCrackedWithBoosterOnly: true } && !cell.CanRemovePieceUnderBlocks();
+    private static bool Seals(TileData? cell, Piece? colour) =>
+        cell?.GetTopAliveBlock() is { Block.CanBeCrackedWithBoosterOnly: true }
+        && !cell.CanRemovePieceUnderBlocks() && cell.ComparePieces(colour);
 }

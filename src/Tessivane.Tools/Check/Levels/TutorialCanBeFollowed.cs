@@ -30,7 +30,7 @@ internal sealed class TutorialCanBeFollowed : ILevelRule
             {
                 return step.HighlightedUITag != ""
                     ? $"tutorial[{index}]: no helper is tagged '{step.HighlightedUITag}'"
-                    : $"tutorial[{index}], {level.Fault(level.Layout[step.FingerMove.TargetPosition], "the board refuses or undoes the move")}";
+                    : $"tutorial[{index}], {level.Fault(level.Layout[step.FingerMove.TargetPosition], "the board refuses the move")}";
             }
         }
 
@@ -51,7 +51,8 @@ internal sealed class TutorialCanBeFollowed : ILevelRule
             return true;
         if (finger.Direction == HandDirection.Pointer)
             return run.OnPieceClicked(finger.TargetPosition);
-        return run.OnPieceMoved(finger.TargetPosition, finger.Step.x, finger.Step.y) && run.NextCue() is not BoardCue.Swapped { Kept: false };
+        return run.OnPieceMoved(finger.TargetPosition, finger.Step.x, finger.Step.y)
+            && run.NextCue() is not BoardCue.Swapped { Kept: false };
     }
 
     private static Helper? HelperTagged(string tag) => tag switch

@@ -3,17 +3,11 @@ using Tessivane.Tools.Playtest;
 
 namespace Tessivane.Tools.Check;
 
-/// <summary>The board assets and every level can be read, and the art and sounds that the assets name exist.</summary>
-internal sealed class LevelsAreReadable : IContentRule
+/// <summary>The art and sounds that the board assets name exist.</summary>
+internal sealed class BoardMediaExists : IContentRule
 {
-    public IEnumerable<string> Faults(string contentFolder)
-    {
-        LevelFolder? folder = null;
-        if (FaultOf(() => folder = new LevelFolder(contentFolder)) is { } fault)
-            return [fault];
-        var levels = folder!.Numbers.AsParallel().AsOrdered().Select(number => FaultOf(() => folder.Load(number))).OfType<string>();
-        return MissingMedia(new ContentStore(contentFolder), folder.Assets).Concat(levels);
-    }
+    public IEnumerable<string> Faults(string contentFolder) =>
+        MissingMedia(new ContentStore(contentFolder), new LevelFolder(contentFolder).Assets);
 
     private static IEnumerable<string> MissingMedia(ContentStore content, BoardAssets assets) =>
         from owner in assets.Things.Values.Concat(assets.Goals.Values).Concat(assets.Helpers).Append<object>(assets.Settings)
@@ -30,17 +24,4 @@ internal sealed class LevelsAreReadable : IContentRule
         IReadOnlyDictionary<string, string> table => table.Values,
         _ => [],
     };
-
-    private static string? FaultOf(Action load)
-    {
-        try
-        {
-            load();
-            return null;
-        }
-        catch (BoardContentException error)
-        {
-            return error.Message;
-        }
-    }
 }
