@@ -14,10 +14,15 @@ public static class LevelScene
         {
             new UIHelperActivationPopup(manager),
             new UIButlerExtraMovePopup(manager, hud.Objectives.Moves, butler.ExtraMoveBox),
+            new UILevelObjectivesPopup(manager),
+            new UIWinPopup(manager),
+            new UIOutOfMovesPopup(manager),
+            new UIExitLevelPopup(manager),
+            new UILevelDetailsPopup(),
+            new UIBuyItemPopup(),
             new LiveMenuUiPage(),
         });
         root.Add(new Canvas(Layers.Tutorial) { new UITutorialPopup(manager) });
         root.Add(new LoadingCurtain(manager));
-        manager.OnGameStart += manager.StartPlay;
     }
 }

@@ -22,9 +22,7 @@ internal sealed class LevelPopupScreens : IScreenSet
         }),
         new("UILevelDetailsPopup-locked", host =>
         {
-            var game = new GameDriver(host).With(level: 14).Boot();
-            Scenes.Load(SceneNames.Home);
-            game.WaitForScene(SceneNames.Home);
+            var game = new GameDriver(host).With(level: 14).StartLevel(null, asPlayer: true).WaitForBoard();
             game.Tap(game.Open<UILevelDetailsPopup>().StartBoosters[1]);
             game.Run(0.5f);
         }),
@@ -34,5 +32,61 @@ internal sealed class LevelPopupScreens : IScreenSet
             GameManager.Instance.OnItemBuyClicked(GameplayItem.Bomb);
             game.WaitFor<UIBuyItemPopup>();
         }),
+        new("UILevelObjectivesPopup", host => new GameDriver(host).With(level: 20).StartLevel().Run(2.4f)),
+        new("UIWinPopup", host => Win(new GameDriver(host).With(level: 5, coins: 840, stars: 3).StartLevel(), 2.8f)),
+        new("UIWinPopup-stamp", host => Win(new GameDriver(host).With(level: 5).StartLevel(), 0.85f)),
+        new("UIWinPopup-events", host =>
+        {
+            var game = WithEvents(host, level: 5);
+            game.Wallet.MegaRainbowData.ProgressStep = 2;
+            RewardsUiPage.Grant([new(RewardType.multiplierToken, 20, null, 2)]);
+            Win(game, 3.9f);
+        }),
+        new("UIWinPopup-flight", host =>
+        {
+            var game = new GameDriver(host).With(level: 5, coins: 840, stars: 3).StartLevel();
+            Win(game, 2.8f);
+            game.Tap(game.Find<UIWinPopup>().TapArea);
+            game.Run(1.2f);
+        }),
+        new("UIOutOfMovesPopup", host => Lose(new GameDriver(host).With(level: 20, coins: 840).StartLevel())),
+        new("UIOutOfMovesPopup-last", host =>
+        {
+            var game = WithEvents(host, level: 20);
+            game.Tap(Lose(game).BuyOfferButton);
+            game.Tap(Lose(game).BuyOfferButton);
+            game.Tap(Lose(game).DeclineOfferButton);
+            game.Run(1.2f);
+        }),
+        new("UIExitLevelPopup", host => new GameDriver(host).With(level: 20).StartLevel().WaitForBoard().Open<UIExitLevelPopup>()),
+        new("UIExitLevelPopup-stakes", host =>
+        {
+            var game = WithEvents(host, level: 20).WaitForBoard();
+            game.Tap(game.Open<UIExitLevelPopup>().ExitButton);
+            game.Run(0.5f);
+        }),
     ];
+
+    private static GameDriver WithEvents(HeadlessHost host, int level)
+    {
+        var game = new GameDriver(host).With(level, coins: 2400).StartLevel();
+        var wallet = game.Wallet;
+        (wallet.ButlerData.CurrentButlerLevel, wallet.MegaRainbowData.IsEventActive, wallet.MegaRainbowData.ProgressStep) = (3, true, 8);
+        (wallet.TreasureHunterData.State, wallet.BakeOffData.State) = (TreasureHunterState.Started, BakeOffState.Started);
+        wallet.PillowCarnivalData.State = PillowCarnivalState.Started;
+        (game.LevelManager.bakeOffBombCount, game.LevelManager.redTilesCount) = (3, 24);
+        return game;
+    }
+
+    private static void Win(GameDriver game, float seconds)
+    {
+        game.WinLevel();
+        game.Run(seconds);
+    }
+
+    private static UIOutOfMovesPopup Lose(GameDriver game)
+    {
+        game.LoseLevel();
+        return game.WaitFor<UIOutOfMovesPopup>();
+    }
 }

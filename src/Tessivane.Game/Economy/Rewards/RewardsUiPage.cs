@@ -110,7 +110,7 @@ public sealed partial class RewardsUiPage : OverlayUiPage
         _title.Scaled(0).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
         if (rewards.Exists(reward => reward.IsBoosterReward()))
         {
-            _playButton.Text = Numbers.Plain(ProfileHelper.Profile.Level.LevelNumber);
+            _playButton.Show(ProfileHelper.Profile.Level.LevelNumber, GameManager.Instance.CurrentLevel?.Difficulty);
             (_playButton.Active, _playButton.X) = (true, PlayButtonXPos);
             _playButton.MoveXTo(-PlayButtonXPos, 0.1f);
         }

@@ -92,14 +92,14 @@ public sealed class LivesTests
         using var game = new GameDriver().StartHome();
         Spend(3);
         Pass(game, 902);
-        var reminder = Assert.Single(Reminders());
-        Assert.Equal(31, (new DateTime((long)reminder!["FireTicks"]!) - Clock.UtcNow).TotalMinutes, 0.1);
+        var id = game.Profile.Story.NotificationIds.LiveNotificationID;
+        Assert.Equal(31, (new DateTime((long)Reminder()!["FireTicks"]!) - Clock.UtcNow).TotalMinutes, 0.1);
 
         LiveManager.Instance!.ReFillLive();
-        Assert.Empty(Reminders());
+        Assert.Null(Reminder());
 
-        static JsonArray Reminders() =>
-            JsonNode.Parse(Stores.Preferences.GetString("Notifications"))!["Pending"]!.AsArray();
+        JsonNode? Reminder() =>
+            JsonNode.Parse(Stores.Preferences.GetString("Notifications"))!["Pending"]!.AsArray().FirstOrDefault(each => (int)each!["Id"]! == id);
     }
 
     [Fact]

@@ -42,9 +42,8 @@ public sealed class LevelDetailsTests
     [Fact]
     public void A_booster_is_locked_until_its_level_and_says_when_that_is()
     {
-        using var game = new GameDriver().With(level: 16).With(profile => profile.Wallet.Rainbow.BoosterCount = 2).Boot();
-        Scenes.Load(SceneNames.Home);
-        game.WaitForScene(SceneNames.Home);
+        using var game = new GameDriver().With(level: 16).With(profile => profile.Wallet.Rainbow.BoosterCount = 2).StartLevel(null, asPlayer: true);
+        game.FollowTutorial();
         var slots = game.Open<UILevelDetailsPopup>().StartBoosters;
         Assert.Equal([false, false, true], slots.Select(slot => slot.IsLocked));
 

@@ -7,7 +7,10 @@ public sealed partial class UILevelDetailsPopup : BaseUiPage
 
     private static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
 
-    private static bool IsAtHome => Scenes.Active?.Name != SceneNames.Level;
+    /// <summary>Null at home.</summary>
+    private static LevelManager? Played => Linker.Link?.LevelManager;
+
+    private static bool IsAtHome => Played is null;
 
     public override void Active()
     {
@@ -55,6 +58,22 @@ public sealed partial class UILevelDetailsPopup : BaseUiPage
         ProfileHelper.OnWalletSaved -= SetStartBoosters;
     }
 
+    protected override void OnCloseClicked()
+    {
+        ClosePage();
+        if (Played is { IsEditorTest: true } trial)
+            trial.TestPlayForever();
+        else
+            Played?.EndGame(false);
+    }
+
+    private static void Replay(LevelManager played)
+    {
+        ProfileHelper.SaveWallet();
+        ProfileHelper.SetLives(1, add: false, updateUI: true);
+        LoadingCurtain.Instance?.SetCurtainClose(true, () => played.ResetLevel(SceneNames.Level));
+    }
+
     private void OnShowLevelDetails(bool isResettingLevel)
     {
         if (isResettingLevel)
@@ -99,6 +118,9 @@ public sealed partial class UILevelDetailsPopup : BaseUiPage
         }
 
         ClosePage();
-        ManagersSingleton.Managers?.CanvasManager.LoadGamePlay();
+        if (Played is { } played)
+            Replay(played);
+        else
+            ManagersSingleton.Managers?.CanvasManager.LoadGamePlay();
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class UIStartBoosterItem : KitButton
     public bool IsSelected => Selection.ContainsBooster(BoosterType);
 
     public bool IsLocked => !IsUnlimited && GameManager.Instance.StartedFromLoadingPage
-        && ProfileHelper.Profile.Level.LevelNumber < Special.UnlockLevel;
+        && Linker.Link?.LevelManager is not { IsEditorTest: true } && ProfileHelper.Profile.Level.LevelNumber < Special.UnlockLevel;
 
     private static List<BoosterData> Selection => GameManager.Instance.SelectedBoosters;
 

@@ -1,0 +1,43 @@
+namespace Tessivane;
+
+/// <summary>The live events' progress that is lost with a level.</summary>
+public sealed class EventStakes(LevelManager levelManager)
+{
+    private static readonly TimeSpan TreasureHunterInterval = TimeSpan.FromMinutes(15);
+
+    private static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
+
+    private static bool IsHunting => Wallet.TreasureHunterData.State == TreasureHunterState.Started;
+
+    private bool HasBombs => Wallet.BakeOffData.State == BakeOffState.Started && levelManager.bakeOffBombCount > 0;
+
+    private bool HasPillows => Wallet.PillowCarnivalData.State == PillowCarnivalState.Started && levelManager.redTilesCount > 0;
+
+    public IEnumerable<(string Art, string Text)> All()
+    {
+        if (Wallet.ButlerData is { CurrentButlerLevel: > 0 and var streak })
+            yield return ($"events/butler/tray-{Math.Min(streak, 3)}", $"{Numbers.Plain(streak)} برد ");
+        if (Wallet.MegaRainbowData.IsMegaRainbowActivated())
+            yield return ("events/mega-rainbow/orb", "");
+        if (IsHunting)
+            yield return ("events/treasure-hunter/icon", "");
+        if (HasBombs)
+            yield return (GameplayItem.Bomb.Art(), Numbers.Plain(levelManager.bakeOffBombCount));
+        if (HasPillows)
+            yield return ("events/pillow-carnival/pillow", Numbers.Plain(levelManager.redTilesCount));
+    }
+
+    public void Forfeit()
+    {
+        if (IsHunting)
+        {
+            Wallet.TreasureHunterData.State = TreasureHunterState.Interval;
+            Wallet.TreasureHunterData.EndIntervalTimeTicks = (Clock.UtcNow + TreasureHunterInterval).Ticks;
+        }
+
+        if (HasBombs)
+            levelManager.bakeOffBombCount = 0;
+        if (HasPillows)
+            levelManager.redTilesCount = 0;
+    }
+}

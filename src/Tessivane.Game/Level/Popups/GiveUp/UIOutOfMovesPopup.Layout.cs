@@ -1,0 +1,36 @@
+namespace Tessivane;
+
+public sealed partial class UIOutOfMovesPopup
+{
+    private readonly Popup _popup = new("", 960, Hue.Purple, closable: false);
+    private readonly Row _remaining = new Row(gap: 40).InWell(18).FullWidth();
+    private readonly Row _remainingObjectives = new(gap: 24);
+    private readonly Row _offer = new(gap: 20);
+
+    public TextButton BuyOfferButton { get; } = Buttons.Coins("").Wide(460);
+
+    public TextButton DeclineOfferButton { get; } = Buttons.Danger("بی‌خیال");
+
+    /// <summary>Beside the panel, for an offer up to 440 by 760 units.</summary>
+    public Column LoseShopOfferContainer { get; } = new Column().Wide(440).Pinned(Anchors.Left, -240);
+
+    protected override Node Build() => new Widget
+    {
+        new SideCharacter("portraits/taraneh-sad"),
+        _popup.With(
+            Summary.With(_remaining.With(new Label("فقط همین\nمونده:", Styles.Heading.Sized(38)), _remainingObjectives)),
+            RewardsLostContainer,
+            new Widget { new Shine(900), _offer }.OnPlate(Palette.Lapis).Tall(270).FullWidth().Set(stage => stage.ClipsChildren = true),
+            new Row(gap: 28) { Bind(BuyOfferButton, OnBuyOfferButtonClicked), Bind(DeclineOfferButton, GiveUp) },
+            LoseShopOfferContainer),
+    }.Filling();
+
+    private void ShowOffer(int moves, IEnumerable<Reward> extras)
+    {
+        var count = new Label($"{Numbers.Signed('+', moves)} حرکت", Styles.Title.Sized(56)).Pinned(Anchors.Bottom, 0, 4);
+        _offer.DestroyChildren();
+        _offer.Add(new Widget { new Picture("icons/moves-plus").Sized(190), count }.Wide(250).At(0, 22));
+        foreach (var extra in extras)
+            _offer.With(new Picture("icons/plus").Sized(60), new RewardView(extra, 160));
+    }
+}

@@ -1,0 +1,68 @@
+namespace Tessivane;
+
+public sealed partial class UIWinPopup
+{
+    private const float StarY = -22;
+
+    private readonly Widget _stage = new Widget().Filling();
+    private readonly Widget _halo = new Widget().At(0, StarY).Scaled(0);
+    private readonly Picture _star = new Picture("icons/star") { Alpha = 0 }.Sized(380).At(0, StarY);
+    private readonly Picture _starToken = new Picture().Sized(130).Pinned(Anchors.BottomLeft, 50, 90);
+    private readonly Label _levelText = new("", Styles.Title.Sized(40).Outlined(Hue.Red.Ink()));
+    private readonly Row _rewards = new Row(gap: 16).At(0, -318);
+    private readonly Label _tapHint = new Label("برای گرفتن جایزه ضربه بزن", Styles.Title.Sized(40)) { Alpha = 0 }.At(0, -462);
+    private readonly WinFlight _flight = new();
+
+    public KitButton TapArea { get; } = Buttons.Anywhere();
+
+    protected override Node Build() => new Widget
+    {
+        new BackgroundFader { Color = Color.Rgb(0x101C52), BackgroundColorAlpha = 0.78f },
+        _stage.With(
+            _halo.With(
+                new Picture("fx/glow").Sized(1500).Colored(Palette.Saffron.WithAlpha(0.7f)),
+                new Shine(1500),
+                new Particles(Celebration.Twinkle)),
+            new SideCharacter("portraits/taraneh-happy"),
+            new Picture("portraits/pashmak-happy").Sized(400, 514).Mirrored().Pinned(Anchors.BottomLeft, 220, 250)
+                .With(new MovableUiElement(-520, 0) { SpeedOfAnimation = SpeedOfAnimation.Fast }),
+            new Widget
+            {
+                new Widget { _levelText }.OnRibbon(100).At(0, -108),
+                new Header("آفرین!", Hue.Gold),
+                new ScalableUiElement(),
+            }.At(0, 322),
+            _star.With(_starToken),
+            _rewards,
+            _tapHint),
+        TapArea,
+        _flight,
+    }.Filling();
+
+    /// <summary>The star falls from in front of the screen and lands with a thump.</summary>
+    private void StampStar(int multiplier)
+    {
+        (_starToken.Active, _starToken.Art) = (multiplier > 1, RewardArt.Multiplier(multiplier));
+        _star.Scaled(4).Rotated(-70);
+        new TweenSequence(_star)
+            .Pause(0.35f)
+            .Then(_star.ScaleTo(1, 0.35f).Eased(Ease.InCubic))
+            .With(_star.RotateTo(0, 0.35f).Eased(Ease.InCubic))
+            .With(_star.FadeTo(1, 0.2f))
+            .Call(OnStarLanded);
+    }
+
+    private void OnStarLanded()
+    {
+        AudioManager.Play(LevelManager.StarSound);
+        _stage.Shake(18, 0.35f);
+        _stage.Burst(Celebration.Starburst, _star.WorldPosition);
+        _halo.ScaleTo(1, 0.5f).Eased(Ease.OutBack);
+        _star.PunchScale(-0.18f, 0.5f);
+        _star.RotateTo(5, 1.4f).Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth);
+
+        var wave = _stage.Add(new Picture("fx/shockwave").Sized(1400).At(0, StarY).Scaled(0.2f).Colored(Palette.Saffron));
+        wave.ScaleTo(1, 0.5f).Eased(Ease.OutCubic);
+        wave.FadeTo(0, 0.5f).OnComplete(wave.Destroy);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Tessivane;
+
+public enum WinPopupRewardType
+{
+    Coin,
+    RedTile,
+    Bomb,
+    MegaRainbow,
+}

@@ -1,0 +1,48 @@
+namespace Tessivane;
+
+/// <summary>Everything that a won level pays. It is all credited in one frame with the level's completion, and so saved with it.</summary>
+public static class Winnings
+{
+    private static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
+
+    public static int Multiplier => Wallet.multiplierToken is { UnlimitedMultiplier.IsUnlimitedOn: true, value: > 1 and var value } ? value : 1;
+
+    /// <returns>The rows to show, the coins first.</returns>
+    public static List<Row> Grant(LevelManager levelManager)
+    {
+        var (run, multiplier) = (levelManager.Run, Multiplier);
+        ProfileHelper.SetLives(1, add: true, updateUI: true);
+        run.ConfirmWin();
+
+        List<Row> rows = [new(WinPopupRewardType.Coin, run.Coins), .. AdvanceEvents(levelManager, multiplier)];
+        ProfileHelper.SetStars(1, add: true, updateUI: false);
+        ProfileHelper.SetCoins(multiplier * run.Coins, add: true, updateUI: false);
+        return rows;
+    }
+
+    private static IEnumerable<Row> AdvanceEvents(LevelManager levelManager, int multiplier)
+    {
+        if (levelManager.bakeOffBombCount is > 0 and var bombs)
+        {
+            Wallet.BakeOffData.currentLvlBombCount = bombs;
+            yield return new Row(WinPopupRewardType.Bomb, bombs);
+        }
+
+        if (levelManager.redTilesCount is > 0 and var pillows)
+        {
+            Wallet.PillowCarnivalData.currentLvlRedTileCount = multiplier * pillows;
+            yield return new Row(WinPopupRewardType.RedTile, pillows, multiplier);
+        }
+
+        if (Wallet.MegaRainbowData is { IsEventActive: true } mega && !mega.IsMegaRainbowActivated())
+        {
+            mega.ProgressStep++;
+            yield return new Row(WinPopupRewardType.MegaRainbow, 1);
+        }
+
+        if (Wallet.ButlerData is { IsEventActive: true } butler && butler.CurrentButlerLevel < butler.maxStep)
+            butler.CurrentButlerLevel++;
+    }
+
+    public sealed record Row(WinPopupRewardType Type, int Amount, int MultiplierAmount = 1);
+}
