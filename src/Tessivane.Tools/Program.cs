@@ -4,6 +4,7 @@ using Tessivane.Tools.Check;
 using Tessivane.Tools.Gallery;
 using Tessivane.Tools.Playtest;
 using Tessivane.Tools.Sheet;
+using Tessivane.Tools.Story;
 
 var root = new RootCommand("Content and test tools for Qandalor.")
 {
@@ -11,6 +12,7 @@ var root = new RootCommand("Content and test tools for Qandalor.")
     GalleryCommand.Create(),
     SheetCommand.Create(),
     PlaytestCommand.Create(),
+    StoryCommand.Create(),
     BenchCommand.Create(),
 };
 

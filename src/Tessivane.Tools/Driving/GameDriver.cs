@@ -6,6 +6,7 @@ namespace Tessivane.Tools.Driving;
 /// <param name="host">A host that someone else owns, such as the gallery's; by default the driver has one of its own.</param>
 public sealed class GameDriver(HeadlessHost? host = null) : IDisposable
 {
+    private readonly Dictionary<string, string> _replacedFiles = [];
     private string _firstScene = SceneNames.Loading;
 
     public HeadlessHost Host { get; } = host ?? new HeadlessHost();
@@ -33,6 +34,14 @@ public sealed class GameDriver(HeadlessHost? host = null) : IDisposable
     /// <param name="level">The level to play next, counted from 1.</param>
     public GameDriver With(int level = 1, int coins = 0, int stars = 0) =>
         With(profile => (profile.Level.CurrentLevelId, profile.Wallet.CoinCount, profile.Wallet.StarsCount) = (level - 1, coins, stars));
+
+    /// <summary>Has the game read this text in place of a content file, also after a restart. Call it before starting.</summary>
+    public GameDriver WithContent(string file, string text)
+    {
+        _replacedFiles[file] = Path.Combine(Here(() => Stores.DataFolder), file.Replace('/', '-'));
+        File.WriteAllText(_replacedFiles[file], text);
+        return this;
+    }
 
     /// <summary>Starts as a player does, in the loading scene.</summary>
     public GameDriver Boot() => Start(SceneNames.Loading);
@@ -98,6 +107,8 @@ public sealed class GameDriver(HeadlessHost? host = null) : IDisposable
     private GameDriver Start(string scene)
     {
         Host.Host.MakeCurrent();
+        var shipped = Stores.Content.Locate;
+        Stores.Content.Locate = file => _replacedFiles.GetValueOrDefault(file) ?? shipped(file);
         Qandalor.Launch(Options, _firstScene = scene);
         Host.Step();
         return this;

@@ -35,5 +35,6 @@ public sealed partial class QuestMenuUiPage
     }
 
     private QuestTaskUi NewCard(int slot) =>
-        new QuestTaskUi(Hue.Teal, new QuestTaskComplexAnimatableUiElement(this)).Set(card => Bind(card.Button, () => SelectQuest(slot)));
+        new QuestTaskUi(Hue.Teal, new QuestTaskComplexAnimatableUiElement(this))
+            .Set(card => Bind(card.Button.Tagged(TutorialTags.QuestButtons[slot]), () => SelectQuest(slot)));
 }

@@ -49,13 +49,6 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
         UIStoryTutorial.Instance?.SetTutorialActive(false);
     }
 
-    protected override void OnWake()
-    {
-        base.OnWake();
-        foreach (var (card, tag) in QuestTasks.Zip(TutorialTags.QuestButtons))
-            UIStoryTutorial.Instance?.AddToTutorialObjects(tag, card.Button);
-    }
-
     protected override void OnCloseClicked() => Close(QuestMenuState.Closed);
 
     /// <summary>A quest or a timer that was chosen keeps the camera for itself.</summary>

@@ -6,7 +6,7 @@ public sealed partial class TimerMenuUiPage
     private readonly Label _task = new("", Styles.Heading) { MaxLines = 2 };
     private readonly Label _time = new("", Styles.Caption.Sized(48)) { LeftToRight = true };
 
-    public TextButton PayButton { get; } = Buttons.Coins("");
+    public TextButton PayButton { get; } = Buttons.Coins("").Tagged(TutorialTags.PayTimerButton);
 
     protected override Node Build() => new Popup("در دست تعمیر", 1240, Hue.Gold)
     {

@@ -31,7 +31,6 @@ public sealed partial class TimerMenuUiPage : BaseUiPage
     {
         base.OnWake();
         Timer.TimerHandler.AddLabel(_time, TimerFormat.Hours, TimerFormat.Minutes, TimerFormat.Seconds);
-        UIStoryTutorial.Instance?.AddToTutorialObjects(TutorialTags.PayTimerButton, PayButton);
     }
 
     protected override void OnEnable() => Timer.OnTimerTerminationTimeEnd += ClosePage;

@@ -5,8 +5,9 @@ namespace Tessivane;
 /// <summary>Decides which lesson or guide the home shows, and when. A new one takes the place of the one that is running.</summary>
 public sealed class UIStoryTutorial : Node
 {
+    public const int LastPackWithTimerLesson = 8;
+
     private const int LastGuidedLevelId = 7;
-    private const int LastPackWithTimerLesson = 8;
     private const int ClanLevel = 35;
 
     private static readonly HostLocal<UIStoryTutorial?> Local = new();
