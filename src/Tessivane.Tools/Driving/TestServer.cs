@@ -9,6 +9,9 @@ public sealed class TestServer : IDisposable
     private readonly Line _line;
     private volatile EmbeddedServer? _running;
 
+    // Each waiting driver blocks a pool thread, and the pool would add threads for the server only one by one.
+    static TestServer() => ThreadPool.SetMinThreads(Environment.ProcessorCount * 6, Environment.ProcessorCount);
+
     /// <param name="time">The server's clock; by default one that stands where a new driver's starts.</param>
     public TestServer(TimeProvider? time = null, ServerSettings? settings = null, string? contentFolder = null)
     {
