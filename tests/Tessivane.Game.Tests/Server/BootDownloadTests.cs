@@ -106,8 +106,14 @@ public sealed class BootDownloadTests : ServerScenario
     {
         var game = Player();
         var name = NameOf(game);
-        SetCloud(name, "Story", $$"""{"CurrentPack":{{StoryGameConfig.Current.EndPackNumberInGroups[0].End}}}""");
+        SetCloud(name, "Story", """{"CurrentPack":2}""");
         Server.Operate(op => op.ForceDownloadAsync(name, true));
-        return game.Restart(scene: SceneNames.Loading);
+        game.Restart(scene: SceneNames.Loading);
+
+        var (groups, locate) = (Path.Combine(_content, "story-groups"), Stores.Content.Locate);
+        File.WriteAllText(groups, """{"endPackNumberInGroups":[{"start":1,"end":2},{"start":3,"end":9}]}""");
+        Stores.Content.Locate = file => file == Stores.Content.FileOf(StoryGameConfig.Address) ? groups : locate(file);
+        Stores.Content.Release(StoryGameConfig.Address);
+        return game;
     }
 }

@@ -89,6 +89,19 @@ public sealed class ServerManagerTests : ServerScenario
     }
 
     [Fact]
+    public void ADownloadableFileIsAbsentUntilItHasBeenDownloaded()
+    {
+        using var game = Player();
+        Assert.NotNull(Stores.Content.Locate("levels/Level300.json"));
+        Assert.Null(Stores.Content.Locate("levels/Level301.json"));
+
+        var cached = Path.Combine(Directory.CreateDirectory(Path.Combine(Stores.DataFolder, "downloads", "files", "levels")).FullName, "Level301.json");
+        File.WriteAllText(cached, "downloaded");
+
+        Assert.Equal("downloaded", Stores.Content.ReadText("levels/Level301"));
+    }
+
+    [Fact]
     public void TheGamesOwnServerAnswersCallsMadeWhileItStartsAndItsSocketToo()
     {
         using var game = new GameDriver();

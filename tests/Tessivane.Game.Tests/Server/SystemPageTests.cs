@@ -85,6 +85,22 @@ public sealed class SystemPageTests
     }
 
     [Fact]
+    public void TheCurtainLeadsToTheLevelAndOpensOnTheHomeAgain()
+    {
+        using var game = new GameDriver().With(level: 5).Boot().EnterHome();
+
+        game.Tap(game.Open<UILevelDetailsPopup>().PlayButton);
+        game.WaitFor<LoadingBarUiPage>();
+        game.WaitForScene(SceneNames.Level);
+        Scenes.Load(SceneNames.Home);
+        var curtain = game.WaitFor<OpenCurtainUiPage>();
+        game.RunUntil(() => !curtain.IsActiveInTree, withinSeconds: 2.5f);
+
+        Assert.True(ManagersSingleton.Managers!.CanvasManager.IsCanvasActive());
+        Assert.IsType<HomeUiPage>(UiPageManager.Instance.TopPage);
+    }
+
+    [Fact]
     public void APictureFromOutsideIsShownAndJunkIsRefused()
     {
         using var host = new HeadlessHost();
