@@ -21,6 +21,7 @@ public static class LevelScene
             new UILevelDetailsPopup(),
             new UIBuyItemPopup(),
             new LiveMenuUiPage(),
+            new LoadingBarUiPage(),
         });
         root.Add(new Canvas(Layers.Tutorial) { new UITutorialPopup(manager) });
         root.Add(new LoadingCurtain(manager));

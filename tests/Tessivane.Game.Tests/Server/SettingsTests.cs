@@ -36,7 +36,9 @@ public sealed class SettingsTests : ServerScenario
         ];
         foreach (var news in all)
             SetRecord("news", news.Id, ServerJson.Write(news));
-        using var game = new GameDriver().On(Server).With(level: 5).Boot().EnterHome();
+        using var game = new GameDriver().On(Server).With(level: 5);
+        Stores.Preferences.SetInt("DevTool_SkipTutorial", 1);
+        game.Boot().EnterHome();
         Assert.True(game.ServerManager.HasImportantNews());
 
         game.Run(1);

@@ -87,7 +87,9 @@ public sealed class SystemPageTests
     [Fact]
     public void TheCurtainLeadsToTheLevelAndOpensOnTheHomeAgain()
     {
-        using var game = new GameDriver().With(level: 5).Boot().EnterHome();
+        using var game = new GameDriver().With(level: 5);
+        Stores.Preferences.SetInt("DevTool_SkipTutorial", 1);
+        game.Boot().EnterHome();
 
         game.Tap(game.Open<UILevelDetailsPopup>().PlayButton);
         game.WaitFor<LoadingBarUiPage>();

@@ -4,7 +4,7 @@ namespace Tessivane;
 public sealed class CloseCurtainUiPage : BaseUiPage
 {
     /// <summary>Long enough for a glance at the tip.</summary>
-    private const float Seconds = 1.4f;
+    private const float Seconds = 1.8f;
 
     private readonly CurtainHalves _curtain = new();
 
@@ -20,9 +20,10 @@ public sealed class CloseCurtainUiPage : BaseUiPage
             return;
         UiPageManager.Instance.Open<LoadingBarUiPage>()?.Creep(Seconds);
         base.Active();
-        _curtain.Close();
+        _curtain.Opening = 1;
+        _curtain.Pull(closed: true);
         AudioManager.Play("ui/whoosh");
     }
 
-    protected override Node Build() => new Canvas(Layers.Curtain) { _curtain.Blocking(), new WaitForEndOfActivingUiElement(Seconds) };
+    protected override Node Build() => new Canvas(Layers.Curtain) { _curtain, new WaitForEndOfActivingUiElement(Seconds) };
 }

@@ -34,7 +34,7 @@ public sealed class LoadingBarUiPage : BaseUiPage
             _loadingTutorialsContainer,
             _loadingSlider,
             new Widget { _loadingText }.OnChip(76).Wide(800),
-            new ScalableUiElement(0.4f) { MoveInDelay = 0.2f },
+            new ScalableUiElement(0.4f) { MoveInDelay = 0.4f },
         },
     };
 

@@ -11,7 +11,8 @@ public sealed class OpenCurtainUiPage : BaseUiPage
     {
         ManagersSingleton.Managers?.CanvasManager.ActiveCanvas(true);
         base.Active();
-        _curtain.Open();
+        _curtain.Opening = 0;
+        _curtain.Pull(closed: false);
         After(2, ClosePage);
     }
 
