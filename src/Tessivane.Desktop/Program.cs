@@ -27,7 +27,7 @@ internal static class Program
             if (given.Tokens is [var url] && !(Uri.TryCreate(url.Value, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
                 given.AddError("--server needs an http or https address.");
         });
-        var developer = new Option<bool>("--developer-mode") { Description = "Show test events and unreleased content, and keep the whole log." };
+        var developer = new Option<bool>("--developer-mode") { Description = "Show test content and keep the whole log." };
         var root = new RootCommand("Qandalor: a Persian match-3 game with a house to restore.")
         {
             dataDir, server, editor, development, developer,
@@ -39,7 +39,7 @@ internal static class Program
                 InEditor = parsed.GetValue(editor),
                 DevelopmentBuild = parsed.GetValue(development),
                 DeveloperMode = parsed.GetValue(developer),
-                Server = parsed.GetResult(server) is null ? null : new ServerAccess(parsed.GetValue(server) is { } url ? new Uri(url) : null),
+                Server = parsed.GetResult(server) is null ? null : new(parsed.GetValue(server) is { } url ? new Uri(url) : null),
             }));
         return root.Parse(args).Invoke();
     }

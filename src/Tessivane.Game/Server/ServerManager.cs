@@ -86,7 +86,8 @@ public sealed class ServerManager : MonoSingleton<ServerManager>
     }
 
     public async Task LoadNews() => NewsData =
-        [.. (await ServerController.ListSystemObjects("news", NewsCount)).Select(ServerJson.Read<NewsData>).OrderByDescending(news => news.Order)];
+        [.. (await ServerController.ListSystemObjects("news", NewsCount))
+            .Select(ServerJson.Read<NewsData>).OrderByDescending(news => news.Order)];
 
     public bool HasImportantNews() => NewsData.Exists(news => news.IsUnseenAndImportant());
 

@@ -25,7 +25,7 @@ public sealed class TestServer : IDisposable
         Start();
     }
 
-    /// <summary>Sees each request as its path, query and body, on any thread. A reply stands in for the server's; null lets it pass.</summary>
+    /// <summary>Sees each request's path, query and body, on any thread. A reply stands in for the server's; null lets it pass.</summary>
     public Func<string, CancellationToken, Task<HttpResponseMessage?>>? Intercept { get; set; }
 
     public ServerAccess Access => new(BackgroundServer.Url) { Handler = _line };

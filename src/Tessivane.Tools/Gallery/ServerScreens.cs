@@ -33,7 +33,8 @@ internal sealed class ServerScreens : IScreenSet
         Settings("-email", "حساب من", "ثبت ایمیل"),
         Settings("-email-address", "حساب من", "ثبت ایمیل", "ثبت یا بازیابی", "ارسال کد"),
         Screen("SettingMenuUiPage-email-code", game => OpenSettings(
-            game.With(profile => profile.Wallet.CodeEmailAddress = "taraneh@example.com"), "حساب من", "ثبت ایمیل", "ثبت یا بازیابی", "تأیید کد")),
+            game.With(profile => profile.Wallet.CodeEmailAddress = "taraneh@example.com"),
+            "حساب من", "ثبت ایمیل", "ثبت یا بازیابی", "تأیید کد")),
     ];
 
     private static GalleryScreen Screen(string name, Action<GameDriver> show, float settle = 0) => new(name, host =>
@@ -54,7 +55,8 @@ internal sealed class ServerScreens : IScreenSet
     }
 
     /// <summary>An offline boot, stopped before it leaves the loading screen.</summary>
-    private static UILoadingScreenPage HeldBoot(GameDriver game) => game.Boot().Find<UILoadingScreenPage>().Set(page => page.StopRoutines());
+    private static UILoadingScreenPage HeldBoot(GameDriver game) =>
+        game.Boot().Find<UILoadingScreenPage>().Set(page => page.StopRoutines());
 
     private static T BootPage<T>(GameDriver game) where T : BaseUiPage
     {

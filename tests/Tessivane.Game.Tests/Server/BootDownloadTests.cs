@@ -71,8 +71,6 @@ public sealed class BootDownloadTests : ServerScenario
         game.RunUntil(() => download.IsDone);
 
         Assert.Equal((files, false), (Downloaded().Count, game.ServerManager.IsDownloadingLevels));
-        // The made-up group holds no real level.
-        game.Host.Errors.Clear();
     }
 
     private static string MakeContent()
@@ -93,7 +91,8 @@ public sealed class BootDownloadTests : ServerScenario
         return content;
     }
 
-    private static List<string> Downloaded() => new DirectoryInfo(Path.Combine(Stores.DataFolder, "downloads", "files")) is { Exists: true } cache
+    private static List<string> Downloaded() => new DirectoryInfo(Path.Combine(Stores.DataFolder, "downloads", "files"))
+        is { Exists: true } cache
         ? [.. cache.GetFiles().Select(file => file.Name).Order(StringComparer.Ordinal)]
         : [];
 

@@ -136,8 +136,10 @@ public sealed class BootTests : ServerScenario
     [InlineData(0, 0, false)]
     public void TheUpdateRewardIsHeldOnlyForAnInstalledVersionNotYetRewarded(int lastRewarded, int versionsAhead, bool held)
     {
-        SetRecord("config", "update", $$"""{"version":{{AppInfo.VersionNumber + versionsAhead}},"reward":{"item":2,"amount":90},"description":[]}""");
-        using var game = new GameDriver().On(Server).With(level: 5).With(profile => profile.Wallet.UpdateRewardVersion = lastRewarded).Boot();
+        SetRecord("config", "update",
+            $$"""{"version":{{AppInfo.VersionNumber + versionsAhead}},"reward":{"item":2,"amount":90},"description":[]}""");
+        using var game = new GameDriver().On(Server).With(level: 5)
+            .With(profile => profile.Wallet.UpdateRewardVersion = lastRewarded).Boot();
 
         game.RunUntil(() => game.Find<UILoadingScreenPage>().Progress > 0.3f);
 

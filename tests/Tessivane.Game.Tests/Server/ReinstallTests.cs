@@ -26,7 +26,8 @@ public sealed class ReinstallTests : ServerScenario
         using var game = Player();
         var name = NameOf(game);
         game.Host.Await(game.ServerController.UpdateDisplayName("ترانه", "4"));
-        game.Host.Await(game.ServerController.GameServer.Call((client, session) => client.CreateGroupAsync(session, new("انار", "", "0", "fa", true))));
+        game.Host.Await(game.ServerController.GameServer.Call(
+            (client, session) => client.CreateGroupAsync(session, new("انار", "", "0", "fa", true))));
         new BinaryDataManager("Yard").Save("bench", "bought");
         var offer = WaitForOffer(Reinstall(game).Boot());
 

@@ -89,16 +89,20 @@ public sealed class ServerManagerTests : ServerScenario
     }
 
     [Fact]
-    public void ADownloadableFileIsAbsentUntilItHasBeenDownloaded()
+    public void ALateLevelIsAbsentUntilDownloadedAndThenPlaysWithoutTheServer()
     {
-        using var game = Player();
-        Assert.NotNull(Stores.Content.Locate("levels/Level300.json"));
-        Assert.Null(Stores.Content.Locate("levels/Level301.json"));
+        using var game = Player(level: 301);
+        Assert.True(Stores.Content.Exists("Level300"));
+        Assert.Null(GameManager.Instance.CurrentLevel);
 
-        var cached = Path.Combine(Directory.CreateDirectory(Path.Combine(Stores.DataFolder, "downloads", "files", "levels")).FullName, "Level301.json");
-        File.WriteAllText(cached, "downloaded");
+        var download = game.ServerManager.StartRoutine(game.ServerManager.DownloadLevels());
+        game.RunUntil(() => download.IsDone);
+        Assert.NotNull(GameManager.Instance.CurrentLevel);
 
-        Assert.Equal("downloaded", Stores.Content.ReadText("levels/Level301"));
+        Server.Stop();
+        game.Restart().Run(1);
+        Assert.NotNull(GameManager.Instance.CurrentLevel);
+        ExpectErrors(game, "CheckInternet Error");
     }
 
     [Fact]

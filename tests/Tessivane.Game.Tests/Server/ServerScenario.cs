@@ -71,7 +71,8 @@ public abstract partial class ServerScenario : IDisposable
 
     protected int CloudCoins(string username) => Cloud<WalletProfile>(username, "Wallet").CoinCount;
 
-    protected void SetCloud(string username, string key, string json) => Server.Operate(op => op.WriteSaveAsync(username, new("Game", key), json));
+    protected void SetCloud(string username, string key, string json) =>
+        Server.Operate(op => op.WriteSaveAsync(username, new("Game", key), json));
 
     protected void SetRecord(string collection, string key, string json) => Server.Operate(op => op.SetRecordAsync(collection, key, json));
 

@@ -46,7 +46,8 @@ public sealed class SettingsTests : ServerScenario
         game.Tap("خبرها");
         Scenes.FindAll<UINewsItem>().ForEach(item => item.Find<Button>()!.Click());
 
-        Assert.Equal(["https://qandalor.example/eid", LinkSettings.Current.MyketPage], game.Host.Platform.OpenedLinks.Select(link => link.AbsoluteUri));
+        Assert.Equal(
+            ["https://qandalor.example/eid", LinkSettings.Current.MyketPage], game.Host.Platform.OpenedLinks.Select(link => link.AbsoluteUri));
         Assert.False(game.ServerManager.HasImportantNews());
     }
 

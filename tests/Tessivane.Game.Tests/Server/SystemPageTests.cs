@@ -48,9 +48,8 @@ public sealed class SystemPageTests
         Assert.Equal((false, true), (page.GiftCodeBox.Active, page.IsOpen));
 
         game.Restart();
-        Assert.Equal(
-            (true, true, false),
-            (AudioManager.Instance.MusicSource.Muted, AudioManager.Instance.EffectsSource.Muted, NotificationManager.Instance.NotificationOn));
+        Assert.True(AudioManager.Instance is { MusicSource.Muted: true, EffectsSource.Muted: true });
+        Assert.False(NotificationManager.Instance.NotificationOn);
     }
 
     [Fact]
@@ -106,7 +105,8 @@ public sealed class SystemPageTests
     public void APictureFromOutsideIsShownAndJunkIsRefused()
     {
         using var host = new HeadlessHost();
-        var png = Convert.FromBase64String("iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNk+M9QDwADhgGAWjR9awAAAABJRU5ErkJggg==");
+        var png = Convert.FromBase64String(
+            "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mNk+M9QDwADhgGAWjR9awAAAABJRU5ErkJggg==");
         Scenes.Persistent.Add(new Canvas { new Picture().Sized(100).Set(picture => picture.Show(Art.FromImage("dot", png))) });
         using var frames = new FrameBuilder(new NullGraphicsDevice());
 

@@ -16,7 +16,7 @@ public sealed class GameServerController : GameEventRegistry
 
     public void Init() => GameServer.Init();
 
-    /// <summary>With no e-mail, signs in with the confirmed one if its password is on this device. An empty e-mail means the device.</summary>
+    /// <summary>With no e-mail, uses the confirmed one if its password is stored here. An empty e-mail means the device.</summary>
     /// <exception cref="ServerException">The sign-in succeeded, but the account could not be read.</exception>
     public async Task<int> Authenticate(bool create, string? email = null, string? password = null)
     {

@@ -22,13 +22,16 @@ public sealed partial class UISettingsAuthTab
     public TextButton ConfirmEmailCodeButton { get; } = Buttons.Primary("تأیید کد");
     public TextButton SendCodeAgainButton { get; } = Buttons.Secondary("").Wide(460);
 
-    private static Label Address() => new("", Styles.Body.Colored(Hue.Teal.Ink())) { Literal = true, LeftToRight = true, MaxWidth = 800, MaxLines = 1 };
+    private static Label Address() =>
+        new("", Styles.Body.Colored(Hue.Teal.Ink())) { Literal = true, LeftToRight = true, MaxWidth = 800, MaxLines = 1 };
 
     private Popup Build() => new("حساب و ایمیل", 1100)
     {
         (_overview = new Column(gap: 28)
         {
-            new Notice("icons/cloud", "ایمیلت را ثبت کن تا خانه و مرحله‌هایت گم نشود. اگر قبلاً ثبتش کرده‌ای، همان بازی جای بازیِ این دستگاه را می‌گیرد.", 220, 700),
+            new Notice(
+                "icons/cloud",
+                "ایمیلت را ثبت کن تا خانه و مرحله‌هایت گم نشود. اگر قبلاً ثبتش کرده‌ای، همان بازی جای بازیِ این دستگاه را می‌گیرد.", 220, 700),
             (_confirmed = new Row(gap: 16) { new Picture("icons/check").Sized(64), _confirmedEmailText }.InWell().FullWidth()),
             RegisterEmailButton,
         }),

@@ -34,7 +34,8 @@ public sealed partial class UISettingsAuthTab : ModalBox
     {
         var left = TimeSpan.FromSeconds(_sendAgainAt - Clock.Elapsed);
         SendCodeAgainButton.Interactable = left <= TimeSpan.Zero;
-        SendCodeAgainButton.Text = SendCodeAgainButton.Interactable ? "ارسال مجدد ایمیل" : left.ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+        SendCodeAgainButton.Text =
+            SendCodeAgainButton.Interactable ? "ارسال مجدد ایمیل" : left.ToString(@"mm\:ss", CultureInfo.InvariantCulture);
     }
 
     private static void SaveCodeAddress(string address, long sentDate)

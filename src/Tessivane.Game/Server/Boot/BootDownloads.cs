@@ -64,7 +64,8 @@ internal sealed class BootDownloads(UILoadingScreenPage page)
         var download = Server.Downloads.DownloadAsync(label, fraction => Pages.OnDownloadEvent?.Invoke(fraction, size));
         while (!download.IsCompleted)
         {
-            Pages.OnDownloadStatusChange?.Invoke(Server.IsConnected ? DownloadStatus.IsDownloading : DownloadStatus.DownloadPauseForInternet);
+            Pages.OnDownloadStatusChange?.Invoke(
+                Server.IsConnected ? DownloadStatus.IsDownloading : DownloadStatus.DownloadPauseForInternet);
             await Clock.When(Wait.Frame);
         }
 

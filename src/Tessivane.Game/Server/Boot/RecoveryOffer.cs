@@ -1,6 +1,6 @@
 namespace Tessivane;
 
-/// <summary>Looks at the account's cloud copy before this install may write to it, and lets the player choose when it holds progress.</summary>
+/// <summary>Looks at the cloud copy before this install may write to it, and lets the player choose if it holds progress.</summary>
 internal sealed class RecoveryOffer(UILoadingScreenPage page)
 {
     private static CloudCopy Cloud => ServerManager.Instance.Cloud;

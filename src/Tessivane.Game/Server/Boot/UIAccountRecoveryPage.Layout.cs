@@ -18,7 +18,8 @@ public sealed partial class UIAccountRecoveryPage
 
     private Popup Build() => new("خوش برگشتی!", 1300, closable: false, gap: 28)
     {
-        new Notice("portraits/rahim-happy", "باباجان، خانه را همان‌طور که گذاشته بودی برایت نگه داشته‌ام. از همان‌جا ادامه بدهیم؟", 230, 800),
+        new Notice(
+            "portraits/rahim-happy", "باباجان، خانه را همان‌طور که گذاشته بودی برایت نگه داشته‌ام. از همان‌جا ادامه بدهیم؟", 230, 800),
         new Row(gap: 24)
         {
             Figure("icons/trophy", "مرحله", _serverLevelText),

@@ -20,7 +20,8 @@ public sealed partial class UIAccountRecoveryPage : ModalBox
     public bool SelectedLocalProgress { get; private set; }
 
     public void SetData(int level, int stars, int coins) =>
-        (_serverLevelText.Text, _serverStarsText.Text, _serverCoinsText.Text) = (Numbers.Plain(level), Numbers.Plain(stars), Numbers.Plain(coins));
+        (_serverLevelText.Text, _serverStarsText.Text, _serverCoinsText.Text) =
+            (Numbers.Plain(level), Numbers.Plain(stars), Numbers.Plain(coins));
 
     public void OfferLocalProgress(int level)
     {

@@ -1,6 +1,6 @@
 namespace Tessivane;
 
-/// <summary>The story's opening, on a first run. It lies under the loading screen until <see cref="StartIntro"/>. Two taps skip it.</summary>
+/// <summary>A first run's opening. It lies under the loading screen until <see cref="StartIntro"/>. Two taps skip it.</summary>
 public sealed class UIIntroPage : Canvas
 {
     private const float SecondTapSeconds = 4;

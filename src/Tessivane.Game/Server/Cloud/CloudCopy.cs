@@ -62,8 +62,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
     /// <summary>Reads the copy and changes nothing here.</summary>
     public async Task<CloudProfile> Download()
     {
-        var texts = await Task.WhenAll(
-            Controller.GetObject(Collection, StoryKey), Controller.GetObject(Collection, LevelKey), Controller.GetObject(Collection, WalletKey));
+        var texts = await Task.WhenAll(new[] { StoryKey, LevelKey, WalletKey }.Select(key => Controller.GetObject(Collection, key)));
         return new CloudProfile(story: texts[0], level: texts[1], wallet: texts[2]);
     }
 

@@ -35,7 +35,8 @@ public sealed partial class SettingMenuUiPage
             Switch("صداها", SettingSwitch.Sound(170)),
             Switch("اعلان‌ها", SettingSwitch.Notifications(170)),
         },
-        Bind(new TextButton("به قندالور امتیاز بده", Hue.Gold, icon: "icons/rate"), OnRateClicked).With(_rateCoinsBox = new RewardMark(VisitReward)),
+        Bind(new TextButton("به قندالور امتیاز بده", Hue.Gold, icon: "icons/rate"), OnRateClicked)
+            .With(_rateCoinsBox = new RewardMark(VisitReward)),
     };
 
     private Column SocialTab() => new(gap: 36)

@@ -45,7 +45,8 @@ public sealed partial class SettingMenuUiPage : BaseUiPage
     protected override void OnWake()
     {
         base.OnWake();
-        this.With(AuthTab = new UISettingsAuthTab(), GiftCodeBox = new GiftCodeBox(), _infoBox = new InfoBox(), _supportBox = new SupportBox());
+        this.With(
+            AuthTab = new UISettingsAuthTab(), GiftCodeBox = new GiftCodeBox(), _infoBox = new InfoBox(), _supportBox = new SupportBox());
     }
 
     private void OnRateClicked() => Visit(Wallet.HasRatedGame, () => Wallet.HasRatedGame = true, IntentManager.RateGame, rewardDelay: 1);
@@ -54,7 +55,9 @@ public sealed partial class SettingMenuUiPage : BaseUiPage
         Visit(Wallet.GotInstagramReward, () => Wallet.GotInstagramReward = true, IntentManager.OpenInstagramPage);
 
     private void OnTelegramClicked() => Visit(
-        Wallet.GotTelegramReward, () => Wallet.GotTelegramReward = true, () => IntentManager.OpenTelegramChannel(Addresses.TelegramChannel));
+        Wallet.GotTelegramReward,
+        () => Wallet.GotTelegramReward = true,
+        () => IntentManager.OpenTelegramChannel(Addresses.TelegramChannel));
 
     private void Visit(bool isRewarded, Action markRewarded, Action open, float rewardDelay = 0)
     {

@@ -18,7 +18,8 @@ public sealed class SettingSwitch : IconButton
 
     public static SettingSwitch Music(float size = 120) => new("icons/music", size, () => Audio.IsMusicOn, () => Audio.IsMusicOn ^= true);
 
-    public static SettingSwitch Sound(float size = 120) => new("icons/sound", size, () => Audio.AreEffectsOn, () => Audio.AreEffectsOn ^= true);
+    public static SettingSwitch Sound(float size = 120) =>
+        new("icons/sound", size, () => Audio.AreEffectsOn, () => Audio.AreEffectsOn ^= true);
 
     public static SettingSwitch Notifications(float size) =>
         new("icons/bell", size, () => NotificationManager.Instance.NotificationOn, NotificationManager.Instance.SwitchNotification);

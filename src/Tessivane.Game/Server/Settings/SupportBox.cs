@@ -14,5 +14,6 @@ public sealed class SupportBox : ModalBox
         },
     });
 
-    private static TileButton Channel(string icon, string name, Action open) => new TileButton(icon, name).Set(tile => tile.Clicked += open);
+    private static TileButton Channel(string icon, string name, Action open) =>
+        new TileButton(icon, name).Set(tile => tile.Clicked += open);
 }

@@ -44,7 +44,8 @@ public sealed class DownloadAssetMenuUiPage : BaseUiPage
 
     protected override Node Build() => new Popup("بار تازه رسید", closable: _closable, gap: 16)
     {
-        new Notice("icons/download", "داریم ادامهٔ داستان و مرحله‌های تازه را می‌آوریم. یک استکان چای بریز، الان تمام می‌شود!", 200, 660).Padded(16, 0),
+        new Notice("icons/download", "داریم ادامهٔ داستان و مرحله‌های تازه را می‌آوریم. یک استکان چای بریز، الان تمام می‌شود!", 200, 660)
+            .Padded(16, 0),
         _loading,
         _progressText,
         _internetConnectionText,

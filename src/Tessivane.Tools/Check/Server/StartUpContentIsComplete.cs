@@ -11,11 +11,13 @@ internal sealed class StartUpContentIsComplete : IContentRule
             .. Faults<GameServerSettings>(content, GameServerSettings.Address, settings => [settings.AvatarList]),
             .. Faults<IntroScript>(content, IntroScript.Address, intro =>
                 [intro.Shots.Select(shot => shot.Art), intro.Shots.SelectMany(shot => shot.Lines).Select(line => line.Portrait)]),
-            .. Faults<SystemPageContent>(content, SystemPageContent.Address, pages => [pages.NewsIcons, pages.LoadingTips.Select(tip => tip.Art)]),
+            .. Faults<SystemPageContent>(content, SystemPageContent.Address, pages =>
+                [pages.NewsIcons, pages.LoadingTips.Select(tip => tip.Art)]),
         ];
     }
 
-    private static IEnumerable<string> Faults<T>(ContentStore content, string address, Func<T, IEnumerable<string>[]> artLists) where T : class
+    private static IEnumerable<string> Faults<T>(ContentStore content, string address, Func<T, IEnumerable<string>[]> artLists)
+        where T : class
     {
         try
         {
