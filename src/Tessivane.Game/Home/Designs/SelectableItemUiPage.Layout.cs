@@ -2,10 +2,10 @@ namespace Tessivane;
 
 public sealed partial class SelectableItemUiPage
 {
-    private readonly Row _itemsParent = new(gap: 20);
+    private readonly Row _itemsParent = new(gap: 24);
     private readonly Label _title = new("", Styles.Title.Sized(40).Outlined(Hue.Red.Ink()));
 
-    public IconButton ConfirmButton { get; } = Buttons.Round("icons/check", Hue.Green, 150).Tagged("StoryConfirmItemButton");
+    public IconButton ConfirmButton { get; } = Buttons.Round("ui/tick", Hue.Green, 150).Tagged("StoryConfirmItemButton");
 
     public CloseButton CancelButton { get; } = new();
 

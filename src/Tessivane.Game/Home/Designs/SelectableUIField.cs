@@ -7,7 +7,7 @@ public sealed class SelectableUIField : KitButton
 
     private readonly Picture _itemImage;
     private readonly Spinner _loadingImage = new(90);
-    private readonly Widget _selectedItemFrame = new Widget().OnPlate(Palette.Pistachio).Filling(-9);
+    private readonly Widget _selectedItemFrame = new Widget().OnPlate(Palette.Pistachio).Filling(-13);
     private readonly Widget _card = new Widget().OnCard(12).Filling();
     private readonly Widget? _lockDialogueBox;
 
@@ -15,7 +15,7 @@ public sealed class SelectableUIField : KitButton
     {
         (IsLocked, GreysOut, Size) = (isLocked, false, new Vector2(236, 222));
         _itemImage = new Picture(design.UiIcon ?? design.PrefabAddress).Filling(new Insets(12, 14, 62, 14));
-        var title = new Label(design.Title, Styles.Heading.Sized(26)) { MaxLines = 2 }.Wide(220).Pinned(Anchors.Bottom, 0, 44);
+        var title = new Label(design.Title, Styles.Heading.Sized(26)) { MaxLines = 2 }.Wide(204).Pinned(Anchors.Bottom, 0, 44);
         this.With(_selectedItemFrame, _card.With(_itemImage, _loadingImage, title));
         if (!isLocked || design is not AdditionalItemData further)
             return;

@@ -9,6 +9,9 @@ public sealed class HubDock : Widget
     private const float Gap = 12;
     private const int MostColumns = 2;
 
+    /// <summary>Buttons shrink this far to fit one more into a column.</summary>
+    private const float Squeeze = 0.92f;
+
     private readonly Widget _shelf;
     private readonly Vector2 _corner;
 
@@ -24,8 +27,8 @@ public sealed class HubDock : Widget
         if (buttons.Count == 0)
             return;
         var cell = buttons.Aggregate(Vector2.One, (size, button) => Vector2.Max(size, button.Size)) + new Vector2(Gap);
-        var rows = Math.Max((int)(Height / cell.Y), (buttons.Count + MostColumns - 1) / MostColumns);
-        (_shelf.Size, _shelf.Pivot, _shelf.UniformScale) = (cell, _corner, Math.Min(1, Height / (rows * cell.Y)));
+        var rows = Math.Max((int)(Height / (cell.Y * Squeeze)), (buttons.Count + MostColumns - 1) / MostColumns);
+        (_shelf.Size, _shelf.Pivot, _shelf.UniformScale) = (cell, _corner, Math.Min(1, Height / (Math.Min(rows, buttons.Count) * cell.Y)));
         foreach (var (index, button) in buttons.Index())
         {
             var (column, row) = Math.DivRem(index, rows);

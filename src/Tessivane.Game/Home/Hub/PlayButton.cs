@@ -8,7 +8,7 @@ public sealed class PlayButton : KitButton
     private readonly Label _boast = new Label("", Styles.Caption.Outlined(Hue.Red.Ink())).OnRibbon(72).Pinned(Anchors.Top, 0, 2);
     private (int, LevelDifficulty?) _shown;
 
-    public PlayButton() => this.Sized(520, 184).With(new Row(gap: 10) { LevelText, new Picture("icons/play").Sized(104) }.At(0, 10), _boast);
+    public PlayButton() => this.Sized(520, 184).With(new Row(gap: 20) { LevelText, new Picture("ui/play").Sized(84) }.At(0, 10), _boast);
 
     public Label LevelText { get; } = new("", Heavy) { MaxWidth = 350, MaxLines = 1 };
 

@@ -1,17 +1,10 @@
 namespace Tessivane;
 
 /// <summary>A machine that steps through its stages, round and round, one for each tap.</summary>
-public abstract class AnimatorStateManager(MachineDefinition definition, params BaseState[] stateList) : StateManager(definition, stateList)
+public abstract class AnimatorStateManager(MachineDefinition definition, GrowthCycle cycle, params BaseState[] stateList)
+    : StateManager(definition, stateList)
 {
-    private bool _isFirst = true;
-
-    public int MyState { get; protected set; }
-
-    protected abstract int FirstState { get; }
-
-    protected abstract int LastState { get; }
-
-    protected abstract string TriggerName { get; }
+    private int? _myState;
 
     public override void FingerUp()
     {
@@ -22,22 +15,9 @@ public abstract class AnimatorStateManager(MachineDefinition definition, params 
             return;
         AnimatorState = PlayAnimationInAnimatorState.AnimationRunning;
         After(Animator.Current()?.Clip.Length ?? 0, () => AnimatorState = PlayAnimationInAnimatorState.allowed);
-        var trigger = NextTrigger();
+        (var trigger, _myState) = _myState is { } from ? (cycle.TriggerFrom(from), cycle.After(from)) : (GrowthCycle.StartTrigger, cycle.StartState);
         Log.Info($"Garden >> hit >> name = {trigger} and {AnimatorState}");
         Animator.Trigger(trigger);
         HomeEffects.Sparkle(Rect.Around(Pictures[0].WorldPosition, new Vector2(4)), "home/sparkle");
-    }
-
-    private string NextTrigger()
-    {
-        if (_isFirst)
-        {
-            _isFirst = false;
-            return "Start";
-        }
-
-        var from = MyState;
-        MyState = from + 1 > LastState ? FirstState : from + 1;
-        return $"{TriggerName} {from}-{MyState}";
     }
 }

@@ -24,6 +24,8 @@ public sealed record MachineDefinition(
         Fountain,
     }
 
+    public GrowthCycle? Growth => Kind == Kinds.Garden ? GrowthCycle.Garden : Kind == Kinds.Tree ? GrowthCycle.Tree : null;
+
     public StateManager Build() => Kind switch
     {
         Kinds.Garden => new GardenStateManager(this),

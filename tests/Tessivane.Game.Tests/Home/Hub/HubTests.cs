@@ -1,0 +1,58 @@
+namespace Tessivane.Tests;
+
+public sealed class HubTests
+{
+    [Theory]
+    [InlineData(2, false, false)]
+    [InlineData(3, true, false)]
+    [InlineData(30, true, false)]
+    [InlineData(31, true, true)]
+    public void Buttons_come_with_the_level(int level, bool social, bool wheel)
+    {
+        using var game = new GameDriver().With(level).PastFirstPack().StartHome();
+        var hub = game.Find<HomeUiPage>();
+        Assert.Equal((social, social, wheel), (hub.ClanButton.Active, hub.FriendsButton.Active, hub.WheelOfFortuneButton.Active));
+        Assert.Equal($"مرحله {level}", hub.BoosterMenuButton.LevelText.Text);
+    }
+
+    [Fact]
+    public void Offline_the_social_buttons_ask_for_the_internet()
+    {
+        using var game = new GameDriver().With(level: 3).PastFirstPack().StartHome();
+        game.Tap("دوستان");
+        Assert.Equal("برای دعوت از دوستان نیاز به اینترنت است", game.LastToast);
+        game.Tap("تیم");
+        Assert.Equal("برای نمایش تیم‌ها نیاز به اینترنت است", game.LastToast);
+    }
+
+    [Fact]
+    public void The_download_button_lingers_half_a_second()
+    {
+        using var game = new GameDriver().PastFirstPack().StartHome();
+        var button = game.WaitFor<HomeUiPage>().DownloadButton;
+        UiPageManager.Instance.OnDownloadActive!(true);
+        UiPageManager.Instance.OnDownloadActive(false);
+        game.Run(0.4f);
+        Assert.True(button.Active);
+        game.Run(0.2f);
+        Assert.False(button.Active);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 3)]
+    [InlineData(1280, 720, 12)]
+    [InlineData(1024, 768, 12)]
+    public void However_many_buttons_are_docked_none_overlaps_or_leaves_the_screen(int width, int height, int perSide)
+    {
+        using var host = new HeadlessHost(screenSize: new Vector2(width, height));
+        using var game = new GameDriver(host).With(level: 3).PastFirstPack().StartHome();
+        var hub = game.WaitFor<HomeUiPage>();
+        for (var i = 0; i < perSide * 2; i++)
+            (i % 2 == 0 ? hub.LeftDock : hub.RightDock).Add(new KitButton().Sized(150 + i, 160));
+        game.Run(2);
+
+        var boxes = hub.FindAll<Button>().Concat(WalletOverlayUiPage.Instance!.FindAll<Button>()).Select(button => button.ScreenBounds).ToList();
+        Assert.All(boxes, box => Assert.Single(boxes, box.Overlaps));
+        Assert.All(boxes, box => Assert.True(box is { X: >= 0, Y: >= 0 } && box.Right <= width && box.Top <= height));
+    }
+}
