@@ -2,9 +2,15 @@ namespace Tessivane.Tools.Driving;
 
 public static class HomeDriving
 {
-    /// <summary>A save in which the opening quest is over, so the home is idle and its story record is stored.</summary>
+    /// <summary>A save in which the opening quest and the first lessons are over, so the home is idle and its story record is stored.</summary>
     public static GameDriver PastFirstPack(this GameDriver game, int pack = 1) =>
-        game.With(profile => (profile.Story.CurrentPack, profile.Story.Tutorial.HasStartedTutorial) = (pack, true));
+        game.With(profile => (profile.Story.CurrentPack, profile.Story.Tutorial) = (pack, new TutorialProfile
+        {
+            HasStartedTutorial = true,
+            MultipleQuestTutorialStarted = true,
+            MultipleItemTutorialStarted = true,
+            TimerTutorialStarted = true,
+        }));
 
     /// <summary>A save in which every room is open, every item repaired and every machine running.</summary>
     public static GameDriver WithRestoredHouse(this GameDriver game, int design = 0) => game.PastFirstPack().With(profile =>

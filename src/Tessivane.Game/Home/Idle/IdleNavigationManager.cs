@@ -44,7 +44,7 @@ public sealed class IdleNavigationManager(List<IdlePoint> points)
         return null;
     }
 
-    /// <summary>A branch is entered only in its own direction. One of a single point has both.</summary>
+    /// <summary>A branch is entered only in its own direction. A dead end has both.</summary>
     private IEnumerable<IdlePoint> Neighbours(IdlePoint point, bool isRight)
     {
         var branches = point.SubBranch.Select(branch => _byID.GetValueOrDefault(branch.IDIdlePoint))

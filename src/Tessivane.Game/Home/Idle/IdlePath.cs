@@ -11,13 +11,16 @@ public static class IdlePath
         var points = ring.Select((stop, i) => Between(ring[(i + ring.Length - 1) % ring.Length], stop, ring[(i + 1) % ring.Length])).ToList();
         foreach (var spur in asset.Spurs)
         {
-            // A route must exist both ways round, so a dead end becomes a loop: out, and back over twins with negative ids.
-            var start = asset.StartOf(spur);
-            IdleAsset.Stop[] loop =
-                [start, .. spur.Points, .. spur.Points.SkipLast(1).Reverse().Select(stop => stop with { Id = -1 - stop.Id, Actions = null }), start];
-            var ways = new[] { loop[1], loop[^2] }.Distinct().Select(first => new SubPoint(first.Id, Handle(start.At, first.At, start.At)));
-            points.Find(point => point.ID == start.Id)!.SubBranch.AddRange(ways);
-            points.AddRange(Enumerable.Range(1, loop.Length - 2).Select(i => Between(loop[i - 1], loop[i], loop[i + 1])));
+            // A dead end is walked the same whichever way the search goes round: on through side branches, back as either neighbour.
+            var stops = spur.Points.Prepend(asset.StartOf(spur)).ToArray();
+            for (var i = 1; i < stops.Length; i++)
+            {
+                var (before, stop) = (stops[i - 1], stops[i]);
+                var leaving = Handle(before.At, stop.At, stops[Math.Max(0, i - 2)].At);
+                var back = Handle(stop.At, before.At, stops[Math.Min(stops.Length - 1, i + 1)].At);
+                points.Find(point => point.ID == before.Id)!.SubBranch.Add(new SubPoint(stop.Id, leaving));
+                points.Add(PointOf(stop, (before.Id, back), (before.Id, back)));
+            }
         }
 
         return points;
@@ -33,15 +36,18 @@ public static class IdlePath
 
     private static Vector2 Direction(Vector2 step) => step == Vector2.Zero ? step : Vector2.Normalize(step);
 
-    private static IdlePoint Between(IdleAsset.Stop left, IdleAsset.Stop stop, IdleAsset.Stop right) => new()
+    private static IdlePoint Between(IdleAsset.Stop left, IdleAsset.Stop stop, IdleAsset.Stop right) =>
+        PointOf(stop, (left.Id, Handle(stop.At, left.At, right.At)), (right.Id, Handle(stop.At, right.At, left.At)));
+
+    private static IdlePoint PointOf(IdleAsset.Stop stop, (int Id, Vector2 Tangent) left, (int Id, Vector2 Tangent) right) => new()
     {
         ID = stop.Id,
         Position = stop.At,
         RoomID = stop.Room,
         LeftPointID = left.Id,
-        LeftTangent = Handle(stop.At, left.At, right.At),
+        LeftTangent = left.Tangent,
         RightPointID = right.Id,
-        RightTangent = Handle(stop.At, right.At, left.At),
+        RightTangent = right.Tangent,
         CharcterZToGo = stop.Depth,
         CharacterZToStay = stop.DepthToStay,
         DoorsID = stop.Door is { } door ? [door] : [],

@@ -35,9 +35,10 @@ public sealed class ModuleIdleWalkHandler(Character character) : Component
             if (!HomeWorld.Director.IsIdleMode())
                 yield return Wait.Until(HomeWorld.Director.IsIdleMode);
             character.Z = segment.ChangingZinP0;
-            Array.ForEach(segment.DoorsID, HomeWorld.Managers.DoorsManager.OpenThisDoor);
             for (var chord = 1; chord <= Chords; chord++)
             {
+                // Asked all along the way, since a door that someone else opened may shut before this character is through.
+                Array.ForEach(segment.DoorsID, HomeWorld.Managers.DoorsManager.OpenThisDoor);
                 var target = segment.PointAt((float)chord / Chords);
                 character.FaceTowards(target);
                 while (!StepTowards(target, ref stride))

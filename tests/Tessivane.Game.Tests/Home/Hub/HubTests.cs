@@ -23,6 +23,38 @@ public sealed class HubTests
         Assert.Equal("برای دعوت از دوستان نیاز به اینترنت است", game.LastToast);
         game.Tap("تیم");
         Assert.Equal("برای نمایش تیم‌ها نیاز به اینترنت است", game.LastToast);
+        game.Run(1);
+        Assert.Contains("Authenticate failure", game.Host.Errors[0].ToString());
+        game.Host.Errors.Clear();
+    }
+
+    [Fact]
+    public void The_back_key_opens_the_exit_menu_only_after_three_seconds()
+    {
+        using var game = new GameDriver().With(level: 5).PastFirstPack().StartHome();
+        foreach (var expected in new[] { "HomeUiPage", "ExiteMenuUiPage", "HomeUiPage" })
+        {
+            game.Run(2);
+            game.Host.Press(Key.Back);
+            game.Run(0.1f);
+            Assert.Equal(expected, UiPageManager.Instance.TopPage!.PageName);
+        }
+    }
+
+    [Fact]
+    public void Playing_takes_a_life_and_the_home_comes_back_where_the_heroine_stood()
+    {
+        using var game = new GameDriver().With(level: 5).PastFirstPack().StartHome();
+        game.Run(8);
+        game.Tap(game.Find<HomeUiPage>().BoosterMenuButton);
+        game.Tap(game.WaitFor<UILevelDetailsPopup>().PlayButton);
+        game.WaitForScene(SceneNames.Level);
+        var left = game.Wallet.IdleInfo.LastCharacterPos.AsVector2();
+        Assert.Equal(4, game.Wallet.Live.LiveCount);
+
+        game.Restart(scene: SceneNames.Home);
+        Assert.Equal(left, game.Managers().Camera.Position);
+        Assert.InRange(Vector2.Distance(left, game.Managers().GameManager.MainCharacter!.Position), 0, 4.5);
     }
 
     [Fact]

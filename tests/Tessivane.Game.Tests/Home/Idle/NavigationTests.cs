@@ -13,6 +13,7 @@ public sealed class NavigationTests
     [InlineData(2, 2, false, 0)]
     [InlineData(1, 22, true, 4)]
     [InlineData(22, 1, false, 4)]
+    [InlineData(21, 4, true, 2)]
     [InlineData(5, 22, false, 4)]
     [InlineData(31, 7, true, 2)]
     public void The_way_with_fewer_points_wins_and_a_tie_goes_left(int from, int to, bool isRight, int segments)

@@ -62,6 +62,48 @@ public sealed class ItemModuleTests
     }
 
     [Fact]
+    public void A_restored_repair_completes_into_its_own_state_even_after_the_item_was_held()
+    {
+        var prop = RoomsAsset.From(new ContentStore(ContentFolder.Locate())).Items.Select(item => item.States[0].ExtraItemAppear).First(p => p != null);
+        using var game = new GameDriver().WithRestoredHouse().WithStates(Pool, first =>
+        [
+            first,
+            new() { Upgrade = true, Timer = true, ExtraItemAppear = prop, MainItemDatas = [new() { PrefabAddress = "home/courtyard/pool-5" }] },
+        ]);
+        game.With(profile =>
+        {
+            var repair = new FixableItem { IsOn = true, RepairedItemID = 104, TimerTerminationTimeInTicks = Clock.UtcNow.AddHours(9).Ticks };
+            profile.Story.Fixable = new Fixable { IsTimerQuestActive = true, FixableItem = repair };
+            profile.Story.PausedQuest = new RunningQuest { CurrentModule = new Module { Item = { CurrentStateIndex = 1 } } };
+        }).StartHome();
+        Assert.Equal([game.Item(Pool)], Scenes.FindAll<RoomItem>().Where(item => item.ShowsExtraItem));
+        game.Tap(game.Hold(Pool).ConfirmButton);
+
+        game.Managers().ItemTimerManager.OnTimerComplete!();
+        var pool = game.Item(Pool);
+        Assert.Equal(("home/courtyard/pool-5", 1, false), (pool.Art, pool.Handler.Saved!.StateIndex, pool.ShowsExtraItem));
+    }
+
+    [Fact]
+    public void A_design_with_an_animation_of_its_own_shows_when_that_has_played()
+    {
+        using var game = new GameDriver().PastFirstPack().WithStates("hall/clock", first =>
+        [
+            first with
+            {
+                UseSimpleTweenAnimation = false,
+                NotKeepSkeleton = true,
+                MainItemDatas = [first.MainItemDatas[0] with { SkeletonAddress = "pashmak-front", SkeletonAnimationName = "jump" }],
+            },
+        ]);
+        var ends = game.StartHome().RunModule("hall/clock");
+        game.Run(0.8f);
+        Assert.Equal((0, false), (ends(), game.Item("hall/clock").Look!.Visible));
+        game.Run(0.4f);
+        Assert.Equal((1, true), (ends(), game.Item("hall/clock").Look!.Visible));
+    }
+
+    [Fact]
     public void A_bad_saved_record_is_reported_and_the_rest_of_the_house_still_loads()
     {
         using var game = new GameDriver().WithRestoredHouse().With(profile => profile.Story.RoomsItemsProgressList[0].ItemsDataList
