@@ -122,6 +122,7 @@ public sealed class CameraMove : Component
         StartRoutine(LerpinCam(target, speed == 0 ? CameraMoveSpeed / 5 : speed, startDelay));
     }
 
+    /// <summary>Ends any glide or following.</summary>
     internal void Hold()
     {
         CancelCameraFollow();

@@ -29,6 +29,8 @@ public sealed class TouchManager : Component
         var free = !HomeWorld.Director.IsQuestMode();
         Managers.CameraMove.SetLetCameraMove(free);
         Managers.PinchZoom.LetCamBeZoomedByTouch = free;
+        if (!free)
+            Managers.CameraMove.Hold();
     }
 
     public void LetQuestPanelBeDragged(bool questsPanelIsOnScreen)
