@@ -16,7 +16,8 @@ internal sealed class LevelPopupScreens : IScreenSet
         {
             var level = Enumerable.Range(1, 450).First(number => BoardContent.LoadLevel(number).Difficulty != LevelDifficulty.NORMAL_Green);
             var game = new GameDriver(host).With(level).With(profile => profile.Wallet.MegaRainbowData.ProgressStep = 8).StartHome();
-            RewardsUiPage.Grant([new(RewardType.Rocket, 3), new(RewardType.InfiniteBomb, 90), new(RewardType.multiplierToken, 20, null, 2)]);
+            RewardsUiPage.Grant(
+                [new(RewardType.Rocket, 3), new(RewardType.InfiniteBomb, 90), new(RewardType.multiplierToken, 20, null, 2)]);
             game.Tap(game.Open<UILevelDetailsPopup>().StartBoosters[0]);
             game.Run(0.5f);
         }),

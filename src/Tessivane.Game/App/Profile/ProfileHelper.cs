@@ -23,7 +23,8 @@ public static class ProfileHelper
 
     private static LiveManager Lives => LiveManager.Instance ?? throw new InvalidOperationException("This scene has no life timers.");
 
-    private static BoosterManager Boosters => BoosterManager.Instance ?? throw new InvalidOperationException("This scene has no booster timers.");
+    private static BoosterManager Boosters =>
+        BoosterManager.Instance ?? throw new InvalidOperationException("This scene has no booster timers.");
 
     public static void LoadProfile()
     {

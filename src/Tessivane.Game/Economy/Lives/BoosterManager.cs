@@ -1,6 +1,6 @@
 namespace Tessivane;
 
-/// <summary>Runs the unlimited boosters and the multiplier token. With <c>add</c>, a new period is added to what is left of the last.</summary>
+/// <summary>Runs the unlimited boosters and the multiplier token. With <c>add</c>, the time that is left is kept.</summary>
 public sealed class BoosterManager : Node
 {
     private static readonly HostLocal<BoosterManager?> Local = new();
@@ -36,7 +36,8 @@ public sealed class BoosterManager : Node
 
     public void ActiveUnlimitedRainbow(float seconds, bool add) => RainbowTimerHandler.Activate(seconds, add);
 
-    public void ActiveUnlimitedMultiplierToken(float seconds, int value, bool add) => MultiplierTokenTimerHandler.Activate(seconds, add, value);
+    public void ActiveUnlimitedMultiplierToken(float seconds, int value, bool add) =>
+        MultiplierTokenTimerHandler.Activate(seconds, add, value);
 
     private UnlimitedBoosterTimerHandler AddTimer(TimerStorage storage) => Add(new UnlimitedBoosterTimerHandler(storage));
 }

@@ -1,6 +1,6 @@
 namespace Tessivane;
 
-/// <summary>Refills lives over time and runs unlimited lives. Lives are only ever changed through <see cref="ProfileHelper.SetLives"/>.</summary>
+/// <summary>Refills lives over time and runs unlimited lives. It reacts to every change of the count.</summary>
 public sealed class LiveManager : Node
 {
     /// <summary>Seconds for one life.</summary>
@@ -14,8 +14,8 @@ public sealed class LiveManager : Node
     public LiveManager()
     {
         Local.Value = this;
-        UnlimitedLiveTimerHandler = Add(new UnlimitedLiveTimerHandler(new UnlimitedStorage("UnlimitedLive", wallet => wallet.Live.UnlimitedLive)));
-        UnlimitedLiveTimerHandler.OnTimerComplete = UnlimitedLiveEnd;
+        var storage = new UnlimitedStorage("UnlimitedLive", wallet => wallet.Live.UnlimitedLive);
+        UnlimitedLiveTimerHandler = Add(new UnlimitedLiveTimerHandler(storage) { OnTimerComplete = UnlimitedLiveEnd });
         LiveTimerHandler = Add(new TimerHandler(new LiveStorage(this)));
     }
 

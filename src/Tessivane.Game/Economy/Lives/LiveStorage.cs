@@ -32,7 +32,8 @@ public sealed class LiveStorage(LiveManager lives) : TimerStorage
     private static int FilledLive(DateTime timerTerminationTime, float timeDuration, out float currentTime)
     {
         var now = Clock.Now;
-        Log.Info($"Timer >> FilledLive >> timerTerminationTime = {timerTerminationTime:s} - timeDuration = {timeDuration} and now = {now:s}");
+        Log.Info($"Timer >> FilledLive >> timerTerminationTime = {timerTerminationTime:s}"
+            + $" - timeDuration = {timeDuration} and now = {now:s}");
         var seconds = (timerTerminationTime - now).TotalSeconds;
         Log.Info($"Timer >> FilledLive >> seconds = {seconds}");
         var filled = seconds < 0 ? (int)(-seconds / timeDuration) + 1 : 0;

@@ -36,7 +36,8 @@ public static class Celebration
     };
 
     /// <summary>Where something great appears.</summary>
-    public static readonly ParticleStyle Starburst = Sparkle with { Burst = 36, Life = new(0.6f, 1.2f), Speed = new(600, 1700), Size = new(40, 90) };
+    public static readonly ParticleStyle Starburst =
+        Sparkle with { Burst = 36, Life = new(0.6f, 1.2f), Speed = new(600, 1700), Size = new(40, 90) };
 
     /// <summary>Left behind by something in flight.</summary>
     public static readonly ParticleStyle Trail = Sparkle with { Burst = 0, Rate = 50, Speed = new(20, 120), Area = new(50, 50) };

@@ -7,7 +7,8 @@ public sealed record Reward(RewardType RewardType, int Amount, string? Icon = nu
 {
     public string? Art => Icon ?? (RewardType == RewardType.multiplierToken ? RewardArt.Multiplier(MultiplierAmount) : RewardType.Art());
 
-    public bool IsTimed => RewardType is RewardType.InfiniteLive or RewardType.InfiniteRocket or RewardType.InfiniteBomb or RewardType.InfiniteBall;
+    public bool IsTimed =>
+        RewardType is RewardType.InfiniteLive or RewardType.InfiniteRocket or RewardType.InfiniteBomb or RewardType.InfiniteBall;
 
     public string MinutesText => $"{Numbers.Plain(Amount)} دقیقه";
 

@@ -70,7 +70,7 @@ public sealed partial class RewardsUiPage : OverlayUiPage
 
     /// <summary>Rewards of one kind share a picture.</summary>
     private static List<Reward> Merged(IEnumerable<Reward> rewards) =>
-        [.. rewards.GroupBy(reward => reward with { Amount = 0 }, (kind, same) => kind with { Amount = same.Sum(reward => reward.Amount) })];
+        [.. rewards.GroupBy(reward => reward with { Amount = 0 }, (kind, same) => kind with { Amount = same.Sum(one => one.Amount) })];
 
     private void PresentNext()
     {

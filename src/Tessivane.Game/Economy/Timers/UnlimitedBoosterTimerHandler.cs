@@ -17,7 +17,8 @@ public sealed class UnlimitedBoosterTimerHandler(TimerStorage storage) : Timer(s
 
     protected override void SetTimerLable(float timeDuration)
     {
-        var text = TimeSpan.FromSeconds(timeDuration).ToString(timeDuration < 3600 ? @"mm\:ss" : @"h\:mm\:ss", CultureInfo.InvariantCulture);
+        var pattern = timeDuration < 3600 ? @"mm\:ss" : @"h\:mm\:ss";
+        var text = TimeSpan.FromSeconds(timeDuration).ToString(pattern, CultureInfo.InvariantCulture);
         foreach (var label in TimerLabels)
             label.SetLable(text);
     }

@@ -7,7 +7,7 @@ public sealed partial class LiveMenuUiPage
         Enumerable.Range(0, ProfileHelper.Profile.Wallet.Live.LiveCountFull).Select(_ => new Picture("icons/life").Sized(136)),
     };
 
-    public TimeChip LiveTimer { get; } = new TimeChip(height: 80).Wide(260);
+    public TimeChip LiveTimer { get; } = new TimeChip(height: 80).Wide(250).Set(chip => chip.Label.Growing());
 
     public TextButton ReFillLiveButton { get; } = Buttons.Coins($"پر کن {RefillCoinCount}").Wide(460);
 

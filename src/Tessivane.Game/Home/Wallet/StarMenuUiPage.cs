@@ -19,7 +19,8 @@ public sealed class StarMenuUiPage : BaseUiPage
         Buttons.Primary("فهمیدم").Set(CloseButtons.Add),
     };
 
-    private static Column Step(string icon, string text) => new Column { new Picture(icon).Sized(200), new Label(text, Styles.Heading.Sized(36)) }.Wide(250);
+    private static Column Step(string icon, string text) =>
+        new Column { new Picture(icon).Sized(200), new Label(text, Styles.Heading.Sized(36)) }.Wide(250);
 
     private static Picture Arrow() => new Picture("icons/arrow-left").Sized(72).At(0, 24);
 }

@@ -17,7 +17,8 @@ public sealed partial class WalletOverlayUiPage : OverlayUiPage
         Local.Value = this;
         EnsureBuilt();
         lives.LiveTimerHandler.AddLabel(LivePanel.LiveSituationText, TimerFormat.Minutes, TimerFormat.Seconds);
-        lives.UnlimitedLiveTimerHandler.AddLabel(LivePanel.UnLimitedLiveTimerText, TimerFormat.Hours, TimerFormat.Minutes, TimerFormat.Seconds);
+        lives.UnlimitedLiveTimerHandler.AddLabel(
+            LivePanel.UnLimitedLiveTimerText, TimerFormat.Hours, TimerFormat.Minutes, TimerFormat.Seconds);
         Bind(StarPanel.Button, ShowStarPanel);
         Bind(LivePanel.Button, ShowLivePanel);
         Bind(CoinPanel.Button, ShowCoinPanel);

@@ -98,8 +98,8 @@ public sealed class LivesTests
         LiveManager.Instance!.ReFillLive();
         Assert.Null(Reminder());
 
-        JsonNode? Reminder() =>
-            JsonNode.Parse(Stores.Preferences.GetString("Notifications"))!["Pending"]!.AsArray().FirstOrDefault(each => (int)each!["Id"]! == id);
+        JsonNode? Reminder() => JsonNode.Parse(Stores.Preferences.GetString("Notifications"))!["Pending"]!.AsArray()
+            .FirstOrDefault(each => (int)each!["Id"]! == id);
     }
 
     [Fact]

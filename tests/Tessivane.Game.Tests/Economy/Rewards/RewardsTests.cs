@@ -11,7 +11,8 @@ public sealed class RewardsTests
     public void A_grant_is_kept_exactly_once_whenever_the_game_dies(float secondsToCrash)
     {
         using var game = new GameDriver().With(coins: 10).With(profile => profile.Wallet.Live.LiveCount = 1).StartHome();
-        Reward[] rewards = [new(RewardType.Coins, 500), new(RewardType.Hand, 2), new(RewardType.discoBall, 1), new(RewardType.InfiniteRocket, 15)];
+        Reward[] rewards =
+            [new(RewardType.Coins, 500), new(RewardType.Hand, 2), new(RewardType.discoBall, 1), new(RewardType.InfiniteRocket, 15)];
         RewardsUiPage.GiveRewards([.. rewards, .. new LivesData(IsUnlimited: false, 2).ToRewards()], delay: 1);
         game.Run(secondsToCrash);
         var wallet = game.Restart(crash: true).Wallet;

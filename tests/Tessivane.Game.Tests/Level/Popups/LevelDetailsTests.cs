@@ -16,7 +16,8 @@ public sealed class LevelDetailsTests
         game.Tap(buy);
         game.Host.Tap(buy);
         game.WaitFor<UILevelDetailsPopup>();
-        Assert.Equal((2000 - GameManager.GetGameplayItemPrice(GameplayItem.Bomb), 3), (game.Wallet.CoinCount, game.Wallet.Bomb.BoosterCount));
+        Assert.Equal(2000 - GameManager.GetGameplayItemPrice(GameplayItem.Bomb), game.Wallet.CoinCount);
+        Assert.Equal(3, game.Wallet.Bomb.BoosterCount);
         Assert.Equal([new BoosterData(SpecialPiece.Bomb)], Selection);
 
         game.Tap(bomb);
@@ -42,8 +43,8 @@ public sealed class LevelDetailsTests
     [Fact]
     public void A_booster_is_locked_until_its_level_and_says_when_that_is()
     {
-        using var game = new GameDriver().With(level: 16).With(profile => profile.Wallet.Rainbow.BoosterCount = 2).StartLevel(null, asPlayer: true);
-        game.FollowTutorial();
+        using var game = new GameDriver().With(level: 16).With(profile => profile.Wallet.Rainbow.BoosterCount = 2);
+        game.StartLevel(null, asPlayer: true).FollowTutorial();
         var slots = game.Open<UILevelDetailsPopup>().StartBoosters;
         Assert.Equal([false, false, true], slots.Select(slot => slot.IsLocked));
 

@@ -37,8 +37,10 @@ public sealed class LevelEndTests
 
         var wallet = game.Wallet;
         Assert.True(coins >= 20 && pillows > 0);
-        Assert.Equal((7, 100 + multiplier * coins, 1, 4), (game.Profile.Level.LevelNumber, wallet.CoinCount, wallet.StarsCount, wallet.Live.LiveCount));
-        Assert.Equal((multiplier * pillows, bombs), (wallet.PillowCarnivalData.currentLvlRedTileCount, wallet.BakeOffData.currentLvlBombCount));
+        Assert.Equal(7, game.Profile.Level.LevelNumber);
+        Assert.Equal((100 + multiplier * coins, 1, 4), (wallet.CoinCount, wallet.StarsCount, wallet.Live.LiveCount));
+        Assert.Equal(multiplier * pillows, wallet.PillowCarnivalData.currentLvlRedTileCount);
+        Assert.Equal(bombs, wallet.BakeOffData.currentLvlBombCount);
         Assert.Equal((1, 1), (wallet.ButlerData.CurrentButlerLevel, wallet.MegaRainbowData.ProgressStep));
     }
 

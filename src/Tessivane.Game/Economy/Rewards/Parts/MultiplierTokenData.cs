@@ -4,5 +4,6 @@ namespace Tessivane;
 /// <param name="Duration">Minutes; 0 is no token.</param>
 public readonly record struct MultiplierTokenData(int Value, int Duration)
 {
-    public IEnumerable<Reward> ToRewards() => Duration > 0 ? [new Reward(RewardType.multiplierToken, Duration, MultiplierAmount: Value)] : [];
+    public IEnumerable<Reward> ToRewards() =>
+        Duration > 0 ? [new Reward(RewardType.multiplierToken, Duration, MultiplierAmount: Value)] : [];
 }

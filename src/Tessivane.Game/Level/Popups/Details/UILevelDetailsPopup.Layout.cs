@@ -46,7 +46,7 @@ public sealed partial class UILevelDetailsPopup
         {
             LevelDifficulty.HARD_Purple => (Hue.Purple, "سخت", "thinking"),
             LevelDifficulty.SUPERHARD_Red => (Hue.Red, "خیلی سخت", "surprised"),
-            _ => (Hue.Teal, "", "happy"),
+            _ => (Hue.Teal, "", IsAtHome ? "happy" : "neutral"),
         };
         (_popup.Hue, _hardLabel.Text, _hardRibbon.Active, _host.Art) = (hue, label, label != "", $"portraits/taraneh-{mood}");
         _boosterChooseText.Style = _boosterChooseText.Style.Colored(hue.Ink());

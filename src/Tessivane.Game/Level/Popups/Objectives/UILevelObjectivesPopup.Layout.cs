@@ -9,6 +9,8 @@ public sealed partial class UILevelObjectivesPopup
     protected override Node Build() => new Widget
     {
         _background,
-        _container.With(_objectives.Padded(8, 24), new Picture("portraits/pashmak-happy").Sized(300, 386).Pinned(Anchors.BottomRight, 0, 170)),
+        _container.With(
+            _objectives.Padded(8, 24),
+            new Picture("portraits/pashmak-happy").Sized(300, 386).Pinned(Anchors.BottomRight, 0, 170)),
     }.Filling();
 }

@@ -18,7 +18,8 @@ public sealed partial class UILevelObjectivesPopup(LevelManager levelManager) : 
 
     private IEnumerator<Wait> ShowObjectives()
     {
-        var items = levelManager.CurrentLevel.Objectives.Select(goal => new GoalView(goal.Objective, goal.TargetCount, 170).Scaled(0)).ToList();
+        var goals = levelManager.CurrentLevel.Objectives;
+        var items = goals.Select(goal => new GoalView(goal.Objective, goal.TargetCount, 170).Scaled(0)).ToList();
         _objectives.Add(items);
         var above = _container.Y = Height / 2 + 2 * _container.Height;
         yield return Wait.Seconds(CurtainAnimationDuration);

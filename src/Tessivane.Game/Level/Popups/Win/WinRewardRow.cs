@@ -12,7 +12,8 @@ public sealed class WinRewardRow : Row
         this.OnCard(18).Wide(256).Scaled(0);
         Icon = Add(new Picture(ArtOf(prize.Type)).Sized(116));
         Text = Add(new Label("", Styles.Heading.Sized(64)) { MaxLines = 1 }.Growing());
-        _multiplierToken = Add(new Picture(RewardArt.Multiplier(prize.MultiplierAmount)).Sized(92).Pinned(Anchors.TopLeft, 12, -8).Inactive());
+        _multiplierToken = Add(new Picture(RewardArt.Multiplier(prize.MultiplierAmount)).Sized(92)
+            .Pinned(Anchors.TopLeft, 12, -8).Inactive());
     }
 
     public Picture Icon { get; }
@@ -21,7 +22,8 @@ public sealed class WinRewardRow : Row
 
     public Tween Pop()
     {
-        AnimateCounter(0, _prize.Amount).Delayed(1).OnStart(() => AudioManager.Play(_prize.Type == WinPopupRewardType.Coin ? "ui/coins" : "ui/reward"));
+        AudioManager.Play(_prize.Type == WinPopupRewardType.Coin ? "ui/coins" : "ui/reward", delay: 1);
+        AnimateCounter(0, _prize.Amount).Delayed(1);
         Tweens.Value(this, () => 0, 1, 0.7f, x => Scale = Scale with { X = x }).Eased(Ease.OutBack).Delayed(1);
         return Tweens.Value(this, () => 0, 1, 0.9f, y => Scale = Scale with { Y = y }).Eased(Ease.OutBack).Delayed(1);
     }

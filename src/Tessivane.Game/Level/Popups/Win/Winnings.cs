@@ -5,7 +5,8 @@ public static class Winnings
 {
     private static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
 
-    public static int Multiplier => Wallet.multiplierToken is { UnlimitedMultiplier.IsUnlimitedOn: true, value: > 1 and var value } ? value : 1;
+    public static int Multiplier =>
+        Wallet.multiplierToken is { UnlimitedMultiplier.IsUnlimitedOn: true, value: > 1 and var value } ? value : 1;
 
     /// <returns>The rows to show, the coins first.</returns>
     public static List<Row> Grant(LevelManager levelManager)
