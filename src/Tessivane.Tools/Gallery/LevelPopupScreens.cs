@@ -23,7 +23,8 @@ internal sealed class LevelPopupScreens : IScreenSet
         }),
         new("UILevelDetailsPopup-locked", host =>
         {
-            var game = new GameDriver(host).With(level: 14).StartLevel(null, asPlayer: true).WaitForBoard();
+            var game = new GameDriver(host).With(level: 14).StartLevel(null, asPlayer: true);
+            game.FollowTutorial();
             game.Tap(game.Open<UILevelDetailsPopup>().StartBoosters[1]);
             game.Run(0.5f);
         }),
