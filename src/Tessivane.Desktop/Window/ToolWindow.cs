@@ -6,4 +6,11 @@ public sealed class ToolWindow : GpuWindow
     private ToolWindow(int width, int height) : base(width, height, waitForDisplay: false) { }
 
     public static ToolWindow Open(int width, int height) => Create(() => new ToolWindow(width, height));
+
+    /// <summary>Draws a frame and waits until it is on the screen.</summary>
+    public void Show(Engine.DrawList frame)
+    {
+        Renderer.Draw(frame);
+        GraphicsDevice.Present();
+    }
 }

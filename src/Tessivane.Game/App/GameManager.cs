@@ -26,7 +26,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public SceneState ActiveScene { get; private set; }
 
     /// <summary>The game came up through the boot scenes, and not straight into the home or a level.</summary>
-    public bool StartedFromLoadingPage { get; }
+    public bool StartedFromLoadingPage { get; set; }
 
     /// <summary>The level to play next; null when it could not be loaded.</summary>
     public Level? CurrentLevel { get; set; }

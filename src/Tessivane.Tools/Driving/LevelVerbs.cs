@@ -27,9 +27,8 @@ public static class LevelVerbs
         public GameDriver StartLevel(string? levelText, bool asPlayer = false, Action<GameManager>? prepare = null)
         {
             game.Host.Host.MakeCurrent();
-            Qandalor.Launch(game.Options, asPlayer ? SceneNames.Loading : SceneNames.Level);
-            if (asPlayer)
-                Scenes.Load(SceneNames.Level);
+            Qandalor.Launch(game.Options, SceneNames.Level);
+            GameManager.Instance.StartedFromLoadingPage = asPlayer;
             if (levelText is not null)
                 GameManager.Instance.CurrentLevel = Level.Parse("Trial", levelText, BoardContent.Assets);
             GameManager.Instance.LoadLevelBackground();
@@ -43,6 +42,7 @@ public static class LevelVerbs
         {
             game.WaitForScene(SceneNames.Level);
             var (run, tutorial) = (game.Play, game.Find<UITutorialPopup>());
+            game.RunUntil(() => LoadingCurtain.Instance is not { Visible: true });
             game.RunUntil(() => tutorial.Step is not null || IsDecided(run) || (!run.Locked && !tutorial.IsShowing), LongestTurn, "the board");
             return game;
         }

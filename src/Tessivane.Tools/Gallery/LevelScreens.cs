@@ -1,6 +1,6 @@
-using System.Globalization;
 using Tessivane.Models;
 using Tessivane.Tools.Driving;
+using Tessivane.Tools.Playtest;
 
 namespace Tessivane.Tools.Gallery;
 
@@ -19,7 +19,7 @@ internal sealed class LevelScreens : IScreenSet
     [
         .. Specimens.All.Select(specimen => Screen($"Board-{specimen.Key}", game => game.StartLevel(specimen.Value).WaitForBoard())),
         .. Cascades.Select(cascade => Screen($"Cascade-{cascade.Name}", game => Swap(game, cascade.Pair).Run(cascade.Moment))),
-        Screen("LevelHud", game => Tap<UISettingsPanel>(Start(game, 8), panel => panel.SettingButton)),
+        Screen("LevelHud", game => Tap<UISettingsPanel>(Start(game, 12, Specimens.All["blockers"]), panel => panel.SettingButton)),
         Screen("LevelHud-locked", game => Tap<UIHelperItem>(Start(game, 5, Specimens.Pair("r y", "red:20")), item => item.LockButton)),
         Screen("LevelHud-won", game => Swap(game, "R r", "red:3").RunUntil(() => game.Shows("بردی") && game.Play.Coins > 0)),
         Screen(nameof(UIHelperActivationPopup), game => Tap<UIHelperItem>(Start(game, 20, Specimens.All["linked"]), item => item.ActivateButton)),
@@ -41,15 +41,14 @@ internal sealed class LevelScreens : IScreenSet
         select Screen($"Film-{cascade.Name}-{frame:00}", game => Swap(game, cascade.Pair).Run(frame / 10f)));
 
     private static IEnumerable<GalleryScreen> Levels() =>
-        from path in Directory.EnumerateFiles(Path.Combine(ContentFolder.Locate(), "levels"), "Level*.json")
-        let name = Path.GetFileNameWithoutExtension(path)
-        select Screen(name, game => game.With(level: int.Parse(name["Level".Length..], CultureInfo.InvariantCulture)).StartLevel().WaitForBoard());
+        new LevelFolder(ContentFolder.Locate()).Numbers
+            .Select(number => Screen($"Level{Numbers.Plain(number)}", game => game.With(level: number).StartLevel().WaitForBoard()));
 
     private static GalleryScreen Screen(string name, Action<GameDriver> show) => new(name, host => show(new GameDriver(host)));
 
     private static GameDriver Start(GameDriver game, int level, string? levelText = null) => game.With(level)
         .With(profile => (profile.Wallet.HammerHelperCount, profile.Wallet.HandHelperCount) = (3, 12))
-        .StartLevel(levelText, asPlayer: level != 8)
+        .StartLevel(levelText, asPlayer: true)
         .WaitForBoard();
 
     private static GameDriver Swap(GameDriver game, string pair, string goals = "red:99 blue:99")

@@ -12,18 +12,15 @@ public sealed class UIButlerExtraMovePopup(LevelManager manager, MovesCounter mo
     protected override Node Build() => new Widget
     {
         new BackgroundFader(),
-        new Popup("حرکت‌های ذخیره", 980, closable: false)
+        new Popup("حرکت‌های ذخیره", 1040, closable: false)
         {
-            new Row(gap: 20)
+            new Picture("portraits/rahim-happy").Tall(500).Anchored(Anchors.BottomRight, -40, 42),
+            new Column(gap: 16)
             {
-                new Picture("portraits/rahim-happy").Tall(380),
-                new Column(gap: 16)
-                {
-                    new Widget { new Shine(400), (_token = UIGameplayButlerPopup.MovesToken(manager.Run.ButlerMoves).Scaled(1.4f)) }.Sized(260),
-                    new Label("غصه نخور باباجان! این‌ها رو برای همین روز کنار گذاشته بودم.", Styles.Body).Wide(500),
-                },
-            },
-            new Label("برای گرفتن ضربه بزن", Styles.Small.Sized(34)),
+                new Widget { new Shine(400), (_token = UIGameplayButlerPopup.MovesToken(manager.Run.ButlerMoves).Scaled(1.4f)) }.Sized(260),
+                new Label("غصه نخور باباجان! این‌ها رو برای همین روز کنار گذاشته بودم.", Styles.Body).Wide(500),
+                new Label("برای گرفتن ضربه بزن", Styles.Small.Sized(34)),
+            }.Padded(new Insets(0, 370, 0, 0)),
         },
         Bind(Buttons.Anywhere(), Claim),
     }.Filling();

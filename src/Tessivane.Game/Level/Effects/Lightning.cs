@@ -1,9 +1,9 @@
 namespace Tessivane.Views;
 
 /// <summary>A jittering bolt between two points of the board.</summary>
-internal sealed class Lightning(Vector2 pointA, Vector2 pointB, float width) : Line(width, "fx/lightning")
+internal sealed class Lightning(Vector2 pointA, Vector2 pointB, float width) : Line(width, "fx/beam")
 {
-    private const int PointsCount = 5;
+    private const float Randomness = 0.2f;
     private const float TimerTimeOut = 0.05f;
 
     private float _timer;
@@ -23,13 +23,13 @@ internal sealed class Lightning(Vector2 pointA, Vector2 pointB, float width) : L
     private void Rebuild()
     {
         _timer = 0;
-        var randomness = Vector2.Distance(pointA, pointB) / PointsCount / (PointsCount * 2);
+        var pointsCount = 3 + (int)(Vector2.Distance(pointA, pointB) * 1.5f);
         Points.Clear();
-        for (var i = 0; i < PointsCount; i++)
+        for (var i = 0; i < pointsCount; i++)
         {
-            var jitter = i is 0 or PointsCount - 1 ? 0 : randomness;
+            var jitter = i == 0 || i == pointsCount - 1 ? 0 : Randomness;
             var offset = new Vector2(Rng.View.Range(-jitter, jitter), Rng.View.Range(-jitter, jitter));
-            Points.Add(Vector2.Lerp(pointA, pointB, i / (PointsCount - 1f)) + offset);
+            Points.Add(Vector2.Lerp(pointA, pointB, i / (pointsCount - 1f)) + offset);
         }
     }
 }

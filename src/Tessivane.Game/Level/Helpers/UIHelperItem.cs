@@ -17,9 +17,9 @@ public sealed class UIHelperItem : Widget
         (_manager, HelperType, Item) = (manager, helper, GameManager.GetGameplayItemByType(helper));
         var locked = !manager.IsEditorTest && GameManager.Instance.StartedFromLoadingPage
             && ProfileHelper.Profile.Level.LevelNumber < helper.UnlockLevel;
-        ActivateButton = Add(Face(Hue.Gold).With(_count, _buyIcon, _freeImage).Tagged($"{Item}Helper").Set(button => button.Active = !locked));
-        LockButton = Add(Face(Hue.Blue).With(new Picture("icons/lock").Sized(76).Pinned(Anchors.BottomRight, -22, 28)));
-        (LockButton.Active, LockButton.Icon.Grey, LockButton.Icon.Alpha) = (locked, 1, 0.6f);
+        ActivateButton = Add(Face(Hue.Blue).With(_count, _buyIcon, _freeImage).Tagged($"{Item}Helper").Set(button => button.Active = !locked));
+        LockButton = Add(Face(Hue.Blue).With(new Picture("icons/lock").Sized(84).Pinned(Anchors.BottomRight, -26, 32)));
+        (LockButton.Active, LockButton.Color, LockButton.Icon.Grey, LockButton.Icon.Alpha) = (locked, Color.Rgb(0xB9B2A8), 1, 0.5f);
         _dialogueBox = Add(new Widget
         {
             new Label($"{helper.HelperName} در مرحله {Numbers.Plain(helper.UnlockLevel)} باز می‌شود", Styles.Body),

@@ -13,11 +13,11 @@ public sealed partial class UIObjectivePanel
     {
         var level = $"مرحله {Numbers.Plain(ProfileHelper.Profile.Level.LevelNumber)}";
         this.Wide(372).Padded(new Insets(66, 48, 54, 48)).With(
-            _onlooker.Tall(360).Mirrored().Pinned(Anchors.Top, 0, 170),
+            _onlooker.Tall(340).Mirrored().Pinned(Anchors.Top, 0, 156),
             new Picture(hue.Art("header"), Fit.Stretch)
             {
                 new Label(level, Styles.Title.Sized(42).Outlined(hue.Ink())) { MaxLines = 1 }.Wide(260).Pinned(Anchors.Center, 0, -10),
-            }.Sized(410, 128).Pinned(Anchors.Top, 0, 4),
+            }.Sized(396, 128).Pinned(Anchors.Top, 0, 4),
             Moves,
             new Widget
             {

@@ -118,7 +118,7 @@ internal sealed class ComboAnimation(BoardView board)
             board.SetPieceView(cell, struck.Becomes);
         }
 
-        var bolt = new Lightning(from, at, width: 0.7f) { Color = Color.Lerp(hue, Color.White, 0.45f), Order = 3 };
+        var bolt = new Lightning(from, at, width: 0.4f) { Color = Color.Lerp(hue, Color.White, 0.45f), Order = 3 };
         Effects.Play(bolt, BoltSeconds, static (line, t) => line.Alpha = Math.Min(1, 3 * (1 - t)));
         var glow = new Sprite("fx/glow") { Size = new Vector2(1.7f), Position = at, Color = hue, Additive = true };
         Effects.Play(glow, secondsLeft, static (light, t) => light.Alpha = 0.55f + 0.25f * MathF.Sin(t * 30));

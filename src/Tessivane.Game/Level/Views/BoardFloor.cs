@@ -17,15 +17,19 @@ internal sealed class BoardFloor : Node
             var even = (cell.Position.x + cell.Position.y) % 2 == 0;
             Add(BoardSpace.Sprite(even ? tile.AltIcon ?? tile.Icon : tile.Icon, Depth.Tile, TileOverlap).At(at));
             Add(cell.Obstacles.Select(obstacle => Fitting(cell, obstacle).At(at)));
+            if (cell.GetObstacle<TileObstacleFan>() is not null)
+                Add(Arrow("gravity-arrow", cell, 0.5f, 0.55f));
             if (tile.InletIcon is { } inlet)
                 Add(BoardSpace.Sprite(inlet, Depth.Fitting).Pointing(cell.Direction).At(at));
             if (hasDroppables && !cell.IsInput() && PieceDroppable.HasReachedBottom(_cells, cell.Position))
-                Add(ExitArrow(cell));
+                Add(Arrow("exit-arrow", cell, 0.6f, 0.8f));
         }
     }
 
-    private static Sprite ExitArrow(TileData cell) => BoardSpace.Sprite("board/marks/exit-arrow", Depth.Fitting, 0.75f)
-        .Pointing(cell.Direction).At(cell.Position.ToVector() + cell.Direction.ToVector() * 0.6f);
+    /// <summary>On the edge through which pieces leave the cell, where no piece hides it.</summary>
+    private static Sprite Arrow(string mark, TileData cell, float reach, float scale) =>
+        BoardSpace.Sprite($"board/marks/{mark}", Depth.Fitting, scale)
+            .Pointing(cell.Direction).At(cell.Position.ToVector() + cell.Direction.ToVector() * reach);
 
     private Sprite Fitting(TileData cell, TileObstacle obstacle)
     {
@@ -41,7 +45,7 @@ internal sealed class BoardFloor : Node
     }
 
     private static Sprite Chute(Sprite hopper, TileObstacleGenerator chute) =>
-        hopper.With(BoardSpace.Sprite(chute.TargetPiece?.SpriteFor(1), scale: 0.36f).At(0, 0.5f));
+        hopper.With(BoardSpace.Sprite(chute.TargetPiece?.SpriteFor(1), scale: 0.42f).At(0, 0.54f));
 
     private Sprite Rail(Sprite sprite, TileData cell, TileObstacleRails rails)
     {

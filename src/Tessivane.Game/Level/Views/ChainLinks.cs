@@ -34,6 +34,8 @@ internal sealed class ChainLinks : Node
             return;
         var link = Add(BoardSpace.Sprite(from.Block.ConnectionSprite).At((from.Position + to.Position) / 2));
         link.Rotation = (to.Position - from.Position).Angle();
+        if (from.Block is BlockBlocker)
+            link.Order = Depth.Frame - Depth.Link;
         from.ConnectedObjects.Add(link);
         to.ConnectedObjects.Add(link);
     }

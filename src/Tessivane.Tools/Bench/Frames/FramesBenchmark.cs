@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Globalization;
+using Tessivane.Desktop;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Tools.Bench.Frames;
+
+/// <summary>Times every frame of each scene, in a real window.</summary>
+internal sealed class FramesBenchmark : IBenchmark
+{
+    private const int Width = 1280, Height = 720;
+    private const int Plays = 8;
+    private const int SettlingFrames = 30;
+    private const double BuildBudget = 2, FrameBudget = 16;
+
+    public string Name => "frames";
+
+    public Task RunAsync()
+    {
+        try
+        {
+            using var window = ToolWindow.Open(Width, Height);
+            using var frames = new FrameBuilder(window.Renderer);
+            foreach (var scene in Discovery.All<IFrameScene>())
+            {
+                Console.WriteLine($"frames: {scene.Name}, {Width}×{Height}");
+                Report("first play, with code still to compile and art to paint", Play(scene, window, frames, seed: 0));
+                Report($"next {Plays} plays", [.. Enumerable.Range(1, Plays).SelectMany(seed => Play(scene, window, frames, seed))]);
+            }
+        }
+        catch (StartupException error)
+        {
+            Console.Error.WriteLine($"frames: {error.Message}");
+        }
+
+        return Task.CompletedTask;
+    }
+
+    private static List<Sample> Play(IFrameScene scene, ToolWindow window, FrameBuilder frames, int seed)
+    {
+        using var host = new HeadlessHost(seed: seed, screenSize: new Vector2(Width, Height));
+        using var game = new GameDriver(host);
+        scene.Prepare(game);
+        for (var i = 0; i < SettlingFrames; i++)
+            Frame();
+
+        var samples = new List<Sample>();
+        while (scene.Continue(game, samples.Count))
+            samples.Add(Frame());
+        return samples;
+
+        Sample Frame()
+        {
+            var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            host.Step();
+            var list = frames.Build();
+            var built = Stopwatch.GetElapsedTime(start);
+            window.Show(list);
+            return new Sample(built.TotalMilliseconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        }
+    }
+
+    private static void Report(string title, List<Sample> samples)
+    {
+        Console.WriteLine($"  {title} ({samples.Count} frames)");
+        Line("update and draw list, ms", sample => sample.Build, "F2", $"budget {BuildBudget} at p99");
+        Line("whole frame, ms", sample => sample.Whole, "F2", $"budget {FrameBudget} at the median");
+        Line("bytes allocated", sample => sample.Bytes, "F0", "");
+
+        void Line(string what, Func<Sample, double> value, string format, string budget)
+        {
+            var sorted = samples.Select(value).Order().ToList();
+            Console.WriteLine($"    {what,-26} median {At(0.5),8}   p99 {At(0.99),8}   worst {At(1),8}   {budget}".TrimEnd());
+
+            string At(double share) => sorted[(int)Math.Ceiling(share * sorted.Count) - 1].ToString(format, CultureInfo.InvariantCulture);
+        }
+    }
+
+    private readonly record struct Sample(double Build, double Whole, long Bytes);
+}

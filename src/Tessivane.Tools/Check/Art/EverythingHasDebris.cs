@@ -1,0 +1,18 @@
+using Tessivane.Models;
+using Tessivane.Views;
+
+namespace Tessivane.Tools.Check.Art;
+
+/// <summary>Whatever can be hit has splinters, and their pictures exist.</summary>
+internal sealed class EverythingHasDebris : IContentRule
+{
+    public IEnumerable<string> Faults(string contentFolder)
+    {
+        var content = new ContentStore(contentFolder);
+        var (catalog, file) = (content.Load<DebrisCatalog>(DebrisCatalog.Address), content.FileOf(DebrisCatalog.Address));
+        var things = BoardAssets.Load(path => File.ReadAllText(Path.Combine(contentFolder, path))).Things.Values.OfType<Entity>();
+        var bare = things.Where(thing => thing is PieceBreakable or (Block and not BlockHidden) && catalog.Of(thing) is null);
+        var missing = catalog.Materials.SelectMany(material => material.Art).Where(art => !content.Art.Exists(art));
+        return [.. bare.Select(thing => $"{file}: no material lists {thing.Name}"), .. missing.Select(art => $"{file}: there is no art {art}")];
+    }
+}

@@ -1,0 +1,47 @@
+using Tessivane.Models;
+
+namespace Tessivane.Tests;
+
+public sealed class LevelTutorialTests
+{
+    [Fact]
+    public void Only_the_gesture_shown_moves_the_board()
+    {
+        using var game = new GameDriver().StartLevel(null, asPlayer: true).WaitForBoard();
+        var finger = game.Find<UITutorialPopup>().Step!.FingerMove;
+
+        var elsewhere = game.Play.Board.Moves.GetAllMoves().AllMoves.First(move => move.From.y > finger.TargetPosition.y + 1);
+        game.Swipe(elsewhere.From, elsewhere.To - elsewhere.From);
+        Assert.False(game.Play.IsBusy);
+
+        game.FollowTutorial();
+        Assert.Equal(game.Play.Level.Moves - 1, game.Play.CurrentMoves);
+        Assert.False(game.Play.Locked);
+    }
+
+    [Theory]
+    [InlineData(7, GameplayItem.Hammer, 0, 3)]
+    [InlineData(9, GameplayItem.Broom, 10, 10)]
+    [InlineData(11, GameplayItem.Hand, 0, 3)]
+    public void A_helpers_lesson_is_free_and_leaves_at_least_a_pack(int level, GameplayItem item, int before, int after)
+    {
+        using var game = new GameDriver().With(level).With(profile => profile.Wallet.Add(item, before - profile.Wallet.CountOf(item)))
+            .StartLevel(null, asPlayer: true);
+
+        game.FollowTutorial();
+
+        Assert.Equal(after, game.Wallet.CountOf(item));
+        Assert.True(game.Play.Tutorial.TutorialStepsFinished());
+        Assert.NotNull(game.MakeMove());
+    }
+
+    [Fact]
+    public void The_first_level_can_be_won_by_hand()
+    {
+        using var game = new GameDriver().StartLevel(null, asPlayer: true);
+
+        game.WinLevel();
+
+        Assert.Equal(GameResult.Finished, game.Play.GameResult);
+    }
+}
