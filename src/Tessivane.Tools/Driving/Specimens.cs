@@ -9,7 +9,7 @@ public static class Specimens
     public static IReadOnlyDictionary<string, string> All { get; } = new Dictionary<string, string>
     {
         ["pieces"] = Level("red:90 balloon:30 timer:20 bomb:9", """
-            r    y    g    b    p    o    .    .    .
+            r    y    g    b    p    o    .    .    chute-timer
             r*   y*   g*   b*   p*   o*   .    .    .
             .    .    .    .    .    .    .    .    .
             r!:30 y!:25 g!:20 b!:14 p!:12 o!:9 . .  .
@@ -46,7 +46,7 @@ public static class Specimens
             .  .  =  .  .  .  .  .  t2
             .  .  =  .  Lb:a . .  .  .
             .  .  .  .  =:a .  .  .  .
-            .  .  .  .  .  .  .  .  .
+            .  .  .  .  .  .  .  .  Lo:e
             la ~  la ~  la .  Lg:b Ly:c Lp:d
             """),
         ["large"] = Level("vase:20 chest:5 pinwheel:5", """
@@ -71,14 +71,14 @@ public static class Specimens
             .  .  .  heirloom:b . . plate plate .
             """),
         ["flow"] = Level("red:300", """
-            #  .  .  .  #  out:1 out:2 #  ^
-            >  >  .  .  #  .   .    #  ^
-            #  #  .  O  #  Dr  Db   #  ^
-            .  .+|r . .  #  .  .    #  ^
-            .  .+|b .+|t . <  <  <  #  ^
-            .  .  .+|l . #  #  #    #  #
-            .  .  .  .  #  .  .  .  #
-            in:1 in:2 . . # Dy Dg Dp #
+            #     .     .     .  #  out:1 out:2 #  ^
+            >     >     v     .  #  .     .     #  ^
+            #     #     .     O  #  Dr    Db    #  ^
+            .     .+|r  .     .  #  Do    .     #  ^
+            .     .+|b  .+|t  .  #  #     #     #  ^
+            .     .     .+|l  .  <  <     <     #  #
+            .     .     .     .  #  #     #     #  #
+            in:1  in:2  .     .  #  Dy    Dg    Dp #
             """),
         ["rails"] = Level("red:300 dust:9", """
             .  .  .  .  .  .  .  .  .

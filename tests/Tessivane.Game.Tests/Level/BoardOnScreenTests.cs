@@ -44,6 +44,7 @@ public sealed class BoardOnScreenTests
         }
 
         Assert.True(game.Play.HasSpentMove);
+        Assert.Null(game.Play.Board.LoopCapReached);
     }
 
     [Theory]

@@ -20,7 +20,7 @@ public sealed class BoardPresenter(LevelManager manager) : Component
     {
         while (_showing is not { IsDone: false } && manager.Run.NextCue() is { } cue)
         {
-            OnCue?.Invoke(cue);
+            Log.Guard(() => OnCue?.Invoke(cue));
             _showing = StartRoutine(ProcessBoardView(cue));
         }
     }
