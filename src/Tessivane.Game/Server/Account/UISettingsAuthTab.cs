@@ -59,6 +59,7 @@ public sealed partial class UISettingsAuthTab : ModalBox
         _confirmedEmailText.Text = Wallet.ConfirmedEmailAddress;
         _confirmed.Active = Wallet.ConfirmedEmailAddress != "";
         RegisterEmailButton.Grey = _confirmed.Active ? 1 : 0;
+        step.Find<TextField>()?.Focus();
     }
 
     private void OnEmailAuthClicked()

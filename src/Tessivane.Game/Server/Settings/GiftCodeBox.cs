@@ -23,7 +23,11 @@ public sealed class GiftCodeBox : ModalBox
     public TextField GiftCodeInput { get; } = Fields.Text("کد هدیه", 700, TextKind.Latin);
     public TextButton CheckGiftCodeButton { get; } = Buttons.Primary("دریافت هدیه");
 
-    protected override void OnEnable() => _giftCodeError.Text = GiftCodeInput.Text = "";
+    protected override void OnEnable()
+    {
+        _giftCodeError.Text = GiftCodeInput.Text = "";
+        GiftCodeInput.Focus();
+    }
 
     private static List<Reward> RewardsOf(GiftCodeResponseData gift)
     {
