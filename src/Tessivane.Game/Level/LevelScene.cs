@@ -7,6 +7,7 @@ public static class LevelScene
         var manager = root.Add(new LevelManager());
         root.Add(new Linker(manager));
         root.Add(new UIAspectRatioHandler(manager.BoardView, GameManager.Instance.CurrentLevelBackground));
+        root.Add(new WarmUp(manager.Run));
         var hud = root.Add(new LevelHud(manager));
         var butler = root.Add(new UIGameplayButlerPopup(manager, hud.Objectives.Moves));
         root.Add(new WalletSet());

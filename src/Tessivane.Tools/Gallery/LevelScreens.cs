@@ -9,16 +9,27 @@ internal sealed class LevelScreens : IScreenSet
     private static readonly Position Middle = new(4, 4);
     private static readonly Position Right = new(1, 0);
 
-    private static readonly (string Name, string Pair, float Moment)[] Cascades =
+    /// <summary>How each begins, and the second of it that is shown.</summary>
+    private static readonly (string Name, Action<GameDriver> Begin, float Moment)[] Cascades =
     [
-        ("rocket", "H y", 0.35f), ("bomb", "B y", 0.5f), ("rainbow", "R r", 1), ("rainbow-rocket", "R H", 1.1f),
-        ("rocket-bomb", "H B", 1.1f), ("bomb-pair", "B B", 1.25f), ("rainbow-pair", "R R", 2.1f),
+        ("rocket", game => Swap(game, "H y"), 0.35f),
+        ("bomb", game => Swap(game, "B y"), 0.5f),
+        ("rainbow", game => Swap(game, "R r"), 1),
+        ("rainbow-rocket", game => Swap(game, "R H"), 1.1f),
+        ("rocket-bomb", game => Swap(game, "H B"), 1.1f),
+        ("bomb-pair", game => Swap(game, "B B"), 1.25f),
+        ("rainbow-pair", game => Swap(game, "R R"), 1.5f),
+        ("hammer", game => Use(game, GameplayItem.Hammer, "large", new(0, 1)), 0.8f),
+        ("broom", game => Use(game, GameplayItem.Broom, "blockers", new(6, 3)), 2.2f),
+        ("hand", game => Use(game, GameplayItem.Hand, "flow", new(0, 2)), 1.1f),
+        ("pigeons", game => Use(game, GameplayItem.Hammer, "goods", new(7, 5)), 1.5f),
+        ("mouse", game => Use(game, GameplayItem.Broom, "covers", new(6, 1)), 2.4f),
     ];
 
     public IEnumerable<GalleryScreen> Screens =>
     [
         .. Specimens.All.Select(specimen => Screen($"Board-{specimen.Key}", game => game.StartLevel(specimen.Value).WaitForBoard())),
-        .. Cascades.Select(cascade => Screen($"Cascade-{cascade.Name}", game => Swap(game, cascade.Pair).Run(cascade.Moment))),
+        .. Cascades.Select(cascade => Screen($"Cascade-{cascade.Name}", cascade.Begin, cascade.Moment)),
         Screen("LevelHud", game => Tap<UISettingsPanel>(Start(game, 12, Specimens.All["blockers"]), panel => panel.SettingButton)),
         Screen("LevelHud-locked", game => Tap<UIHelperItem>(Start(game, 5, Specimens.Pair("r y", "red:20")), item => item.LockButton)),
         Screen("LevelHud-won", game => Swap(game, "R r", "red:3").RunUntil(() => game.Shows("بردی") && game.Play.Coins > 0)),
@@ -38,13 +49,26 @@ internal sealed class LevelScreens : IScreenSet
     public IEnumerable<GalleryScreen> OnRequest => Levels().Concat(
         from cascade in Cascades
         from frame in Enumerable.Range(0, 50)
-        select Screen($"Film-{cascade.Name}-{frame:00}", game => Swap(game, cascade.Pair).Run(frame / 10f)));
+        select Screen($"Film-{cascade.Name}-{frame:00}", cascade.Begin, frame / 10f));
 
     private static IEnumerable<GalleryScreen> Levels() =>
         new LevelFolder(ContentFolder.Locate()).Numbers
             .Select(number => Screen($"Level{Numbers.Plain(number)}", game => game.With(level: number).StartLevel().WaitForBoard()));
 
-    private static GalleryScreen Screen(string name, Action<GameDriver> show) => new(name, host => show(new GameDriver(host)));
+    private static GalleryScreen Screen(string name, Action<GameDriver> begin, float seconds = 0) => new(name, host =>
+    {
+        begin(new GameDriver(host));
+        host.Run(seconds);
+    });
+
+    private static void Use(GameDriver game, GameplayItem helper, string specimen, Position cell)
+    {
+        game.StartLevel(Specimens.All[specimen]).WaitForBoard().Play.Helpers.ActivateHelper((Helper)BoardContent.AssetOf(helper)!);
+        if (helper == GameplayItem.Hand)
+            game.Swipe(cell, Right);
+        else
+            game.TapCell(cell);
+    }
 
     private static GameDriver Start(GameDriver game, int level, string? levelText = null) => game.With(level)
         .With(profile => (profile.Wallet.HammerHelperCount, profile.Wallet.HandHelperCount) = (3, 12))

@@ -22,7 +22,7 @@ public sealed class BoardEffects : Node
     }
 
     public void Emit(ParticleStyle style, Vector2 at, int count, Color? tint = null, float scale = 1) =>
-        EmitterFor(style, style).EmitAt(at, count, tint ?? Color.White, scale);
+        EmitterFor(style, static same => same).EmitAt(at, count, tint ?? Color.White, scale);
 
     /// <summary>A coloured piece bursting.</summary>
     public void Pop(Vector2 at, Color hue)
@@ -43,7 +43,7 @@ public sealed class BoardEffects : Node
     {
         Emit(BoardParticles.Smoke, at, count / 3, Color.Lerp(entity.Hue(), Color.White, 0.5f));
         if (_debris.Of(entity) is { } material)
-            EmitterFor(material, BoardParticles.Debris(material)).EmitAt(at, count, material.Tinted ? entity.Hue() : Color.White);
+            EmitterFor(material, BoardParticles.Debris).EmitAt(at, count, material.Tinted ? entity.Hue() : Color.White);
     }
 
     /// <param name="radius">In cells.</param>
@@ -107,7 +107,11 @@ public sealed class BoardEffects : Node
         });
     }
 
-    private Particles EmitterFor(object key, ParticleStyle style) => _emitters.TryGetValue(key, out var emitter)
-        ? emitter
-        : _emitters[key] = Add(new Particles(style) { DestroyWhenSpent = false, Order = style.Additive ? 2 : 1 });
+    private Particles EmitterFor<T>(T key, Func<T, ParticleStyle> styleOf) where T : class
+    {
+        if (_emitters.TryGetValue(key, out var emitter))
+            return emitter;
+        var style = styleOf(key);
+        return _emitters[key] = Add(new Particles(style) { DestroyWhenSpent = false, Order = style.Additive ? 2 : 1 });
+    }
 }

@@ -41,7 +41,9 @@ internal static class BoardParticles
         Colors = Spectrum,
     };
 
-    public static Color[] Spectrum =>
+    public static IEnumerable<string> Art => new[] { Flash, Ring, Juice, Sparks, Streaks, Smoke, Confetti }.SelectMany(style => style.Art);
+
+    private static Color[] Spectrum =>
         [Color.Rgb(0xF5203C), Color.Rgb(0xFF8E14), Color.Rgb(0xFFE72E), Color.Rgb(0x52CC22), Color.Rgb(0x25B2FF), Color.Rgb(0xB443F5)];
 
     public static ParticleStyle Debris(DebrisCatalog.Material material) => new(material.Art)

@@ -2,7 +2,7 @@ namespace Tessivane;
 
 public sealed partial class UIObjectivePanel
 {
-    private readonly Picture _onlooker = new("portraits/taraneh-neutral");
+    private readonly Picture _onlooker = new(Calm);
     private readonly Label _coinsCount = new("0", Styles.Title.Sized(64));
     private Widget _objectivesParent = null!;
     private Widget _coinsParent = null!;

@@ -8,6 +8,12 @@ public sealed partial class UIObjectivePanel : Panel
 
     private const float FlightSeconds = ObjectiveMoveToUIDelay + ObjectiveMoveToUIDuration;
 
+    private const string Calm = "portraits/taraneh-neutral";
+    private const string Happy = "portraits/taraneh-happy";
+    private const string Worried = "portraits/taraneh-thinking";
+    private const string Surprised = "portraits/taraneh-surprised";
+    private const string Sad = "portraits/taraneh-sad";
+
     private readonly LevelRun _run;
     private readonly Dictionary<ObjectiveCount, UIObjectiveItem> _objectiveItems;
     private int _coins;
@@ -27,6 +33,8 @@ public sealed partial class UIObjectivePanel : Panel
         manager.Presenter.OnCue += ShowMood;
     }
 
+    internal static IEnumerable<string> Portraits => [Calm, Happy, Worried, Surprised, Sad];
+
     public MovesCounter Moves { get; }
 
     public IEnumerable<UIObjectiveItem> Items => _objectiveItems.Values;
@@ -45,18 +53,13 @@ public sealed partial class UIObjectivePanel : Panel
             After(FlightSeconds, UpdateMovesText);
     }
 
-    private void ShowMood(BoardCue cue)
+    private void ShowMood(BoardCue cue) => _onlooker.Art = cue switch
     {
-        var mood = cue switch
-        {
-            _ when _run.GameResult is GameResult.Win or GameResult.Finished => "happy",
-            BoardCue.Round { ComboCounter: > 2 } or BoardCue.Round { Change.ComboMatch: not null } => "happy",
-            BoardCue.Shuffled or BoardCue.BombsExploded => "surprised",
-            BoardCue.OutOfMoves => "sad",
-            BoardCue.Ready => _run.CurrentMoves is > 0 and <= MovesCounter.Few ? "thinking" : "neutral",
-            _ => null,
-        };
-        if (mood is not null)
-            _onlooker.Art = $"portraits/taraneh-{mood}";
-    }
+        _ when _run.GameResult is GameResult.Win or GameResult.Finished => Happy,
+        BoardCue.Round { ComboCounter: > 2 } or BoardCue.Round { Change.ComboMatch: not null } => Happy,
+        BoardCue.Shuffled or BoardCue.BombsExploded => Surprised,
+        BoardCue.OutOfMoves => Sad,
+        BoardCue.Ready => _run.CurrentMoves is > 0 and <= MovesCounter.Few ? Worried : Calm,
+        _ => _onlooker.Art,
+    };
 }
