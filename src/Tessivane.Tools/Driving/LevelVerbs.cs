@@ -42,7 +42,6 @@ public static class LevelVerbs
         {
             game.WaitForScene(SceneNames.Level);
             var (run, tutorial) = (game.Play, game.Find<UITutorialPopup>());
-            game.RunUntil(() => LoadingCurtain.Instance is not { Visible: true });
             game.RunUntil(() => tutorial.Step is not null || IsDecided(run) || (!run.Locked && !tutorial.IsShowing), LongestTurn, "the board");
             return game;
         }
