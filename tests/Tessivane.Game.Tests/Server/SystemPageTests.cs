@@ -43,6 +43,8 @@ public sealed class SystemPageTests
         game.Tap("کد هدیه");
         game.Run(0.6f);
 
+        // The first press only leaves the text field.
+        game.Host.Press(Key.Back);
         game.Host.Press(Key.Back);
         game.Run(0.6f);
         Assert.Equal((false, true), (page.GiftCodeBox.Active, page.IsOpen));
