@@ -64,6 +64,17 @@ public sealed class Art : IRasterSource
         canvas.DrawPicture(picture, SKMatrix.CreateScale(Size.X / picture.CullRect.Width, Size.Y / picture.CullRect.Height));
     }
 
+    public byte[] ToPng(int width)
+    {
+        using var bitmap = new SKBitmap(width, (int)(width * Size.Y / Size.X));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(width / Size.X);
+        Paint(canvas);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return png.ToArray();
+    }
+
     private static float[] Numbers(string key, Dictionary<string, string> header, string attribute) =>
     [
         .. header.GetValueOrDefault(attribute, "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)

@@ -61,6 +61,9 @@ public sealed class Host : IDisposable
     /// <summary>Paints large art coarser, for a machine with little memory.</summary>
     public bool LowQuality { get; set; }
 
+    /// <summary>Whether a tracked task is still running.</summary>
+    public bool HasOutsideWork => _outsideWork.Count > 0;
+
     public bool QuitRequested { get; private set; }
 
     public AudioOutput Audio { get; }

@@ -90,7 +90,8 @@ public sealed class GameDriver(HeadlessHost? host = null) : IDisposable
 
     /// <summary>Waits until a finger could tap a button whose text contains this, and taps it.</summary>
     public void Tap(string text) => TapFirst(
-        () => Scenes.FindAll<Button>().Where(button => button.FindAll<Label>().Exists(label => label.Text.Contains(text))), text);
+        () => Scenes.FindAll<Label>().Where(label => label.Text.Contains(text)).Select(label => label.FindAbove<Button>()).OfType<Button>(),
+        text);
 
     /// <summary>Whether an active label holds this text.</summary>
     public bool Shows(string text) => Here(() => Scenes.FindAll<Label>().Exists(label => label.Text.Contains(text)));

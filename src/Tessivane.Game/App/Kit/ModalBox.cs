@@ -29,7 +29,8 @@ public class ModalBox : Widget
         if (active)
             (_background.Alpha, _container.UniformScale, Active) = (0, Tiny, true);
         _background.FadeTo(active ? Dimming : 0, Seconds);
-        _container.ScaleTo(active ? 1 : Tiny, Seconds).Eased(active ? Ease.OutBack : Ease.InBack).OnComplete(() => Active = active);
+        _container.ScaleTo(active ? 1 : Tiny, Seconds).Eased(active ? Ease.OutBack : Ease.InBack)
+            .WithId(UiPage.TweenId).OnComplete(() => Active = active);
     }
 
     protected void Hold(Popup popup)

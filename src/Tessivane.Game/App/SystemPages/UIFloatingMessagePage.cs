@@ -22,10 +22,11 @@ public sealed class UIFloatingMessagePage : MonoSingleton<UIFloatingMessagePage>
             Instance.ShowMessage(message);
     }
 
-    public void ShowMessage(string message)
+    /// <param name="literal">For a message that holds words which a player chose.</param>
+    public void ShowMessage(string message, bool literal = false)
     {
         _message?.Stop();
-        _toast.Label.Text = message;
+        (_toast.Label.Text, _toast.Label.Literal) = (message, literal);
         _message = StartRoutine(Float());
     }
 

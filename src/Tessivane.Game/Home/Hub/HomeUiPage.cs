@@ -4,7 +4,6 @@ namespace Tessivane;
 public sealed partial class HomeUiPage : BaseUiPage
 {
     private const int SocialLevel = 3;
-    private const int ClanLevel = 35;
     private const int WheelLevelId = 30;
     private const int PiggyBankLevelId = 20;
     private const float BackKeyDelay = 3;
@@ -60,6 +59,7 @@ public sealed partial class HomeUiPage : BaseUiPage
     protected override void OnStep()
     {
         ShowNextLevel();
+        MailboxButton.Alert.Active = UIMailboxPage.HasMail;
         // The key that has just closed the page above must not count here too.
         var isSettled = Clock.Elapsed - _createdAt >= BackKeyDelay && Clock.Elapsed > _shownAt && Pages.TopPage == this;
         isSettled &= UIStoryTutorial.Instance is not { IsTutorialActive: true };
@@ -96,8 +96,6 @@ public sealed partial class HomeUiPage : BaseUiPage
 
     private void CheckMailbox()
     {
-        MailboxButton.Alert.Active = !Wallet.FriendsData.ReceivedFreeGiftLive;
-        MailboxButton.Alert.Active |= Server.ServerController.GameServer.Notifications.Count > 0;
         MailNotificationButton.Active = Server.UpdateData is not null && Wallet.HasUpdateReward();
     }
 
@@ -144,7 +142,8 @@ public sealed partial class HomeUiPage : BaseUiPage
         var clans = Server.ServerController.GameServer.ClanHandler;
         if (Server.IsConnected && clans.IsClanConnected)
         {
-            Pages.ActivePage(clans.Clan is not null || Progress.LevelNumber >= ClanLevel ? "UIClanPage" : "UIClanNotAvailablePage");
+            var mayEnter = clans.Clan is not null || Progress.LevelNumber >= ClanSettings.OpeningLevel;
+            Pages.ActivePage(mayEnter ? "UIClanPage" : "UIClanNotAvailablePage");
             return;
         }
 

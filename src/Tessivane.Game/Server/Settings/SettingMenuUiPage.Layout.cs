@@ -57,6 +57,7 @@ public sealed partial class SettingMenuUiPage
         {
             AvatarItem,
             (_playerName = new Label("", Styles.Heading) { Literal = true, MaxLines = 1 }.Wide(440)),
+            Bind(new TextButton("ویرایش", Hue.Purple, Buttons.SmallHeight, "icons/edit"), () => EditProfileContainer.Show(this)),
         }.OnCard(32).Tall(510),
         new Grid(columns: 2, gap: 22)
         {

@@ -12,6 +12,8 @@ public sealed partial class SettingMenuUiPage : BaseUiPage
     public UISettingsAuthTab AuthTab { get; private set; } = null!;
     public GiftCodeBox GiftCodeBox { get; private set; } = null!;
 
+    public UISettingsEditProfileTab EditProfileContainer => field ??= new(onSaved: ShowAccount);
+
     private static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
     private static GameServerController ServerController => ServerManager.Instance.ServerController;
     private static LinkSettings Addresses => LinkSettings.Current;

@@ -1,0 +1,10 @@
+namespace Tessivane;
+
+public enum ChatAlertType
+{
+    JoinedClan,
+    LeftClan,
+    Promoted,
+    CreatedClan,
+    KickedFromClan,
+}

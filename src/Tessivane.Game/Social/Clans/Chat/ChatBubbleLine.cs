@@ -1,0 +1,34 @@
+namespace Tessivane;
+
+/// <summary>A member's line: the player's own on the right, and everyone else's on the left.</summary>
+public abstract class ChatBubbleLine : Row
+{
+    protected ChatBubbleLine(ChatMessage message, ChatContent content, Color bubbleColor) : base(gap: 6, across: Align.Start, along: Align.Start)
+    {
+        // A member is shown as they are now, and anyone else as they were when they wrote.
+        var member = Online.Clans.ClanUsers.GetValueOrDefault(message.SenderId)?.User;
+        (Message, Reversed) = (message, !IsFromPlayer(message));
+        PlayerName = member?.ShownName ?? (content.Name == "" ? message.Username : content.Name);
+        var ink = (Reversed ? Hue.Purple : Hue.Teal).Ink();
+        var age = BoardExtensions.GetDateTextFormatByDateTime(message.CreateTime, Clock.UtcNow);
+
+        Add(new UIAvatarItem(92)).SetData(Online.Server.GetAvatarByUrl(member?.AvatarUrl ?? content.Avatar));
+        Bubble = Add(new Column(across: Align.Start)
+        {
+            new Picture("social/bubble", Fit.Stretch) { Color = bubbleColor, Scale = new Vector2(Reversed ? -1 : 1, 1) }.Filling(),
+            new Row(gap: 20)
+            {
+                Parts.Typed(Styles.Heading.Sized(30).Colored(ink)).Set(name => (name.Text, name.MaxWidth) = (PlayerName, 520)),
+                new Label(age, Styles.Small.Sized(26).Colored(ink.WithAlpha(0.6f))),
+            },
+        }.Padded(Reversed ? new Insets(12, 28, 20, 48) : new Insets(12, 48, 20, 28)));
+    }
+
+    public ChatMessage Message { get; }
+
+    public string PlayerName { get; }
+
+    protected Column Bubble { get; }
+
+    protected static bool IsFromPlayer(ChatMessage message) => Online.User is not { } user || message.Username == user.Username;
+}

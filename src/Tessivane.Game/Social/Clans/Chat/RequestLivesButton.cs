@@ -1,0 +1,36 @@
+using System.Globalization;
+
+namespace Tessivane;
+
+/// <summary>Asks the clan for lives, and then counts down to when it may be asked again.</summary>
+public sealed class RequestLivesButton : TextButton
+{
+    private const string ReadyText = "درخواست";
+    private static readonly TimeSpan LivesRequestTime = TimeSpan.FromHours(4);
+
+    private readonly ClanHandler _clans = Online.Clans;
+    private DateTime? _sendingSince;
+    private long _forgivenTicks;
+
+    public RequestLivesButton() : base(ReadyText, Hue.Red, 96, "icons/life") => this.Wide(300).OnClick(RequestLives);
+
+    /// <summary>Lets a tester ask again at once.</summary>
+    public void DevResetRequestTimer() => _forgivenTicks = _clans.ClanStorageData.LivesDateTicks;
+
+    protected override void OnStep()
+    {
+        var stored = _clans.ClanStorageData.LivesDateTicks;
+        var last = _sendingSince?.Ticks ?? (stored == _forgivenTicks ? 0 : stored);
+        var left = LivesRequestTime - TimeSpan.FromTicks(Clock.UtcNow.Ticks - last);
+        Interactable = left < TimeSpan.Zero;
+        Text = Interactable ? ReadyText : left.ToString(@"h\:mm\:ss", CultureInfo.InvariantCulture);
+    }
+
+    private async Task RequestLives()
+    {
+        Log.Info("Requesting lives.");
+        (_sendingSince, Interactable) = (Clock.UtcNow, false);
+        await UIClanChatTab.Send(MessageType.Lives, ServerJson.Write(new ClanChatLivesMessageData([])));
+        _sendingSince = null;
+    }
+}

@@ -1,0 +1,62 @@
+namespace Tessivane;
+
+public sealed class UICreateClanTab : UIClanTab
+{
+    public const int Price = 300;
+
+    public UICreateClanTab()
+    {
+        TeamNameInput.MaxLength = ServerLimits.GroupName;
+        Form = new ClanForm(TeamNameInput);
+        Add(new Column(gap: 32)
+        {
+            new Label("تیم خودت را بساز", Styles.Title.Outlined(Hue.Teal.Ink())),
+            Form,
+            Buttons.Coins($"بساز  {Price}").Wide(440).OnClick(CreateClan),
+        }.Filling());
+    }
+
+    public TextField TeamNameInput { get; } = Fields.Text("یک نام قشنگ انتخاب کن", ClanForm.FieldWidth);
+
+    public ClanForm Form { get; }
+
+    private async Task CreateClan()
+    {
+        var (name, description) = (TeamNameInput.Text, Form.Description.Text);
+        if (name.Trim().Length < ServerLimits.MinGroupName)
+            UIFloatingMessagePage.Show("نام تیم کوتاه است");
+        else if (!ProfileHelper.CanSetCoin(Price))
+            GoShopping();
+        else if (Clans.IsOffensive(name))
+            UIFloatingMessagePage.Show("لطفا در نام تیم از کلمات مجاز استفاده کنید!");
+        else if (Clans.IsOffensive(description))
+            UIFloatingMessagePage.Show(UIEditClanPopup.OffensiveDescription);
+        else if (await Online.BehindSpinner(Found(name, description)) is not ServerStatus.Ok and var status)
+            UIFloatingMessagePage.Show(Explain(status));
+    }
+
+    private static string Explain(int status) => status switch
+    {
+        ServerStatus.Forbidden => "لطفا در نام و توضیحات تیم از کلمات مجاز استفاده کنید!",
+        ServerStatus.Conflict => "این نام تیم قبلا ثبت شده",
+        _ => "مشکلی در ساخت کلن به وجود آمد، لطفا مجددا تلاش کنید",
+    };
+
+    private void GoShopping()
+    {
+        FindAbove<UIClanPage>()?.SavedTabIndex = UIClanPage.CreateTab;
+        GameManager.Instance.OnCoinBuyClicked();
+    }
+
+    private async Task<int> Found(string name, string description)
+    {
+        var (clan, status) = await Clans.Membership.CreateClan(name, description, Form.Flag.Code, "fa", Form.Open, Form.RequiredLevel);
+        if (clan is not null)
+        {
+            ProfileHelper.SetCoins(Price, add: false, updateUI: true);
+            await Clans.Chat.JoinChat(clan.Id);
+        }
+
+        return status;
+    }
+}

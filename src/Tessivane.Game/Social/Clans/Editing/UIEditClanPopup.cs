@@ -1,0 +1,33 @@
+namespace Tessivane;
+
+public sealed class UIEditClanPopup : SocialPopup
+{
+    public const string OffensiveDescription = "لطفا در توضیحات تیم از کلمات مجاز استفاده کنید!";
+
+    private readonly Label _clanName = Parts.Typed(Styles.Heading.Aligned(TextAlign.Right)).Padded(0, 16);
+
+    public UIEditClanPopup() : base(new Popup("ویرایش تیم", 1400))
+    {
+        Form = new ClanForm(_clanName);
+        Frame.With(Form, Buttons.Primary("ذخیره").OnClick(SaveEdits));
+    }
+
+    public ClanForm Form { get; }
+
+    public void SetData(ServerGroup clan)
+    {
+        _clanName.Text = clan.Name;
+        Form.SetData(clan);
+    }
+
+    private async Task SaveEdits()
+    {
+        var status = await Online.BehindSpinner(
+            Online.Clans.Membership.UpdateClan(Form.Description.Text, Form.Flag.Code, Form.Open, Form.RequiredLevel));
+        Hide();
+        if (status == ServerStatus.Forbidden)
+            UIFloatingMessagePage.Show(OffensiveDescription);
+        else if (status != ServerStatus.Ok)
+            UIFloatingMessagePage.Show("مشکلی در تغییر اطلاعات تیم پیش آمد، لطفا مجددا تلاش کنید");
+    }
+}

@@ -1,0 +1,37 @@
+namespace Tessivane;
+
+/// <summary>The clans that the player could join now.</summary>
+public sealed class UIJoinClanTab : UIClanTab
+{
+    private readonly ClanList _list = new("تیمی پیدا نشد؛ اولین تیم را تو بساز!");
+
+    public UIJoinClanTab() => Add(new Column(gap: 0, across: Align.Stretch)
+    {
+        new Row(gap: 24, across: Align.End, along: Align.Start)
+        {
+            new Picture("portraits/rahim-happy").Tall(170),
+            new Column(gap: -4, across: Align.Start)
+            {
+                new Label("یک دست صدا نداره، باباجان!", Styles.Heading),
+                Parts.Caption("به یکی از این تیم‌ها بپیوند و از هم‌تیمی‌هایت قلب بگیر"),
+            }.Tall(160),
+        }.Padded(0, 40),
+        _list.Growing(),
+    }.Filling());
+
+    protected override void OnSwitch(bool active)
+    {
+        if (active)
+            _list.Fill(ListClans()).Forget();
+        else
+            _list.ClearClans();
+    }
+
+    private async Task<IReadOnlyList<ServerGroup>> ListClans()
+    {
+        Log.Warning("Listing clans...");
+        var clans = await Clans.Directory.ListClans();
+        Log.Warning($"found {clans.Count} clans");
+        return clans;
+    }
+}

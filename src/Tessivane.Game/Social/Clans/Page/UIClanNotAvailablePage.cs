@@ -1,0 +1,30 @@
+namespace Tessivane;
+
+/// <summary>Introduces clans to a player who has none.</summary>
+public sealed class UIClanNotAvailablePage : BaseUiPage
+{
+    private readonly TextButton _joinButton = Buttons.Primary("پیدا کردن تیم");
+    private readonly Row _notAvailableText = new(gap: 16)
+    {
+        new Picture("icons/lock").Sized(96),
+        new Label($"تیم‌ها از مرحلهٔ {ClanSettings.OpeningLevel} باز می‌شوند", Styles.Heading),
+    };
+
+    public UIClanNotAvailablePage() => ShouldHideWalletMenu = ShouldLockCameraInActiving = ShouldUnLockCameraInDiactiving = true;
+
+    public override void Active()
+    {
+        base.Active();
+        _joinButton.Active = ProfileHelper.Profile.Level.LevelNumber >= ClanSettings.OpeningLevel;
+        _notAvailableText.Active = !_joinButton.Active;
+    }
+
+    protected override Node Build() =>
+        new Popup("تیم‌ها", 1400, Hue.Purple, gap: 32) { new ClanBenefits(), Bind(_joinButton, OnJoinClicked), _notAvailableText };
+
+    private void OnJoinClicked()
+    {
+        ClosePage();
+        UiPageManager.Instance.Open<UIClanPage>();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Tessivane;
+
+public sealed class UIClanTasksTab : UIClanTab
+{
+    public UIClanTasksTab() => Add(Parts.Nothing("فعلاً کاری نداریم؛ برو چند مرحله ببر!", "happy"));
+}

@@ -1,0 +1,111 @@
+namespace Tessivane;
+
+/// <summary>The clan's channel: its history, writing to it, and answering its requests for lives. Nothing here throws.</summary>
+public sealed class ClanChat(ClanHandler clans, GameServerController controller)
+{
+    private const int Retries = 2;
+
+    private int _sendChatRetryCount;
+
+    public ChatChannel? Channel { get; internal set; }
+
+    /// <summary>The socket has closed since the channel was last joined for a send.</summary>
+    internal bool ShouldReconnectToChat { get; set; }
+
+    private GameServer Server => controller.GameServer;
+
+    public Task<bool> JoinChat(string clanId) => Attempt.Succeeds("JoinChat Error", () => Join(clanId));
+
+    /// <summary>The newest hundred, oldest first; none on a failure.</summary>
+    public async Task<IReadOnlyList<ChatMessage>> ListClanMessages()
+    {
+        if (clans.Clan is not { } clan)
+            return [];
+        await JoinChat(clan.Id);
+        if (Channel is { } channel)
+        {
+            return await Attempt.Or(
+                [], "ListClanMessages Error", () => Server.Call((client, session) => client.ListChannelMessagesAsync(session, channel.Id)));
+        }
+
+        Log.Error("ListClanMessages - Channel is null after JoinChat");
+        return [];
+    }
+
+    /// <summary>Gives whether the server has taken the message.</summary>
+    public async Task<bool> SendChat(MessageType type, string message, string displayName, string avatarUrl)
+    {
+        if (clans.Clan is not { } clan)
+        {
+            Log.Error("SendChat - Clan is null, cannot send chat");
+            return false;
+        }
+
+        try
+        {
+            await Write(clan, new ChatContent(type, message, displayName, avatarUrl));
+        }
+        catch (ServerException error)
+        {
+            Log.Error($"SendChat Error - Retry count: {_sendChatRetryCount}, {error}");
+            return _sendChatRetryCount < Retries && await RetryJoinAndSendChat(type, message, displayName, avatarUrl);
+        }
+
+        _sendChatRetryCount = 0;
+        Log.Warning($"ClanHandler.SendChat - Sent chat type: {type}");
+        if (type == MessageType.Lives)
+            await clans.Record.Change(record => record.LivesDateTicks = Clock.UtcNow.Ticks);
+        return true;
+    }
+
+    /// <summary>Answers a request: whether the server took the help, and whether it is among the day's rewarded ones.</summary>
+    public async Task<(bool Accepted, bool Rewarded)> SendLivesAsync(ChatMessage request)
+    {
+        if (controller.User is not { } user)
+        {
+            Log.Error("SendLivesAsync - serverController or User is null");
+            return (false, false);
+        }
+
+        var help = new ClanChatLivesPayload(
+            request.ChannelId, request.MessageId, request.SenderId, user.Id, user.ShownName, request.Username, request.Content);
+        if (!await Attempt.Or(false, "ClanHandler.SendLivesAsync", () => clans.CallProcedure(nameof(SendLivesAsync), RpcNames.SendLives, help)))
+            return (false, false);
+
+        await clans.Record.UpdateClanStorageObject();
+        if (clans.ClanStorageData.HelpsRewardedToday() >= ClanSettings.Current.LivesRequestLimitPerDay)
+            return (true, false);
+        await clans.Record.Change(record => record.CountRewardedHelp());
+        return (true, true);
+    }
+
+    private Task<bool> RetryJoinAndSendChat(MessageType type, string message, string displayName, string avatarUrl)
+    {
+        Log.Warning("SendChat - Restrying... Joining channel again...");
+        _sendChatRetryCount++;
+        ShouldReconnectToChat = true;
+        return SendChat(type, message, displayName, avatarUrl);
+    }
+
+    private async Task Write(ServerGroup clan, ChatContent content)
+    {
+        if (!clans.IsClanConnected)
+            Log.Warning("SendChat - socket closed before sending chat, joining chat again...");
+        else if (ShouldReconnectToChat)
+            Log.Warning("SendChat - should reconnect to chat - joining chat again...");
+        var channel = Channel is { } joined && clans.IsClanConnected && !ShouldReconnectToChat ? joined : await Join(clan.Id);
+        ShouldReconnectToChat = false;
+        await Server.RequireSocket().WriteChatMessageAsync(channel.Id, ServerJson.Write(content)).Tracked();
+    }
+
+    private async Task<ChatChannel> Join(string clanId)
+    {
+        if (!clans.IsClanConnected)
+            await Server.ConnectSocketAsync();
+        var channel = await Server.RequireSocket().JoinChatAsync(clanId).Tracked();
+        Log.Warning($"joined chat {channel.Id}, group id: {channel.GroupId}, presences: {channel.Presences.Count}");
+        if (clans.Clan?.Id == clanId)
+            Channel = channel;
+        return channel;
+    }
+}

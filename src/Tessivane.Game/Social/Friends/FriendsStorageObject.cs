@@ -1,0 +1,4 @@
+namespace Tessivane;
+
+/// <param name="Invites">How many invites the player has accepted.</param>
+public sealed record FriendsStorageObject(int Invites = 0);

@@ -1,0 +1,61 @@
+namespace Tessivane;
+
+public sealed partial class UIFriendsPage
+{
+    private const float BarWidth = 1040;
+
+    private readonly ProgressBar _progressBar = new(BarWidth, 64);
+    private readonly Label _ownCode = new("", Styles.Heading.Sized(50).Colored(Hue.Purple.Ink())) { Literal = true, LeftToRight = true };
+    private readonly Label _refCodeErrorText = new("", Styles.Small.Sized(26).Colored(Palette.Pomegranate));
+    private Column _useFriendCodeContainer = null!;
+
+    public TextField RefCodeInput { get; } = Fields.Text("کد دوستت", 480, TextKind.Latin);
+
+    public InviteRewardButton HalfRewardButton { get; } = new(
+        "economy/gift-purple", invites: 6, [new(RewardType.bigDynamite, 1)], () => Claimed.ReceivedFirstReward = true);
+
+    public InviteRewardButton EndRewardButton { get; } = new(
+        "economy/gift-red",
+        MaxInvite,
+        [new(RewardType.bigDynamite, 1), new(RewardType.Coins, 2000)],
+        () => Claimed.ReceivedEndReward = true);
+
+    protected override Node Build()
+    {
+        RefCodeInput.Submitted += _ => UseFriendCode().Forget();
+        return new FullPage("دعوت از دوستان", "scenes/landing", Hue.Pink)
+        {
+            new Row(gap: 16, across: Align.End)
+            {
+                Parts.Speaker("portraits/taraneh-happy", $"دوستت را دعوت کن تا هر دو {InviteReward.Amount} سکه بگیرید!", 460),
+                new Panel(gap: 24, Hue.Pink) { Bar(), new Row(gap: 24, across: Align.Stretch) { Invite(), UseCode() }.FullWidth() }.Wide(1340),
+            }.Pinned(Anchors.Center),
+        };
+    }
+
+    private Column Bar() => new Column(gap: 24)
+    {
+        new Label("دوستانی که با دعوت تو آمده‌اند", Styles.Heading),
+        new Widget
+        {
+            _progressBar,
+            new[] { HalfRewardButton, EndRewardButton }.Select(gift => gift.Pinned(Anchors.Right, -BarWidth * gift.Invites / MaxInvite, 10)),
+        }.Tall(150),
+    };
+
+    private Column Invite() => new Column(gap: 14)
+    {
+        new Label("کد دعوت تو", Styles.Body),
+        new Widget { _ownCode }.Backed("ui/field").Sized(480, 92),
+        new Label("برای دوستانت بفرست", Styles.Small.Sized(26)).Tall(76),
+        new TextButton("دعوت کن", Hue.Green, 108, "icons/share").OnClick(InviteFriend),
+    }.InWell().Growing();
+
+    private Column UseCode() => _useFriendCodeContainer = new Column(gap: 14)
+    {
+        new Label("کسی دعوتت کرده؟", Styles.Body),
+        RefCodeInput,
+        _refCodeErrorText.FullWidth().Tall(76),
+        new TextButton("ثبت کد", Hue.Teal, 108, "icons/coin").OnClick(UseFriendCode),
+    }.InWell().Growing();
+}

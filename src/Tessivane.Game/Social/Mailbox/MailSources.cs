@@ -1,0 +1,73 @@
+namespace Tessivane;
+
+/// <summary>The mailbox keeps nothing: its mail is made afresh from the wallet, the friends list and the notifications.</summary>
+internal static class MailSources
+{
+    private static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
+
+    public static List<Mail> Of(MailType tab) => tab switch
+    {
+        MailType.None => [.. FromClan().Reverse(), .. FromFriends().Reverse()],
+        MailType.Clan => [.. FromClan()],
+        MailType.Friends => [.. FromFriends()],
+        _ => [],
+    };
+
+    private static IEnumerable<Mail> FromFriends()
+    {
+        if (!Wallet.FriendsData.ReceivedFreeGiftLive)
+            yield return new(MailType.Friends, "یک ساعت قلب بی‌نهایت از طرف 'Qandalor' هدیه گرفتی", RewardType.InfiniteLive, ClaimGift);
+        foreach (var friend in Online.Friends.Requests.Select(request => request.User))
+            yield return new(MailType.Friends, $"دوست شما '{friend.ShownName}' دعوتت رو پذیرفت.", RewardType.Coins, hide => Accept(friend, hide));
+    }
+
+    private static IEnumerable<Mail> FromClan()
+    {
+        foreach (var notice in Online.Server.Notifications)
+        {
+            var name = ServerJson.TryRead<MailClanNotificationData>(notice.Content)?.DisplayName;
+            if (notice.Code == ServerNotification.LifeReceived)
+                yield return new(MailType.Clan, $"از '{name}' یک قلب دریافت کردی", RewardType.Live, hide => ClaimLife(notice, hide));
+            else if (notice.Code == ServerNotification.KickedFromClan)
+                yield return new(MailType.Clan, $"شما توسط مدیر تیم '{name}' اخراج شدید", RewardType.Clan, hide => Dismiss(notice, hide), "حذف");
+        }
+    }
+
+    private static Task ClaimGift(Action hide)
+    {
+        Wallet.FriendsData.ReceivedFreeGiftLive = true;
+        RewardsUiPage.GiveRewards([new Reward(RewardType.InfiniteLive, 60)]);
+        hide();
+        return Task.CompletedTask;
+    }
+
+    private static async Task Accept(ServerUser friend, Action hide)
+    {
+        hide();
+        if (await Online.BehindSpinner(Online.Friends.AddFriend(friend.Username, acceptingRequest: true)))
+            RewardsUiPage.GiveRewards([UIFriendsPage.InviteReward]);
+        else
+            UIFloatingMessagePage.Show("لطفا از اتصال خود به اینترنت مطمئن شوید و دوباره تلاش کنید");
+    }
+
+    private static Task ClaimLife(ServerNotification notice, Action hide)
+    {
+        if (Wallet.Live.LiveCount >= Wallet.Live.LiveCountFull || Wallet.Live.UnlimitedLive.IsUnlimitedOn)
+        {
+            UIFloatingMessagePage.Show("قلب شما پر است");
+            return Task.CompletedTask;
+        }
+
+        RewardsUiPage.GiveRewards([new Reward(RewardType.Live, 1)]);
+        return Dismiss(notice, hide);
+    }
+
+    // Dropped from the list before the server answers, so that a rebuild in between cannot offer it again.
+    private static Task Dismiss(ServerNotification notice, Action hide)
+    {
+        Online.Server.Notifications.RemoveAll(listed => listed.Id == notice.Id);
+        Online.Server.DeleteNotificationAsync(notice.Id).Forget();
+        hide();
+        return Task.CompletedTask;
+    }
+}

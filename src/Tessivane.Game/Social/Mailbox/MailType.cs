@@ -1,0 +1,10 @@
+namespace Tessivane;
+
+/// <summary>A kind of mail, and the place of its tab. The first tab shows every kind.</summary>
+public enum MailType
+{
+    None,
+    Clan,
+    Friends,
+    Ticket,
+}

@@ -1,0 +1,31 @@
+namespace Tessivane;
+
+/// <summary>What the social screens use of the server.</summary>
+public static class Online
+{
+    public static GameServerController Controller => ServerManager.Instance.ServerController;
+
+    public static GameServer Server => Controller.GameServer;
+
+    public static ClanHandler Clans => Server.ClanHandler;
+
+    public static FriendsHandler Friends => Server.FriendsHandler;
+
+    public static ServerUser? User => Controller.User;
+
+    public static bool IsSignedIn => ServerManager.Instance.IsConnected && Server.Session is not null;
+
+    /// <summary>Covers the screen, so that nothing is tapped twice, until the work ends in any way.</summary>
+    public static async Task<T> BehindSpinner<T>(Task<T> work)
+    {
+        UIFloatingMessagePage.Instance.SetLoadingSpinnerActive(true);
+        try
+        {
+            return await work;
+        }
+        finally
+        {
+            UIFloatingMessagePage.Instance.SetLoadingSpinnerActive(false);
+        }
+    }
+}

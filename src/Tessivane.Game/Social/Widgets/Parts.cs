@@ -1,0 +1,38 @@
+namespace Tessivane;
+
+/// <summary>Small pieces that the social screens share.</summary>
+internal static class Parts
+{
+    /// <summary>A label for words that a player chose, which are never read as markup.</summary>
+    public static Label Typed(TextStyle style, int? lines = 1) => new("", style) { Literal = true, MaxLines = lines };
+
+    public static Label Caption(string text) => new(text, Styles.Small.Aligned(TextAlign.Right));
+
+    public static Widget Gap() => new Widget().Growing();
+
+    public static string Fraction(int part, int whole) => $"{Numbers.Plain(part)}/{Numbers.Plain(whole)}";
+
+    public static ScrollView List(Widget rows) => new(rows.Padded(14));
+
+    /// <summary>A value on a pill, with its icon.</summary>
+    public static Row Stat(string icon, Label value, float width) => new Row(gap: 6) { new Picture(icon).Sized(58), value.Growing() }
+        .OnPlate(Palette.Brick.WithAlpha(0.22f)).Sized(width, 68).Padded(new Insets(0, 10, 0, 18));
+
+    /// <summary>The cat, and why there is nothing else to see.</summary>
+    public static Column Nothing(string text, string mood = "sad") => new Column(gap: 4)
+    {
+        new Picture($"portraits/pashmak-{mood}").Tall(300),
+        new Label(text, Styles.Heading.Sized(40).Colored(Palette.FadedInk)),
+    }.Pinned(Anchors.Center);
+
+    /// <summary>A character who stands at the foot of a side column and says something.</summary>
+    public static Column Speaker(string portrait, string text, float width) => new Column(gap: 0, along: Align.End)
+    {
+        new Label(text, Styles.Body.Sized(32)).InBalloon().Wide(width),
+        new Picture(portrait).Wide(width * 0.86f),
+    }.Wide(width);
+
+    public static T OnClick<T>(this T button, Action action) where T : Button => button.Set(it => it.Clicked += action);
+
+    public static T OnClick<T>(this T button, Func<Task> action) where T : Button => button.OnClick(() => action().Forget());
+}

@@ -1,0 +1,20 @@
+namespace Tessivane;
+
+/// <summary>A box over the page of whoever shows it. It goes when that page does.</summary>
+public abstract class SocialPopup(Popup frame) : ModalBox(frame)
+{
+    public Popup Frame { get; } = frame;
+
+    /// <summary>It joins the owner's page only now, because a page takes every close button that it is built with for its own.</summary>
+    public void Show(Node owner)
+    {
+        if (Parent is null)
+            SetParent(owner.FindAbove<UiPage>());
+        BringToFront();
+        SetActive(true);
+    }
+
+    public void Hide() => SetActive(false);
+
+    protected override void OnDisable() => Active = false;
+}

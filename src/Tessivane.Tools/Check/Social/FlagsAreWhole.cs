@@ -1,0 +1,15 @@
+namespace Tessivane.Tools.Check;
+
+/// <summary>Every flag that the picker offers can be drawn.</summary>
+internal sealed class FlagsAreWhole : IContentRule
+{
+    public IEnumerable<string> Faults(string contentFolder)
+    {
+        var content = new ContentStore(contentFolder);
+        var (clans, file) = (content.Load<ClanSettings>(ClanSettings.Address), content.FileOf(ClanSettings.Address));
+        foreach (var key in clans.BadgeFrames.Concat(clans.BadgeColors).Concat(clans.BadgeIcons).Where(key => !content.Art.Exists(key)))
+            yield return $"{file}: there is no art {key}";
+        if (clans.BadgeFrames is [] || ClanFlag.Offered(clans.BadgeIcons.Length - 1).Color >= clans.BadgeColors.Length)
+            yield return $"{file}: flags need a frame, and a colour for every five icons";
+    }
+}

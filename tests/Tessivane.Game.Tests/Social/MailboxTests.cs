@@ -1,0 +1,49 @@
+namespace Tessivane.Tests;
+
+public sealed class MailboxTests : SocialTest
+{
+    [Fact]
+    public void ALifeWaitsWhileHeartsAreFullAndNewMailFillsTheChosenTab()
+    {
+        var mate = Extra();
+        var game = Player().Join(mate.Found("انارستان")).OpenClan(ChatTab).Choose("درخواست");
+        game.Hears(() => game.Shows("قلب لازم دارم"));
+        var request = game.Find<UIClanChatLivesItem>().Message;
+        ClosePage<UIClanPage>(game);
+        var mailbox = game.Choose("پیام‌ها").Find<UIMailboxPage>();
+
+        mate.Help(request.MessageId);
+        game.Hears(() => mailbox.Items.Select(item => item.Mail.Icon).SequenceEqual([RewardType.Live, RewardType.InfiniteLive]));
+        game.Choose("تیم").Tap(Assert.Single(mailbox.Items).AcceptButton);
+        Assert.Equal(("قلب شما پر است", 1), (game.LastToast, mailbox.Items.Count()));
+
+        game.Wallet.Live.LiveCount = 4;
+        game.Choose("همه").Choose("دریافت همه");
+        Assert.Equal((5, true), (game.Wallet.Live.LiveCount, game.Wallet.Live.UnlimitedLive.IsUnlimitedOn));
+        Assert.False(game.Restart().GoOnline().Find<HomeUiPage>().MailboxButton.Alert.Active);
+    }
+
+    [Fact]
+    public void AnInviteIsPaidAndNoneIsLostWhileTheCountCannotBeRead()
+    {
+        var game = Player(profile: profile => profile.Wallet.FriendsData.ReceivedFreeGiftLive = true);
+        game.Host.Await(Online.Server.SaveObject("services", "friends", """{"invites":5}""", ServerStorageObject.OwnerRead));
+        Extra().EnterCode(game.User.Username);
+
+        Server.Drop("services", "friends");
+        Assert.True(game.Restart().GoOnline().Find<HomeUiPage>().MailboxButton.Alert.Active);
+        Assert.Equal(500, game.Choose("پیام‌ها").Choose("دریافت همه").Wallet.CoinCount);
+        game.Host.Errors.RemoveAll(error => error.Level == LogLevel.Error);
+
+        Server.Intercept = null;
+        game.Host.Await(game.Friends.ListFriends());
+        var page = game.Restart().GoOnline().Choose("دوستان").Find<UIFriendsPage>();
+        Assert.True(game.Shows("6/15"));
+
+        var bombs = game.Wallet.CountOf(GameplayItem.Bomb);
+        game.Tap(page.EndRewardButton);
+        game.Tap(page.HalfRewardButton);
+        Assert.Equal((bombs + 1, 500), (game.Wallet.CountOf(GameplayItem.Bomb), game.Wallet.CoinCount));
+        Assert.False(game.Restart().GoOnline().Choose("دوستان").Find<UIFriendsPage>().HalfRewardButton.Active);
+    }
+}

@@ -1,0 +1,183 @@
+namespace Tessivane.Tests;
+
+public sealed class MembershipTests : SocialTest
+{
+    [Fact]
+    public void FoundingIsRefusedWithAReasonAndCostsNothing()
+    {
+        Extra().Found("انارستان");
+        var game = Player(coins: 300).OpenClan("ساخت تیم");
+        var tab = game.Find<UICreateClanTab>();
+        (string Name, string Description, string Toast)[] cases =
+        [
+            ("گل", "سلام", "نام تیم کوتاه است"),
+            ($"تیم {BadWord}", "سلام", "لطفا در نام تیم از کلمات مجاز استفاده کنید!"),
+            ("گلستان", BadWord, "لطفا در توضیحات تیم از کلمات مجاز استفاده کنید!"),
+            ("انارستان", "سلام", "این نام تیم قبلا ثبت شده"),
+        ];
+        foreach (var (name, description, toast) in cases)
+            AssertRefused(game.Write(tab.TeamNameInput, name).Write(tab.Form.Description, description).Choose("بساز"), toast);
+        Assert.Equal(300, game.Wallet.CoinCount);
+
+        var shopped = false;
+        GameManager.Instance.OnBuyCoinClicked += () => shopped = true;
+        game.Wallet.CoinCount = 299;
+        game.Write(tab.TeamNameInput, "گلستان").Choose("بساز");
+        Assert.Equal((true, UIClanPage.CreateTab, null), (shopped, game.Find<UIClanPage>().SavedTabIndex, game.Clans.Clan));
+    }
+
+    [Fact]
+    public void OnlyJoinableClansAreListedButSearchFindsAllAndSaysWhyNot()
+    {
+        Extra().Found("گل باز", requiredLevel: 40);
+        Extra().Found("گل بسته", open: false);
+        Extra().Found("گل سخت", requiredLevel: 41);
+        var game = Player(level: 40).OpenClan();
+
+        // A second listing starts before the first has been answered.
+        var page = game.Find<UIClanPage>();
+        foreach (var tab in new[] { UIClanPage.CreateTab, UIClanPage.JoinTab, UIClanPage.CreateTab, UIClanPage.JoinTab })
+            page.SwitchTab(tab);
+        Assert.Single(game.Settle().Find<UIJoinClanTab>().FindAll<UIClanItem>());
+
+        var search = game.Choose("جدول").Choose("جستجو").Find<UISearchClanPopup>();
+        AssertRefused(game.Choose("بگرد"), "نام تیم خالی است");
+        var rows = game.Write(search.ClanNameInput, "گل").Choose("بگرد").Find<UISearchClanPopup>().FindAll<UIClanItem>();
+        game.Tap(rows[1].JoinButton);
+        AssertRefused(game.Settle(), "تیم مورد نظر بسته است و عضو نمی‌گیرد");
+        game.Tap(rows[2].JoinButton);
+        AssertRefused(game.Settle(), "شما به مرحله مورد نیاز برای عضویت در این تیم نرسیده‌اید");
+        game.Tap(rows[0].JoinButton);
+        Assert.Equal(("گل باز", false, UIClanPage.MyClanTab), (game.Settle().Clans.Clan?.Name, search.IsShown, page.ActiveTab));
+    }
+
+    [Fact]
+    public void AClanThatSomeoneJoinsAtTheLastMomentIsNotDeleted()
+    {
+        var game = Player();
+        var clan = Found(game);
+        game.OpenClan().Choose("اطلاعات تیم").Choose("ترک تیم");
+        var latecomer = Extra().Join(clan);
+        AssertRefused(game.Choose("حذف کن"), "مشکلی در حذف تیم پیش آمد");
+
+        game.Choose("ترک تیم").Choose("بله");
+        Assert.Equal((null, clan.Id), (game.Clans.Clan, latecomer.Clan?.Id));
+    }
+
+    [Fact]
+    public void TheEditorStartsFromThisClanAndReportsAHalfSavedChange()
+    {
+        var game = Player(level: 120);
+        Found(game, "اولی", icon: 7);
+        var form = game.OpenClan().Choose("اطلاعات تیم").Choose("ویرایش").Find<UIEditClanPopup>().Form;
+        game.Choose("ذخیره").Host.Await(game.Clans.Membership.DeleteClan());
+        Found(game, "دومی", icon: 23);
+
+        game.Choose("اطلاعات تیم").Choose("ویرایش").Tap(form.Status.Next);
+        foreach (var level in new[] { 50, 100, 150 })
+        {
+            game.Tap(form.Level.Next);
+            Assert.Equal((level, level < 150), (form.RequiredLevel, form.Level.Next.Interactable));
+        }
+
+        var saved = game.Choose("ذخیره").Clans.Clan!;
+        Assert.Equal(("default-0-4-23", false, 150), (saved.AvatarUrl, saved.Open, saved.Settings?.RequiredLevel));
+
+        Server.Drop(RpcNames.UpdateGroupMetadata);
+        game.Choose("ویرایش").Tap(form.Level.Previous);
+        AssertRefused(game.Choose("ذخیره"), "مشکلی در تغییر اطلاعات تیم پیش آمد، لطفا مجددا تلاش کنید");
+    }
+
+    [Fact]
+    public void TheFifthLeaveOfADayBansEvenWhenTheRecordCannotBeReloaded()
+    {
+        var clan = Extra().Found("انارستان");
+        var game = Player();
+        for (var leaves = 1; leaves <= 5; leaves++)
+        {
+            game.Join(clan).Settle();
+            if (leaves == 5)
+                Server.Drop("services");
+            Assert.Equal(ServerStatus.Ok, game.Host.Await(game.Clans.LeaveClan(passLeader: false)));
+        }
+
+        AssertRefused(game.OpenClan().Choose("عضویت"), "تعداد دفعات تغییر تیم شما از حد مجاز عبور کرده، لطفا روز بعد مجددا تلاش کنید");
+        game.Host.Time.Advance(Clock.UtcNow.Date.AddDays(1) - Clock.UtcNow);
+        Assert.NotNull(game.Choose("عضویت").Clans.Clan);
+    }
+
+    [Fact]
+    public void AKickWhileTheGameIsShutBansAtTheNextStartAndIsToldOnce()
+    {
+        var leader = Extra();
+        var clan = leader.Found("انارستان");
+        var game = Player().Join(clan);
+        var id = game.User.Id;
+        game.Restart(away: TimeSpan.FromHours(1));
+        leader.Kick(id);
+
+        Assert.Equal("شما توسط مدیر از تیم اخراج شدید", game.GoOnline().LastToast);
+        Assert.Equal("", game.Restart().GoOnline().LastToast);
+        Assert.True(game.Clans.ClanStorageData.HasBanTimerOnClan(clan.Id));
+        Assert.False(game.Restart(away: TimeSpan.FromHours(23)).GoOnline().Clans.ClanStorageData.HasBanTimerOnClan(clan.Id));
+    }
+
+    [Fact]
+    public void AWonLevelClimbsTheBoardAndThePinnedRowFollowsTheClan()
+    {
+        foreach (var n in Enumerable.Range(1, 9))
+            Extra(level: 100 + n).Found($"رقیب {n}");
+        var game = Player(level: 50);
+        var clan = Found(game);
+        var board = game.OpenClan("جدول").Find<UIClanLeaderboardTab>().Boards[0];
+        Assert.Equal((true, 10, 50), (board.MyRank.Active, board.MyRank.Rank, board.MyRank.Score));
+        board.Scroll.Progress = 1;
+        Assert.False(game.Settle().Find<LeaderboardPanel>().MyRank.Active);
+
+        game.Profile.Level.CurrentLevelId = 199;
+        game.ServerManager.SendClanLeaderboardRecords();
+        game.Choose("تیم من").Choose("جدول");
+        Assert.Equal(clan.Id, board.Rows.Last().ClanId);
+
+        game.Find<UIClanLeaderboardTab>().Get<Cooldown>()!.Finish();
+        game.Choose("تیم من").Choose("جدول");
+        Assert.Equal((clan.Id, 200, true, 1), (board.Rows.First().ClanId, board.Rows.First().Score, board.MyRank.Active, board.MyRank.Rank));
+        Assert.Equal(clan.Id, Assert.Single(game.Find<UIClanLeaderboardTab>().Boards[1].Rows).ClanId);
+    }
+
+    [Fact]
+    public void BelowTheClanLevelTheHubOnlyIntroducesClans()
+    {
+        var game = Player(level: 34);
+        game.Tap(game.Find<HomeUiPage>().ClanButton);
+        game.WaitFor<UIClanNotAvailablePage>();
+        Assert.Equal((true, false), (game.Shows("از مرحلهٔ 35"), game.Shows("پیدا کردن تیم")));
+    }
+
+    [Fact]
+    public void EscapeClosesOnePopupAtATime()
+    {
+        var game = Player();
+        Found(game);
+        game.OpenClan().Choose("اطلاعات تیم").Choose("ویرایش");
+        foreach (var popups in new[] { 1, 0 })
+        {
+            game.Host.Press(Key.Back);
+            game.Run(0.6f);
+            Assert.Equal((popups, true), (Scenes.FindAll<SocialPopup>().Count, game.Find<UIClanPage>().IsOpen));
+        }
+    }
+
+    [Theory]
+    [InlineData("default-0-6-29", "flags/icon-29")]
+    [InlineData("other-0-1-2-extra", "flags/icon-2")]
+    [InlineData("default-0-7-0", null)]
+    [InlineData("default-0--1-0", null)]
+    [InlineData("default-0-1", null)]
+    public void ABrokenFlagCodeIsLoggedAndDrawsNothing(string code, string? icon)
+    {
+        using var host = new HeadlessHost();
+        Assert.Equal(icon, ClanFlag.GetFlagSprites(code).Icon);
+        Assert.Equal(icon is null ? 1 : 0, host.Errors.Count);
+    }
+}

@@ -1,0 +1,22 @@
+namespace Tessivane.Tests;
+
+public sealed class ProfileEditorTests : SocialTest
+{
+    [Fact]
+    public void ANameAndAnAvatarAreCheckedAndSavedTogether()
+    {
+        var game = Player().Choose("تنظیمات").Choose("حساب من").Choose("ویرایش");
+        var editor = game.Find<UISettingsEditProfileTab>();
+        game.Tap(editor.AvatarItems[7]);
+        AssertRefused(game.Write(editor.NameInput, "ت").Choose("ذخیره"), "نام انتخاب شده بسیار کوتاه است");
+        AssertRefused(game.Write(editor.NameInput, BadWord).Choose("ذخیره"), "لطفا در نام خود از کلمات مجاز استفاده کنید!");
+        Server.Drop();
+        AssertRefused(game.Write(editor.NameInput, "گل").Choose("ذخیره"), "مشکلی در تغییر نام و آواتار به وجود آمد، لطفا مجددا تلاش کنید");
+
+        Server.Intercept = null;
+        game.Choose("ذخیره");
+        Assert.Equal((false, "avatars/7"), (editor.IsShown, game.Find<SettingMenuUiPage>().AvatarItem.Avatar));
+        game.Restart().GoOnline();
+        Assert.Equal(("گل", "گل", "7"), (game.Wallet.DisplayName, game.User.DisplayName, game.User.AvatarUrl));
+    }
+}
