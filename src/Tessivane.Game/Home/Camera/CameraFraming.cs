@@ -3,6 +3,9 @@ namespace Tessivane;
 /// <summary>Glides that bring an object, given by its upper and bottom points, into the middle half of the screen.</summary>
 public static class CameraFraming
 {
+    /// <summary>Where the camera goes to show a point in the room that the design page or a dialogue leaves above it.</summary>
+    public static Vector3 AbovePanel(Vector2 focus, float zoom) => new(focus.X, focus.Y - zoom * 0.25f, ModuleCameraHandler.CameraPosZ);
+
     public static void LerpCommand(this CameraMove mover, Vector2 upperPos, Vector2 bottomPos) => Frame(mover, upperPos, bottomPos, 1, 1);
 
     public static void EditModeLerpCommand(this CameraMove mover, Vector2 upperPos, Vector2 bottomPos) =>

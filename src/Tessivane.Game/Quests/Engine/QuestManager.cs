@@ -75,7 +75,7 @@ public sealed class QuestManager : Component
         ? new Module
         {
             ModuleType = Module.ModuleTypes.Camera,
-            Camera = new ModuleCamera { Zoom = item.Zoom, Location = new Vector3(item.Focus, ModuleCameraHandler.CameraPosZ) },
+            Camera = new ModuleCamera { Zoom = item.Zoom, Location = CameraFraming.AbovePanel(item.Focus, item.Zoom) },
         }
         : null;
 

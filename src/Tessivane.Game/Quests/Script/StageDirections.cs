@@ -37,7 +37,7 @@ internal sealed class StageDirections(StoryWorld world, Blocking blocking)
         var spot = blocking.Find(line, followed ?? line.Next("a place"));
         return new ModuleCamera
         {
-            Location = new Vector3(spot.Focus, ModuleCameraHandler.CameraPosZ),
+            Location = CameraFraming.AbovePanel(spot.Focus, zoom ?? spot.Zoom),
             Zoom = zoom ?? spot.Zoom,
             Duration = seconds ?? PanSeconds,
             JumpToLocation = cut,
