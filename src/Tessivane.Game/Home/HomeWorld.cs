@@ -3,7 +3,8 @@ namespace Tessivane;
 /// <summary>Short ways to what code inside the home scene uses all the time.</summary>
 internal static class HomeWorld
 {
-    public static ManagersSingleton Managers => ManagersSingleton.Managers ?? throw new InvalidOperationException("The home is not loaded.");
+    public static ManagersSingleton Managers =>
+        ManagersSingleton.Managers ?? throw new InvalidOperationException("The home is not loaded.");
 
     public static StoryBoardManager Director => Managers.GameManager;
 

@@ -43,7 +43,8 @@ internal static class HouseBuilder
             ModuleDisappearHandler = root.Add(new ModuleDisappearHandler()),
             ModuleStateMachineHandler = root.Add(new ModuleStateMachineHandler()),
         };
-        root.With([managers, new ForcedUpdateCheck(), camera, town.Build(), .. rooms, .. characters, .. characters.Select(character => character.Balloon)]);
+        root.With([managers, new ForcedUpdateCheck(), camera, town.Build(), .. rooms]);
+        root.With([.. characters, .. characters.Select(character => character.Balloon)]);
         return managers;
     }
 }

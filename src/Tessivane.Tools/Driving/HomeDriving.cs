@@ -2,7 +2,10 @@ namespace Tessivane.Tools.Driving;
 
 public static class HomeDriving
 {
-    /// <summary>A save in which the opening quest and the first lessons are over, so the home is idle and its story record is stored.</summary>
+    /// <summary>
+    /// A save in which the opening quest and the first lessons are over, so the home is idle and its story record is
+    /// stored.
+    /// </summary>
     public static GameDriver PastFirstPack(this GameDriver game, int pack = 1) =>
         game.With(profile => (profile.Story.CurrentPack, profile.Story.Tutorial) = (pack, new TutorialProfile
         {
@@ -33,7 +36,8 @@ public static class HomeDriving
         profile.Story.StateMachinePack =
         [
             .. Enum.GetNames<MachineDefinition.Kinds>().Select(
-                kind => new StateMachineQuestInfo { ObjectAddress = $"{kind}Machine", RoomId = 1, StateName = $"{kind}LoopAnimationState" }),
+                kind =>
+                    new StateMachineQuestInfo { ObjectAddress = $"{kind}Machine", RoomId = 1, StateName = $"{kind}LoopAnimationState" }),
         ];
     });
 

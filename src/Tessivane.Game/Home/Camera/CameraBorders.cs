@@ -1,7 +1,8 @@
 namespace Tessivane;
 
 /// <summary>Four slanted lines, y = M × x + B, that keep the camera's centre over the house's diamond.</summary>
-public sealed record CameraBorders(float MTop, float BTop, float MBottom, float BBottom, float MRight, float BRight, float MLeft, float BLeft)
+public sealed record CameraBorders(
+    float MTop, float BTop, float MBottom, float BBottom, float MRight, float BRight, float MLeft, float BLeft)
 {
     private const float Tolerance = 0.001f;
 
@@ -23,5 +24,6 @@ public sealed record CameraBorders(float MTop, float BTop, float MBottom, float 
     }
 
     private Vector2 Clamp(Vector2 point, Vector2 linesAt) =>
-        Vector2.Clamp(point, new Vector2(MinXCamLim(linesAt.Y), MinYCamLim(linesAt.X)), new Vector2(MaxXCamLim(linesAt.Y), MaxYCamLim(linesAt.X)));
+        Vector2.Clamp(
+            point, new Vector2(MinXCamLim(linesAt.Y), MinYCamLim(linesAt.X)), new Vector2(MaxXCamLim(linesAt.Y), MaxYCamLim(linesAt.X)));
 }

@@ -13,8 +13,10 @@ public sealed class CameraBounds(Camera camera, params CameraBounds.Bound[] boun
         return [new(area.X, area.Top), area.Max, area.Min, new(area.Right, area.Y)];
     }
 
-    public bool IsItemInBound(Vector2 pos, int boundIndex) => AreaOf(boundIndex) is var area && area.Contains(pos) && pos.X < area.Right && pos.Y < area.Top;
+    public bool IsItemInBound(Vector2 pos, int boundIndex) =>
+        AreaOf(boundIndex) is var area && area.Contains(pos) && pos.X < area.Right && pos.Y < area.Top;
 
     private Rect AreaOf(int index) =>
-        Rect.Around(camera.WorldPosition, camera.View.Size * new Vector2(boundsList[index].PercentageWidth, boundsList[index].PercentageHeight) / 100);
+        Rect.Around(camera.WorldPosition,
+            camera.View.Size * new Vector2(boundsList[index].PercentageWidth, boundsList[index].PercentageHeight) / 100);
 }

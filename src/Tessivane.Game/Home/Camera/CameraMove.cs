@@ -42,7 +42,8 @@ public sealed class CameraMove : Component
         get
         {
             var zoomedIn = _settings.MaxZoom - GameCamera.Size;
-            return Rect.Between(_unzoomedLimits.Min - new Vector2(1.25f * zoomedIn), _unzoomedLimits.Max + new Vector2(1.25f, 1) * zoomedIn);
+            return Rect.Between(
+                _unzoomedLimits.Min - new Vector2(1.25f * zoomedIn), _unzoomedLimits.Max + new Vector2(1.25f, 1) * zoomedIn);
         }
     }
 

@@ -29,7 +29,10 @@ public sealed class PointerPositionOnCameraEdge(Camera camera)
     {
         Rect[] bands =
         [
-            new(0, 0, MarginV, Height), new(Width - MarginV, 0, MarginV, Height), new(0, Height - MarginH, Width, MarginH), new(0, 0, Width, MarginH),
+            new(0, 0, MarginV, Height),
+            new(Width - MarginV, 0, MarginV, Height),
+            new(0, Height - MarginH, Width, MarginH),
+            new(0, 0, Width, MarginH),
         ];
         return Array.FindIndex(bands, band => band.Contains(point));
     }

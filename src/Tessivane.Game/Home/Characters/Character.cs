@@ -41,7 +41,10 @@ public sealed class Character : Node
 
     public void SetWalkPositiom(Vector3 pos) => WorldPosition = pos.AsVector2();
 
-    /// <summary>Turns to the side that a point is on, leaning away from the viewer when it is higher up and towards when it is lower.</summary>
+    /// <summary>
+    /// Turns to the side that a point is on, leaning away from the viewer when it is higher up and towards when it is
+    /// lower.
+    /// </summary>
     public void FaceTowards(Vector2 point)
     {
         var step = point - Position;

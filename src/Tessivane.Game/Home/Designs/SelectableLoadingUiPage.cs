@@ -3,7 +3,8 @@ namespace Tessivane;
 /// <summary>The bar that fills above a finger held on an item.</summary>
 public sealed class SelectableLoadingUiPage : BaseUiPage
 {
-    private static readonly (float UpTo, float Shown)[] Steps = [(0.015f, 0), (0.25f, 0.14f), (0.45f, 0.3f), (0.65f, 0.48f), (0.95f, 0.69f)];
+    private static readonly (float UpTo, float Shown)[] Steps =
+        [(0.015f, 0), (0.25f, 0.14f), (0.45f, 0.3f), (0.65f, 0.48f), (0.95f, 0.69f)];
 
     private readonly ScalableUiElement _element = new(0.15f);
 

@@ -14,7 +14,8 @@ internal static class DailyReminder
         var ids = HomeWorld.Story.NotificationIds;
         var old = ids.DailyNotificationID;
         NotificationManager.Instance.CancelSchedule(ref old);
-        ids.DailyNotificationID = NotificationManager.Instance.ScheduleNotification(DailyNotificationTitle, DailyNotificationContent, MinutesAhead);
+        ids.DailyNotificationID =
+            NotificationManager.Instance.ScheduleNotification(DailyNotificationTitle, DailyNotificationContent, MinutesAhead);
         ProfileHelper.SaveStoryMode();
     }
 }

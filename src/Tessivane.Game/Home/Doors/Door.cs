@@ -1,6 +1,9 @@
 namespace Tessivane;
 
-/// <summary>With a skeleton, a door shuts again when its opening has played. With a plain animator it stays open until the mode changes.</summary>
+/// <summary>
+/// With a skeleton, a door shuts again when its opening has played. With a plain animator it stays open until the mode
+/// changes.
+/// </summary>
 public sealed class Door : Component
 {
     public const float OptimalDistanceToTheDoorToGetNotified = 3;

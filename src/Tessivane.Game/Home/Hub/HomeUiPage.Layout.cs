@@ -71,7 +71,8 @@ public sealed partial class HomeUiPage
         .Looped();
 
     private KitButton QuestsFace(KitButton button) => button.Backed(Hue.Gold.Art("button")).Sized(370, 172).With(
-        new Row(gap: 6) { new Picture("icons/quests").Sized(128), new Label("کارها", Styles.Title.Sized(60).Outlined(Hue.Gold.Ink())) }.At(0, 10),
+        new Row(gap: 6) { new Picture("icons/quests").Sized(128), new Label("کارها", Styles.Title.Sized(60).Outlined(Hue.Gold.Ink())) }
+            .At(0, 10),
         NewPack);
 
     private T Opening<T>(T button, string page) where T : Button => Bind(button, () => Pages.ActivePage(page));

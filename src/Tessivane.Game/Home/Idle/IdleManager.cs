@@ -54,7 +54,8 @@ public sealed class IdleManager(IdleAsset asset, List<IdlePoint> points) : Compo
     private static CharacterAction? FindAppropriateAction(IdlePoint point, int characterID)
     {
         var open = Array.FindAll(
-            point.CharctersAction, action => action.CharacterID == characterID && action.UnLockedFromThisPack < HomeWorld.Story.CurrentPack);
+            point.CharctersAction, action => action.CharacterID == characterID
+                && action.UnLockedFromThisPack < HomeWorld.Story.CurrentPack);
         return open.Length == 0 ? null : Rng.Game.Pick(open);
     }
 

@@ -8,7 +8,8 @@ public static class IdlePath
     public static List<IdlePoint> Build(IdleAsset asset)
     {
         var ring = asset.Ring;
-        var points = ring.Select((stop, i) => Between(ring[(i + ring.Length - 1) % ring.Length], stop, ring[(i + 1) % ring.Length])).ToList();
+        var points = ring.Select((stop, i) => Between(ring[(i + ring.Length - 1) % ring.Length], stop, ring[(i + 1) % ring.Length]))
+            .ToList();
         foreach (var spur in asset.Spurs)
         {
             // A dead end is walked the same whichever way the search goes round: on through side branches, back as either neighbour.

@@ -47,7 +47,8 @@ public sealed class Routes(ContentStore content)
     {
         var room = _house.RoomAt(point)?.ID;
         return _lanes.Select(lane => new Junction(lane.First, lane.Second, Project(point, lane.First.At, lane.Second.At)))
-            .MinBy(junction => (Vector2.Distance(junction.At, point) > 0.1f && !junction.LiesIn(room), Vector2.Distance(junction.At, point)))!;
+            .MinBy(
+                junction => (Vector2.Distance(junction.At, point) > 0.1f && !junction.LiesIn(room), Vector2.Distance(junction.At, point)))!;
     }
 
     private static Vector2 Project(Vector2 point, Vector2 a, Vector2 b) =>

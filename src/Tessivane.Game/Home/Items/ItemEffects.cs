@@ -54,14 +54,16 @@ internal sealed class ItemEffects(RoomItem item)
     private MainItemData? AnimationOf(State state, int design)
     {
         var main = state.MainItemDatas.ElementAtOrDefault(state.MainItemDatas.Length > 1 ? design : 0);
-        var hasOne = !state.UseSimpleTweenAnimation && main is not null && item.Handler.RoomHandler.Load(main.SkeletonAddress) is { IsAnimation: true };
+        var hasOne = !state.UseSimpleTweenAnimation && main is not null
+            && item.Handler.RoomHandler.Load(main.SkeletonAddress) is { IsAnimation: true };
         return hasOne ? main : null;
     }
 
     private void PlaySkeleton(MainItemData design, bool keep, Action onDone)
     {
         item.Handler.Visiblize(false);
-        var skeleton = new Skeleton(design.SkeletonAddress) { Layer = item.Layer, Order = item.Order, Z = item.Z }.Scaled(HomeLayers.ArtScale);
+        var skeleton = new Skeleton(design.SkeletonAddress) { Layer = item.Layer, Order = item.Order, Z = item.Z }
+            .Scaled(HomeLayers.ArtScale);
         var player = item.Parent!.Add(skeleton).Add(new SkeletonHandler());
         if (keep)
             HomeWorld.Quests.NotDestroyedSkeletons.Add(new NotDestroyedSkeleton(item.Definition.Id, skeleton));

@@ -107,7 +107,8 @@ public sealed class ModuleItemHandler(RoomItem item) : QuestModuleHandler
         SpecialSelectableItems.ForEach(special => special.CallOnSpriteChange(MyID, index));
     }
 
-    public void BoughtItem() => RoomHandler.AddittionalItemHasBought(ObjectAddress, CurrentState.Additional(CurrentDesignMode)!.PrefabAddress);
+    public void BoughtItem() =>
+        RoomHandler.AddittionalItemHasBought(ObjectAddress, CurrentState.Additional(CurrentDesignMode)!.PrefabAddress);
 
     public void ConfirmDesign()
     {

@@ -15,7 +15,8 @@ public abstract class AnimatorStateManager(MachineDefinition definition, GrowthC
             return;
         AnimatorState = PlayAnimationInAnimatorState.AnimationRunning;
         After(Animator.Current()?.Clip.Length ?? 0, () => AnimatorState = PlayAnimationInAnimatorState.allowed);
-        (var trigger, _myState) = _myState is { } from ? (cycle.TriggerFrom(from), cycle.After(from)) : (GrowthCycle.StartTrigger, cycle.StartState);
+        (var trigger, _myState) = _myState is { } from
+            ? (cycle.TriggerFrom(from), cycle.After(from)) : (GrowthCycle.StartTrigger, cycle.StartState);
         Log.Info($"Garden >> hit >> name = {trigger} and {AnimatorState}");
         Animator.Trigger(trigger);
         HomeEffects.Sparkle(Rect.Around(Pictures[0].WorldPosition, new Vector2(4)), "home/sparkle");

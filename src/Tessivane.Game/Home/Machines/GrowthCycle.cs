@@ -8,7 +8,8 @@ public sealed record GrowthCycle(string TriggerName, int StartState, int FirstSt
     public static readonly GrowthCycle Garden = new("Grow", StartState: 3, FirstState: 2, LastState: 5);
     public static readonly GrowthCycle Tree = new("Tree", StartState: 2, FirstState: 2, LastState: 4);
 
-    public IEnumerable<string> Triggers => Enumerable.Range(FirstState, LastState - FirstState + 1).Select(TriggerFrom).Prepend(StartTrigger);
+    public IEnumerable<string> Triggers =>
+        Enumerable.Range(FirstState, LastState - FirstState + 1).Select(TriggerFrom).Prepend(StartTrigger);
 
     public int After(int state) => state + 1 > LastState ? FirstState : state + 1;
 

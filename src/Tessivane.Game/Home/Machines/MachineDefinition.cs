@@ -3,7 +3,8 @@ namespace Tessivane;
 /// <summary>Something alive that is drawn over an item once a quest has started it.</summary>
 /// <param name="ItemID">The item that it stands on.</param>
 /// <param name="Tap">The outline in which a finger touches it.</param>
-/// <param name="Pictures">Its still pictures, which clips call "picture", "picture-2" and so on, all under "body". A fountain has one for each design.</param>
+/// <param name="Pictures">Its still pictures, which clips call "picture", "picture-2" and so on, all under "body". A
+/// fountain has one for each design.</param>
 /// <param name="AnimationName">The clip that loops at rest. A fountain has one for each design.</param>
 public sealed record MachineDefinition(
     MachineDefinition.Kinds Kind,

@@ -1,3 +1,4 @@
 namespace Tessivane;
 
-public sealed class TreeStateManager(MachineDefinition definition) : AnimatorStateManager(definition, GrowthCycle.Tree, new TreeLoopAnimationState());
+public sealed class TreeStateManager(MachineDefinition definition)
+    : AnimatorStateManager(definition, GrowthCycle.Tree, new TreeLoopAnimationState());

@@ -44,7 +44,8 @@ public sealed class StoryProfileManager : Component
         return room;
     }
 
-    public ItemProfileData? GetItemProfile(RoomItemsProgress? roomData, int itemID) => roomData?.ItemsDataList.Find(item => item.ItemID == itemID);
+    public ItemProfileData? GetItemProfile(RoomItemsProgress? roomData, int itemID) =>
+        roomData?.ItemsDataList.Find(item => item.ItemID == itemID);
 
     public ItemProfileData? GetItemProfile(int roomId, int itemID) => GetItemProfile(FindRoomInProgressList(roomId), itemID);
 

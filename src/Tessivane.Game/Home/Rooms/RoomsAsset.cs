@@ -9,7 +9,8 @@ public sealed record RoomsAsset(List<Room> RoomsDB)
 
     public static RoomsAsset Load() => From(Stores.Content);
 
-    public static RoomsAsset From(ContentStore content) => new([.. content.AddressesUnder(Folder).Select(content.Load<Room>).OrderBy(room => room.ID)]);
+    public static RoomsAsset From(ContentStore content) =>
+        new([.. content.AddressesUnder(Folder).Select(content.Load<Room>).OrderBy(room => room.ID)]);
 
     public ItemDefinition? Item(int id) => Items.FirstOrDefault(item => item.Id == id);
 

@@ -31,6 +31,7 @@ public sealed class RoomsManager(RoomsAsset roomDB, List<RoomHandler> roomSceneO
         var story = HomeWorld.Story;
         return room is { UnlockAtThisPack: 0, UnlockAtThisQuest: 0 }
             || room.UnlockAtThisPack < story.CurrentPack
-            || (room.UnlockAtThisPack == story.CurrentPack && story.StartedQuestsInThisPack.Exists(quest => quest.QuestIndex == room.UnlockAtThisQuest));
+            || (room.UnlockAtThisPack == story.CurrentPack
+                && story.StartedQuestsInThisPack.Exists(quest => quest.QuestIndex == room.UnlockAtThisQuest));
     }
 }

@@ -36,7 +36,8 @@ public static class HomeEffects
     private static void Burst(ParticleStyle style, Rect area, string? sound)
     {
         var count = (int)Math.Clamp(area.Width * area.Height / 3, 14, 70);
-        var burst = new Particles(style with { Burst = count, Area = area.Size * 0.7f * Node.ArtUnitsPerWorldUnit }) { Layer = HomeLayers.Effects };
+        var burst =
+            new Particles(style with { Burst = count, Area = area.Size * 0.7f * Node.ArtUnitsPerWorldUnit }) { Layer = HomeLayers.Effects };
         HomeWorld.Managers.Node.Add(burst.At(area.Center));
         AudioManager.Play(sound);
     }

@@ -1,6 +1,9 @@
 namespace Tessivane;
 
-/// <summary>The home world's drawing layers, back to front. Within a layer and an order, what stands higher on screen is further back.</summary>
+/// <summary>
+/// The home world's drawing layers, back to front. Within a layer and an order, what stands higher on screen is further
+/// back.
+/// </summary>
 public static class HomeLayers
 {
     public const int Ground = (int)HomeLayer.Ground;

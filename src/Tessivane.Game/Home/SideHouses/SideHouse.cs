@@ -1,6 +1,9 @@
 namespace Tessivane;
 
-/// <summary>A neighbour's house. Its smile marker shows only while the player roams near it, so that it never intrudes on the story.</summary>
+/// <summary>
+/// A neighbour's house. Its smile marker shows only while the player roams near it, so that it never intrudes on the
+/// story.
+/// </summary>
 public sealed class SideHouse : Node
 {
     private const float Reach = 3;
@@ -10,5 +13,6 @@ public sealed class SideHouse : Node
     public SideHouse(int ownerID) => _marker = Add(new SmileCurrencyOnItem(ownerID));
 
     protected override void OnStep() =>
-        _marker.Visible = HomeWorld.Director.IsIdleMode() && HomeWorld.Managers.Camera.View.Inset(new Insets(-Reach, -Reach)).Contains(WorldPosition);
+        _marker.Visible = HomeWorld.Director.IsIdleMode()
+            && HomeWorld.Managers.Camera.View.Inset(new Insets(-Reach, -Reach)).Contains(WorldPosition);
 }

@@ -1,6 +1,8 @@
 namespace Tessivane;
 
-/// <summary>A smile that floats above its parent, or points to it from the screen's edge. Once tapped, it is gone for ten minutes.</summary>
+/// <summary>
+/// A smile that floats above its parent, or points to it from the screen's edge. Once tapped, it is gone for ten minutes.
+/// </summary>
 public sealed class SmileCurrencyOnItem : Node, IClickable
 {
     private const float DelayDuration = 600;

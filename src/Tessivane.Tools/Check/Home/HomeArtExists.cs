@@ -7,16 +7,20 @@ internal sealed class HomeArtExists : IContentRule
         var content = new ContentStore(contentFolder);
         var town = content.Load<Town>(Town.Address);
         content.Load<CameraSettings>(CameraSettings.Address);
-        return content.AddressesUnder(RoomsAsset.Folder).SelectMany(address => Missing(address, content.Load<Room>(address).Items.SelectMany(ArtOf)))
-            .Concat(content.AddressesUnder(MachineDefinition.Folder).SelectMany(address => Missing(address, ArtOf(content.Load<MachineDefinition>(address)))))
+        return content.AddressesUnder(RoomsAsset.Folder)
+            .SelectMany(address => Missing(address, content.Load<Room>(address).Items.SelectMany(ArtOf)))
+            .Concat(content.AddressesUnder(MachineDefinition.Folder).SelectMany(address =>
+                Missing(address, ArtOf(content.Load<MachineDefinition>(address)))))
             .Concat(Missing(Town.Address, town.Shell.Concat(town.Scenery).Select(scenery => scenery.Art)));
 
         IEnumerable<string> Missing(string address, IEnumerable<string?> keys) =>
-            keys.Where(key => key is not null && !content.Art.Exists(key)).Select(key => $"{content.FileOf(address)}: there is no art {key}");
+            keys.Where(key => key is not null && !content.Art.Exists(key))
+                .Select(key => $"{content.FileOf(address)}: there is no art {key}");
     }
 
     private static IEnumerable<string?> ArtOf(ItemDefinition item) => item.States
-        .SelectMany(state => state.Designs.SelectMany(design => new[] { design.PrefabAddress, design.UiIcon }).Append(state.ExtraItemAppear?.Art))
+        .SelectMany(
+            state => state.Designs.SelectMany(design => new[] { design.PrefabAddress, design.UiIcon }).Append(state.ExtraItemAppear?.Art))
         .Append(item.Broken);
 
     private static IEnumerable<string> ArtOf(MachineDefinition machine) => machine.Clips.Values

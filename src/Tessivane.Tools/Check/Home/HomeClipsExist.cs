@@ -10,7 +10,8 @@ internal sealed class HomeClipsExist : IContentRule
             .Where(use => !content.Load<Rig>(Rig.Folder + use.Rig).AllClips(content).ContainsKey(use.Clip))
             .Select(use => $"{content.FileOf(use.Address)}: the rig {use.Rig} has no clip \"{use.Clip}\"");
         return inRigs.Concat(content.AddressesUnder(MachineDefinition.Folder).SelectMany(
-            address => MissingIn(content.Load<MachineDefinition>(address)).Select(clip => $"{content.FileOf(address)}: there is no clip \"{clip}\"")));
+            address => MissingIn(content.Load<MachineDefinition>(address))
+                .Select(clip => $"{content.FileOf(address)}: there is no clip \"{clip}\"")));
     }
 
     private static IEnumerable<Use> OfCharacters(ContentStore content)
@@ -20,14 +21,16 @@ internal sealed class HomeClipsExist : IContentRule
                from rig in new[] { $"{who.Name}-front", $"{who.Name}-back" }
                from use in actions.Where(action => action.CharacterID == who.CharacterID)
                    .Select(action => new Use(IdleAsset.Address, rig, action.AnimationName))
-                   .Concat(new[] { who.AnimationForWalkNameInIdle, "idle", "blink" }.Select(clip => new Use(CharacterAsset.Address, rig, clip)))
+                   .Concat(
+                       new[] { who.AnimationForWalkNameInIdle, "idle", "blink" }.Select(clip => new Use(CharacterAsset.Address, rig, clip)))
                select use;
     }
 
     private static IEnumerable<Use> OfRoom(ContentStore content, string address)
     {
         var room = content.Load<Room>(address);
-        return room.Items.SelectMany(item => item.States).SelectMany(state => state.MainItemDatas).Where(design => design.SkeletonAddress != "")
+        return room.Items.SelectMany(item => item.States).SelectMany(state => state.MainItemDatas)
+            .Where(design => design.SkeletonAddress != "")
             .Select(design => new Use(address, design.SkeletonAddress, design.SkeletonAnimationName))
             .Concat(room.Doors.Select(door => new Use(address, door.Rig, door.AnimationClipName)));
     }

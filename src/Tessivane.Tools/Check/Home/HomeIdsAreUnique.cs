@@ -6,10 +6,12 @@ internal sealed class HomeIdsAreUnique : IContentRule
     public IEnumerable<string> Faults(string contentFolder)
     {
         var content = new ContentStore(contentFolder);
-        var rooms = content.AddressesUnder(RoomsAsset.Folder).Select(address => (Address: address, Room: content.Load<Room>(address))).ToList();
-        var objects = rooms
-            .SelectMany(each => each.Room.Items.Select(item => item.Id).Concat(each.Room.Doors.Select(door => door.Id)), (each, id) => (each.Address, id))
-            .Concat(content.Load<CharacterAsset>(CharacterAsset.Address).CharacterDB.Select(who => (CharacterAsset.Address, who.CharacterID)));
+        var rooms = content.AddressesUnder(RoomsAsset.Folder)
+            .Select(address => (Address: address, Room: content.Load<Room>(address))).ToList();
+        var cast = content.Load<CharacterAsset>(CharacterAsset.Address).CharacterDB;
+        var objects = rooms.SelectMany(each => each.Room.Items.Select(item => (each.Address, item.Id)))
+            .Concat(rooms.SelectMany(each => each.Room.Doors.Select(door => (each.Address, door.Id))))
+            .Concat(cast.Select(who => (CharacterAsset.Address, who.CharacterID)));
         var stops = content.Load<IdleAsset>(IdleAsset.Address).Stops.Select(stop => (IdleAsset.Address, stop.Id));
         return new[] { objects, stops, rooms.Select(each => (each.Address, each.Room.ID)) }.SelectMany(ids => FaultsOf(content, ids));
     }

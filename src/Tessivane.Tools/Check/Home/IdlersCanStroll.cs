@@ -1,6 +1,8 @@
 namespace Tessivane.Tools.Check.Home;
 
-/// <summary>Every destination can be reached both ways round the ring, and whoever strolls has two private points to fall back on.</summary>
+/// <summary>
+/// Every destination can be reached both ways round the ring, and whoever strolls has two private points to fall back on.
+/// </summary>
 internal sealed class IdlersCanStroll : IContentRule
 {
     public IEnumerable<string> Faults(string contentFolder)

@@ -14,7 +14,8 @@ internal sealed class ItemsAreSound : IContentRule
     {
         // An item's later state may keep a design of an earlier one, so only sharing between items and within a state counts.
         var designs = room.Items.SelectMany(item => item.States.SelectMany(AddressesOf).Distinct());
-        var repeated = room.Items.SelectMany(item => item.States).Select(AddressesOf).Append(designs).Append(room.Items.Select(item => item.Address))
+        var repeated = room.Items.SelectMany(item => item.States).Select(AddressesOf)
+            .Append(designs).Append(room.Items.Select(item => item.Address))
             .SelectMany(addresses => addresses.CountBy(address => address)).Where(count => count.Value > 1);
         return repeated.Select(count => $"the address {count.Key} is used twice")
             .Concat(room.Items.Where(item => item.States.Length == 0).Select(item => $"{item.Key} has no state"))

@@ -73,7 +73,8 @@ public sealed class CameraTests : IDisposable
     [Fact]
     public void A_pointer_to_something_off_screen_sits_in_the_middle_of_the_nearest_band()
     {
-        var spot = _game.Managers().PointerPositionOnCameraEdge.DrawLineFromCameraToGivenObject(_camera.Position + new Vector2(60, 0), out var edge);
+        var spot = _game.Managers().PointerPositionOnCameraEdge.DrawLineFromCameraToGivenObject(
+            _camera.Position + new Vector2(60, 0), out var edge);
         Assert.Equal(PointerPositionOnCameraEdge.Edges.Right, edge);
         Assert.Equal(Screen.Size.X * 0.95f, _camera.WorldToScreen(spot!.Value).X, 1f);
     }

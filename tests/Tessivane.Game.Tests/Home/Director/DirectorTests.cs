@@ -12,7 +12,8 @@ public sealed class DirectorTests
     {
         using var game = new GameDriver().PastFirstPack(pack: 2);
         game.With(profile => profile.Story.StartedQuestsInThisPack.Add(new QuestInfo { QuestIndex = anyQuest ? unlockQuest : 2 }));
-        var rooms = new RoomsManager(new([new Room { ID = 1, Name = "", UnlockAtThisPack = unlockPack, UnlockAtThisQuest = unlockQuest }]), []);
+        var rooms =
+            new RoomsManager(new([new Room { ID = 1, Name = "", UnlockAtThisPack = unlockPack, UnlockAtThisQuest = unlockQuest }]), []);
         Assert.Equal((open, false), (rooms.IsRoomUnlocked(1), rooms.IsRoomUnlocked(2)));
     }
 

@@ -83,7 +83,8 @@ public sealed class HubTests
             (i % 2 == 0 ? hub.LeftDock : hub.RightDock).Add(new KitButton().Sized(150 + i, 160));
         game.Run(2);
 
-        var boxes = hub.FindAll<Button>().Concat(WalletOverlayUiPage.Instance!.FindAll<Button>()).Select(button => button.ScreenBounds).ToList();
+        var boxes = hub.FindAll<Button>().Concat(WalletOverlayUiPage.Instance!.FindAll<Button>())
+            .Select(button => button.ScreenBounds).ToList();
         Assert.All(boxes, box => Assert.Single(boxes, box.Overlaps));
         Assert.All(boxes, box => Assert.True(box is { X: >= 0, Y: >= 0 } && box.Right <= width && box.Top <= height));
     }

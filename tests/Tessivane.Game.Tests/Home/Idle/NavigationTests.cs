@@ -18,7 +18,8 @@ public sealed class NavigationTests
     [InlineData(31, 7, true, 2)]
     public void The_way_with_fewer_points_wins_and_a_tie_goes_left(int from, int to, bool isRight, int segments)
     {
-        var lanes = new IdleAsset([.. Enumerable.Range(1, 10).Select(Stop)], [new("", 3, [Stop(21), Stop(22)]), new("", 6, [Stop(31)])], [], []);
+        var lanes =
+            new IdleAsset([.. Enumerable.Range(1, 10).Select(Stop)], [new("", 3, [Stop(21), Stop(22)]), new("", 6, [Stop(31)])], [], []);
         var nav = new IdleNavigationManager(IdlePath.Build(lanes)).GetNavigation(from, to)!;
         Assert.Equal((isRight, segments), (nav.IsRight, nav.Paths.Count));
         Assert.Equal(Stop(to).At, nav.Paths.LastOrDefault()?.PointAt(1) ?? Stop(from).At);
@@ -34,13 +35,14 @@ public sealed class NavigationTests
         var (house, routes) = (RoomsAsset.From(Content), new Routes(Content));
         var doors = house.RoomsDB.SelectMany(room => room.Doors).Select(door => door.At).ToList();
         var stairs = new Collider(house.Items.Single(item => item.Address == "courtyard/stairs").Tap);
-        foreach (var (from, to) in house.Items.SelectMany(_ => house.Items, (from, to) => (from, to)).Where(pair => pair.from.Id < pair.to.Id))
+        foreach (var (from, to) in house.Items.SelectMany(a => house.Items.Where(b => a.Id < b.Id), (a, b) => (a, b)))
         {
             var curve = new BezierSpline(routes.Spline(from.Stand, to.Stand));
             var points = Enumerable.Range(0, curve.CurveCount * 12 + 1).Select(i => curve.GetPoint(i / (curve.CurveCount * 12f))).ToList();
             Assert.Equal((from.Stand, to.Stand), (points[0], points[^1]));
             var throughWalls = points.Zip(points.Skip(1))
-                .Where(step => house.RoomAt(step.First) != house.RoomAt(step.Second) && !stairs.Contains(step.First) && !stairs.Contains(step.Second))
+                .Where(step =>
+                    house.RoomAt(step.First) != house.RoomAt(step.Second) && !stairs.Contains(step.First) && !stairs.Contains(step.Second))
                 .Where(step => doors.TrueForAll(door => Vector2.Distance(door, step.First) > 1.5f));
             Assert.True(!throughWalls.Any(), $"{from.Address} to {to.Address} at {throughWalls.FirstOrDefault()}");
         }

@@ -64,15 +64,18 @@ public sealed class ItemModuleTests
     [Fact]
     public void A_restored_repair_completes_into_its_own_state_even_after_the_item_was_held()
     {
-        var prop = RoomsAsset.From(new ContentStore(ContentFolder.Locate())).Items.Select(item => item.States[0].ExtraItemAppear).First(p => p != null);
+        var prop = RoomsAsset.From(new ContentStore(ContentFolder.Locate())).Items.Select(item => item.States[0].ExtraItemAppear)
+            .First(p => p != null);
         using var game = new GameDriver().WithRestoredHouse().WithStates(Pool, first =>
         [
             first,
-            new() { Upgrade = true, Timer = true, ExtraItemAppear = prop, MainItemDatas = [new() { PrefabAddress = "home/courtyard/pool-5" }] },
+            new() { Upgrade = true, Timer = true, ExtraItemAppear = prop,
+                MainItemDatas = [new() { PrefabAddress = "home/courtyard/pool-5" }] },
         ]);
         game.With(profile =>
         {
-            var repair = new FixableItem { IsOn = true, RepairedItemID = 104, TimerTerminationTimeInTicks = Clock.UtcNow.AddHours(9).Ticks };
+            var repair =
+                new FixableItem { IsOn = true, RepairedItemID = 104, TimerTerminationTimeInTicks = Clock.UtcNow.AddHours(9).Ticks };
             profile.Story.Fixable = new Fixable { IsTimerQuestActive = true, FixableItem = repair };
             profile.Story.PausedQuest = new RunningQuest { CurrentModule = new Module { Item = { CurrentStateIndex = 1 } } };
         }).StartHome();
