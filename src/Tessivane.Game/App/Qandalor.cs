@@ -34,6 +34,7 @@ public static class Qandalor
         yield return new TimerManager();
         yield return new NotificationManager();
         yield return new AssetsManager();
+        yield return new ShopManager();
         yield return new ServerManager();
     }
 

@@ -15,6 +15,7 @@ public static class HomeScene
             new SelectableItemUiPage(),
             new UILevelDetailsPopup(),
             new UIBuyItemPopup(),
+            new UIBuyCoinPopup(),
             new LiveMenuUiPage(),
             new StarMenuUiPage(),
             new CompletionPacksMenuUiPage(),

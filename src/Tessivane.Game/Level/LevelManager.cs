@@ -140,6 +140,7 @@ public sealed class LevelManager : Node
     {
         if (!ProfileHelper.SetCoins(price, add: false, updateUI: true))
         {
+            ShopManager.Instance.CartType = "OutOfMoveOffer";
             GameManager.Instance.OnCoinBuyClicked();
             return false;
         }

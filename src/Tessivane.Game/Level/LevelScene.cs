@@ -21,6 +21,7 @@ public static class LevelScene
             new UIExitLevelPopup(manager),
             new UILevelDetailsPopup(),
             new UIBuyItemPopup(),
+            new UIBuyCoinPopup(),
             new LiveMenuUiPage(),
             new LoadingBarUiPage(),
         });

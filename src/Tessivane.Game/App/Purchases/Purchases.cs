@@ -10,7 +10,7 @@ internal sealed class Purchases(GameManager game) : Component
     public void BuyOfferItem(string offerName)
     {
         Log.Warning("BuyOfferItem: " + offerName);
-        if (FindProduct(offerName) is { } content)
+        if (ShopManager.Instance.GetShopItemContents(offerName) is { } content)
         {
             Start(content);
             return;
@@ -38,12 +38,12 @@ internal sealed class Purchases(GameManager game) : Component
 
     protected override void OnWake() => StartRoutine(GiveLeftOvers(PendingPurchases.All));
 
-    private static ShopOfferContents? FindProduct(string productId) => null;
-
     private void OnConsumeCompleted(ShopOfferContents content)
     {
         Give(content, "", null);
-        game.AnalyticsManager.SendBusinessEvent("IRR", content.Index, ItemType, content.Id, "Shop");
+        var shop = ShopManager.Instance;
+        shop.RaisePurchaseSuccessful();
+        game.AnalyticsManager.SendBusinessEvent("IRR", shop.PriceOf(content), ItemType, content.Id, shop.CartType);
         if (Scenes.Active?.Name == SceneNames.Level)
             game.SetThePaywallEvent(content.Id);
     }

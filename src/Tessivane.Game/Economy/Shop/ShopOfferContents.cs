@@ -3,6 +3,8 @@ namespace Tessivane;
 /// <summary>A product: its price and what it grants.</summary>
 public sealed record ShopOfferContents
 {
+    public const int LastPriceIndex = 1000;
+
     /// <summary>The product id.</summary>
     public string Id { get; init; } = "";
 
@@ -17,6 +19,8 @@ public sealed record ShopOfferContents
 
     /// <summary>Boosters and helpers granted.</summary>
     public GameplayItemAmount[] Items { get; init; } = [];
+
+    public bool IsCoinPack => Id.Contains("coin");
 
     public List<Reward> ToRewards()
     {

@@ -103,6 +103,7 @@ public sealed partial class WalletOverlayUiPage : OverlayUiPage
     public void ShowCoinPanel()
     {
         Log.Info("OverLay >> ShowCoinPanel");
+        ShopManager.Instance.CartType = "Shop";
         GameManager.Instance.OnCoinBuyClicked();
     }
 

@@ -69,7 +69,13 @@ public sealed class UIHelperItem : Widget
         if (_inStock)
             _manager.Run.Helpers.ActivateHelper(HelperType);
         else if (!_manager.BoardView.Locked)
-            GameManager.Instance.OnItemBuyClicked(Item);
+            OfferPack();
+    }
+
+    private void OfferPack()
+    {
+        ShopManager.Instance.CartType = "Helper";
+        GameManager.Instance.OnItemBuyClicked(Item);
     }
 
     private void OnHelperUsed(Helper helper, bool activated)

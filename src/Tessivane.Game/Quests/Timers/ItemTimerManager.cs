@@ -77,6 +77,7 @@ public sealed class ItemTimerManager : Node
             return;
         }
 
+        ShopManager.Instance.CartType = "ItemTimer";
         GameManager.Instance.OnCoinBuyClicked();
         Log.Info("No money");
     }

@@ -31,7 +31,10 @@ public sealed class GiftCodeBox : ModalBox
 
     private static List<Reward> RewardsOf(GiftCodeResponseData gift)
     {
-        return [new Reward(RewardType.Coins, gift.Coins)];
+        if (string.IsNullOrEmpty(gift.Pack))
+            return [new Reward(RewardType.Coins, gift.Coins)];
+        var goods = ShopManager.Instance.GetShopItemContents(gift.Pack)?.ToRewards() ?? [];
+        return [.. goods.OrderBy(reward => reward.IsBoosterReward())];
     }
 
     private void Check()

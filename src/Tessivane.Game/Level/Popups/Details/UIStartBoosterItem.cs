@@ -58,7 +58,11 @@ public sealed partial class UIStartBoosterItem : KitButton
             Selection.Add(new BoosterData(BoosterType, unlimited));
     }
 
-    private void BuyBooster() => GameManager.Instance.OnItemBuyClicked(Item);
+    private void BuyBooster()
+    {
+        ShopManager.Instance.CartType = Scenes.Active?.Name == SceneNames.Level ? "BoosterPlayAgain" : "BoosterStarter";
+        GameManager.Instance.OnItemBuyClicked(Item);
+    }
 
     private void OnItemBought(GameplayItem kind)
     {
