@@ -6,20 +6,20 @@ internal sealed class QuestScreens : IScreenSet
 {
     private const string Script = """
         pack
-        quest stars 1: کف حیاط را آجرفرش کن
+        quest stars 1: کف حیاط رو آجرفرش کن
           repair paving
-        quest stars 2: به نمای خانه رنگ و رویی بده
+        quest stars 2: به نمای خونه رنگ و رویی بده
           camera cut facade
           & bahram does hammer at facade keep
           repair facade
-        quest stars 3: برای پشمک یک لانه‌ی گرم و نرم و باشکوه بساز
+        quest stars 3: برای پشمک یه لونه‌ی گرم و نرم و باشکوه بساز
           camera cut pool zoom 8
           & taraneh appears at pool(-3,-1) facing right
           & bahram appears at pool
-          bahram proud, taraneh thinking: من گنبد مسجد جامع را یک‌دستی تعمیر کرده‌ام، خانم! یک لانه‌ی گربه که برای اوستا بهرام آب خوردن است؛ تا چای شما دم بکشد تمام است.
+          bahram proud, taraneh thinking: من گنبد بازار رو یه‌دستی تعمیر کردم خانم! لونه‌ی گربه که آب خوردنه؛ تا چای دم بکشه تمومه.
           pashmak surprised, bahram surprised: میو؟!
           repair cat-house
-        quest stars 2: شمعدانی‌ها را بکار
+        quest stars 2: شمعدانی‌ها رو بکار
           repair geraniums
         """;
 

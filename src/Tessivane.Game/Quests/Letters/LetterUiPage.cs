@@ -2,7 +2,7 @@ namespace Tessivane;
 
 public sealed class LetterUiPage : BaseUiPage
 {
-    private readonly Label _text = new("", Styles.Body.Sized(40).Aligned(TextAlign.Right) with { LineHeight = 1.6f });
+    private readonly Label _text = new("", Styles.Body.Sized(38).Aligned(TextAlign.Right) with { LineHeight = 1.6f });
     private readonly TextButton _continue = Buttons.Primary("ادامه");
 
     public LetterUiPage() => (ShouldIgnorePageStack, ShouldPagePlaySound) = (true, false);

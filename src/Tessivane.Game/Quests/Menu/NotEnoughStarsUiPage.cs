@@ -21,9 +21,9 @@ public sealed class NotEnoughStarsUiPage : BaseUiPage
             Arrow(),
             Stage("icons/star", "ستاره بگیر"),
             Arrow(),
-            Stage("icons/brush", "خانه را بساز"),
+            Stage("icons/brush", "خونه رو بساز"),
         }.InWell(36),
-        new Label("هر مرحله‌ای را که ببری، یک ستاره می‌گیری.", Styles.Body.Sized(42)),
+        new Label("هر مرحله‌ای رو که ببری، یه ستاره می‌گیری.", Styles.Body.Sized(42)),
         Bind(Buttons.Primary("بزن بریم!").Wide(420), ActiveBooster),
     }.Set(popup => popup.Close.BringToFront());
 

@@ -20,17 +20,17 @@ public sealed partial class QuestMenuUiPage
         return new Widget
         {
             new BackgroundFader { BackgroundColorAlpha = 0.7f, AnimateDuration = 0.2f, FadeOutDelay = 0.3f },
-            new Header("کارهای خانه") { new CloseButton().Pinned(Anchors.Left, -80, -14), new ScalableUiElement() }.Pinned(Anchors.Center, 0, 400),
+            new Header("کارهای خونه") { new CloseButton().Pinned(Anchors.Left, -80, -14), new ScalableUiElement() }.Pinned(Anchors.Center, 0, 415),
             new Row(gap: 24).With([.. Cards.Select(card => card.Simulator)]).Pinned(Anchors.Center),
-            new Widget().With([.. Cards]).Pinned(Anchors.Center, 0, -10),
+            new Widget().With([.. Cards]).Pinned(Anchors.Center, 0, 10),
             _rewardMask,
             new Widget
             {
                 _rewardSlider,
                 new Picture("icons/star").Sized(120).Pinned(Anchors.Right, 10, 6),
-                new Widget { new Shine(300), _chest.Sized(200) }.Pinned(Anchors.Left, -40, 22),
+                _chest.Sized(190).Pinned(Anchors.Left, -40, 14),
                 new ScalableUiElement(),
-            }.Pinned(Anchors.Center, 30, -430),
+            }.Pinned(Anchors.Center, 30, -440),
         }.Filling();
     }
 

@@ -45,8 +45,8 @@ internal sealed class StoryWorld
     {
         if (FindItem(line, name) is { } item)
             return new Spot(item.Stand, item.Focus, item.Zoom, item.StandYaw);
-        if (_house.RoomsDB.Find(room => room.Name == name) is { CameraPos: var middle } room)
-            return new Spot(_lanes.Stops.Where(stop => stop.Room == room.ID).Select(stop => stop.At).MinBy(at => Vector2.Distance(at, middle.AsVector2())), middle.AsVector2(), RoomZoom);
+        if (_house.RoomsDB.Find(room => room.Name == name) is { } room)
+            return SpotIn(room, room.CameraPos.AsVector2());
         return _lanes.Stops.FirstOrDefault(stop => $"{LanePrefix}{stop.Id}" == name) is { } point
             ? Tessivane.Spot.OnGround(point.At)
             : throw line.Fault($"there is no place \"{name}\"");
@@ -76,6 +76,9 @@ internal sealed class StoryWorld
             ? new StateMachineSetup(address, machine.RoomID, state ?? "")
             : throw line.Fault($"the states of {address} are {string.Join(", ", states)}");
     }
+
+    private Spot SpotIn(Room room, Vector2 middle) =>
+        new(_lanes.Stops.Where(stop => stop.Room == room.ID).MinBy(stop => Vector2.Distance(stop.At, middle))!.At, middle, RoomZoom);
 
     private ItemDefinition? FindItem(ScriptLine line, string name) =>
         _house.Items.Where(item => item.Key == name || item.Address == name || Numbers.Plain(item.Id) == name).ToList() switch

@@ -17,7 +17,7 @@ public sealed record StoryTutorialStep
     /// <summary>Where the hand is beside the target: Top, Right or Bottom.</summary>
     public TutorialGuidePosition PointerPosition { get; init; }
 
-    /// <summary>Where the words are beside the hand: Top, Right, Bottom, Left or TopLeft.</summary>
+    /// <summary>Where the words are beside the hand, if the screen has room there.</summary>
     public TutorialGuidePosition DialoguePosition { get; init; }
 
     /// <summary>Seconds to wait for the target to come to rest.</summary>

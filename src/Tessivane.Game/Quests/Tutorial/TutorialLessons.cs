@@ -17,13 +17,13 @@ internal sealed class TutorialLessons(UIStoryTutorial tutorial, TutorialOverlay 
             Log.Info($"Tutorial Step Object Tag: {step.TargetObjectTag}");
             overlay.Block();
             overlay.Dim();
-            var deadline = Clock.Elapsed + step.PositionSetDelay + Patience;
             yield return Wait.Seconds(step.PositionSetDelay);
-            yield return Wait.Until(() => step.TargetObjectTag == "" || TutorialPointer.IsOnShow(tutorial.Target(step.TargetObjectTag)) || Clock.Elapsed > deadline);
-            if (Clock.Elapsed > deadline)
+            var (deadline, isLast) = (Clock.Elapsed + Patience, index == data.Steps.Length - 1);
+            yield return Wait.Until(() => IsReady(step) || Clock.Elapsed > deadline);
+            if (!IsReady(step))
                 yield break;
-            var next = data.HasNextButton ? index + 1 < data.Steps.Length ? "بعدی" : "باشه" : null;
-            yield return Wait.For(Show(step, eventType is null ? step.Dialogue : WithEventName(step.Dialogue), next, index + 1 == data.Steps.Length ? () => End(eventType) : null));
+            var next = data.HasNextButton || step.TouchAnywhereToSkip ? isLast ? "باشه" : "بعدی" : null;
+            yield return Wait.For(Show(step, next, isLast ? () => End(eventType) : null));
         }
     }
 
@@ -41,7 +41,7 @@ internal sealed class TutorialLessons(UIStoryTutorial tutorial, TutorialOverlay 
 
         overlay.Dim();
         var step = data.Steps[0] with { TargetObjectTag = TutorialTags.TimerBox, TouchAnywhereToSkip = true };
-        yield return Wait.For(Show(step, step.Dialogue, null, null));
+        yield return Wait.For(Show(step, next: null, onTap: null));
         Story.Tutorial.TimerTutorialStarted = true;
         ProfileHelper.SaveStoryMode();
         overlay.Clear();
@@ -61,7 +61,7 @@ internal sealed class TutorialLessons(UIStoryTutorial tutorial, TutorialOverlay 
     }
 
     private static string WithEventName(string text) =>
-        text.Replace("{eventName}", ServerManager.Instance.ServerController.GetGameEventDataByType(GameEventType.Butler)?.farsiName ?? "");
+        text.Replace("{eventName}", ServerManager.Instance.ServerController.GetGameEventDataByType(GameEventType.Butler)?.farsiName);
 
     private static void End(string? eventType)
     {
@@ -71,16 +71,19 @@ internal sealed class TutorialLessons(UIStoryTutorial tutorial, TutorialOverlay 
             UIStoryTutorial.MarkDone(eventType);
     }
 
+    private bool IsReady(StoryTutorialStep step) =>
+        step.TargetObjectTag == "" || TutorialPointer.IsOnShow(tutorial.Target(step.TargetObjectTag));
+
     /// <param name="onTap">Runs inside the tap, which may also start another lesson in place of this one.</param>
-    private IEnumerator<Wait> Show(StoryTutorialStep step, string words, string? next, Action? onTap)
+    private IEnumerator<Wait> Show(StoryTutorialStep step, string? next, Action? onTap)
     {
         var isTapped = false;
         var target = tutorial.Target(step.TargetObjectTag);
         if (target is not null)
             overlay.Light(target, pressable: !step.TouchAnywhereToSkip && !step.DisableTargetButton);
         var pointer = target is null ? null : overlay.Point(target, step.PointerPosition);
-        if (words != "")
-            overlay.Say(words, pointer, step.DialoguePosition, next);
+        if (step.Dialogue != "")
+            overlay.Say(WithEventName(step.Dialogue), pointer, step.DialoguePosition, next);
         if (target is null || step.TouchAnywhereToSkip)
             overlay.CatchAnywhere(Tapped);
         else

@@ -14,26 +14,28 @@ internal sealed class TutorialSpeech : Widget
     {
         (_pointer, _position, Touchable, UniformScale) = (pointer, position, false, 0);
         this.Sized(1000, 440).Pinned(Anchors.Center);
-        var panel = Add(new Panel { new Label(text, Styles.Body.Sized(40)).FullWidth().Growing() }.Sized(1000, 300).Anchored(Anchors.Bottom));
-        panel.Padded(new Insets(56, 320, 60, 68));
+        Add(new Panel { new Label(text, Styles.Body.Sized(40)).FullWidth().Growing() }
+            .Sized(1000, 310).Padded(new Insets(56, 330, 64, 72)).Anchored(Anchors.Bottom));
         Add(new Picture("portraits/rahim-proud").Sized(318, 409).Anchored(Anchors.BottomRight, -26, 48));
         if (next is not null)
-            Add(Buttons.Primary(next, Buttons.SmallHeight).Pinned(Anchors.Bottom, -130, 12));
+            Add(Buttons.Primary(next, Buttons.SmallHeight).Pinned(Anchors.Bottom, -130, 4));
         this.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
     }
 
+    /// <summary>Where the screen leaves no room on the side asked for, it takes the side that hides least of the hand and its target.</summary>
     protected override void OnLateStep()
     {
-        var (hand, room) = (_pointer?.Size ?? default, (Screen.CanvasSize - Size) / 2 - new Vector2(Rim));
-        var side = _position switch
-        {
-            Top => Vector2.UnitY,
-            Right => Vector2.UnitX,
-            Bottom => -Vector2.UnitY,
-            Left => -Vector2.UnitX,
-            TopLeft => new Vector2(-1, 1),
-            _ => Vector2.Zero,
-        };
-        Position = _pointer is null ? default : Vector2.Clamp(_pointer.Position + side * (Size / 2 + hand * 0.8f), -room, room);
+        if (_pointer is not { Visible: true })
+            return;
+        var (hand, target) = (Rect.Around(_pointer.Position, _pointer.Size * 1.3f), TutorialPointer.BoundsOf(_pointer.Target));
+        var pointed = Rect.Between(Vector2.Min(hand.Min, target.Min), Vector2.Max(hand.Max, target.Max));
+        var room = (Screen.CanvasSize - Size) / 2 - new Vector2(Rim);
+        Position = new[] { _position, Top, Bottom, Left, Right }
+            .Select(side => Vector2.Clamp(pointed.Center + Direction(side) * ((Size + pointed.Size) / 2 + Vector2.One), -room, room))
+            .MinBy(middle => Rect.Around(middle, Size).Intersect(pointed) is var hidden ? hidden.Width * hidden.Height : 0);
     }
+
+    private static Vector2 Direction(TutorialGuidePosition side) => new(
+        side is Right or TopRight or BottomRight ? 1 : side is Left or TopLeft or BottomLeft ? -1 : 0,
+        side is Top or TopLeft or TopRight ? 1 : side is Bottom or BottomLeft or BottomRight ? -1 : 0);
 }

@@ -120,7 +120,8 @@ public sealed class UIStoryTutorial : Node
     }
 
     internal Widget? Target(string tag) => tag == "" ? null
-        : _tutorialObjects.GetValueOrDefault(tag).OrAbsent() ?? Scenes.FindAll<Widget>(includeInactive: true).Find(widget => widget.Tag == tag);
+        : _tutorialObjects.GetValueOrDefault(tag).OrAbsent()
+        ?? Scenes.FindAll<Widget>(includeInactive: true).Find(widget => widget.Tag == tag);
 
     internal void OnTap()
     {

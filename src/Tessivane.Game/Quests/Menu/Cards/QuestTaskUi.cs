@@ -11,9 +11,9 @@ public class QuestTaskUi : Panel
 
     internal QuestTaskUi(Hue hue, QuestTaskComplexAnimatableUiElement element) : base(gap: 10, hue)
     {
-        this.Sized(CardSize.X, CardSize.Y).Padded(new Insets(62, 60, 76, 60)).Pinned(Anchors.Center);
+        this.Sized(CardSize.X, CardSize.Y).Padded(new Insets(62, 60, 88, 60)).Pinned(Anchors.Center);
         Stage = Add(new Widget { new Shine(420), _icon.Filling(14) }.InWell().FullWidth().Growing().Set(well => well.ClipsChildren = true));
-        Add(_title.FullWidth().Tall(124));
+        Add(_title.FullWidth(8).Tall(124));
         Add(Button.Wide(300).Pinned(Anchors.Bottom, 0, 22));
         _element = Add(element);
     }

@@ -21,6 +21,6 @@ internal sealed class TimerQuestCard : QuestTaskUi
         if (Timer.CountDownEnabled)
             TimerMenuUiPage.ShowCost(Button, Timer.CostOfFixing);
         else
-            (Button.Text, Button.Icon.Active) = ("تمامش کن", false);
+            (Button.Text, Button.Icon.Active) = ("تمومش کن", false);
     }
 }

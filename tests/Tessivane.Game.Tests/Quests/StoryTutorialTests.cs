@@ -1,0 +1,106 @@
+namespace Tessivane.Tests;
+
+public sealed class StoryTutorialTests
+{
+    private const string OneQuest = "pack\nquest stars 1: الف\nrepair facade\nrahim: بعدش";
+
+    private static TutorialOverlay Overlay => UIStoryTutorial.Instance!.Overlay;
+
+    [Fact]
+    public void The_hand_leads_a_new_player_through_the_first_quest_the_first_level_and_a_design_choice()
+    {
+        using var game = new GameDriver().Boot().EnterHome();
+        Assert.True(UIStoryTutorial.Instance!.IsCovering);
+
+        game.AttendUntil(() => Scenes.Active?.Name == SceneNames.Level);
+        game.WaitForBoard().WinLevel();
+        game.Tap(game.WaitFor<UIWinPopup>().TapArea);
+        game.WaitForScene(SceneNames.Home);
+        game.AttendUntil(() => game.Story.CurrentPack == 2);
+        game.RunUntil(() => Hands() is [TutorialTags.PlayButton]);
+
+        Assert.Equal((0, true), (game.Wallet.StarsCount, game.Story.Tutorial.MultipleItemTutorialStarted));
+        Assert.False(Overlay.IsBlocking);
+    }
+
+    [Fact]
+    public void A_player_who_quits_before_the_first_level_is_shown_the_way_again()
+    {
+        using var game = new GameDriver().With(profile => profile.Story.CurrentPack = 1).Boot().EnterHome();
+
+        game.AttendUntil(() => Hands() is [TutorialTags.PlayButton]);
+
+        Assert.False(game.Host.CanTap(game.Find<HomeUiPage>().QuestMenuButton));
+    }
+
+    [Fact]
+    public void A_development_build_starts_no_quest_and_leaves_no_cover()
+    {
+        using var game = new GameDriver { Options = new LaunchOptions { DevelopmentBuild = true } }.Boot().EnterHome();
+
+        game.Run(5);
+
+        Assert.True(game.IsAtHub && !UIStoryTutorial.Instance!.IsCovering);
+    }
+
+    [Fact]
+    public void In_the_early_levels_hands_point_at_every_quest_until_one_has_been_chosen()
+    {
+        using var game = new GameDriver().With(level: 4, stars: 1)
+            .WithStory("pack" + string.Concat(Enumerable.Repeat("\nquest stars 1: الف\nwait 1", 3)), firstPack: 3).Boot().EnterHome();
+        game.RunUntil(() => Hands() is [TutorialTags.QuestButton]);
+
+        var menu = game.OpenQuestMenu();
+        game.RunUntil(() => Hands().SequenceEqual(TutorialTags.QuestButtons));
+        game.Tap(menu.QuestTasks[0].Button);
+        game.RunUntil(() => Hands() is [TutorialTags.PlayButton]);
+
+        Assert.True(game.Story.Tutorial.MultipleQuestTutorialStarted);
+    }
+
+    [Fact]
+    public void The_timer_lesson_finishes_the_repair_for_nothing()
+    {
+        using var game = new GameDriver().With(level: 9, coins: 10, stars: 1);
+        var pack = Lessons().First(lesson => lesson.StartsWithCustomCallback).StartPackNumber;
+        game.WithStory(OneQuest, pack).Boot().EnterHome().StartQuest();
+
+        game.AttendUntil(() => game.Story.CurrentPack == pack, withinSeconds: 30);
+
+        Assert.Equal((10, true), (game.Wallet.CoinCount, game.Story.Tutorial.TimerTutorialStarted));
+        Assert.False(UIStoryTutorial.Instance!.IsTutorialActive);
+    }
+
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(1, 1)]
+    public void A_booster_lesson_gives_some_to_a_player_who_has_none(int owned, int expected)
+    {
+        using var game = new GameDriver().With(profile => profile.Wallet.Rocket.BoosterCount = owned);
+        var level = Lessons().First(lesson => lesson.Steps[0].TargetObjectTag == "StoryRocketBooster").StartPackNumber;
+        game.With(level).WithStory(OneQuest, firstPack: 3).Boot().EnterHome().Open<UILevelDetailsPopup>();
+
+        game.RunUntil(() => Hands() is ["StoryRocketBooster"]);
+        Assert.Equal(expected, game.Wallet.Rocket.BoosterCount);
+        game.AttendUntil(() => Scenes.Active?.Name == SceneNames.Level, withinSeconds: 20);
+    }
+
+    [Fact]
+    public void An_event_lesson_waits_for_an_open_page_without_blocking_it_and_is_given_once()
+    {
+        using var game = new GameDriver().With(level: 12).WithStory(OneQuest, firstPack: 3).Boot().EnterHome();
+        var menu = game.OpenQuestMenu();
+
+        UIStoryTutorial.Instance!.ShowEventTutorial("Quest");
+        game.Run(5);
+        game.Tap(menu.CloseButtons[0]);
+        game.RunUntil(() => Overlay.TakesAnyTap);
+        game.AttendUntil(() => game.IsAtHub);
+
+        Assert.Contains("Quest", game.Wallet.TutorialsDone);
+    }
+
+    private static StoryTutorialData[] Lessons() => Stores.Content.Load<StoryTutorials>(StoryTutorials.Address).TutorialData;
+
+    private static List<string?> Hands() => [.. Overlay.Pointers.Select(hand => hand.Target.Tag)];
+}

@@ -1,0 +1,105 @@
+namespace Tessivane.Tests;
+
+public sealed class TimedRepairTests
+{
+    private const string Upgrade = "courtyard/stairs";
+    private const string Choice = "hall/walls";
+
+    [Theory]
+    [InlineData(Upgrade, "", false)]
+    [InlineData(Upgrade, "", true)]
+    [InlineData(Upgrade, "rahim: بعدش", true)]
+    [InlineData(Choice, "", true)]
+    [InlineData(Choice, "rahim: بعدش", false)]
+    [InlineData(Choice, "camera cut hall\nrahim: بعدش", true)]
+    public void A_paused_quest_lets_another_play_and_then_ends_with_its_stars_taken_once(string item, string after, bool restarts)
+    {
+        using var game = Paused(item, after);
+        Assert.Equal(6, game.Wallet.StarsCount);
+        if (restarts)
+            game.Restart(crash: true);
+        game.StartQuest().FinishQuest();
+        Assert.Equal(("hammer", 5), (game.Find<ObjectsManager>().FindElement<Character>(3)!.Puppet.CurrentClip, game.Wallet.StarsCount));
+        if (restarts)
+            game.Restart(away: TimeSpan.FromDays(1));
+        else
+            game.Host.Suspend(TimeSpan.FromDays(1));
+
+        game.RunUntil(() => game.Find<ItemTimerManager>().DoneEnabled && game.IsAtHub);
+        TapBubble(game);
+        game.Run(1);
+        game.FinishQuest();
+
+        Assert.Equal((5, 4, 5), (game.Wallet.StarsCount, game.Wallet.Reward.PlayedQuestCount, game.Story.CurrentPack));
+        Assert.Equal((false, -1), (game.Story.Fixable.IsTimerQuestActive, game.Story.PausedQuest.QuestIndexInPack));
+        Assert.DoesNotContain("broken", game.Restart().Item(item).Art);
+    }
+
+    [Fact]
+    public void Paying_ends_the_wait_but_only_with_enough_coins()
+    {
+        using var game = Paused(Upgrade, "");
+        var shops = 0;
+        game.Restart(away: TimeSpan.FromSeconds(100)).Run(1);
+        var timer = game.Find<ItemTimerManager>();
+        Assert.InRange(timer.TimerHandler.CurrentTime, 1, game.Item(Upgrade).Definition.States[0].DurationInSeconds - 100);
+        GameManager.Instance.OnBuyCoinClicked += () => shops++;
+        game.Wallet.CoinCount = timer.CostOfFixing - 1;
+
+        TapBubble(game);
+        game.Tap(game.WaitFor<TimerMenuUiPage>().PayButton);
+        Assert.Equal((1, true), (shops, timer.CountDownEnabled));
+        game.Run(1);
+        if (UiPageManager.Instance.TopPage is { } shop and not TimerMenuUiPage)
+            shop.ClosePage();
+        game.Wallet.CoinCount++;
+        game.Tap(game.WaitFor<TimerMenuUiPage>().PayButton);
+
+        Assert.Equal((0, true), (game.Wallet.CoinCount, timer.DoneEnabled));
+        game.Tap(game.OpenQuestMenu().TimerQuestTask.Button);
+        game.RunUntil(() => game.Quests.Progress.IsThisQuestCompleted(1));
+    }
+
+    [Fact]
+    public void An_event_quest_plays_beside_a_paused_choice_and_leaves_the_story_alone()
+    {
+        using var game = Paused(Choice, "");
+        var quest = new StoryScript(Stores.Content).Read("event", "pack\nquest stars 4: جشن\nrepair leaves").Packs[0].QuestsList[0];
+
+        game.Open<RunningQuestUiPage>();
+        game.Quests.BackupCurrentQuest(quest);
+        game.Find<StoryBoardManager>().ChangeGameMode(StoryBoardManager.Modes.Quest);
+        game.FinishQuest();
+
+        Assert.Null(game.Item("courtyard/leaves").Art);
+        Assert.Equal((6, 1, true), (game.Wallet.StarsCount, game.Story.PausedQuest.QuestIndexInPack, game.Story.DoneQuest.IsThisQuestShow));
+    }
+
+    private static void TapBubble(GameDriver game)
+    {
+        var timer = game.Find<ItemTimerManager>();
+        game.Find<CameraMove>().JumpToPos(timer.WorldPosition3);
+        game.Run(1);
+        game.Host.Tap(timer.ScreenPosition);
+    }
+
+    /// <summary>The timed quest is neither the first of its pack nor in its group's first pack, so that a forgotten index shows.</summary>
+    private static GameDriver Paused(string item, string after)
+    {
+        var game = new GameDriver().With(stars: 9).WithStory($"""
+            pack
+            quest stars 1: پیشین
+              wait 1
+            pack
+            quest stars 1: دیگری
+              wait 1
+            quest stars 3: تعمیر
+              wait 0.5
+              repair {item}
+              & bahram does hammer at {item} for 1 keep
+              {after}
+            """, firstPack: 4).PastFirstPack(4).StartHome();
+        game.StartQuest(1).FinishQuest();
+        return game;
+    }
+}
