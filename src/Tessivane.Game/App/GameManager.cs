@@ -103,15 +103,14 @@ public sealed class GameManager : MonoSingleton<GameManager>
     {
         if (Wallet.CurrentGroup > Wallet.EnabledGroup)
             return;
-        var address = QuestGroups.AddressOf(Wallet.CurrentGroup);
         try
         {
-            var group = StoryScript.Load(Stores.Content, address);
+            var group = StoryScript.Load(Stores.Content, QuestGroups.AddressOf(Wallet.CurrentGroup));
             ManagersSingleton.Managers?.QuestManager.Groups.OnLoadedCuurentGroup(group);
         }
         catch (ContentException error)
         {
-            Log.Error($"Game manager >> Could not load {address}: {error.Message}");
+            Log.Error($"Game manager >> Could not load QuestsGroup{Wallet.CurrentGroup}: {error.Message}");
         }
     }
 

@@ -10,7 +10,7 @@ public sealed class QuestEngineTests
               repair leaves
             quest stars 3: ب
               wait 2
-              repair rubble
+              repair courtyard/rubble
             pack
             quest stars 1: ج
               wait 1
@@ -133,16 +133,13 @@ public sealed class QuestEngineTests
     [Fact]
     public void A_tap_completes_a_line_before_it_goes_on_and_a_letter_stays_for_its_time()
     {
-        var line = string.Join(' ', Enumerable.Repeat("سلام", 24));
+        var line = string.Join(' ', Enumerable.Repeat("سلام", 34));
         using var game = Start($"quest stars 1: الف\nrahim: {line}\ntaraneh: دومی\nletter for 3\n> نامه").StartQuest();
         var page = game.WaitFor<DialoguePopUpUiPage>();
         var quote = page.FindAll<Label>().Single(label => label.Text == line);
 
-        game.Host.Tap(page);
-        Assert.Equal(line, quote.Text);
         Assert.NotNull(quote.Revealed);
-        game.Tap(page.Find<Button>()!);
-        game.Host.Step(30);
+        game.Host.Tap(page);
         Assert.Equal((line, null), (quote.Text, quote.Revealed));
         game.Host.Tap(page);
         Assert.Equal("دومی", quote.Text);

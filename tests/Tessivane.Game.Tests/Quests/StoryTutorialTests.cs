@@ -14,7 +14,9 @@ public sealed class StoryTutorialTests
 
         game.AttendUntil(() => Scenes.Active?.Name == SceneNames.Level);
         game.WaitForBoard().WinLevel();
-        game.Tap(game.WaitFor<UIWinPopup>().TapArea);
+        var win = game.WaitFor<UIWinPopup>();
+        game.Run(2.5f);
+        game.Tap(win.TapArea);
         game.WaitForScene(SceneNames.Home);
         game.AttendUntil(() => game.Story.CurrentPack == 2);
         game.RunUntil(() => Hands() is [TutorialTags.PlayButton]);
@@ -51,7 +53,8 @@ public sealed class StoryTutorialTests
         game.RunUntil(() => Hands() is [TutorialTags.QuestButton]);
 
         var menu = game.OpenQuestMenu();
-        game.RunUntil(() => Hands().SequenceEqual(TutorialTags.QuestButtons));
+        game.Run(2); //DBG
+        Assert.Equal(TutorialTags.QuestButtons, Hands());
         game.Tap(menu.QuestTasks[0].Button);
         game.RunUntil(() => Hands() is [TutorialTags.PlayButton]);
 
@@ -65,7 +68,7 @@ public sealed class StoryTutorialTests
         var pack = Lessons().First(lesson => lesson.StartsWithCustomCallback).StartPackNumber;
         game.WithStory(OneQuest, pack).Boot().EnterHome().StartQuest();
 
-        game.AttendUntil(() => game.Story.CurrentPack == pack, withinSeconds: 30);
+        try { game.AttendUntil(() => game.Story.CurrentPack == pack, withinSeconds: 30); } catch { File.WriteAllLines("/tmp/quests/dbg", game.Host.RecentLog.Select(l => l.ToString()).Append($"{Overlay.IsBlocking} {Overlay.TakesAnyTap} {Hands().Count} {game.Story.Tutorial.TimerTutorialStarted}")); throw; }
 
         Assert.Equal((10, true), (game.Wallet.CoinCount, game.Story.Tutorial.TimerTutorialStarted));
         Assert.False(UIStoryTutorial.Instance!.IsTutorialActive);

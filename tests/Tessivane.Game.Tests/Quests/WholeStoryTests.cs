@@ -5,7 +5,7 @@ namespace Tessivane.Tests;
 public sealed class WholeStoryTests
 {
     /// <summary>The tools' <c>story</c> command restarts at every step.</summary>
-    private const int RestartEvery = 11;
+    private const int RestartEvery = 5;
 
     [Fact]
     public async Task Watching_skipping_and_restarting_all_end_with_the_same_house()

@@ -16,7 +16,7 @@ public sealed class QuestGroups
     /// <summary>The index of the story's current pack in <see cref="QuestsDB"/>.</summary>
     public int CurrentPack => Story.CurrentPack - FirstPackNumberInThisQuest + 1;
 
-    public static string AddressOf(int group) => $"QuestsGroup{group}";
+    public static string AddressOf(int group) => $"story/QuestsGroup{group}";
 
     /// <summary>No released pack is left.</summary>
     public static bool IsAllPacksEnded() => Story.CurrentPack >= Wallet.EnabledPack;

@@ -155,7 +155,7 @@ public sealed class UIStoryTutorial : Node
 
     private void CheckTutorial()
     {
-        if (Overlay.IsBlocking || Quests.IsInQuest)
+        if (Overlay.IsBlocking || Quests.IsStarGiven || Director.IsQuestMode())
             return;
         if (_tutorials.FindTutorialWithCurrentPackNumber() is { } ofPack)
         {

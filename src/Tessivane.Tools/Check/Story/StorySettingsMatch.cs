@@ -21,9 +21,9 @@ internal sealed class StorySettingsMatch : IContentRule
             var first = (ranges.LastOrDefault()?.End ?? 0) + 1;
             ranges.Add(new PackStartEnd(first, first + group.QuestsDB.Count - (group == story.Groups[^1] ? 0 : 1)));
             if (group.FirstPackNumber != first || group.GroupNumber != number)
-                yield return $"story/{QuestGroups.AddressOf(number)}.json: it is group {number}, and its first pack is {first}";
+                yield return $"{QuestGroups.AddressOf(number)}.json: it is group {number}, and its first pack is {first}";
             if (group.QuestsDB.Find(pack => pack.QuestsList.Count == 0) is { } empty)
-                yield return $"story/{QuestGroups.AddressOf(number)}.json: the pack \"{empty.PackTitle}\" has no quest";
+                yield return $"{QuestGroups.AddressOf(number)}.json: the pack \"{empty.PackTitle}\" has no quest";
         }
 
         if (!story.Content.Load<StoryGameConfig>(StoryGameConfig.Address).EndPackNumberInGroups.SequenceEqual(ranges))
@@ -59,7 +59,7 @@ internal sealed class StorySettingsMatch : IContentRule
             .Select((pack, index) => (index, StoryIsPlayable.Repairs(pack).FirstOrDefault(repair => StoryIsPlayable.IsTimed(house, repair))))
             .FirstOrDefault(found => found.Item2 is not null);
         if (story.Packs is not [{ QuestsList: [{ NumStars: 0 }] }, ..] || (timer is not null && index == 0))
-            yield return $"story/{QuestGroups.AddressOf(0)}.json: the first pack must be one free quest with no timer";
+            yield return $"{QuestGroups.AddressOf(0)}.json: the first pack must be one free quest with no timer";
         if (lessons.Any(lesson => lesson.Steps.Length == 0))
             yield return $"{StoryTutorials.Address}.json: a lesson has no steps";
         if (timer is null)
