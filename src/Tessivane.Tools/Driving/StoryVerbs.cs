@@ -19,19 +19,32 @@ public static class StoryVerbs
             .WithContent("story/StoryGameConfig.json", """{ "endPackNumberInGroups": [{ "start": 1, "end": 99 }] }""")
             .WithContent("story/test.story", script)
             .PastFirstPack(firstPack - 1)
-            .With(profile => profile.Wallet.EnabledPack = firstPack - 1 + script.Split('\n').Count(line => line.TrimStart().StartsWith("pack", StringComparison.Ordinal)));
+            .With(profile => profile.Wallet.EnabledPack = firstPack - 1 + script.AsSpan().Count("pack"));
 
+        /// <summary>A save in which the guides to quests, designs and timers are still to come.</summary>
+        public GameDriver Untaught() => game.With(profile => profile.Story.Tutorial = new TutorialProfile { HasStartedTutorial = true });
+
+        /// <summary>Waits until any chest has been opened and the cards have come to rest.</summary>
         public QuestMenuUiPage OpenQuestMenu()
         {
+            game.TapQuestButton();
+            var menu = game.WaitFor<QuestMenuUiPage>();
+            game.Run(menu.DoneQuestTask.Active ? 1.5f : 0);
+            return menu;
+        }
+
+        public void TapQuestButton()
+        {
             game.Tap(game.WaitFor<HomeUiPage>().QuestMenuButton);
-            return game.WaitFor<QuestMenuUiPage>();
+            game.RunUntil(() => !game.Wallet.Reward.IsOneChestPassWithoutGettingReward);
         }
 
         /// <summary>Chooses a card of the quest menu, and waits for its first step.</summary>
         public GameDriver StartQuest(int card = 0)
         {
             game.Tap(game.OpenQuestMenu().QuestTasks[card].Button);
-            game.RunUntil(() => game.Quests is { IsInQuest: true, QuestInfo.CurrentStep: not null } || game.Story.DoneQuest is { IsThisQuestShow: false });
+            game.RunUntil(() =>
+                game.Quests is { IsInQuest: true, QuestInfo.CurrentStep: not null } || game.Story.DoneQuest is { IsThisQuestShow: false });
             return game;
         }
 
@@ -41,7 +54,7 @@ public static class StoryVerbs
             for (var deadline = Clock.Elapsed + withinSeconds; !condition(); game.Host.Step(3))
             {
                 if (Clock.Elapsed > deadline)
-                    throw new TimeoutException($"The story is stuck at {game.Quests.QuestInfo.CurrentStep?.StepTitle}, on {UiPageManager.Instance.TopPage}.");
+                    throw new TimeoutException($"The story is stuck at {game.Quests.QuestInfo.CurrentStep?.StepTitle}.");
                 if (!Tweens.IsPlaying(UiPage.TweenId) && WhatToTap(skips) is { } target)
                     game.Host.Tap(target);
             }
@@ -57,11 +70,13 @@ public static class StoryVerbs
             return lesson.TakesAnyTap ? lesson : lesson.Pointers.FirstOrDefault()?.Target;
         if (Open<SelectableItemUiPage>() is { } designs)
         {
-            var choice = designs.Items[ManagersSingleton.Managers!.CanvasManager.CurrentSelectionState!.ModuleItemHandler.MyID % Math.Min(3, designs.Items.Count)];
+            var item = ManagersSingleton.Managers!.CanvasManager.CurrentSelectionState!.ModuleItemHandler;
+            var choice = designs.Items[item.MyID % Math.Min(3, designs.Items.Count)];
             return choice.IsSelected && designs.ConfirmButton.Visible ? designs.ConfirmButton : choice;
         }
 
-        return Open<LetterUiPage>()?.CloseButtons[0] ?? (skips ? Open<SkipUiPage>()?.SkipButton : null) ?? (Widget?)Open<DialoguePopUpUiPage>();
+        return Open<LetterUiPage>()?.CloseButtons[0] ?? (skips ? Open<SkipUiPage>()?.SkipButton : null)
+            ?? (Widget?)Open<DialoguePopUpUiPage>();
 
         static T? Open<T>() where T : BaseUiPage =>
             UiPageManager.Instance.PageGroup.GetMyPages(typeof(T).Name) is T { UiPageState: UiPageState.Active } page ? page : null;

@@ -68,21 +68,26 @@ internal sealed class QuestScreens : IScreenSet
             game.Tap(game.WaitFor<HomeUiPage>().BoosterMenuButton);
             UntilHand(game, "StoryRocketBooster");
         }),
-        new($"{nameof(UIStoryTutorial)}-clan", host => UntilHand(new GameDriver(host).With(level: 35).PastFirstPack(2).Boot().EnterHome(), "StoryClanButton")),
+        new($"{nameof(UIStoryTutorial)}-clan", host =>
+            UntilHand(new GameDriver(host).With(level: 35).PastFirstPack(2).Boot().EnterHome(), "StoryClanButton")),
         new($"{nameof(UIStoryTutorial)}-timer", host =>
         {
-            var pack = Stores.Content.Load<StoryTutorials>(StoryTutorials.Address).TutorialData.First(lesson => lesson.StartsWithCustomCallback);
-            var game = new GameDriver(host).With(level: 9, stars: 5).WithStory(Script, pack.StartPackNumber).Boot().EnterHome().StartQuest(1);
+            var pack = Stores.Content.Load<StoryTutorials>(StoryTutorials.Address)
+                .TutorialData.First(lesson => lesson.StartsWithCustomCallback);
+            var game = new GameDriver(host).With(level: 9, stars: 5)
+                .WithStory(Script, pack.StartPackNumber).Untaught().Boot().EnterHome().StartQuest(1);
             game.AttendUntil(() => UIStoryTutorial.Instance!.Overlay.TakesAnyTap);
             game.Run(0.5f);
         }),
     ];
 
-    private static GameDriver Fixture(HeadlessHost host) => new GameDriver(host).With(level: 9, coins: 1200, stars: 5).WithStory(Script).StartHome();
+    private static GameDriver Fixture(HeadlessHost host) =>
+        new GameDriver(host).With(level: 9, coins: 1200, stars: 5).WithStory(Script).StartHome();
 
     private static GameDriver NewPlayer(HeadlessHost host) => new GameDriver(host).Boot().EnterHome();
 
-    private static GameDriver AfterFirstLevel(HeadlessHost host) => new GameDriver(host).With(level: 2, stars: 1).PastFirstPack().Boot().EnterHome();
+    private static GameDriver AfterFirstLevel(HeadlessHost host) =>
+        new GameDriver(host).With(level: 2, stars: 1).PastFirstPack().Untaught().Boot().EnterHome();
 
     private static GameDriver Timed(HeadlessHost host)
     {

@@ -9,25 +9,32 @@ internal static class StoryCommand
     public static Command Create()
     {
         var ways = new Argument<StoryWay[]>("ways") { Description = "All three when none is given.", Arity = ArgumentArity.ZeroOrMore };
-        var command = new Command("story", "Plays the whole story without a window, and compares the houses that the ways end with.") { ways };
-        command.SetAction(args =>
-        {
-            var story = new ShippedStory(new ContentStore(ContentFolder.Locate()));
-            story.Faults.ForEach(Console.Error.WriteLine);
-            if (story.Faults.Count > 0)
-                return 1;
-            Console.WriteLine($"{story.Packs.Count} packs, {story.Quests.Count()} quests, {story.Quests.Sum(quest => quest.StepsList.Count)} steps, "
-                + $"{story.Quests.Sum(quest => quest.NumStars)} stars");
-            var chosen = args.GetValue(ways) is { Length: > 0 } given ? given : Enum.GetValues<StoryWay>();
-            var houses = chosen.Select(way => Task.Factory.StartNew(() => Play(way), TaskCreationOptions.LongRunning)).ToList().ConvertAll(run => run.Result);
-            if (houses.Contains(null))
-                return 1;
-            var differences = houses.SelectMany(house => house!).Distinct().Where(look => !houses.TrueForAll(house => house!.Contains(look))).ToList();
-            differences.ForEach(look => Console.Error.WriteLine($"not in every house: {look}"));
-            Console.WriteLine($"still broken at the end: {string.Join(", ", houses[0]!.Where(look => look.EndsWith("-broken", StringComparison.Ordinal)).Select(look => look.Split(':')[0]).DefaultIfEmpty("nothing"))}");
-            return differences.Count == 0 ? 0 : 1;
-        });
+        var command = new Command("story", "Plays the whole story without a window, and compares the houses that result.") { ways };
+        command.SetAction(args => Run(args.GetValue(ways) is { Length: > 0 } given ? given : Enum.GetValues<StoryWay>()) ? 0 : 1);
         return command;
+    }
+
+    private static bool Run(StoryWay[] ways)
+    {
+        var story = new ShippedStory(new ContentStore(ContentFolder.Locate()));
+        story.Faults.ForEach(Console.Error.WriteLine);
+        if (story.Faults.Count > 0)
+            return false;
+        var (steps, stars) = (story.Quests.Sum(quest => quest.StepsList.Count), story.Quests.Sum(quest => quest.NumStars));
+        Console.WriteLine($"{story.Packs.Count} packs, {story.Quests.Count()} quests, {steps} steps, {stars} stars");
+        var runs = Array.ConvertAll(ways, way => Task.Factory.StartNew(() => Play(way), TaskCreationOptions.LongRunning));
+        var houses = runs.Select(run => run.Result).OfType<List<string>>().ToList();
+        return houses.Count == ways.Length && Compare(houses);
+    }
+
+    private static bool Compare(List<List<string>> houses)
+    {
+        var looks = houses.SelectMany(house => house).Distinct().ToList();
+        var differences = looks.FindAll(look => !houses.TrueForAll(house => house.Contains(look)));
+        differences.ForEach(look => Console.Error.WriteLine($"not in every house: {look}"));
+        var broken = looks.Where(look => look.EndsWith("-broken", StringComparison.Ordinal)).Select(look => look.Split(':')[0]);
+        Console.WriteLine($"still broken at the end: {string.Join(", ", broken.DefaultIfEmpty("nothing"))}");
+        return differences.Count == 0;
     }
 
     private static List<string>? Play(StoryWay way)

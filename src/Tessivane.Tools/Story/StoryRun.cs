@@ -19,7 +19,7 @@ public sealed class StoryRun
     private StoryRun(GameDriver game, StoryWay way, int restartEvery) => (_game, _way, _restartEvery) = (game, way, restartEvery);
 
     /// <summary>Throws when the story gets stuck, charges the wrong number of stars, forgets something or logs an error.</summary>
-    /// <param name="restartEvery">For <see cref="StoryWay.Restarting"/>: restarts at only one step in this many, and skips on the way.</param>
+    /// <param name="restartEvery">Restarts at only one step in this many, and skips on the way.</param>
     /// <returns>How everything in the house looks at the end, and the number of restarts.</returns>
     public static (List<string> House, int Restarts) Play(StoryWay way, int restartEvery = 1)
     {
@@ -32,21 +32,31 @@ public sealed class StoryRun
     private List<string> PlayAll()
     {
         var (packs, cost) = (_story.Packs.Count, _story.Quests.Sum(quest => quest.NumStars));
-        _game.With(stars: cost + SpareStars).With(profile => (profile.Wallet.EnabledGroup, profile.Wallet.EnabledPack) = (_story.Groups.Count - 1, packs));
+        _game.With(stars: cost + SpareStars)
+            .With(profile => (profile.Wallet.EnabledGroup, profile.Wallet.EnabledPack) = (_story.Groups.Count - 1, packs));
         _game.StartHome();
         if (_way == StoryWay.Watching)
             _game.SignIn();
         while (_game.Story.CurrentPack < packs)
             PlayPack(_game.Story.CurrentPack);
 
-        OpenMenuPastChests<CompletionPacksMenuUiPage>();
-        var chests = RewardsAsset.Load().Rewards;
-        var counted = _game.Wallet.Reward.PlayedQuestCount + Enumerable.Range(0, _game.Wallet.Reward.ChestIndex).Sum(i => chests[Math.Min(i, chests.Count - 1)].Cost);
-        if (_game.Wallet.StarsCount != SpareStars || counted != cost)
-            throw new InvalidOperationException($"The story costs {cost} stars, but {cost + SpareStars - _game.Wallet.StarsCount} were taken and {counted} counted for chests.");
+        _game.TapQuestButton();
+        _game.WaitFor<CompletionPacksMenuUiPage>();
+        CheckStars(cost);
         var house = House();
         _game.Restart().Run(1);
-        return house.SequenceEqual(House()) ? house : throw new InvalidOperationException($"A restart loses {string.Join(", ", house.Except(House()))}.");
+        return house.SequenceEqual(House())
+            ? house
+            : throw new InvalidOperationException($"A restart loses {string.Join(", ", house.Except(House()))}.");
+    }
+
+    private void CheckStars(int cost)
+    {
+        var (chests, progress) = (RewardsAsset.Load().Rewards, _game.Wallet.Reward);
+        var inChests = Enumerable.Range(0, progress.ChestIndex).Sum(i => chests[Math.Min(i, chests.Count - 1)].Cost);
+        var (taken, counted) = (cost + SpareStars - _game.Wallet.StarsCount, inChests + progress.PlayedQuestCount);
+        if (taken != cost || counted != cost)
+            throw new InvalidOperationException($"The story costs {cost} stars, but {taken} were taken and {counted} counted for chests.");
     }
 
     private void PlayPack(int pack)
@@ -56,7 +66,7 @@ public sealed class StoryRun
         _game.Run(2);
         while (_game.Story.CurrentPack == pack)
         {
-            ChooseQuest(OpenMenuPastChests<QuestMenuUiPage>());
+            ChooseQuest(_game.OpenQuestMenu());
             _game.RunUntil(() => UiPageManager.Instance.TopPage is RunningQuestUiPage, what: "the quest starts");
             var skips = _way == StoryWay.Skipping || (_way == StoryWay.Restarting && _restartEvery > 1);
             var mustRestart = false;
@@ -64,13 +74,6 @@ public sealed class StoryRun
             if (mustRestart)
                 _game.Restart(crash: _restarts++ % 2 == 0);
         }
-    }
-
-    private T OpenMenuPastChests<T>() where T : BaseUiPage
-    {
-        _game.Tap(_game.WaitFor<HomeUiPage>().QuestMenuButton);
-        _game.RunUntil(() => !_game.Wallet.Reward.IsOneChestPassWithoutGettingReward);
-        return _game.WaitFor<T>();
     }
 
     /// <summary>A timer is left to run while there is anything else to do.</summary>

@@ -156,7 +156,8 @@ public sealed class QuestEngineTests
     [Fact]
     public void The_first_skin_comes_back_after_two_changes()
     {
-        using var game = Start("quest stars 1: الف\ntaraneh appears at pool wearing nowruz\ntaraneh appears at daybed wearing nowruz\nwait 1");
+        using var game =
+            Start("quest stars 1: الف\ntaraneh appears at pool wearing nowruz\ntaraneh appears at daybed wearing nowruz\nwait 1");
 
         game.StartQuest().FinishQuest();
         Assert.Equal("nowruz", Character(1).Puppet.Skin);

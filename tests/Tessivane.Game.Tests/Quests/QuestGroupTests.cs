@@ -32,7 +32,8 @@ public sealed class QuestGroupTests
         game.Restart();
 
         Assert.Equal((packs, 1), (game.Story.CurrentPack, game.Wallet.CurrentGroup));
-        Assert.Equal(stillBroken, new[] { "courtyard/leaves", "courtyard/rubble" }.SingleOrDefault(item => game.Item(item).Art is not null));
+        Assert.Equal(stillBroken, new[] { "courtyard/leaves", "courtyard/rubble" }
+            .SingleOrDefault(item => game.Item(item).Art is not null));
     }
 
     private static GameDriver TwoGroups() => new GameDriver().With(stars: 2)

@@ -24,14 +24,17 @@ public sealed class ScriptTests
 
         Assert.Equal(
             ["Skip Appear Camera", "Dialogue", "!Item", "Skip Letter", "!Timeline"],
-            quest.StepsList.Select(step => (step.CanNotBeSkipped ? "!" : "") + string.Join(' ', step.ModulesList.Select(module => module.ModuleType))));
+            quest.StepsList.Select(step =>
+                (step.CanNotBeSkipped ? "!" : "") + string.Join(' ', step.ModulesList.Select(module => module.ModuleType))));
         Assert.Equal("سلام: ترانه\n\nخداحافظ", quest.StepsList[3].ModulesList[1].Letter.Text);
         Assert.Equal("home/courtyard/pool-1", quest.QuestIcon);
     }
 
     [Theory]
-    [InlineData("rahim: a|taraneh sad: b|rahim: c", "taraneh-neutral <rahim-neutral", ">taraneh-sad rahim-neutral", "taraneh-sad <rahim-neutral")]
-    [InlineData("taraneh: a|rahim: b|bahram proud: c", ">taraneh-neutral rahim-neutral", "taraneh-neutral <rahim-neutral", ">bahram-proud rahim-neutral")]
+    [InlineData("rahim: a|taraneh sad: b|rahim: c", "taraneh-neutral <rahim-neutral",
+        ">taraneh-sad rahim-neutral", "taraneh-sad <rahim-neutral")]
+    [InlineData("taraneh: a|rahim: b|bahram proud: c", ">taraneh-neutral rahim-neutral",
+        "taraneh-neutral <rahim-neutral", ">bahram-proud rahim-neutral")]
     [InlineData("bahram angry, pashmak sad: a", ">bahram-angry pashmak-sad")]
     [InlineData("khanomjan happy: a", "taraneh-neutral <khanomjan-happy")]
     [InlineData("rahim: a", ">rahim-neutral ")]

@@ -49,12 +49,12 @@ public sealed class StoryTutorialTests
     public void In_the_early_levels_hands_point_at_every_quest_until_one_has_been_chosen()
     {
         using var game = new GameDriver().With(level: 4, stars: 1)
-            .WithStory("pack" + string.Concat(Enumerable.Repeat("\nquest stars 1: الف\nwait 1", 3)), firstPack: 3).Boot().EnterHome();
+            .WithStory("pack" + string.Concat(Enumerable.Repeat("\nquest stars 1: الف\nwait 1", 3)), firstPack: 3)
+                .Untaught().Boot().EnterHome();
         game.RunUntil(() => Hands() is [TutorialTags.QuestButton]);
 
         var menu = game.OpenQuestMenu();
-        game.Run(2); //DBG
-        Assert.Equal(TutorialTags.QuestButtons, Hands());
+        game.RunUntil(() => Hands().SequenceEqual(TutorialTags.QuestButtons));
         game.Tap(menu.QuestTasks[0].Button);
         game.RunUntil(() => Hands() is [TutorialTags.PlayButton]);
 
@@ -66,9 +66,9 @@ public sealed class StoryTutorialTests
     {
         using var game = new GameDriver().With(level: 9, coins: 10, stars: 1);
         var pack = Lessons().First(lesson => lesson.StartsWithCustomCallback).StartPackNumber;
-        game.WithStory(OneQuest, pack).Boot().EnterHome().StartQuest();
+        game.WithStory(OneQuest, pack).Untaught().Boot().EnterHome().StartQuest();
 
-        try { game.AttendUntil(() => game.Story.CurrentPack == pack, withinSeconds: 30); } catch { File.WriteAllLines("/tmp/quests/dbg", game.Host.RecentLog.Select(l => l.ToString()).Append($"{Overlay.IsBlocking} {Overlay.TakesAnyTap} {Hands().Count} {game.Story.Tutorial.TimerTutorialStarted}")); throw; }
+        game.AttendUntil(() => game.Story.CurrentPack == pack, withinSeconds: 30);
 
         Assert.Equal((10, true), (game.Wallet.CoinCount, game.Story.Tutorial.TimerTutorialStarted));
         Assert.False(UIStoryTutorial.Instance!.IsTutorialActive);
@@ -105,5 +105,5 @@ public sealed class StoryTutorialTests
 
     private static StoryTutorialData[] Lessons() => Stores.Content.Load<StoryTutorials>(StoryTutorials.Address).TutorialData;
 
-    private static List<string?> Hands() => [.. Overlay.Pointers.Select(hand => hand.Target.Tag)];
+    private static List<string> Hands() => [.. Overlay.Pointers.Select(hand => hand.Target.Tag!)];
 }

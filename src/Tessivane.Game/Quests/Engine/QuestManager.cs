@@ -47,7 +47,8 @@ public sealed class QuestManager : Component
 
     /// <summary>The story has moved on to a new pack that the player has not seen yet.</summary>
     public bool HasNewPack =>
-        Story.DoneQuest is { IsThisQuestShow: false, IsThisLastQuestInPack: true } && !QuestGroups.IsAllPacksEnded() && Groups.QuestsDB is not null;
+        Story.DoneQuest is { IsThisQuestShow: false, IsThisLastQuestInPack: true }
+            && !QuestGroups.IsAllPacksEnded() && Groups.QuestsDB is not null;
 
     public void StartQuestWithDelay(int questIndex) => After(0.9f, () =>
     {
@@ -81,7 +82,8 @@ public sealed class QuestManager : Component
 
     internal void TakeUp(int questIndex, int stepIndex, Action? onQuestMode)
     {
-        QuestInfo = new RunningQuest { CurrentQuest = Groups.GetQuestInCurrentPack(questIndex), QuestIndexInPack = questIndex, StepIndex = stepIndex };
+        QuestInfo = new RunningQuest { CurrentQuest = Groups.GetQuestInCurrentPack(questIndex), QuestIndexInPack =
+            questIndex, StepIndex = stepIndex };
         LastQuestOfSetStar = new RunningQuestIndex(Groups.CurrentPack, questIndex);
         _onQuestMode = onQuestMode;
         Director.ChangeGameMode(StoryBoardManager.Modes.Quest);
@@ -143,7 +145,8 @@ public sealed class QuestManager : Component
         quest.StatesList.ForEach(QuestStateMachines.Save);
         After(ModuleCameraHandler.DurationForBlackScreen, () => quest.StatesList.ForEach(setup => QuestStateMachines.Run(setup)));
         var isLast = Progress.IsAllQuestInCurrentPackCompleted();
-        Story.DoneQuest = new DoneQuest { DoneQuestDetail = quest, QuestIndex = index, IsThisLastQuestInPack = isLast, IsThisQuestShow = false };
+        Story.DoneQuest =
+            new DoneQuest { DoneQuestDetail = quest, QuestIndex = index, IsThisLastQuestInPack = isLast, IsThisQuestShow = false };
         if (isLast)
             PackHasEnded();
         ProfileHelper.SaveStoryMode();

@@ -13,7 +13,8 @@ public static class QuestStateMachines
 
     internal static void Save(StateMachineSetup setup)
     {
-        Story.StateMachinePack.Add(new StateMachineQuestInfo { ObjectAddress = setup.Address, RoomId = setup.RoomID, StateName = setup.State });
+        Story.StateMachinePack.Add(
+            new StateMachineQuestInfo { ObjectAddress = setup.Address, RoomId = setup.RoomID, StateName = setup.State });
         Log.Info($"StateMachine >> save address = {setup.Address} - room id = {setup.RoomID} - state name = {setup.State} ");
     }
 

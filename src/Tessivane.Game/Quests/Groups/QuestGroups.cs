@@ -75,6 +75,7 @@ public sealed class QuestGroups
         if (QuestsDB?.ElementAtOrDefault(index) is not { } pack)
             return;
         foreach (var (module, _) in QuestsGroupLoopHandler.GetModules(pack, Module.ModuleTypes.Item))
-            Managers.RoomsManager.GetRoomSceneObjectByID(module.RoomID)?.LoadObject(module.ModuleObjectAddress, module.Item.CurrentStateIndex);
+            Managers.RoomsManager.GetRoomSceneObjectByID(module.RoomID)
+                ?.LoadObject(module.ModuleObjectAddress, module.Item.CurrentStateIndex);
     }
 }

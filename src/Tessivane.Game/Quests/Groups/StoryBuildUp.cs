@@ -6,7 +6,8 @@ namespace Tessivane;
 public static class StoryBuildUp
 {
     /// <param name="fromProfile">Leaves alone what the packs that are already finished have done.</param>
-    public static Routine PickSceneUntilSelectedPack(int packNumber, bool fromProfile) => Quests.StartRoutine(BuildUp(packNumber, fromProfile));
+    public static Routine PickSceneUntilSelectedPack(int packNumber, bool fromProfile) =>
+        Quests.StartRoutine(BuildUp(packNumber, fromProfile));
 
     private static IEnumerator<Wait> BuildUp(int target, bool fromProfile)
     {

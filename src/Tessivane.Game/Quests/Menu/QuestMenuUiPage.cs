@@ -78,7 +78,8 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
         if (showsDone)
             DoneQuestTask.Show(done.DoneQuestDetail, done.QuestIndex, shouldWait: false, shouldMove: false);
         if (hasTimer)
-            TimerQuestTask.Show(Quests.Timers.GetTimerQuest(), Story.PausedQuest.QuestIndexInPack, shouldWait: false, showsDone && isInPack);
+            TimerQuestTask.Show(Quests.Timers.GetTimerQuest(), Story.PausedQuest.QuestIndexInPack, shouldWait: false, showsDone
+                && isInPack);
         foreach (var card in Cards.OrderBy(card => card.QuestIndex))
             card.Simulator.BringToFront();
         if (showsDone)
@@ -160,7 +161,9 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
         OpenChest();
     }
 
-    /// <summary>The chest stops being owed in the frame in which its rewards are credited, so quitting neither loses nor doubles it.</summary>
+    /// <summary>
+    /// The chest stops being owed in the frame in which its rewards are credited, so quitting neither loses nor doubles it.
+    /// </summary>
     private static void OpenChest()
     {
         var page = Pages.Get<ChestMenuUiPage>()!;

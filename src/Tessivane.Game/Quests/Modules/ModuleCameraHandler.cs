@@ -38,7 +38,9 @@ public sealed class ModuleCameraHandler(Camera camera) : QuestModuleHandler
         if (followed is null)
             MoveTo(shot.Location, shot.JumpToLocation ? 0 : shot.Duration, Ease.InOutSine);
 
-        var seconds = Math.Max(shot.BlackScreenOnStart ? FadeSeconds : 0, shot.JumpToLocation ? 0 : Math.Max(ZoomSeconds, shot.Duration) + Clock.Delta);
+        var seconds = Math.Max(shot.BlackScreenOnStart ? FadeSeconds : 0, shot.JumpToLocation
+            ? 0
+            : Math.Max(ZoomSeconds, shot.Duration) + Clock.Delta);
         if (seconds > 0)
             After(seconds, EndModule);
         else
@@ -69,7 +71,8 @@ public sealed class ModuleCameraHandler(Camera camera) : QuestModuleHandler
         CameraMove.FollowingCharacterTransform = null;
     }
 
-    protected override void OnWake() => Director.OnDefaultCameraZoom += (seconds, delay) => After(delay, () => ZoomTo(CameraSettings.Load().DefaultZoom, seconds));
+    protected override void OnWake() => Director.OnDefaultCameraZoom += (seconds, delay) =>
+        After(delay, () => ZoomTo(CameraSettings.Load().DefaultZoom, seconds));
 
     private void ZoomTo(float size, float seconds)
     {

@@ -16,7 +16,8 @@ public sealed class ModuleWalkHandler(Character character) : QuestModuleHandler
     public static IEnumerable<Vector2> Samples(IReadOnlyList<Vector2> points) =>
         from curve in Enumerable.Range(0, Math.Max(0, points.Count - 1) / 3)
         from segment in Enumerable.Range(2, NumOfSegmentsInEachLine - 1)
-        select Bezier.GetPoint(points[3 * curve], points[3 * curve + 1], points[3 * curve + 2], points[3 * curve + 3], (float)segment / NumOfSegmentsInEachLine);
+        select Bezier.GetPoint(points[3 * curve], points[3 * curve + 1], points[3 * curve + 2],
+            points[3 * curve + 3], (float)segment / NumOfSegmentsInEachLine);
 
     public override void Run(Module runThis)
     {

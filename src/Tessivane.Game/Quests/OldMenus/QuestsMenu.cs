@@ -26,12 +26,14 @@ public sealed class QuestsMenu : PopUpMenu<QuestsMenu>
             return;
         var menu = Open();
         menu.ShowInitMenu();
-        menu._questPanel.Add(indexes.Select(Quests.Groups.GetQuestInCurrentPack).Select(quest => Entry(quest, new Counter("icons/star", 160) { Value = quest.NumStars })));
+        menu._questPanel.Add(indexes.Select(Quests.Groups.GetQuestInCurrentPack)
+            .Select(quest => Entry(quest, new Counter("icons/star", 160) { Value = quest.NumStars })));
         menu.MoveInQuests(Story.DoneQuest.IsThisQuestShow ? 0 : menu.SeeOff(Story.DoneQuest));
     }
 
     private static Row Entry(Quest quest, Widget mark) =>
-        new Row(gap: 28) { new Picture(quest.QuestIcon).Sized(130), new Label(quest.QuestLabelText, Styles.Heading).Wide(640), mark }.OnCard();
+        new Row(gap: 28) { new Picture(quest.QuestIcon).Sized(130), new Label(quest.QuestLabelText, Styles.Heading).Wide(640), mark }
+            .OnCard();
 
     /// <returns>How long the panel must wait for the done entry.</returns>
     private float SeeOff(DoneQuest done)

@@ -15,7 +15,8 @@ internal sealed partial class Blocking(StoryWorld world)
 
     private readonly Dictionary<string, Vector2> _positions = [];
 
-    public static float YawFrom(Vector2 from, Vector2 to) => (float.RadiansToDegrees(MathF.Atan2(to.X - from.X, to.Y - from.Y)) + 360) % 360;
+    public static float YawFrom(Vector2 from, Vector2 to) =>
+        (float.RadiansToDegrees(MathF.Atan2(to.X - from.X, to.Y - from.Y)) + 360) % 360;
 
     public bool IsOnStage(string key) => _positions.ContainsKey(key);
 

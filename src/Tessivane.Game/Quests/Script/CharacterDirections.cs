@@ -16,7 +16,8 @@ internal sealed class CharacterDirections(StoryWorld world, Blocking blocking)
         {
             "appears" => new Module { ModuleType = ModuleTypes.Appear, Appear = Appear(actor, line) },
             "walks" => new Module { ModuleType = ModuleTypes.Walk, Walk = Walk(actor, line, new ModuleWalk()) },
-            "runs" => new Module { ModuleType = ModuleTypes.Walk, Walk = Walk(actor, line, new ModuleWalk { Speed = RunningSpeed, Gait = "run" }) },
+            "runs" => new Module { ModuleType = ModuleTypes.Walk, Walk =
+                Walk(actor, line, new ModuleWalk { Speed = RunningSpeed, Gait = "run" }) },
             "turns" => new Module { ModuleType = ModuleTypes.Rotate, Rotate = Turn(actor, line) },
             "does" => new Module { ModuleType = ModuleTypes.Animation, Animation = Act(actor, line) },
             "says" => new Module { ModuleType = ModuleTypes.BalloonDialogue, BalloonDialogue = Say(actor, line) },
@@ -44,7 +45,9 @@ internal sealed class CharacterDirections(StoryWorld world, Blocking blocking)
         var end = walk.Points[walk.ShouldReverse ? 0 : ^1].AsVector2();
         blocking.Put(actor, end);
         var speed = line.NumberOption("speed") ?? walk.Speed;
-        return speed > 0 ? walk with { Speed = speed, ArrivalYaw = Facing(line, end) ?? walk.ArrivalYaw } : throw line.Fault("speed must be above 0");
+        return speed > 0
+            ? walk with { Speed = speed, ArrivalYaw = Facing(line, end) ?? walk.ArrivalYaw }
+            : throw line.Fault("speed must be above 0");
     }
 
     private ModuleWalk Retraced(CastMember actor, ScriptLine line, ModuleWalk gait) => _lastWalks.Remove(actor, out var last)
@@ -62,7 +65,9 @@ internal sealed class CharacterDirections(StoryWorld world, Blocking blocking)
         }
 
         var straight = line.Flag("straight");
-        var points = straight ? [.. Enumerable.Range(0, 4).Select(i => Vector2.Lerp(from, spot.Stand, i / 3f))] : world.Route(from, spot.Stand);
+        var points = straight
+            ? [.. Enumerable.Range(0, 4).Select(i => Vector2.Lerp(from, spot.Stand, i / 3f))]
+            : world.Route(from, spot.Stand);
         return gait with { Points = [.. points.Select(point => new Vector3(point, 0))], IsPassADoor = !straight, ArrivalYaw = spot.Yaw };
     }
 

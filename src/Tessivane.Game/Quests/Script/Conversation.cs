@@ -15,8 +15,10 @@ internal sealed class Conversation(StoryWorld world, ModulePopupDialogue dialogu
         var rightSpoke = true;
         foreach (var (speaker, listener, quote) in _lines)
         {
-            // A newcomer takes the place of whoever did not speak last.
-            rightSpoke = speaker.Who == right.Who || (speaker.Who != left?.Who && listener?.Who != right.Who && (!rightSpoke || listener?.Who == left?.Who));
+            bool? IsOnRight(Face? face) => face is null ? null : face.Who == right.Who ? true : face.Who == left?.Who ? false : null;
+
+            // A newcomer stands opposite the listener, or else takes the place of whoever did not speak last.
+            rightSpoke = IsOnRight(speaker) ?? !IsOnRight(listener) ?? !rightSpoke;
             (right, left) = rightSpoke ? (speaker, listener ?? left) : (listener ?? right, speaker);
             dialogue.SubmoduleDialoguesList.Add(new SubmoduleDialogue
             {
@@ -35,16 +37,20 @@ internal sealed class Conversation(StoryWorld world, ModulePopupDialogue dialogu
     /// <summary>The dialogue runs on the character who opens on the right, who must therefore be one of those in the house.</summary>
     private (Face Right, Face? Left) OpeningPair()
     {
-        var pair = _lines.SelectMany(line => new[] { line.Speaker.Who, line.Listener?.Who }).OfType<CastMember>().Distinct().Take(2).ToList();
+        var pair = _lines.SelectMany(line => new[] { line.Speaker.Who, line.Listener?.Who })
+            .OfType<CastMember>().Distinct().Take(2).ToList();
         if (!pair.Exists(member => member.IsInHouse))
             pair = [world.Lead, pair[0]];
-        var faces = pair.OrderBy(member => !member.IsInHouse).ThenBy(member => member.Id).Select(member => new Face(member, "neutral")).ToList();
+        var faces = pair.OrderBy(member => !member.IsInHouse).ThenBy(member => member.Id)
+            .Select(member => new Face(member, "neutral")).ToList();
         return (faces[0], faces.ElementAtOrDefault(1));
     }
 
     private Face ReadFace(ScriptLine line)
     {
-        var face = new Face(world.Speaker(line, line.Next("a speaker")), line.Peek() is null or "," ? "neutral" : line.Next("an expression"));
+        var face = new Face(world.Speaker(line, line.Next("a speaker")), line.Peek() is null or ","
+            ? "neutral"
+            : line.Next("an expression"));
         return world.Content.Art.Exists(face.Art) ? face : throw line.Fault($"{face.Who.Key} has no expression \"{face.Expression}\"");
     }
 

@@ -49,7 +49,9 @@ internal sealed class QuestBuilder
         _heading.Flag("quest");
         _quest.QuestTitle = _heading.Place;
         _quest.QuestLabelText = _heading.RequireText();
-        _quest.NumStars = int.TryParse(_heading.Required("stars"), out var stars) && stars >= 0 ? stars : throw _heading.Fault("stars must be 0 or more");
+        _quest.NumStars = int.TryParse(_heading.Required("stars"), out var stars) && stars >= 0
+            ? stars
+            : throw _heading.Fault("stars must be 0 or more");
         _quest.QuestIcon = _world.Icon(_heading, _heading.Option("icon") ?? FirstItem() ?? "icons/quests");
         if (!_heading.Flag("noskip"))
             OfferSkips();
@@ -100,7 +102,8 @@ internal sealed class QuestBuilder
         if (_letter is null)
         {
             if (Steps.LastOrDefault()?.ModulesList[^1] is not { ModuleType: ModuleTypes.Letter, Letter.Text: null })
-                Place(line, new Module { ModuleType = ModuleTypes.Letter, Letter = new ModuleLetter { Duration = LetterLock } }, joins: false);
+                Place(line, new Module { ModuleType = ModuleTypes.Letter, Letter = new ModuleLetter { Duration = LetterLock } },
+                    joins: false);
             _letter = (Steps[^1], []);
         }
 

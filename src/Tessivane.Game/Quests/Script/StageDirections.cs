@@ -23,12 +23,14 @@ internal sealed class StageDirections(StoryWorld world, Blocking blocking)
     public QuestProp Prop(ScriptLine line)
     {
         var name = line.Next("a prop");
-        return new QuestProp(world.ArtKey(line, name.Contains('/') ? name : $"home/props/{name}"), blocking.Find(line, line.Required("at")).Stand);
+        return new QuestProp(world.ArtKey(line, name.Contains('/') ? name : $"home/props/{name}"), blocking.Find(line, line.Required("at"))
+            .Stand);
     }
 
     public StateMachineSetup MachineState(ScriptLine line) => world.Machine(line, line.Next("a machine"), line.Next("a state"));
 
-    private ModuleStateMachine Hide(ScriptLine line) => new() { StateManagerPrefab = world.Machine(line, line.Next("a machine"), null).Address };
+    private ModuleStateMachine Hide(ScriptLine line) =>
+        new() { StateManagerPrefab = world.Machine(line, line.Next("a machine"), null).Address };
 
     private ModuleCamera Camera(ScriptLine line)
     {
@@ -54,7 +56,8 @@ internal sealed class StageDirections(StoryWorld world, Blocking blocking)
             throw line.Fault($"{item.Address} has no state {state} that a quest can bring it to");
         var data = new ModuleItem { CurrentStateIndex = state, IsBlackScreenForCameraOn = fade is not null };
         data.DurationOfBlackScrernForTimer = fade ?? data.DurationOfBlackScrernForTimer;
-        return new Module { ModuleType = ModuleTypes.Item, ModuleObjectID = item.Id, ModuleObjectAddress = item.Address, RoomID = item.RoomID, Item = data };
+        return new Module { ModuleType = ModuleTypes.Item, ModuleObjectID =
+            item.Id, ModuleObjectAddress = item.Address, RoomID = item.RoomID, Item = data };
     }
 
     private ModuleSound Sound(ScriptLine line) => new() { AudioClipName = world.SoundKey(line, line.Next("a sound")) };
@@ -76,7 +79,8 @@ internal sealed class StageDirections(StoryWorld world, Blocking blocking)
             TimeLineAsset = timeline,
             TimelineWrapMode = wrap,
             TimelineTrackAssetKey =
-                [.. players.Values.Select(key => new TimelineTrackKey(world.IsActor(key) ? world.Actor(line, key).Id : world.Item(line, key).Id))],
+                [.. players.Values.Select(key =>
+                    new TimelineTrackKey(world.IsActor(key) ? world.Actor(line, key).Id : world.Item(line, key).Id))],
         };
     }
 
@@ -84,7 +88,8 @@ internal sealed class StageDirections(StoryWorld world, Blocking blocking)
     {
         bool IsKnown(string name) => players.ContainsKey(name) || timeline.Props.ContainsKey(name);
 
-        foreach (var art in timeline.Props.Values.Concat(timeline.Clip.Tracks.SelectMany(track => track.Pictures ?? []).Select(key => key.Art)))
+        foreach (var art in timeline.Props.Values.Concat(timeline.Clip.Tracks.SelectMany(track => track.Pictures ?? [])
+            .Select(key => key.Art)))
             world.ArtKey(line, art);
         if (timeline.Clip.Tracks.FirstOrDefault(track => !IsKnown(track.Target)) is { } stray)
             throw line.Fault($"timeline {timeline.Name} has no role or prop \"{stray.Target}\"");
@@ -94,7 +99,8 @@ internal sealed class StageDirections(StoryWorld world, Blocking blocking)
             {
                 ["sound", var key] => world.Content.Sounds.Exists(key),
                 ["sparkle", var name] => IsKnown(name),
-                [var role, var clip] => players.TryGetValue(role, out var key) && world.IsActor(key) && world.HasClip(world.Actor(line, key), clip),
+                [var role, var clip] =>
+                    players.TryGetValue(role, out var key) && world.IsActor(key) && world.HasClip(world.Actor(line, key), clip),
                 _ => false,
             };
             if (!canPlay)

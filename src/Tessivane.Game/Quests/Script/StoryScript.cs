@@ -23,7 +23,9 @@ public sealed class StoryScript(ContentStore content)
     {
         var group = content.Read<QuestGroupFile>(address);
         foreach (var file in group.Scripts)
-            Read(file, content.Locate(file) is { } path && File.Exists(path) ? File.ReadAllText(path) : throw new ContentException(file, "no such file"));
+            Read(file, content.Locate(file) is { } path && File.Exists(path)
+                ? File.ReadAllText(path)
+                : throw new ContentException(file, "no such file"));
         return new QuestGroupAsset { QuestsDB = Packs, FirstPackNumber = group.FirstPackNumber, GroupNumber = group.GroupNumber };
     }
 

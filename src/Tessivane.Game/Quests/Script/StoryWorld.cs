@@ -13,11 +13,13 @@ internal sealed class StoryWorld
 
     public StoryWorld(ContentStore content)
     {
-        (Content, _house, _lanes, _routes) = (content, RoomsAsset.From(content), content.Load<IdleAsset>(IdleAsset.Address), new Routes(content));
+        (Content, _house, _lanes, _routes) =
+            (content, RoomsAsset.From(content), content.Load<IdleAsset>(IdleAsset.Address), new Routes(content));
         var characters = content.Load<CharacterAsset>(CharacterAsset.Address);
         _cast =
         [
-            .. characters.CharacterDB.Select(identity => new CastMember(identity.CharacterID, identity.Name, identity.Title, IsInHouse: true)),
+            .. characters.CharacterDB.Select(identity =>
+                new CastMember(identity.CharacterID, identity.Name, identity.Title, IsInHouse: true)),
             .. content.Load<StorySettings>(StorySettings.Address).Voices,
         ];
         Lead = _cast.First(member => member.Id == characters.MainCharacterID);
@@ -31,7 +33,8 @@ internal sealed class StoryWorld
     public CastMember Actor(ScriptLine line, string key) =>
         IsActor(key) ? Speaker(line, key) : throw line.Fault($"\"{key}\" is neither a direction nor a character of the house");
 
-    public CastMember Speaker(ScriptLine line, string key) => _cast.Find(member => member.Key == key) ?? throw line.Fault($"there is no character \"{key}\"");
+    public CastMember Speaker(ScriptLine line, string key) =>
+        _cast.Find(member => member.Key == key) ?? throw line.Fault($"there is no character \"{key}\"");
 
     public Rig RigOf(CastMember actor) => Content.Load<Rig>($"{Rig.Folder}{actor.Key}-front");
 
@@ -59,7 +62,8 @@ internal sealed class StoryWorld
 
     public string ArtKey(ScriptLine line, string key) => Content.Art.Exists(key) ? key : throw line.Fault($"there is no art \"{key}\"");
 
-    public string SoundKey(ScriptLine line, string key) => Content.Sounds.Exists(key) ? key : throw line.Fault($"there is no sound \"{key}\"");
+    public string SoundKey(ScriptLine line, string key) =>
+        Content.Sounds.Exists(key) ? key : throw line.Fault($"there is no sound \"{key}\"");
 
     public StateMachineSetup Machine(ScriptLine line, string address, string? state)
     {

@@ -32,7 +32,8 @@ public sealed class ItemTimerManager : Node
     public bool DoneEnabled { get; private set; }
     public int CostOfFixing { get; private set; }
 
-    private static ModuleItemHandler? RepairedItem => Managers.ObjectsManager.FindElement<ModuleItemHandler>(Story.Fixable.FixableItem.RepairedItemID);
+    private static ModuleItemHandler? RepairedItem =>
+        Managers.ObjectsManager.FindElement<ModuleItemHandler>(Story.Fixable.FixableItem.RepairedItemID);
 
     public void Run(int seconds, Vector3 position, int cost)
     {
@@ -151,7 +152,8 @@ public sealed class ItemTimerManager : Node
         var (id, texts) = (Story.NotificationIds.TimerNotificationID, StorySettings.Current);
         NotificationManager.Instance.CancelSchedule(ref id);
         Story.NotificationIds.TimerNotificationID = seconds is { } wait
-            ? NotificationManager.Instance.ScheduleNotification(texts.TimerNotificationTitle, texts.TimerNotificationContent, (wait + 1) / 60)
+            ? NotificationManager.Instance.ScheduleNotification(
+                texts.TimerNotificationTitle, texts.TimerNotificationContent, (wait + 1) / 60)
             : id;
         ProfileHelper.SaveStoryMode();
     }

@@ -25,7 +25,8 @@ public sealed partial class TimerMenuUiPage : BaseUiPage
             ClosePage();
     }
 
-    internal static void ShowCost(TextButton button, int cost) => (button.Text, button.Icon.Active) = (cost > 0 ? Numbers.Grouped(cost) : Free, cost > 0);
+    internal static void ShowCost(TextButton button, int cost) =>
+        (button.Text, button.Icon.Active) = (cost > 0 ? Numbers.Grouped(cost) : Free, cost > 0);
 
     protected override void OnWake()
     {
@@ -33,11 +34,17 @@ public sealed partial class TimerMenuUiPage : BaseUiPage
         Timer.TimerHandler.AddLabel(_time, TimerFormat.Hours, TimerFormat.Minutes, TimerFormat.Seconds);
     }
 
-    protected override void OnEnable() => Timer.OnTimerTerminationTimeEnd += ClosePage;
+    protected override void OnEnable() => Timer.OnTimerTerminationTimeEnd += CloseIfOpen;
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        ManagersSingleton.Managers?.ItemTimerManager.OnTimerTerminationTimeEnd -= ClosePage;
+        ManagersSingleton.Managers?.ItemTimerManager.OnTimerTerminationTimeEnd -= CloseIfOpen;
+    }
+
+    private void CloseIfOpen()
+    {
+        if (IsOpen)
+            ClosePage();
     }
 }

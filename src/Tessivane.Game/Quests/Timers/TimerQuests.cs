@@ -42,7 +42,9 @@ public sealed class TimerQuests(QuestManager quests)
         quests.Steps.OnTimerStepEnd = () => Director.ChangeGameMode(StoryBoardManager.Modes.Idle);
     }
 
-    /// <summary>After an upgrade the next step plays. After a selectable timer the timed step goes on until a design is confirmed.</summary>
+    /// <summary>
+    /// After an upgrade the next step plays. After a selectable timer the timed step goes on until a design is confirmed.
+    /// </summary>
     internal void AssignVariablesToContinueQuest(RunningQuest paused, ModuleItemHandler? selectable)
     {
         Log.Info("bug log >> to continue quest");

@@ -9,7 +9,8 @@ public sealed record StoryTutorials(StoryTutorialData[] TutorialData)
 
     private static int LevelNumber => ProfileHelper.Profile.Level.LevelNumber;
 
-    private IEnumerable<StoryTutorialData> Reached => TutorialData.Where(data => data.StartsAfterLevel && LevelNumber >= data.StartPackNumber);
+    private IEnumerable<StoryTutorialData> Reached =>
+        TutorialData.Where(data => data.StartsAfterLevel && LevelNumber >= data.StartPackNumber);
 
     /// <summary>A player who has left the first quest behind but won nothing yet is shown the way to the first level again.</summary>
     public StoryTutorialData? FindTutorialWithCurrentPackNumber() => Story.CurrentPack == 1 && Wallet.StarsCount == 0 && LevelNumber == 1
@@ -19,7 +20,8 @@ public sealed record StoryTutorials(StoryTutorialData[] TutorialData)
     public StoryTutorialData? FindTimerTutorial() => OfCurrentPack(isForTimer: true);
 
     public StoryTutorialData? FindTutorialWithCurrentLevelNumber() =>
-        Reached.FirstOrDefault(data => data is { ShowAnytimeAfterRequirements: false, PageName: "" } && data.StartPackNumber == LevelNumber);
+        Reached.FirstOrDefault(data =>
+            data is { ShowAnytimeAfterRequirements: false, PageName: "" } && data.StartPackNumber == LevelNumber);
 
     public StoryTutorialData? FindTutorialByTag(string tag) =>
         Reached.FirstOrDefault(data => data is { ShowAnytimeAfterRequirements: true, PageName: "" } && data.TutorialTag == tag) is { } found

@@ -27,7 +27,9 @@ internal sealed class TutorialLessons(UIStoryTutorial tutorial, TutorialOverlay 
         }
     }
 
-    /// <summary>Shows the timer, then its page's button, and then finishes the repair. It gives up if the wait runs out by itself.</summary>
+    /// <summary>
+    /// Shows the timer, then its page's button, and then finishes the repair. It gives up if the wait runs out by itself.
+    /// </summary>
     public IEnumerator<Wait> RepairTimer(StoryTutorialData data, Vector3 timerPos)
     {
         var timer = Managers.ItemTimerManager;

@@ -1,6 +1,9 @@
 namespace Tessivane;
 
-/// <summary>What a lesson puts over the home: a dimmed screen with one target left bright, hands, words, and whatever waits for the tap.</summary>
+/// <summary>
+/// What a lesson puts over the home: a dimmed screen with one target left bright, hands, words, and whatever waits for the
+/// tap.
+/// </summary>
 public sealed class TutorialOverlay : Canvas
 {
     private const float DimAlpha = 0.6f;
@@ -24,7 +27,8 @@ public sealed class TutorialOverlay : Canvas
     }
 
     /// <summary>The hands that the player sees now.</summary>
-    public IEnumerable<TutorialPointer> Pointers => _container.OfType<TutorialPointer>().Where(pointer => pointer.Visible && IsActiveInTree);
+    public IEnumerable<TutorialPointer> Pointers =>
+        _container.OfType<TutorialPointer>().Where(pointer => pointer.Visible && IsActiveInTree);
 
     /// <summary>A tap anywhere would go on with the lesson.</summary>
     public bool TakesAnyTap => IsActiveInTree && _onBackgroundTap is not null;
@@ -70,7 +74,9 @@ public sealed class TutorialOverlay : Canvas
         _onLitTap = tapped;
     }
 
-    /// <summary>While a page moves its buttons drop their clicks, and a lesson must not go on without the click that it asked for.</summary>
+    /// <summary>
+    /// While a page moves its buttons drop their clicks, and a lesson must not go on without the click that it asked for.
+    /// </summary>
     protected override void OnLateStep()
     {
         if (!_lit.Exists())
@@ -80,7 +86,8 @@ public sealed class TutorialOverlay : Canvas
         _hole.LetsTouchesThrough = _isLitPressable && !Tweens.IsPlaying(UiPage.TweenId);
     }
 
-    private void OnBackgroundTap(Vector2 point) => (_onBackgroundTap ?? (_lit.OrAbsent()?.ScreenBounds.Contains(point) is true ? _onLitTap : null))?.Invoke();
+    private void OnBackgroundTap(Vector2 point) =>
+        (_onBackgroundTap ?? (_lit.OrAbsent()?.ScreenBounds.Contains(point) is true ? _onLitTap : null))?.Invoke();
 
     private void ClearStep()
     {

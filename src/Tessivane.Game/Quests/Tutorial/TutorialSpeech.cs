@@ -22,7 +22,9 @@ internal sealed class TutorialSpeech : Widget
         this.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
     }
 
-    /// <summary>Where the screen leaves no room on the side asked for, it takes the side that hides least of the hand and its target.</summary>
+    /// <summary>
+    /// Where the screen leaves no room on the side asked for, it takes the side that hides least of the hand and its target.
+    /// </summary>
     protected override void OnLateStep()
     {
         if (_pointer is not { Visible: true })

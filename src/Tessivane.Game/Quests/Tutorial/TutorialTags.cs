@@ -10,7 +10,8 @@ public static class TutorialTags
     public const string PayTimerButton = "StoryPayTimerButton";
     public const string ConfirmItemButton = "StoryConfirmItemButton";
 
-    public static readonly IReadOnlyList<string> QuestButtons = ["StoryStartQuestAButton", "StoryStartQuestBButton", "StoryStartQuestCButton"];
+    public static readonly IReadOnlyList<string> QuestButtons =
+        ["StoryStartQuestAButton", "StoryStartQuestBButton", "StoryStartQuestCButton"];
 
     public static GameplayItem? BoosterOf(string tag) => tag switch
     {

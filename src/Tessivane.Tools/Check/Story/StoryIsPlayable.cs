@@ -2,7 +2,9 @@ using static Tessivane.Module;
 
 namespace Tessivane.Tools.Check;
 
-/// <summary>The scripts compile, which finds every unknown name, and their steps and packs are ones that the quest engine can play.</summary>
+/// <summary>
+/// The scripts compile, which finds every unknown name, and their steps and packs are ones that the quest engine can play.
+/// </summary>
 public sealed class StoryIsPlayable : IContentRule
 {
     public IEnumerable<string> Faults(string contentFolder)
@@ -24,9 +26,11 @@ public sealed class StoryIsPlayable : IContentRule
         ];
     }
 
-    internal static bool IsTimed(RoomsAsset house, Module repair) => house.Item(repair.ModuleObjectID)!.States[repair.Item.CurrentStateIndex].Timer;
+    internal static bool IsTimed(RoomsAsset house, Module repair) =>
+        house.Item(repair.ModuleObjectID)!.States[repair.Item.CurrentStateIndex].Timer;
 
-    internal static IEnumerable<Module> Repairs(QuestPack pack) => QuestsGroupLoopHandler.GetModules(pack, ModuleTypes.Item).Select(found => found.Module);
+    internal static IEnumerable<Module> Repairs(QuestPack pack) =>
+        QuestsGroupLoopHandler.GetModules(pack, ModuleTypes.Item).Select(found => found.Module);
 
     private static IEnumerable<string> FaultsOf(Step step)
     {
@@ -72,7 +76,8 @@ public sealed class StoryIsPlayable : IContentRule
             foreach (var (quest, setup) in pack.QuestsList.SelectMany(quest => quest.StatesList.Select(setup => (quest, setup))))
             {
                 var item = content.Load<MachineDefinition>(MachineDefinition.Folder + setup.Address).ItemID;
-                if (!reached.ContainsKey(item) && !quest.Modules.Any(module => module.ModuleType == ModuleTypes.Item && module.ModuleObjectID == item))
+                if (!reached.ContainsKey(item)
+                    && !quest.Modules.Any(module => module.ModuleType == ModuleTypes.Item && module.ModuleObjectID == item))
                     yield return $"{quest.QuestTitle}: {setup.Address} stands on item {item}, which may not have been repaired yet";
             }
 

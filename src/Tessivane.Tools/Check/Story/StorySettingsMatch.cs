@@ -27,14 +27,15 @@ internal sealed class StorySettingsMatch : IContentRule
         }
 
         if (!story.Content.Load<StoryGameConfig>(StoryGameConfig.Address).EndPackNumberInGroups.SequenceEqual(ranges))
-            yield return $"{StoryGameConfig.Address}.json: the ranges must be {string.Join(", ", ranges.Select(range => $"{range.Start}..{range.End}"))}";
+            yield return $"{StoryGameConfig.Address}.json: the ranges must be {string.Join(", ", ranges)}";
     }
 
     private static IEnumerable<string> Downloads(ShippedStory story)
     {
         var (content, last) = (story.Content, story.Groups.Count - 1);
         using var gate = JsonDocument.Parse(SeedFiles.Records(content.Folder, DateTimeOffset.UnixEpoch)[new StorageKey("config", "story")]);
-        if (gate.RootElement.GetProperty("group").GetInt32() != last || gate.RootElement.GetProperty("pack").GetInt32() != story.Packs.Count)
+        if (gate.RootElement.GetProperty("group").GetInt32() != last
+            || gate.RootElement.GetProperty("pack").GetInt32() != story.Packs.Count)
             yield return $"server/records/config.json: the story gate must be group {last}, pack {story.Packs.Count}";
         if (last > 0 && content.Load<StorySettings>(StorySettings.Address).DownloadFromPack >= story.Groups[0].QuestsDB.Count - 1)
             yield return $"{StorySettings.Address}.json: downloadFromPack must come before the first group's last pack";
@@ -56,7 +57,8 @@ internal sealed class StorySettingsMatch : IContentRule
         var house = RoomsAsset.From(story.Content);
         var lessons = story.Content.Load<StoryTutorials>(StoryTutorials.Address).TutorialData;
         var (index, timer) = story.Packs
-            .Select((pack, index) => (index, StoryIsPlayable.Repairs(pack).FirstOrDefault(repair => StoryIsPlayable.IsTimed(house, repair))))
+            .Select((pack, index) =>
+                (index, StoryIsPlayable.Repairs(pack).FirstOrDefault(repair => StoryIsPlayable.IsTimed(house, repair))))
             .FirstOrDefault(found => found.Item2 is not null);
         if (story.Packs is not [{ QuestsList: [{ NumStars: 0 }] }, ..] || (timer is not null && index == 0))
             yield return $"{QuestGroups.AddressOf(0)}.json: the first pack must be one free quest with no timer";
@@ -66,7 +68,8 @@ internal sealed class StorySettingsMatch : IContentRule
             yield break;
         if (house.Item(timer.ModuleObjectID)!.States[timer.Item.CurrentStateIndex].CostOfFixing != 0)
             yield return $"{timer.ModuleTitle}: the first timer is the lesson's, and must be free";
-        if (index > UIStoryTutorial.LastPackWithTimerLesson || lessons.FirstOrDefault(lesson => lesson.StartsWithCustomCallback)?.StartPackNumber != index + 1)
-            yield return $"{StoryTutorials.Address}.json: the timer's lesson must name the first timer's pack, {index + 1}, and that must be 9 at the latest";
+        if (index > UIStoryTutorial.LastPackWithTimerLesson
+            || lessons.FirstOrDefault(lesson => lesson.StartsWithCustomCallback)?.StartPackNumber != index + 1)
+            yield return $"{StoryTutorials.Address}.json: the timer's lesson must be in the first timer's pack ({index + 1}), by pack 9";
     }
 }

@@ -13,7 +13,8 @@ internal sealed class TimerQuestCard : QuestTaskUi
 
     private static ItemTimerManager Timer => HomeWorld.Managers.ItemTimerManager;
 
-    protected override void OnWake() => Timer.TimerHandler.AddLabel(_time.Label, TimerFormat.Hours, TimerFormat.Minutes, TimerFormat.Seconds);
+    protected override void OnWake() =>
+        Timer.TimerHandler.AddLabel(_time.Label, TimerFormat.Hours, TimerFormat.Minutes, TimerFormat.Seconds);
 
     protected override void OnLateStep()
     {
