@@ -2,7 +2,9 @@ namespace Tessivane.Tests;
 
 public sealed class QuestGroupTests
 {
-    private const string SecondGroup = """{ "groupNumber": 1, "firstPackNumber": 3, "scripts": ["story/second.story"] }""";
+    private const string SecondScript = "story/QuestsGroup1/second.story";
+    private const string SecondGroup = $$"""{ "groupNumber": 1, "firstPackNumber": 3, "scripts": ["{{SecondScript}}"] }""";
+    private const string SecondPack = "pack\nquest stars 1: ب\nrepair courtyard/rubble";
 
     [Fact]
     public void A_group_that_failed_to_load_is_tried_again_from_the_quest_menu()
@@ -18,6 +20,29 @@ public sealed class QuestGroupTests
         Assert.Equal((3, 1), (game.Story.CurrentPack, game.Wallet.CurrentGroup));
         game.Tap(game.Find<HomeUiPage>().QuestMenuButton);
         game.WaitFor<CompletionPacksMenuUiPage>();
+    }
+
+    [Fact]
+    public void The_next_group_is_downloaded_when_the_line_allows_and_then_played()
+    {
+        var content = ServerContent();
+        using (var server = new TestServer(contentFolder: content))
+        {
+            server.Drop("second.story");
+            using var game = FirstGroup().WithContent("story/settings.json", """{ "downloadFromPack": 0 }""").On(server);
+            game.StartHome().SignIn().StartQuest().FinishQuest();
+            game.TapQuestButton();
+            game.WaitFor<DownloadAssetMenuUiPage>();
+
+            server.Intercept = null;
+            game.RunUntil(() => game.Quests.Groups.QuestsDB is not null && game.IsAtHub);
+            game.Host.Errors.Clear();
+            game.StartQuest().FinishQuest();
+
+            Assert.Equal((3, 0), (game.Story.CurrentPack, game.Wallet.StarsCount));
+        }
+
+        Directory.Delete(content, recursive: true);
     }
 
     [Theory]
@@ -36,11 +61,27 @@ public sealed class QuestGroupTests
             .SingleOrDefault(item => game.Item(item).Art is not null));
     }
 
-    private static GameDriver TwoGroups() => new GameDriver().With(stars: 2)
+    private static string ServerContent()
+    {
+        var (content, shipped) = (Directory.CreateTempSubdirectory("tessivane-content-").FullName, ContentFolder.Locate());
+        var files = Directory.EnumerateFiles(Path.Combine(shipped, "server"), "*", SearchOption.AllDirectories)
+            .ToDictionary(file => Path.GetRelativePath(shipped, file).Replace('\\', '/'), File.ReadAllText);
+        files["server/records/config.json"] = """{ "story": { "group": 1, "pack": 3, "level": 450 } }""";
+        (files["story/QuestsGroup1.json"], files[SecondScript]) = (SecondGroup, SecondPack);
+        foreach (var (file, text) in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(content, file))!);
+            File.WriteAllText(Path.Combine(content, file), text);
+        }
+
+        return content;
+    }
+
+    private static GameDriver TwoGroups() => FirstGroup()
+        .WithContent("story/settings.json", "{}").WithContent("story/QuestsGroup1.json", SecondGroup).WithContent(SecondScript, SecondPack);
+
+    private static GameDriver FirstGroup() => new GameDriver().With(stars: 2)
         .WithStory("pack\nquest stars 1: الف\nrepair leaves")
-        .WithContent("story/settings.json", "{}")
         .WithContent("story/StoryGameConfig.json", """{ "endPackNumberInGroups": [{ "start": 1, "end": 2 }, { "start": 3, "end": 4 }] }""")
-        .WithContent("story/QuestsGroup1.json", SecondGroup)
-        .WithContent("story/second.story", "pack\nquest stars 1: ب\nrepair courtyard/rubble")
         .With(profile => (profile.Wallet.EnabledGroup, profile.Wallet.EnabledPack) = (1, 3));
 }

@@ -82,8 +82,8 @@ public sealed class QuestManager : Component
 
     internal void TakeUp(int questIndex, int stepIndex, Action? onQuestMode)
     {
-        QuestInfo = new RunningQuest { CurrentQuest = Groups.GetQuestInCurrentPack(questIndex), QuestIndexInPack =
-            questIndex, StepIndex = stepIndex };
+        var quest = Groups.GetQuestInCurrentPack(questIndex);
+        QuestInfo = new RunningQuest { CurrentQuest = quest, QuestIndexInPack = questIndex, StepIndex = stepIndex };
         LastQuestOfSetStar = new RunningQuestIndex(Groups.CurrentPack, questIndex);
         _onQuestMode = onQuestMode;
         Director.ChangeGameMode(StoryBoardManager.Modes.Quest);

@@ -149,6 +149,6 @@ public sealed class StepPlayer(QuestManager quests)
 
     private static bool OpensDesignChoice(Step step) =>
         step.ModulesList.Find(module => module.ModuleType == ModuleTypes.Item) is { } module
-        && (ModuleRouter.HandlerOf(module) as ModuleItemHandler)
-            ?.StatesList.ElementAtOrDefault(module.Item.CurrentStateIndex) is { Selectable: true };
+        && ModuleRouter.HandlerOf(module) is ModuleItemHandler item
+        && item.StatesList.ElementAtOrDefault(module.Item.CurrentStateIndex) is { Selectable: true };
 }

@@ -72,9 +72,8 @@ public sealed class QuestDownloads(QuestManager quests)
         var download = server.Downloads.DownloadAsync(label, fraction => Pages.OnDownloadEvent?.Invoke(fraction, size));
         do
         {
-            Pages.OnDownloadStatusChange?.Invoke(server.CheckConnectivity()
-                ? DownloadStatus.IsDownloading
-                : DownloadStatus.DownloadPauseForInternet);
+            Pages.OnDownloadStatusChange?.Invoke(
+                server.CheckConnectivity() ? DownloadStatus.IsDownloading : DownloadStatus.DownloadPauseForInternet);
             yield return Wait.Frame;
         }
         while (!download.IsCompleted);

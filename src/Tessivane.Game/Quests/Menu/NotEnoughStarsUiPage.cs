@@ -27,9 +27,11 @@ public sealed class NotEnoughStarsUiPage : BaseUiPage
         Bind(Buttons.Primary("بزن بریم!").Wide(420), ActiveBooster),
     }.Set(popup => popup.Close.BringToFront());
 
-    private static Column Stage(string art, string caption) =>
-        new(gap: 12) { new Widget { new Shine(300), new Picture(art).Sized(190) }
-            .Sized(220), new Label(caption, Styles.Heading.Sized(40)) };
+    private static Column Stage(string art, string caption) => new(gap: 12)
+    {
+        new Widget { new Shine(300), new Picture(art).Sized(190) }.Sized(220),
+        new Label(caption, Styles.Heading.Sized(40)),
+    };
 
     private static Picture Arrow() => new Picture("icons/arrow-left").Sized(90);
 

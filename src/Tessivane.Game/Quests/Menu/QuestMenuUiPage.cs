@@ -64,11 +64,12 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
     private bool AssignMenu(DoneQuest done, bool hasTimer)
     {
         var (showsDone, isInPack) = (!done.IsThisQuestShow, !done.IsThisLastQuestInPack);
+        var closesUp = showsDone && isInPack;
         foreach (var (slot, card) in QuestTasks.Index())
         {
             var waits = showsDone && (!isInPack || slot >= 2);
             if (slot < _questsIndexes.Count)
-                card.Show(Quests.Groups.GetQuestInCurrentPack(_questsIndexes[slot]), _questsIndexes[slot], waits, showsDone && isInPack);
+                card.Show(Quests.Groups.GetQuestInCurrentPack(_questsIndexes[slot]), _questsIndexes[slot], waits, closesUp);
             else
                 card.Hide();
         }
@@ -78,8 +79,7 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
         if (showsDone)
             DoneQuestTask.Show(done.DoneQuestDetail, done.QuestIndex, shouldWait: false, shouldMove: false);
         if (hasTimer)
-            TimerQuestTask.Show(Quests.Timers.GetTimerQuest(), Story.PausedQuest.QuestIndexInPack, shouldWait: false, showsDone
-                && isInPack);
+            TimerQuestTask.Show(Quests.Timers.GetTimerQuest(), Story.PausedQuest.QuestIndexInPack, shouldWait: false, closesUp);
         foreach (var card in Cards.OrderBy(card => card.QuestIndex))
             card.Simulator.BringToFront();
         if (showsDone)

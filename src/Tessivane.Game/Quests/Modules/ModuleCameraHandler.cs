@@ -38,9 +38,8 @@ public sealed class ModuleCameraHandler(Camera camera) : QuestModuleHandler
         if (followed is null)
             MoveTo(shot.Location, shot.JumpToLocation ? 0 : shot.Duration, Ease.InOutSine);
 
-        var seconds = Math.Max(shot.BlackScreenOnStart ? FadeSeconds : 0, shot.JumpToLocation
-            ? 0
-            : Math.Max(ZoomSeconds, shot.Duration) + Clock.Delta);
+        var pan = shot.JumpToLocation ? 0 : Math.Max(ZoomSeconds, shot.Duration) + Clock.Delta;
+        var seconds = Math.Max(pan, shot.BlackScreenOnStart ? FadeSeconds : 0);
         if (seconds > 0)
             After(seconds, EndModule);
         else

@@ -13,11 +13,12 @@ public sealed class ModuleWalkHandler(Character character) : QuestModuleHandler
     public bool CharacterIsWalking { get; set; }
 
     /// <summary>The points that a walk heads for in turn. The first sample of each curve is passed over.</summary>
-    public static IEnumerable<Vector2> Samples(IReadOnlyList<Vector2> points) =>
+    private static IEnumerable<Vector2> Samples(List<Vector2> points) =>
         from curve in Enumerable.Range(0, Math.Max(0, points.Count - 1) / 3)
         from segment in Enumerable.Range(2, NumOfSegmentsInEachLine - 1)
-        select Bezier.GetPoint(points[3 * curve], points[3 * curve + 1], points[3 * curve + 2],
-            points[3 * curve + 3], (float)segment / NumOfSegmentsInEachLine);
+        let first = 3 * curve
+        let t = (float)segment / NumOfSegmentsInEachLine
+        select Bezier.GetPoint(points[first], points[first + 1], points[first + 2], points[first + 3], t);
 
     public override void Run(Module runThis)
     {

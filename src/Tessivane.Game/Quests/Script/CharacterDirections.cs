@@ -5,8 +5,9 @@ namespace Tessivane;
 /// <summary>Reads the directions that begin with a character's name.</summary>
 internal sealed class CharacterDirections(StoryWorld world, Blocking blocking)
 {
-    private const float RunningSpeed = 4.8f;
     private const float TalkingDistance = 2.8f;
+
+    private static readonly ModuleWalk Running = new() { Speed = 4.8f, Gait = "run" };
 
     private readonly Dictionary<CastMember, ModuleWalk> _lastWalks = [];
 
@@ -16,8 +17,7 @@ internal sealed class CharacterDirections(StoryWorld world, Blocking blocking)
         {
             "appears" => new Module { ModuleType = ModuleTypes.Appear, Appear = Appear(actor, line) },
             "walks" => new Module { ModuleType = ModuleTypes.Walk, Walk = Walk(actor, line, new ModuleWalk()) },
-            "runs" => new Module { ModuleType = ModuleTypes.Walk, Walk =
-                Walk(actor, line, new ModuleWalk { Speed = RunningSpeed, Gait = "run" }) },
+            "runs" => new Module { ModuleType = ModuleTypes.Walk, Walk = Walk(actor, line, Running) },
             "turns" => new Module { ModuleType = ModuleTypes.Rotate, Rotate = Turn(actor, line) },
             "does" => new Module { ModuleType = ModuleTypes.Animation, Animation = Act(actor, line) },
             "says" => new Module { ModuleType = ModuleTypes.BalloonDialogue, BalloonDialogue = Say(actor, line) },

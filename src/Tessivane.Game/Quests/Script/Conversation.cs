@@ -48,9 +48,8 @@ internal sealed class Conversation(StoryWorld world, ModulePopupDialogue dialogu
 
     private Face ReadFace(ScriptLine line)
     {
-        var face = new Face(world.Speaker(line, line.Next("a speaker")), line.Peek() is null or ","
-            ? "neutral"
-            : line.Next("an expression"));
+        var who = world.Speaker(line, line.Next("a speaker"));
+        var face = new Face(who, line.Peek() is null or "," ? "neutral" : line.Next("an expression"));
         return world.Content.Art.Exists(face.Art) ? face : throw line.Fault($"{face.Who.Key} has no expression \"{face.Expression}\"");
     }
 

@@ -23,8 +23,8 @@ internal sealed class StageDirections(StoryWorld world, Blocking blocking)
     public QuestProp Prop(ScriptLine line)
     {
         var name = line.Next("a prop");
-        return new QuestProp(world.ArtKey(line, name.Contains('/') ? name : $"home/props/{name}"), blocking.Find(line, line.Required("at"))
-            .Stand);
+        var art = world.ArtKey(line, name.Contains('/') ? name : $"home/props/{name}");
+        return new QuestProp(art, blocking.Find(line, line.Required("at")).Stand);
     }
 
     public StateMachineSetup MachineState(ScriptLine line) => world.Machine(line, line.Next("a machine"), line.Next("a state"));
@@ -56,8 +56,14 @@ internal sealed class StageDirections(StoryWorld world, Blocking blocking)
             throw line.Fault($"{item.Address} has no state {state} that a quest can bring it to");
         var data = new ModuleItem { CurrentStateIndex = state, IsBlackScreenForCameraOn = fade is not null };
         data.DurationOfBlackScrernForTimer = fade ?? data.DurationOfBlackScrernForTimer;
-        return new Module { ModuleType = ModuleTypes.Item, ModuleObjectID =
-            item.Id, ModuleObjectAddress = item.Address, RoomID = item.RoomID, Item = data };
+        return new Module
+        {
+            ModuleType = ModuleTypes.Item,
+            ModuleObjectID = item.Id,
+            ModuleObjectAddress = item.Address,
+            RoomID = item.RoomID,
+            Item = data,
+        };
     }
 
     private ModuleSound Sound(ScriptLine line) => new() { AudioClipName = world.SoundKey(line, line.Next("a sound")) };
@@ -88,8 +94,8 @@ internal sealed class StageDirections(StoryWorld world, Blocking blocking)
     {
         bool IsKnown(string name) => players.ContainsKey(name) || timeline.Props.ContainsKey(name);
 
-        foreach (var art in timeline.Props.Values.Concat(timeline.Clip.Tracks.SelectMany(track => track.Pictures ?? [])
-            .Select(key => key.Art)))
+        var swapped = timeline.Clip.Tracks.SelectMany(track => track.Pictures ?? []).Select(key => key.Art);
+        foreach (var art in timeline.Props.Values.Concat(swapped))
             world.ArtKey(line, art);
         if (timeline.Clip.Tracks.FirstOrDefault(track => !IsKnown(track.Target)) is { } stray)
             throw line.Fault($"timeline {timeline.Name} has no role or prop \"{stray.Target}\"");

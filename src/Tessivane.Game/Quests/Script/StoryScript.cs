@@ -23,9 +23,7 @@ public sealed class StoryScript(ContentStore content)
     {
         var group = content.Read<QuestGroupFile>(address);
         foreach (var file in group.Scripts)
-            Read(file, content.Locate(file) is { } path && File.Exists(path)
-                ? File.ReadAllText(path)
-                : throw new ContentException(file, "no such file"));
+            Read(file, TextOf(file));
         return new QuestGroupAsset { QuestsDB = Packs, FirstPackNumber = group.FirstPackNumber, GroupNumber = group.GroupNumber };
     }
 
@@ -40,6 +38,9 @@ public sealed class StoryScript(ContentStore content)
         EndQuest();
         return this;
     }
+
+    private string TextOf(string file) =>
+        content.Locate(file) is { } path && File.Exists(path) ? File.ReadAllText(path) : throw new ContentException(file, "no such file");
 
     private void Read(ScriptLine line)
     {
