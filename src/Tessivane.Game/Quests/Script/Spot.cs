@@ -2,12 +2,9 @@ namespace Tessivane;
 
 /// <summary>What a place name in a script stands for.</summary>
 /// <param name="Stand">Where a character goes.</param>
-/// <param name="Focus">What a character looks at.</param>
+/// <param name="Focus">Where the camera and a character look.</param>
 /// <param name="Yaw">The way one faces on <paramref name="Stand"/>, when the place has one.</param>
 internal sealed record Spot(Vector2 Stand, Vector2 Focus, float Zoom = 8, float? Yaw = null)
 {
-    /// <summary>Where the camera looks: low enough for whoever stands there to show above the dialogue.</summary>
-    public Vector2 Framed => Vector2.Lerp(Focus, Stand, 0.55f);
-
     public static Spot OnGround(Vector2 point) => new(point, point + new Vector2(0, 2));
 }
