@@ -16,7 +16,8 @@ public sealed class LevelManager : Node
     {
         var game = GameManager.Instance;
         IsEditorTest = game.CurrentLevel is null;
-        CurrentLevel = game.CurrentLevel ??= BoardContent.LoadLevel(Stores.Content.Load<CurrentLevelAsset>(CurrentLevelAsset.Address).LevelShouldPlay);
+        CurrentLevel = game.CurrentLevel ??=
+            BoardContent.LoadLevel(Stores.Content.Load<CurrentLevelAsset>(CurrentLevelAsset.Address).LevelShouldPlay);
         Log.Warning($"LevelManager - Creating Board View, level name: {CurrentLevel.Name}, seed: {Seed}");
         Run = CurrentLevel.CreateLevel(_services.TakeSetup(Seed));
         BoardView = Add(new BoardView(Run));
@@ -92,8 +93,8 @@ public sealed class LevelManager : Node
     {
         // A win has already moved the profile on to the next level.
         var number = ProfileHelper.Profile.Level.CurrentLevelId + (win ? 0 : 1);
-        GameManager.Instance.AnalyticsManager.SendProgressionEvent(
-            win ? ProgressionEventType.Complete : ProgressionEventType.Fail, $"Level {Numbers.Plain(number)}", null, null, Wallet.CoinCount);
+        var status = win ? ProgressionEventType.Complete : ProgressionEventType.Fail;
+        GameManager.Instance.AnalyticsManager.SendProgressionEvent(status, $"Level {Numbers.Plain(number)}", null, null, Wallet.CoinCount);
         Stores.Preferences.SetInt(LevelInitiationKey, 0);
         OnGameEnded?.Invoke(win);
         ProfileHelper.SaveWallet();

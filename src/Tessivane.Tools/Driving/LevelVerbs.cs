@@ -42,7 +42,7 @@ public static class LevelVerbs
         {
             game.WaitForScene(SceneNames.Level);
             var (run, tutorial) = (game.Play, game.Find<UITutorialPopup>());
-            game.RunUntil(() => tutorial.Step is not null || IsDecided(run) || (!run.Locked && !tutorial.IsShowing), LongestTurn, "the board");
+            game.RunUntil(() => tutorial.Step is not null || IsDecided(run) || (!run.Locked && !tutorial.IsShowing), LongestTurn);
             return game;
         }
 
@@ -88,7 +88,8 @@ public static class LevelVerbs
             var run = game.Play;
             if (IsDecided(run))
                 return null;
-            var move = (bot ?? new LevelBot(run.CurrentMoves)).ChooseMove(run.Board) ?? throw new InvalidOperationException("There is no move.");
+            var move = (bot ?? new LevelBot(run.CurrentMoves)).ChooseMove(run.Board)
+                ?? throw new InvalidOperationException("There is no move.");
             game.Swipe(move.From, move.Direction);
             if (!run.IsBusy)
                 throw new InvalidOperationException($"The board did not take {move}; is something over it?");
@@ -96,7 +97,7 @@ public static class LevelVerbs
             return move;
         }
 
-        /// <summary>Plays, with moves added whenever they would run out, and skips the win sequence. The win popup is then opening.</summary>
+        /// <summary>Plays, adding moves whenever they would run out, and skips the win sequence to the win popup.</summary>
         public void WinLevel()
         {
             const int MostMoves = 400;
@@ -129,5 +130,6 @@ public static class LevelVerbs
         }
     }
 
-    private static bool IsDecided(LevelRun run) => run.GameResult is GameResult.Win or GameResult.Finished || !(run.IsBusy || run.CanShowHint);
+    private static bool IsDecided(LevelRun run) =>
+        run.GameResult is GameResult.Win or GameResult.Finished || !(run.IsBusy || run.CanShowHint);
 }

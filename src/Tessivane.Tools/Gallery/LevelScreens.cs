@@ -33,7 +33,8 @@ internal sealed class LevelScreens : IScreenSet
         Screen("LevelHud", game => Tap<UISettingsPanel>(Start(game, 12, Specimens.All["blockers"]), panel => panel.SettingButton)),
         Screen("LevelHud-locked", game => Tap<UIHelperItem>(Start(game, 5, Specimens.Pair("r y", "red:20")), item => item.LockButton)),
         Screen("LevelHud-won", game => Swap(game, "R r", "red:3").RunUntil(() => game.Shows("بردی") && game.Play.Coins > 0)),
-        Screen(nameof(UIHelperActivationPopup), game => Tap<UIHelperItem>(Start(game, 20, Specimens.All["linked"]), item => item.ActivateButton)),
+        Screen(nameof(UIHelperActivationPopup), game =>
+            Tap<UIHelperItem>(Start(game, 20, Specimens.All["linked"]), item => item.ActivateButton)),
         Screen(nameof(UITutorialPopup), game => Start(game, 1)),
         Screen(nameof(UITutorialPopup) + "-helper", game => Start(game, 7)),
         Screen(nameof(UIGameplayButlerPopup), game => StartWithButler(game).Run(5.4f)),

@@ -61,7 +61,7 @@ public sealed class BoardOnScreenTests
     public void A_combination_leaves_nothing_behind(string pair, bool megaRainbow)
     {
         using var game = new GameDriver()
-            .With(profile => profile.Wallet.MegaRainbowData.ProgressStep = megaRainbow ? profile.Wallet.MegaRainbowData.MegaActivationStep : 0)
+            .With(profile => profile.Wallet.MegaRainbowData.ProgressStep = megaRainbow ? 99 : 0)
             .StartLevel(Specimens.Pair(pair, "red:999")).WaitForBoard();
 
         game.Swipe(new Position(4, 4), new Position(1, 0));
@@ -119,20 +119,38 @@ public sealed class BoardOnScreenTests
         Assert.Equal(1, bomb.UniformScale);
     }
 
+    [Fact]
+    public void A_board_without_a_move_is_shuffled_in_sight()
+    {
+        using var game = new GameDriver().StartLevel(Specimens.Pair("r y")).WaitForBoard();
+        foreach (var cell in game.Play.Board.CurrentBoard.ByRows)
+            cell.SetPiece(game.Play.Level.UsedPieces[(cell.Position.x + 2 * cell.Position.y) % 5]);
+        game.LevelManager.BoardView.ShowCells();
+
+        game.Play.TestPlayForever();
+        game.WaitForBoard();
+
+        Assert.Contains("board/shuffle", game.Host.PlayedSounds);
+        AssertShowsCells(game.LevelManager.BoardView);
+    }
+
     internal static void AssertShowsCells(BoardView board)
     {
         foreach (var cell in board.Cells.ByRows)
         {
             var (tile, at) = (board[cell.Position], cell.Position);
             var layers = cell.Blocks.Where(layer => layer is { IsAlive: true, IsPlaceholder: false });
-            Assert.Equal((at, cell.Piece, cell.Piece?.SpriteFor(cell.PieceHealth)), (at, tile.Piece?.Piece, tile.Piece?.SpriteRenderer.Art));
-            Assert.Equal(layers.Select(layer => (at, layer, layer.Health)), tile.BlockViews.Select(view => (at, view.Layer, view.CurrentHealth)));
+            Assert.Equal((at, cell.Piece, cell.Piece?.SpriteFor(cell.PieceHealth)),
+                (at, tile.Piece?.Piece, tile.Piece?.SpriteRenderer.Art));
+            Assert.Equal(layers.Select(layer => (at, layer, layer.Health)),
+                tile.BlockViews.Select(view => (at, view.Layer, view.CurrentHealth)));
             Assert.Equal((at, cell.HiddenObject?.HiddenObjectPos == at), (at, tile.HiddenObject is not null));
             if (tile.Piece?.Text is { } timer)
                 Assert.Equal(Numbers.Plain(cell.PieceData.BombTimer), timer.Text);
             foreach (var view in tile.BlockViews.Append<EntityView?>(tile.Piece).Append(tile.HiddenObject).OfType<EntityView>())
             {
-                Assert.True(view is { IsDestroyed: false, Visible: true, ClipRect: null, Alpha: 1 }, $"{view.Entity} at {at} is not in sight");
+                Assert.True(view is { IsDestroyed: false, Visible: true, ClipRect: null, Alpha: 1 },
+                    $"{view.Entity} at {at} is not in sight");
                 Assert.True(Vector2.Distance(view.Position, at.ToVector()) < 0.01f, $"{view.Entity} of {at} is at {view.Position}");
             }
         }

@@ -69,7 +69,8 @@ public sealed class HelperButtonTests
 
     private static GameDriver Armed(GameplayItem item)
     {
-        var game = new GameDriver().With(profile => profile.Wallet.Add(item, 2 - profile.Wallet.CountOf(item))).StartLevel(Board).WaitForBoard();
+        var game = new GameDriver().With(profile => profile.Wallet.Add(item, 2 - profile.Wallet.CountOf(item)))
+            .StartLevel(Board).WaitForBoard();
         game.Tap(Button(item).ActivateButton);
         game.WaitFor<UIHelperActivationPopup>();
         return game;

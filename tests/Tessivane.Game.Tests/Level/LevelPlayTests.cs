@@ -9,7 +9,8 @@ public sealed class LevelPlayTests
     [Fact]
     public void The_win_sequence_turns_the_moves_left_into_coins_on_the_counter()
     {
-        using var game = new GameDriver().StartLevel(Specimens.Level("red:3", "r y r .\n. r . .\n. . . .\n. . . .", moves: 4)).WaitForBoard();
+        using var game = new GameDriver()
+            .StartLevel(Specimens.Level("red:3", "r y r .\n. r . .\n. . . .\n. . . .", moves: 4)).WaitForBoard();
         var coins = 0;
         game.Play.OnGameWonProcessFinished += () => coins = game.Play.Coins;
 
@@ -44,7 +45,8 @@ public sealed class LevelPlayTests
     [InlineData(true, 3)]
     public void Leaving_gives_the_life_back_only_while_no_swap_has_spent_a_move(bool played, int lives)
     {
-        using var game = new GameDriver().With(level: 6).With(profile => profile.Wallet.Live.LiveCount = 3).StartLevel(Endless).WaitForBoard();
+        using var game = new GameDriver().With(level: 6).With(profile => profile.Wallet.Live.LiveCount = 3)
+            .StartLevel(Endless).WaitForBoard();
         var (settings, asked) = (game.Find<UISettingsPanel>(), false);
         game.LevelManager.OnRestartLevelClicked += () => asked = true;
         if (played)

@@ -1,6 +1,6 @@
 namespace Tessivane;
 
-/// <summary>Mash Rahim serves a streak's gifts at the start of a level: boosters fly to their cells, and moves into the reserve box.</summary>
+/// <summary>Mash Rahim serves a streak's gifts: boosters fly to their cells, and moves into the reserve box.</summary>
 public sealed class UIGameplayButlerPopup : Canvas
 {
     private const float ServeDelay = 1.8f;
@@ -11,14 +11,17 @@ public sealed class UIGameplayButlerPopup : Canvas
     private readonly BoardView _board;
     private readonly Shade _background = new(Color.Black.WithAlpha(0.33f));
     private readonly Widget _butler;
-    private readonly Picture _tray = new Picture("events/butler/tray-0").Sized(400, 325).Pinned(Anchors.Bottom, 0, 150);
 
     public UIGameplayButlerPopup(LevelManager manager, MovesCounter moves) : base(Layers.Hud + 2)
     {
         _board = manager.BoardView;
         ExtraMoveBox = moves.Add(MovesToken(manager.Run.ButlerMoves).Scaled(0.7f).Pinned(Anchors.TopRight, -4, -50));
         ExtraMoveBox.Active = manager.Run.ButlerMoves > 0;
-        _butler = new Widget { new Picture("portraits/rahim-happy").Tall(600).Anchored(Anchors.Bottom, 300), _tray }.Anchored(Anchors.Bottom);
+        _butler = new Widget
+        {
+            new Picture("portraits/rahim-happy").Tall(600).Anchored(Anchors.Bottom, 300),
+            new Picture("events/butler/tray-0").Sized(400, 325).Pinned(Anchors.Bottom, 0, 150),
+        }.Anchored(Anchors.Bottom);
         this.With(_background, _butler).Visible = false;
     }
 

@@ -103,7 +103,7 @@ public sealed class BoardEffects : Node
             var flown = reach * t;
             (node.Position, node.Alpha) = (from + direction * flown, Math.Min(1, reach - flown));
             trail.Scale = new Vector2(Math.Min(1, flown / 4), 1);
-            Emit(Clock.Frame % 2 == 0 ? BoardParticles.Smoke : BoardParticles.Sparks, node.Position - direction / 2, 1, Palette.Cream, 0.8f);
+            Emit(BoardParticles.Wake, node.Position - direction / 2, 1, Palette.Cream, 0.8f);
         });
     }
 

@@ -15,7 +15,8 @@ internal static class BoardParticles
 
     public static readonly ParticleStyle Juice = new("fx/droplet", "fx/shard", "fx/petal")
     {
-        Life = new(0.4f, 0.65f), Speed = new(180, 430), Size = new(20, 36), EndScale = 0.4f, Spin = new(-400, 400), Gravity = 1100, Drag = 1.5f,
+        Life = new(0.4f, 0.65f), Speed = new(180, 430), Size = new(20, 36), EndScale = 0.4f, Spin = new(-400, 400),
+        Gravity = 1100, Drag = 1.5f,
     };
 
     public static readonly ParticleStyle Sparks = new("fx/spark", "fx/star")
@@ -37,9 +38,12 @@ internal static class BoardParticles
 
     public static readonly ParticleStyle Confetti = new("fx/confetti", "fx/petal", "fx/star")
     {
-        Life = new(0.9f, 1.5f), Speed = new(300, 1100), Size = new(22, 40), EndScale = 0.8f, Spin = new(-400, 400), Gravity = 600, Drag = 2.4f,
-        Colors = Spectrum,
+        Life = new(0.9f, 1.5f), Speed = new(300, 1100), Size = new(22, 40), EndScale = 0.8f, Spin = new(-400, 400),
+        Gravity = 600, Drag = 2.4f, Colors = Spectrum,
     };
+
+    /// <summary>What something fast leaves behind it: smoke and sparks, frame about.</summary>
+    public static ParticleStyle Wake => Clock.Frame % 2 == 0 ? Smoke : Sparks;
 
     public static IEnumerable<string> Art => new[] { Flash, Ring, Juice, Sparks, Streaks, Smoke, Confetti }.SelectMany(style => style.Art);
 

@@ -14,7 +14,8 @@ public sealed class UIHelperActivationPopup(LevelManager manager) : BaseUiPage
         _helperNameText,
         _helperDescriptionText.Wide(290),
         new CloseButton().Pinned(Anchors.Bottom, 0, 10),
-    }.Wide(400).Padded(new Insets(64, 40, 90, 40)).Set(card => card.MinSize = new Vector2(0, 700)).Pinned(Anchors.Left, LevelHud.SideWidth / 2 + 10, -110);
+    }.Wide(400).Padded(new Insets(64, 40, 90, 40)).Set(card => card.MinSize = new Vector2(0, 700))
+        .Pinned(Anchors.Left, LevelHud.SideWidth / 2 + 10, -110);
 
     protected override void OnCloseClicked() => manager.Run.Helpers.Cancel();
 

@@ -17,8 +17,8 @@ public sealed class UIHelperItem : Widget
         (_manager, HelperType, Item) = (manager, helper, GameManager.GetGameplayItemByType(helper));
         var locked = !manager.IsEditorTest && GameManager.Instance.StartedFromLoadingPage
             && ProfileHelper.Profile.Level.LevelNumber < helper.UnlockLevel;
-        ActivateButton = Add(Face(Hue.Blue).With(_count, _buyIcon, _freeImage).Tagged($"{Item}Helper").Set(button => button.Active = !locked));
-        LockButton = Add(Face(Hue.Blue).With(new Picture("icons/lock").Sized(84).Pinned(Anchors.BottomRight, -26, 32)));
+        ActivateButton = Add(Face().With(_count, _buyIcon, _freeImage).Tagged($"{Item}Helper").Set(button => button.Active = !locked));
+        LockButton = Add(Face().With(new Picture("icons/lock").Sized(84).Pinned(Anchors.BottomRight, -26, 32)));
         (LockButton.Active, LockButton.Color, LockButton.Icon.Grey, LockButton.Icon.Alpha) = (locked, Color.Rgb(0xB9B2A8), 1, 0.5f);
         _dialogueBox = Add(new Widget
         {
@@ -58,7 +58,8 @@ public sealed class UIHelperItem : Widget
         GameManager.Instance.OnItemBought -= OnItemBought;
     }
 
-    private IconButton Face(Hue hue) => Buttons.Round(HelperType.HelperIcon!, hue, ButtonSize).Set(button => button.Icon.Sized(ButtonSize * 0.74f));
+    private IconButton Face() =>
+        Buttons.Round(HelperType.HelperIcon!, Hue.Blue, ButtonSize).Set(button => button.Icon.Sized(ButtonSize * 0.74f));
 
     private void OnItemBought(GameplayItem item) => ShowStock();
 

@@ -87,7 +87,8 @@ internal sealed class GoalFlights : Canvas
             var hovering = from + new Vector2(-0.25f, 0.35f) * cell * Ease.OutQuad.At(Share(time, 0, 0.15f));
             var (rising, flown) = (Ease.InOutQuad.At(Share(time, 0, Hover / 2)), Share(time, Hover, Flight));
             picture.Position = Vector2.Lerp(hovering, to, new Vector2(Ease.InBack.At(flown), Ease.OutBack.At(flown)));
-            picture.UniformScale = float.Lerp(float.Lerp(1, peak, rising), end, Ease.InOutQuad.At(Share(time, Hover + 0.1f, Flight - 0.1f)));
+            var shrinking = Ease.InOutQuad.At(Share(time, Hover + 0.1f, Flight - 0.1f));
+            picture.UniformScale = float.Lerp(float.Lerp(1, peak, rising), end, shrinking);
             picture.Rotation = turn * (1 - rising);
         });
     }

@@ -14,7 +14,8 @@ public sealed class LevelHud : Canvas
             LevelDifficulty.SUPERHARD_Red => Hue.Red,
             _ => Hue.Teal,
         };
-        var buttons = BoardContent.Assets.Helpers.OrderBy(helper => helper.UnlockLevel).Select(helper => new UIHelperItem(manager, helper)).ToList();
+        var buttons = BoardContent.Assets.Helpers.OrderBy(helper => helper.UnlockLevel)
+            .Select(helper => new UIHelperItem(manager, helper)).ToList();
 
         Objectives = Add(new UIObjectivePanel(manager, hue).Pinned(Anchors.Left, SideWidth / 2 + 12, -130));
         Add(new UISettingsPanel(manager).Pinned(Anchors.BottomRight, -SideWidth / 2 + 30, 110));

@@ -20,7 +20,8 @@ public sealed class UISettingsPanel : Widget
         _menu = [HomeButton.Inactive(), MusicButton.Inactive(), SoundButton.Inactive()];
         this.Sized(GearSize).With(_menu).With(SettingButton);
 
-        HomeButton.Interactable = ProfileHelper.Profile.Level.LevelNumber > LastLevelWithoutExit || !GameManager.Instance.StartedFromLoadingPage;
+        HomeButton.Interactable = ProfileHelper.Profile.Level.LevelNumber > LastLevelWithoutExit
+            || !GameManager.Instance.StartedFromLoadingPage;
         HomeButton.Clicked += manager.RestartLevel;
         SettingButton.Clicked += () => SwitchSettingsPanel(!SettingsOpen);
     }

@@ -30,8 +30,11 @@ internal sealed class WinBanner : Widget
                 new Label("آفرین، بردی!", Styles.Title.Sized(104).Outlined(Hue.Gold.Ink())).Pinned(Anchors.Center, 0, -24),
             }.Sized(1080, 270).At(0, -40),
         }.Inactive());
-        _skipHint = Add(new Row(gap: 12) { new Label("برای رد کردن ضربه بزن", Styles.Caption.Sized(36)), new Picture("icons/skip").Sized(52).Mirrored() }
-            .OnChip(72).Anchored(Anchors.Bottom, 0, 20).Inactive());
+        _skipHint = Add(new Row(gap: 12)
+        {
+            new Label("برای رد کردن ضربه بزن", Styles.Caption.Sized(36)),
+            new Picture("icons/skip").Sized(52).Mirrored(),
+        }.OnChip(72).Anchored(Anchors.Bottom, 0, 20).Inactive());
 
         manager.Run.OnWinProcessStarted += () => StartRoutine(OnWinProcessStarted());
         manager.Run.OnGameWonProcessFinished += () => _skipHint.Active = false;

@@ -20,5 +20,6 @@ internal sealed class WarmUp : Node
 
     protected override void OnStart() => Host.Current.Audio.PrepareAsync("board/").Forget();
 
-    private void Show(IEnumerable<string> keys, float side) => Add(keys.Distinct().Select(key => new Sprite(key) { Size = new Vector2(side) }));
+    private void Show(IEnumerable<string> keys, float side) =>
+        Add(keys.Distinct().Select(key => new Sprite(key) { Size = new Vector2(side) }));
 }

@@ -118,9 +118,9 @@ internal sealed class BlockAnimation(BoardView board)
         AudioManager.Play("board/grow");
         if (board.TakePiece(action.To) is { } smothered)
             smothered.Resize(0, seconds).OnComplete(smothered.Destroy);
-        var body = board.AddBlockView(action.To, layer, layer.Block.StartHealth).Body.Scaled(0.3f).At((action.From - action.To).ToVector() / 2);
-        body.ScaleTo(1, seconds).Eased(Ease.OutBack);
-        body.MoveTo(Vector2.Zero, seconds);
+        var body = board.AddBlockView(action.To, layer, layer.Block.StartHealth).Body;
+        body.Scaled(0.3f).ScaleTo(1, seconds).Eased(Ease.OutBack);
+        body.At((action.From - action.To).ToVector() / 2).MoveTo(Vector2.Zero, seconds);
     }
 
     /// <summary>A block that throws keeps its roused look until what it threw has landed.</summary>

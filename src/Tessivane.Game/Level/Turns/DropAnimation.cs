@@ -11,7 +11,7 @@ internal sealed class DropAnimation(BoardView board)
     private const float FirstBounceEnd = SquashDelay + 2 * Pace.DropBounceDuration;
     private const float LandingTime = FirstBounceEnd + 2 * Pace.Drop2BounceDuration;
 
-    /// <summary>A step and the frame after it, in whole frames. A piece that falls on glides through all of it, so it never stutters.</summary>
+    /// <summary>A step and the frame after it. A piece that falls on glides through all of it, so that it never stutters.</summary>
     private static readonly float PassTime = (MathF.Ceiling(StepTime / Clock.Delta) + 1) * Clock.Delta;
 
     /// <summary>How far a landing piece is flattened, by seconds from the start of its last step.</summary>

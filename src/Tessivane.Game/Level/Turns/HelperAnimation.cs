@@ -42,7 +42,7 @@ internal sealed class HelperAnimation(BoardView board)
         {
             (broom.Position, broom.Rotation) = (new Vector2(x.At(time), y.At(time)), 18 * MathF.Sin(time * 22));
             if (time > WindUp)
-                Effects.Emit(Clock.Frame % 2 == 0 ? BoardParticles.Smoke : BoardParticles.Sparks, broom.Position, 2, Palette.Cream);
+                Effects.Emit(BoardParticles.Wake, broom.Position, 2, Palette.Cream);
         });
         Effects.After(WindUp + 2 * Stroke, () =>
         {
@@ -59,7 +59,8 @@ internal sealed class HelperAnimation(BoardView board)
         Show(hand, 1.7f, time =>
         {
             var hover = 1 - Ease.InOutCubic.At(Math.Min(1, time / (Grip - 0.2f)));
-            hand.Position = Vector2.Lerp(from, to, Math.Clamp((time - Grip) / Pace.SwapAnimationDuration, 0, 1)) + new Vector2(0.9f, -1.1f) * hover;
+            var dragged = Math.Clamp((time - Grip) / Pace.SwapAnimationDuration, 0, 1);
+            hand.Position = Vector2.Lerp(from, to, dragged) + new Vector2(0.9f, -1.1f) * hover;
             (hand.UniformScale, hand.Rotation) = (0.9f + 0.5f * hover, 15 + 15 * hover);
         });
         Effects.After(Grip - 0.2f, () => Effects.Sparkle(from, Palette.Turquoise));

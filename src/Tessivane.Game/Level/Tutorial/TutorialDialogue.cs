@@ -15,7 +15,8 @@ internal sealed class TutorialDialogue : Widget
     {
         _continueText = new Row { new Label("برای ادامه ضربه بزن", Styles.Caption) }.OnChip().Pinned(Anchors.Bottom, -130, 14);
         this.Sized(1130, 300).Touchable = false;
-        Add(new Panel { _dialogueText.Sized(720, 170) }.Padded(new Insets(0, 330, 0, 70)).Set(panel => panel.Along = Align.Center).Filling(new Insets(40, 0, 0, 0)));
+        Add(new Panel { Along = Align.Center }.With(_dialogueText.Sized(720, 170))
+            .Padded(new Insets(0, 330, 0, 70)).Filling(new Insets(40, 0, 0, 0)));
         Add(new Picture("portraits/rahim-proud").Tall(380).Anchored(Anchors.BottomRight, -44, 40));
         Add(_continueText);
     }
@@ -31,7 +32,8 @@ internal sealed class TutorialDialogue : Widget
             DialoguePosition.Top => new Vector2(0, top),
             DialoguePosition.Left => new Vector2(-limit.X, 0),
             DialoguePosition.Right => new Vector2(limit.X, 0),
-            DialoguePosition.Automatic when step.HighlightedPositions.Count > 0 => new Vector2(0, ClearOf(step.HighlightedPositions, board, -limit.Y, top)),
+            DialoguePosition.Automatic when step.HighlightedPositions.Count > 0 =>
+                new Vector2(0, ClearOf(step.HighlightedPositions, board, -limit.Y, top)),
             _ => Vector2.Zero,
         };
         AudioManager.Play("story/blip");

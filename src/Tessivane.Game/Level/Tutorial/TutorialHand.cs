@@ -5,7 +5,8 @@ internal sealed class TutorialHand : Picture
 {
     private static readonly Curve Swipe = new(new(0.2f, 0), new(0.7f, 1));
     private static readonly Curve SwipeAlpha = new(new(0, 0), new(0.12f, 1), new(0.85f, 1), new(1, 0));
-    private static readonly Curve DoubleTap = new(new(0.1f, 1.15f), new(0.22f, 0.85f), new(0.34f, 1.1f), new(0.46f, 0.85f), new(0.6f, 1.15f));
+    private static readonly Curve DoubleTap =
+        new(new(0.1f, 1.15f), new(0.22f, 0.85f), new(0.34f, 1.1f), new(0.46f, 0.85f), new(0.6f, 1.15f));
 
     public TutorialHand() : base("icons/pointer")
     {

@@ -1,6 +1,6 @@
 namespace Tessivane;
 
-/// <summary>Shows the level's tutorial one step at a time. The player can act only through its holes, and it makes the move for them.</summary>
+/// <summary>Shows the level's tutorial step by step. The player can act only through its holes, and it makes the move for them.</summary>
 public sealed class UITutorialPopup : OverlayUiPage
 {
     private const float AnimateDuration = 0.5f;
@@ -101,11 +101,11 @@ public sealed class UITutorialPopup : OverlayUiPage
         var finger = step.FingerMove;
         var partner = finger.TargetPosition + finger.Step;
 
-        // The finger's own cell comes last, so that its neighbours' holes do not overlap it.
-        foreach (var cell in step.HighlightedPositions.OrderBy(cell => cell.IsEqual(finger.TargetPosition) ? 2 : cell.IsEqual(partner) ? 1 : 0))
+        // The gesture's own cells come last, so that their neighbours' holes do not lie over them.
+        foreach (var cell in step.HighlightedPositions.OrderBy(IsTouched))
         {
             var hole = _background.Add(Spotlight.On(Board, cell));
-            if (finger.Direction == HandDirection.None || !(cell.IsEqual(finger.TargetPosition) || cell.IsEqual(partner)))
+            if (!IsTouched(cell))
                 continue;
             var touch = hole.Add(new InteractableModule());
             if (finger.Direction is HandDirection.Pointer or HandDirection.Tap)
@@ -113,6 +113,9 @@ public sealed class UITutorialPopup : OverlayUiPage
             else
                 touch.OnHoldReleased += (_, _) => MakeMove(finger);
         }
+
+        bool IsTouched(Position cell) =>
+            finger.Direction != HandDirection.None && (cell.IsEqual(finger.TargetPosition) || cell.IsEqual(partner));
     }
 
     private void Activate(Button button)

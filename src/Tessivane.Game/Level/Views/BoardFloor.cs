@@ -10,15 +10,16 @@ internal sealed class BoardFloor : Node
     public BoardFloor(LevelRun run)
     {
         _cells = run.Board.CurrentBoard;
-        var hasDroppables = run.Level.CollectiblePieces.Concat(_cells.ByRows.Select(cell => cell.Piece)).Any(piece => piece is PieceDroppable);
+        var hasDroppables = run.Level.CollectiblePieces.Concat(_cells.ByRows.Select(cell => cell.Piece))
+            .Any(piece => piece is PieceDroppable);
         foreach (var cell in _cells.ByRows.Where(cell => !cell.IsEmptyTile()))
         {
             var (tile, at) = (cell.Tile, cell.Position.ToVector());
             var even = (cell.Position.x + cell.Position.y) % 2 == 0;
             Add(BoardSpace.Sprite(even ? tile.AltIcon ?? tile.Icon : tile.Icon, Depth.Tile, TileOverlap).At(at));
             Add(cell.Obstacles.Select(obstacle => Fitting(cell, obstacle).At(at)));
-            if (cell.GetObstacle<TileObstacleFan>() is not null)
-                Add(Arrow("gravity-arrow", cell, 0.5f, 0.55f));
+            if (BeginsDraught(cell))
+                Add(Arrow("gravity-arrow", cell, 0.5f, 0.7f));
             if (tile.InletIcon is { } inlet)
                 Add(BoardSpace.Sprite(inlet, Depth.Fitting).Pointing(cell.Direction).At(at));
             if (hasDroppables && !cell.IsInput() && PieceDroppable.HasReachedBottom(_cells, cell.Position))
@@ -30,6 +31,9 @@ internal sealed class BoardFloor : Node
     private static Sprite Arrow(string mark, TileData cell, float reach, float scale) =>
         BoardSpace.Sprite($"board/marks/{mark}", Depth.Fitting, scale)
             .Pointing(cell.Direction).At(cell.Position.ToVector() + cell.Direction.ToVector() * reach);
+
+    private bool BeginsDraught(TileData cell) =>
+        cell.GetObstacle<TileObstacleFan>() is { } fan && _cells.At(cell.Position - cell.Direction)?.GetObstacle<TileObstacleFan>() != fan;
 
     private Sprite Fitting(TileData cell, TileObstacle obstacle)
     {

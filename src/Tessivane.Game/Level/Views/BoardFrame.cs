@@ -4,7 +4,7 @@ namespace Tessivane.Views;
 internal sealed class BoardFrame : Node
 {
     /// <summary>A little over a quarter cell, so that no hairline shows between two tiles.</summary>
-    private const float Overlap = 1.02f;
+    private const float Overlap = 1.012f;
 
     private static readonly Position[] Quarters = [new(1, -1), new(-1, -1), new(-1, 1), new(1, 1)];
 

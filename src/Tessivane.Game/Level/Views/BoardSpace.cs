@@ -10,7 +10,8 @@ public static class BoardSpace
     /// <summary>Degrees counter-clockwise from the right.</summary>
     public static float Angle(this Vector2 direction) => float.RadiansToDegrees(MathF.Atan2(direction.Y, direction.X));
 
-    public static Vector2 Heading(float degrees) => new(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees)));
+    public static Vector2 Heading(float degrees) =>
+        new(MathF.Cos(float.DegreesToRadians(degrees)), MathF.Sin(float.DegreesToRadians(degrees)));
 
     public static Color Hue(this Entity entity) => Color.TryParse(entity.CodeColor, out var color) ? color : Color.White;
 

@@ -1,6 +1,6 @@
 namespace Tessivane.Views;
 
-/// <summary>A piece, layer or hidden object on the board. It can travel from cell to cell, and through portals and the ends of rails.</summary>
+/// <summary>A piece, layer or hidden object on the board. It travels between cells, and through portals and rail ends.</summary>
 public abstract class EntityView : Node
 {
     private Tween? _move;

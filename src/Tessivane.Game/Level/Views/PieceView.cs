@@ -63,6 +63,6 @@ public sealed class PieceView : EntityView
     }
 
     /// <summary>Rocks from side to side, less and less.</summary>
-    public void Rattle(float degrees, float seconds) => Bend(
-        seconds, (body, time) => (body.Scale, body.Rotation) = (Vector2.One, degrees * MathF.Sin(time * 10 * MathF.PI) * (1 - time / seconds)));
+    public void Rattle(float degrees, float seconds) => Bend(seconds, (body, time) =>
+        (body.Scale, body.Rotation) = (Vector2.One, degrees * MathF.Sin(time * 10 * MathF.PI) * (1 - time / seconds)));
 }

@@ -56,7 +56,8 @@ internal sealed class FramesBenchmark : IBenchmark
             var list = frames.Build();
             var built = Stopwatch.GetElapsedTime(start);
             window.Show(list);
-            return new Sample(built.TotalMilliseconds, Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
+            var whole = Stopwatch.GetElapsedTime(start);
+            return new Sample(built.TotalMilliseconds, whole.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes);
         }
     }
 
