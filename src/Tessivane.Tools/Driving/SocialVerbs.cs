@@ -30,9 +30,10 @@ public static class SocialVerbs
             return game;
         }
 
-        public GameDriver Join(ServerGroup clan) => game.Host.Await(game.Clans.Membership.JoinClan(clan.Id, clan.Metadata)) is ServerStatus.Ok
-            ? game
-            : throw new InvalidOperationException($"Joining {clan.Name} failed.");
+        public GameDriver Join(ServerGroup clan) =>
+            game.Host.Await(game.Clans.Membership.JoinClan(clan.Id, clan.Metadata)) is ServerStatus.Ok
+                ? game
+                : throw new InvalidOperationException($"Joining {clan.Name} failed.");
 
         /// <summary>Runs until no call to the server is under way.</summary>
         public GameDriver Settle()

@@ -29,7 +29,8 @@ internal sealed class SocialScreens : IScreenSet
         Leader("UIMailboxPage-empty", game => game.Choose("پیام‌ها").Choose("تیکت‌ها")),
         Leader("UIFriendsPage", game => game.Tap(game.Open<UIFriendsPage>().EndRewardButton)),
         Leader("UISettingsEditProfileTab", game => game.Choose("تنظیمات").Choose("حساب من").Choose("ویرایش")),
-        new("UIClanNotAvailablePage", host => new GameDriver(host).With(level: 12).PastFirstPack().StartHome().Open<UIClanNotAvailablePage>()),
+        new("UIClanNotAvailablePage", host =>
+            new GameDriver(host).With(level: 12).PastFirstPack().StartHome().Open<UIClanNotAvailablePage>()),
     ];
 
     private static GameDriver Draft(GameDriver game)

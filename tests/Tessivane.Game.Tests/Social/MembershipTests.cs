@@ -123,6 +123,19 @@ public sealed class MembershipTests : SocialTest
     }
 
     [Fact]
+    public void AGameThatStartedOfflineFindsItsClanAndItsMailFromTheHubButton()
+    {
+        var leader = Extra();
+        var game = Player().Join(leader.Found("انارستان"));
+        game.Restart().ServerController.Init();
+        game.Choose("تیم");
+        Assert.Equal(2, Members(game.OpenClan()).Count);
+
+        leader.Kick(game.User.Id);
+        game.Hears(() => Online.Server.Notifications.Count == 1);
+    }
+
+    [Fact]
     public void AWonLevelClimbsTheBoardAndThePinnedRowFollowsTheClan()
     {
         foreach (var n in Enumerable.Range(1, 9))
@@ -141,7 +154,8 @@ public sealed class MembershipTests : SocialTest
 
         game.Find<UIClanLeaderboardTab>().Get<Cooldown>()!.Finish();
         game.Choose("تیم من").Choose("جدول");
-        Assert.Equal((clan.Id, 200, true, 1), (board.Rows.First().ClanId, board.Rows.First().Score, board.MyRank.Active, board.MyRank.Rank));
+        Assert.Equal((clan.Id, 200), (board.Rows.First().ClanId, board.Rows.First().Score));
+        Assert.Equal((true, 1), (board.MyRank.Active, board.MyRank.Rank));
         Assert.Equal(clan.Id, Assert.Single(game.Find<UIClanLeaderboardTab>().Boards[1].Rows).ClanId);
     }
 

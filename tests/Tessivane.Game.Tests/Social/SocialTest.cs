@@ -27,7 +27,8 @@ public abstract class SocialTest : IDisposable
         game.Host.Errors.RemoveAll(error => error.Level == LogLevel.Error);
     }
 
-    protected static List<string> Chat(GameDriver game) => [.. game.Find<ChatFeed>().Lines.OfType<UIClanChatMessageItem>().Select(line => line.Text)];
+    protected static List<string> Chat(GameDriver game) =>
+        [.. game.Find<ChatFeed>().Lines.OfType<UIClanChatMessageItem>().Select(line => line.Text)];
 
     protected static List<UIClanMemberItem> Members(GameDriver game) => game.Find<UIMyClanTab>().FindAll<UIClanMemberItem>();
 

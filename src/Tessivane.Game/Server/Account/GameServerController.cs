@@ -105,8 +105,6 @@ public sealed class GameServerController : GameEventRegistry
     {
         if (!await Reconnect())
             return;
-        if (!GameServer.ClanHandler.IsClanConnected)
-            await GameServer.ConnectSocketAsync();
-        await GameServer.ClanHandler.GetPlayerClan();
+        await GameServer.ClanHandler.Connect();
     }
 }

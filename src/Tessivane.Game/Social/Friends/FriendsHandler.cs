@@ -47,7 +47,7 @@ public sealed class FriendsHandler(GameServerController serverController) : Serv
         if (acceptingRequest)
         {
             (Invites, _unsavedInvites) = (Invites + 1, _unsavedInvites + 1);
-            Friends = [.. Friends.Select(friend => friend.User.Username == username ? friend with { State = ServerFriend.Mutual } : friend)];
+            Friends = [.. Friends.Select(each => each.User.Username == username ? each with { State = ServerFriend.Mutual } : each)];
         }
 
         await ListFriends();

@@ -25,11 +25,13 @@ public sealed partial class UIFriendsPage
         RefCodeInput.Submitted += _ => UseFriendCode().Forget();
         return new FullPage("دعوت از دوستان", "scenes/landing", Hue.Pink)
         {
-            new Row(gap: 16, across: Align.End)
+            new Panel(gap: 24, Hue.Pink) { Bar(), new Row(gap: 24, across: Align.Stretch) { Invite(), UseCode() }.FullWidth() }
+                .Wide(1340).Pinned(Anchors.Center, -240),
+            new Column
             {
-                Parts.Speaker("portraits/taraneh-happy", $"دوستت را دعوت کن تا هر دو {InviteReward.Amount} سکه بگیرید!", 460),
-                new Panel(gap: 24, Hue.Pink) { Bar(), new Row(gap: 24, across: Align.Stretch) { Invite(), UseCode() }.FullWidth() }.Wide(1340),
-            }.Pinned(Anchors.Center),
+                new Label($"دوستت را دعوت کن تا هر دو {InviteReward.Amount} سکه بگیرید!", Styles.Body.Sized(32)).InBalloon().Wide(450),
+                new Picture("portraits/taraneh-happy").Wide(470),
+            }.Anchored(Anchors.Bottom, 690, -34),
         };
     }
 
@@ -39,7 +41,8 @@ public sealed partial class UIFriendsPage
         new Widget
         {
             _progressBar,
-            new[] { HalfRewardButton, EndRewardButton }.Select(gift => gift.Pinned(Anchors.Right, -BarWidth * gift.Invites / MaxInvite, 10)),
+            new[] { HalfRewardButton, EndRewardButton }
+                .Select(gift => gift.Pinned(Anchors.Right, -BarWidth * gift.Invites / MaxInvite, 10)),
         }.Tall(150),
     };
 

@@ -18,7 +18,10 @@ internal static class MailSources
         if (!Wallet.FriendsData.ReceivedFreeGiftLive)
             yield return new(MailType.Friends, "یک ساعت قلب بی‌نهایت از طرف 'Qandalor' هدیه گرفتی", RewardType.InfiniteLive, ClaimGift);
         foreach (var friend in Online.Friends.Requests.Select(request => request.User))
-            yield return new(MailType.Friends, $"دوست شما '{friend.ShownName}' دعوتت رو پذیرفت.", RewardType.Coins, hide => Accept(friend, hide));
+        {
+            var message = $"دوست شما '{friend.ShownName}' دعوتت رو پذیرفت.";
+            yield return new(MailType.Friends, message, RewardType.Coins, hide => Accept(friend, hide));
+        }
     }
 
     private static IEnumerable<Mail> FromClan()
@@ -26,18 +29,23 @@ internal static class MailSources
         foreach (var notice in Online.Server.Notifications)
         {
             var name = ServerJson.TryRead<MailClanNotificationData>(notice.Content)?.DisplayName;
+            var dismiss = (Action hide) => Dismiss(notice, hide);
             if (notice.Code == ServerNotification.LifeReceived)
                 yield return new(MailType.Clan, $"از '{name}' یک قلب دریافت کردی", RewardType.Live, hide => ClaimLife(notice, hide));
             else if (notice.Code == ServerNotification.KickedFromClan)
-                yield return new(MailType.Clan, $"شما توسط مدیر تیم '{name}' اخراج شدید", RewardType.Clan, hide => Dismiss(notice, hide), "حذف");
+                yield return new(MailType.Clan, $"شما توسط مدیر تیم '{name}' اخراج شدید", RewardType.Clan, dismiss, "حذف");
         }
     }
 
     private static Task ClaimGift(Action hide)
     {
-        Wallet.FriendsData.ReceivedFreeGiftLive = true;
-        RewardsUiPage.GiveRewards([new Reward(RewardType.InfiniteLive, 60)]);
         hide();
+        if (!Wallet.FriendsData.ReceivedFreeGiftLive)
+        {
+            Wallet.FriendsData.ReceivedFreeGiftLive = true;
+            RewardsUiPage.GiveRewards([new Reward(RewardType.InfiniteLive, 60)]);
+        }
+
         return Task.CompletedTask;
     }
 

@@ -14,7 +14,7 @@ public class UIAvatarItem : KitButton
         (Size, Touchable) = (new Vector2(size), false);
         _avatarImage = Add(new Picture { Roundness = 1 }.Filling(size * 0.07f));
         _frameImage = Add(new Picture("social/avatar-frame").Filling());
-        _selectedMark = Add(new Picture("icons/check").Sized(size * 0.42f).Pinned(Anchors.BottomLeft, size * 0.15f, size * 0.15f).Inactive());
+        _selectedMark = Add(new Picture("icons/check").Sized(size * 0.42f).Anchored(Anchors.BottomLeft, -8, -8).Inactive());
     }
 
     public string? Avatar => _avatarImage.Art;

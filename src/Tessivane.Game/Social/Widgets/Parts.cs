@@ -25,13 +25,6 @@ internal static class Parts
         new Label(text, Styles.Heading.Sized(40).Colored(Palette.FadedInk)),
     }.Pinned(Anchors.Center);
 
-    /// <summary>A character who stands at the foot of a side column and says something.</summary>
-    public static Column Speaker(string portrait, string text, float width) => new Column(gap: 0, along: Align.End)
-    {
-        new Label(text, Styles.Body.Sized(32)).InBalloon().Wide(width),
-        new Picture(portrait).Wide(width * 0.86f),
-    }.Wide(width);
-
     public static T OnClick<T>(this T button, Action action) where T : Button => button.Set(it => it.Clicked += action);
 
     public static T OnClick<T>(this T button, Func<Task> action) where T : Button => button.OnClick(() => action().Forget());

@@ -3,7 +3,8 @@ namespace Tessivane;
 /// <summary>A member's line: the player's own on the right, and everyone else's on the left.</summary>
 public abstract class ChatBubbleLine : Row
 {
-    protected ChatBubbleLine(ChatMessage message, ChatContent content, Color bubbleColor) : base(gap: 6, across: Align.Start, along: Align.Start)
+    protected ChatBubbleLine(ChatMessage message, ChatContent content, Color bubbleColor)
+        : base(gap: 6, across: Align.Start, along: Align.Start)
     {
         // A member is shown as they are now, and anyone else as they were when they wrote.
         var member = Online.Clans.ClanUsers.GetValueOrDefault(message.SenderId)?.User;

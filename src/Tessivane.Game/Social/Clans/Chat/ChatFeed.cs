@@ -93,7 +93,8 @@ public sealed class ChatFeed : Widget
         _ => null,
     };
 
-    private static ClanChatLivesMessageData? LivesOf(ChatContent? content) => ServerJson.TryRead<ClanChatLivesMessageData>(content?.Message);
+    private static ClanChatLivesMessageData? LivesOf(ChatContent? content) =>
+        ServerJson.TryRead<ClanChatLivesMessageData>(content?.Message);
 
     private void AddMemberLine(ChatMessage message, ChatContent? content)
     {
@@ -101,7 +102,9 @@ public sealed class ChatFeed : Widget
         {
             _lines.Add(new UIClanChatMessageItem(message, content, Report));
         }
-        else if (content is { Type: MessageType.Lives } && Online.Clans.ClanUsers.ContainsKey(message.SenderId) && LivesOf(content) is { } lives)
+        else if (content is { Type: MessageType.Lives }
+            && Online.Clans.ClanUsers.ContainsKey(message.SenderId)
+            && LivesOf(content) is { } lives)
         {
             Remove<UIClanChatLivesItem>(older => older.Message.SenderId == message.SenderId);
             _lines.Add(new UIClanChatLivesItem(message, content, lives));

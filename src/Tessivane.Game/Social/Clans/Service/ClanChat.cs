@@ -69,7 +69,9 @@ public sealed class ClanChat(ClanHandler clans, GameServerController controller)
 
         var help = new ClanChatLivesPayload(
             request.ChannelId, request.MessageId, request.SenderId, user.Id, user.ShownName, request.Username, request.Content);
-        if (!await Attempt.Or(false, "ClanHandler.SendLivesAsync", () => clans.CallProcedure(nameof(SendLivesAsync), RpcNames.SendLives, help)))
+        var accepted = await Attempt.Or(
+            false, "ClanHandler.SendLivesAsync", () => clans.CallProcedure(nameof(SendLivesAsync), RpcNames.SendLives, help));
+        if (!accepted)
             return (false, false);
 
         await clans.Record.UpdateClanStorageObject();

@@ -61,8 +61,11 @@ public sealed class ClanHandler : ServiceHandler
     {
         Record = new ClanRecord(ServerController, ServiceKeyName);
         ForgetClan();
-        _connection.Open().Forget();
+        Connect().Forget();
     }
+
+    /// <summary>Connects the socket, keeps it up from then on, and reads the clan, its members and the player's record and mail.</summary>
+    public Task Connect() => _connection.Open();
 
     /// <summary>Gives none, and leaves <see cref="Clan"/> as it was, when the server lists none or cannot be asked.</summary>
     public Task<ServerGroup?> GetPlayerClan() =>

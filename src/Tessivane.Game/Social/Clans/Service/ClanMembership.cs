@@ -116,7 +116,9 @@ public sealed class ClanMembership(ClanHandler clans, GameServerController contr
             return (ServerStatus.BadRequest, "خطا در دریافت اطلاعات تیم");
         }
 
-        return PlayerLevel < settings.RequiredLevel ? (ServerStatus.Forbidden, "شما به مرحله مورد نیاز برای عضویت در این تیم نرسیده‌اید") : null;
+        return PlayerLevel < settings.RequiredLevel
+            ? (ServerStatus.Forbidden, "شما به مرحله مورد نیاز برای عضویت در این تیم نرسیده‌اید")
+            : null;
     }
 
     // Otherwise levels are only reported after a win inside a clan, and a newcomer would be listed at level 0.
@@ -139,10 +141,10 @@ public sealed class ClanMembership(ClanHandler clans, GameServerController contr
     {
         if (passLeader)
             await clans.GetAndFillClanPlayersAsync();
-        if (passLeader && clans.IsLeader(out var leaderId))
+        if (passLeader && clans.IsLeader(out _))
         {
             Log.Warning("LeaveClan - pass leader true, and is clan leader, passing clan leader to leave");
-            if (clans.ClanUsers.Values.FirstOrDefault(member => member.User.Id != leaderId && member.State == GroupMember.Member) is { } heir)
+            if (clans.ClanUsers.Values.FirstOrDefault(member => member.State == GroupMember.Member) is { } heir)
                 await HandOver(clan, heir.User);
             else if (await TryDeleteAsLastMember(clan))
                 return;

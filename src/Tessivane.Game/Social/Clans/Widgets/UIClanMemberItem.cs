@@ -10,7 +10,8 @@ public sealed class UIClanMemberItem : Row
     private readonly Label _playerName = Parts.Typed(Styles.Heading.Sized(36).Aligned(TextAlign.Right));
     private readonly Label _playerLevel = new("", Styles.Heading.Sized(38)) { MaxLines = 1 };
     private readonly Row _playerRole = new(gap: 6, along: Align.Start) { new Picture("icons/crown").Sized(38), Parts.Caption("مدیر") };
-    private readonly Widget _separatorLine = new Widget().OnPlate(Palette.Brick.WithAlpha(0.4f)).Tall(3).Anchored(Anchors.Bottom).FullWidth(16);
+    private readonly Widget _separatorLine =
+        new Widget().OnPlate(Palette.Brick.WithAlpha(0.4f)).Tall(3).Anchored(Anchors.Bottom).FullWidth(16);
 
     public UIClanMemberItem() : base(gap: 16) => this.Tall(116).Padded(new Insets(0, 18, 6, 18)).With(
         _playerRank,
