@@ -34,8 +34,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
     /// <summary>The start boosters chosen for the next play.</summary>
     public List<BoosterData> SelectedBoosters { get; } = [];
 
-    /// <summary>Set by the Butler event while it runs.</summary>
-    public ButlerRewardsData? ButlerRewardsData { get; set; }
+    public ButlerRewardsData ButlerRewardsData { get => field ??= ButlerRewardsData.Load(); set; }
 
     /// <summary>An art key.</summary>
     public string? CurrentLevelBackground { get; private set; }

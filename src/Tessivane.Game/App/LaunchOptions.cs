@@ -19,6 +19,9 @@ public sealed record LaunchOptions
     /// <summary>Shows test events and offers, keeps the whole log and sends no analytics.</summary>
     public bool DeveloperMode { get; init; }
 
+    /// <summary>Off only for tests and tools that look at something else, which the events' popups would cover.</summary>
+    public bool HasLocalEvents { get; init; } = true;
+
     /// <summary>Without it the game has no network at all.</summary>
     public ServerAccess? Server { get; init; }
 }

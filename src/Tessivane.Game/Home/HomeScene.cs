@@ -8,6 +8,7 @@ public static class HomeScene
         root.Add(new SceneFlowManager());
         root.Add(new UIStoryTutorial());
         root.Add(new WalletSet());
+        root.Add(new LocalEventsHandler());
         root.Add(new Canvas(Layers.Pages)
         {
             new HomeUiPage(),

@@ -5,7 +5,7 @@ public static class LevelScene
     public static void Build(Node root)
     {
         var manager = root.Add(new LevelManager());
-        root.Add(new Linker(manager));
+        root.Add(new Linker(manager, root.Add(new LocalEventsHandler())));
         root.Add(new UIAspectRatioHandler(manager.BoardView, GameManager.Instance.CurrentLevelBackground));
         root.Add(new WarmUp(manager.Run));
         var hud = root.Add(new LevelHud(manager));

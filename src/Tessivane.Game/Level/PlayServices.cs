@@ -21,14 +21,12 @@ internal sealed class PlayServices : ILevelPlayer, ILevelPreferences, ILevelAnal
         foreach (var booster in boosters)
             SendResourceSink("Coin", BoosterCoinValue, "Booster", booster.BoosterType.ToItem().ToString());
 
-        var butler = Wallet.ButlerData is { IsEventActive: true, CurrentButlerLevel: > 0 and var streak }
-            ? game.ButlerRewardsData?.butlerRewards.ElementAtOrDefault(streak - 1)
-            : null;
+        var butler = game.ButlerRewardsData.Draw(Wallet.ButlerData);
         return new LevelSetup(new Random(seed))
         {
             SelectedBoosters = boosters,
-            ButlerBoosters = butler?.boosters ?? [],
-            ButlerMoves = butler?.moves ?? 0,
+            ButlerBoosters = butler.Boosters,
+            ButlerMoves = butler.Moves,
             IsMegaRainbowActivated = Wallet.MegaRainbowData.IsMegaRainbowActivated(),
             Player = this,
             Preferences = this,
@@ -39,13 +37,7 @@ internal sealed class PlayServices : ILevelPlayer, ILevelPreferences, ILevelAnal
 
     public void TakeBooster(SpecialPiece booster) => Wallet.Add(booster.ToItem(), -1);
 
-    public bool TryAdvanceTreasureHunter()
-    {
-        if (Wallet.TreasureHunterData.State != TreasureHunterState.Started)
-            return false;
-        Wallet.TreasureHunterData.Milestone++;
-        return true;
-    }
+    public bool TryAdvanceTreasureHunter() => new TreasureHunterModel().TryAdvance();
 
     public void SaveWallet() => ProfileHelper.SaveWallet();
 

@@ -12,6 +12,9 @@ public sealed class GameDriver(HeadlessHost? host = null) : IDisposable
     public HeadlessHost Host { get; } = host ?? new HeadlessHost();
     public LaunchOptions Options { get; set; } = new();
 
+    /// <summary>Whether the local events run in a game that is started past the boot. In one that boots they always do.</summary>
+    public bool HasLocalEvents { get; set; }
+
     public ProfileModel Profile => Here(() => ProfileHelper.Profile);
     public WalletProfile Wallet => Profile.Wallet;
     public string LastToast => Here(() => UIFloatingMessagePage.Instance.LastMessage);
@@ -110,7 +113,7 @@ public sealed class GameDriver(HeadlessHost? host = null) : IDisposable
         Host.Host.MakeCurrent();
         var shipped = Stores.Content.Locate;
         Stores.Content.Locate = file => _replacedFiles.GetValueOrDefault(file) ?? shipped(file);
-        Qandalor.Launch(Options, _firstScene = scene);
+        Qandalor.Launch(Options with { HasLocalEvents = HasLocalEvents || scene == SceneNames.Loading }, _firstScene = scene);
         Host.Step();
         return this;
     }

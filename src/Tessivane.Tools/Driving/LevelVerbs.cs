@@ -27,7 +27,7 @@ public static class LevelVerbs
         public GameDriver StartLevel(string? levelText, bool asPlayer = false, Action<GameManager>? prepare = null)
         {
             game.Host.Host.MakeCurrent();
-            Qandalor.Launch(game.Options, SceneNames.Level);
+            Qandalor.Launch(game.Options with { HasLocalEvents = game.HasLocalEvents }, SceneNames.Level);
             GameManager.Instance.StartedFromLoadingPage = asPlayer;
             if (levelText is not null)
                 GameManager.Instance.CurrentLevel = Level.Parse("Trial", levelText, BoardContent.Assets);

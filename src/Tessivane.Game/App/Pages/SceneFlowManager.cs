@@ -18,6 +18,9 @@ public sealed class SceneFlowManager : Component
     public bool DisableAnimationSystem { get; set; }
     public bool DisablePopupSystem { get; set; }
 
+    /// <summary>No popup is showing or waiting for its turn.</summary>
+    public bool HasNoPopups => _popupQueue.Count == 0;
+
     /// <summary>The animation calls <see cref="OnAnimationCompleted"/> when it ends.</summary>
     public void RegisterAnimation(Action animation) => _animationQueue.Enqueue(animation);
 

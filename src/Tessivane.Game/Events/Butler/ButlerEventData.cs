@@ -10,5 +10,14 @@ public sealed class ButlerEventData
     /// <summary>False until the event's page has been queued for its first show.</summary>
     public bool IsEventActive { get; set; }
 
+    /// <summary>The server's Butler event as last seen running, for starts without a connection.</summary>
+    public GameEventData EventData { get; set; } = new();
+
     public bool IsButlerActivated() => CurrentButlerLevel > 0;
+
+    public void AddButlerLevelForTest()
+    {
+        CurrentButlerLevel++;
+        ProfileHelper.SaveWallet();
+    }
 }

@@ -1,6 +1,8 @@
 namespace Tessivane;
 
-/// <summary>What one step of the winning streak brings to the next level.</summary>
-/// <param name="moves">Held in reserve until the level's own run out.</param>
-/// <param name="boosters">Placed on the board at the start.</param>
-public sealed record ButlerRewards(int moves, SpecialPiece[] boosters);
+/// <param name="Moves">Offered when the level runs out of moves.</param>
+/// <param name="Boosters">Put on the board as the level begins.</param>
+public sealed record ButlerRewards(int Moves, SpecialPiece[] Boosters)
+{
+    public static readonly ButlerRewards None = new(0, []);
+}

@@ -1,4 +1,19 @@
 namespace Tessivane;
 
-/// <param name="butlerRewards">One row for each step of the streak, from the first.</param>
-public sealed record ButlerRewardsData(ButlerRewards[] butlerRewards);
+/// <param name="ButlerRewards">A row for a streak of one win, of two, and so on.</param>
+public sealed record ButlerRewardsData(ButlerRewards[] ButlerRewards)
+{
+    public const string Address = "events/butler";
+
+    public static ButlerRewardsData Load() => Stores.Content.Load<ButlerRewardsData>(Address);
+
+    /// <summary>What the streak brings to a level that starts now. Each rocket's direction is drawn anew.</summary>
+    public ButlerRewards Draw(ButlerEventData streak)
+    {
+        if (!streak.IsEventActive || !streak.IsButlerActivated())
+            return Tessivane.ButlerRewards.None;
+        var row = ButlerRewards[Math.Min(streak.CurrentButlerLevel, ButlerRewards.Length) - 1];
+        SpecialPiece[] rockets = [SpecialPiece.Horizontal, SpecialPiece.Vertical];
+        return row with { Boosters = [.. row.Boosters.Select(kind => rockets.Contains(kind) ? Rng.Game.Pick(rockets) : kind)] };
+    }
+}

@@ -20,4 +20,12 @@ public sealed record GameEventData
     public string description { get; init; } = "";
     public string extraData { get; init; } = "";
     public string rewards { get; init; } = "";
+
+    public TimeSpan UntilStart => TimeSpan.FromTicks(startDate - Clock.UtcNow.Ticks);
+    public TimeSpan UntilEnd => UntilStart + TimeSpan.FromDays(daysActive);
+
+    /// <summary>Nothing, when the text cannot be read.</summary>
+    public GameEventReward ParseEventReward() => StorageManager.FromJson<GameEventReward>(rewards) ?? new();
+
+    public QuestExtraData ParseQuestExtraData() => StorageManager.FromJson<QuestExtraData>(extraData) ?? new();
 }

@@ -11,6 +11,7 @@ public sealed partial class HomeUiPage : BaseUiPage
     private readonly double _createdAt = Clock.Elapsed;
     private DownloadStatus _downloadStatus;
     private double _shownAt;
+    private HubEvents? _events;
 
     public HomeUiPage() => (ShouldPageBeActiveOnStart, ShouldPagePlaySound) = (true, false);
 
@@ -46,6 +47,8 @@ public sealed partial class HomeUiPage : BaseUiPage
     {
         base.OnStart();
         WalletOverlayUiPage.Instance?.CallWallet(true, true, true);
+        _events = new HubEvents(this);
+        _events.CheckEvents();
         Refresh();
     }
 
@@ -85,6 +88,7 @@ public sealed partial class HomeUiPage : BaseUiPage
         ClanButton.Active = FriendsButton.Active = Progress.LevelNumber >= SocialLevel;
         SettingsMenuButton.Alert.Active = Server.HasImportantNews();
         CheckMailbox();
+        _events?.CheckEventButtons();
     }
 
     private static bool HasReached(int levelId) => LaunchOptions.Current.InEditor || Progress.CurrentLevelId >= levelId;

@@ -200,8 +200,8 @@ public sealed class UIStoryTutorial : Node
         if (_tutorials.FindTutorialByTag(eventType) is { } data)
             Teach(data, 0.4f, eventType);
 
-        bool IsFree() =>
-            !Wallet.HasDailyReward(false) && Pages.OpenPagesCount() <= 1 && Managers.CanvasManager.IsCanvasesActive && !Overlay.IsBlocking;
+        bool IsFree() => !Wallet.HasDailyReward(false) && Pages.OpenPagesCount() <= 1 && SceneFlowManager.Instance!.HasNoPopups
+            && Managers.CanvasManager.IsCanvasesActive && !Overlay.IsBlocking;
     }
 
     private void Teach(StoryTutorialData data, float delay, string? eventType = null)

@@ -43,6 +43,12 @@ internal sealed class BootDownloads(UILoadingScreenPage page)
     /// <summary>Nothing waits for the events' own assets.</summary>
     public async Task DownloadEvents(List<string> allEvents)
     {
+        foreach (var data in allEvents.Select(GameEventHandler.ParseGameEventJson))
+        {
+            if (!string.IsNullOrEmpty(data?.eventName))
+                Server.StartRoutine(Server.ServerController.GameServer.GameEventHandler.LoadEventAssetSequence(data));
+        }
+
         await DownloadLevelGroup();
         Pages.OnDownloadStatusChange?.Invoke(DownloadStatus.DownloadEnd);
     }

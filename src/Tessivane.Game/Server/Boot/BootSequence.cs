@@ -31,6 +31,11 @@ internal sealed class BootSequence(UILoadingScreenPage page)
             page.SetLoadingFillBar(0.31f);
             Log.Guard(Server.InitServices);
         }
+        else if (Profile.Wallet.ButlerData.EventData is { eventName.Length: > 0 } saved)
+        {
+            Log.Warning($"Is Offline But Has Active Event, event name: {saved.eventName}, type: {saved.eventType}");
+            Log.Guard(() => Controller.GameServer.GameEventHandler.LoadEventAsset(saved));
+        }
 
         Log.Warning("Done loading stuff");
         Log.Guard(GameManager.Instance.LoadCurrentLevel);

@@ -23,6 +23,9 @@ public sealed partial class UILevelDetailsPopup
     /// <summary>Holds the Butler's widget, which has about 770 by 200 units.</summary>
     public Column PageContainer { get; } = new();
 
+    /// <summary>For events' buttons of that size. They give way to the Butler's widget.</summary>
+    public Column TopButtons { get; } = new();
+
     /// <summary>Beside the panel, for events' buttons up to 400 units wide.</summary>
     public Column EventButtons { get; } = new Column(gap: 16).Wide(400).Pinned(Anchors.Left, -230);
 
@@ -31,7 +34,7 @@ public sealed partial class UILevelDetailsPopup
         _host,
         _popup.With(
             _objectives,
-            PageContainer,
+            PageContainer.With(TopButtons),
             _boosterChooseText,
             new Row(gap: 44) { StartBoosters }.Padded(new Insets(0, 0, 22, 0)),
             Bind(PlayButton, OnPlayButtonClicked),

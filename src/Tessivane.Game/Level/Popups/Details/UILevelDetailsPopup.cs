@@ -3,6 +3,9 @@ namespace Tessivane;
 /// <summary>Shown before a level is played, or played again: its goals, the start boosters and the button that spends a life.</summary>
 public sealed partial class UILevelDetailsPopup : BaseUiPage
 {
+    /// <summary>The widget of the server's Butler event, which the hub puts here.</summary>
+    public UILevelDetailsMenuEventHandler? LevelDetailsGameEventHandler { get; set; }
+
     private static GameManager Game => GameManager.Instance;
 
     private static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
@@ -87,6 +90,13 @@ public sealed partial class UILevelDetailsPopup : BaseUiPage
         UpdatePanelColor(Game.CurrentLevel?.Difficulty ?? LevelDifficulty.NORMAL_Green);
         InitObjectives();
         SetStartBoosters();
+        SetEventDetails();
+    }
+
+    private void SetEventDetails()
+    {
+        LevelDetailsGameEventHandler?.SetEventDetails();
+        TopButtons.Active = LevelDetailsGameEventHandler is not { Active: true };
     }
 
     /// <summary>The Butler's widget takes the goals' place while his event runs.</summary>

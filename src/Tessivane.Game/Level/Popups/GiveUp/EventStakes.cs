@@ -3,8 +3,6 @@ namespace Tessivane;
 /// <summary>The live events' progress that is lost with a level.</summary>
 public sealed class EventStakes(LevelManager levelManager)
 {
-    private static readonly TimeSpan TreasureHunterInterval = TimeSpan.FromMinutes(15);
-
     private static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
 
     private static bool IsHunting => Wallet.TreasureHunterData.State == TreasureHunterState.Started;
@@ -16,7 +14,7 @@ public sealed class EventStakes(LevelManager levelManager)
     public IEnumerable<(string Art, string Text)> All()
     {
         if (Wallet.ButlerData is { CurrentButlerLevel: > 0 and var streak })
-            yield return ($"events/butler/tray-{Math.Min(streak, 3)}", $"{Numbers.Plain(streak)} برد ");
+            yield return (ButlerButtonUI.Box(streak), $"{Numbers.Plain(streak)} برد ");
         if (Wallet.MegaRainbowData.IsMegaRainbowActivated())
             yield return ("events/mega-rainbow/orb", "");
         if (IsHunting)
@@ -29,12 +27,11 @@ public sealed class EventStakes(LevelManager levelManager)
 
     public void Forfeit()
     {
-        if (IsHunting)
-        {
-            Wallet.TreasureHunterData.State = TreasureHunterState.Interval;
-            Wallet.TreasureHunterData.EndIntervalTimeTicks = (Clock.UtcNow + TreasureHunterInterval).Ticks;
-        }
-
+        var events = Linker.Link?.LocalEventsHandler;
+        events?.Event<ButlerLogic>()?.ResetEvent();
+        if (Wallet.MegaRainbowData.IsMegaRainbowActivated())
+            events?.Event<MegaRainbowLogic>()?.ResetEvent();
+        new TreasureHunterModel().LoseRun();
         if (HasBombs)
             levelManager.bakeOffBombCount = 0;
         if (HasPillows)

@@ -14,6 +14,8 @@ public static class Winnings
         var (run, multiplier) = (levelManager.Run, Multiplier);
         ProfileHelper.SetLives(1, add: true, updateUI: true);
         run.ConfirmWin();
+        // Quitting on the win popup must not count as abandoning the level.
+        Stores.Preferences.SetInt(LevelManager.LevelInitiationKey, 0);
 
         List<Row> rows = [new(WinPopupRewardType.Coin, run.Coins), .. AdvanceEvents(levelManager, multiplier)];
         ProfileHelper.SetStars(1, add: true, updateUI: false);
@@ -31,7 +33,7 @@ public static class Winnings
 
         if (levelManager.redTilesCount is > 0 and var pillows)
         {
-            Wallet.PillowCarnivalData.currentLvlRedTileCount = multiplier * pillows;
+            Wallet.PillowCarnivalData.currentLvlRedTileCount += multiplier * pillows;
             yield return new Row(WinPopupRewardType.RedTile, pillows, multiplier);
         }
 

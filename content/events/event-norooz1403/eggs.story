@@ -1,0 +1,27 @@
+# The Nowruz event's quest. It can be played at any point of the story, so it stays in the courtyard and gives nothing away.
+pack: تخم‌مرغ‌های نوروزی
+
+quest stars 0: تخم‌مرغ‌های عید را رنگ کن
+  camera cut nowruz-eggs zoom 8
+  & taraneh appears at nowruz-eggs
+  & rahim appears at nowruz-eggs(2.6,0) facing left
+  & pashmak appears at nowruz-eggs(-2,-0.6) facing right
+  sound home/birds
+  & taraneh does look-around
+  taraneh happy: بوی عید می‌آد مش‌رحیم! یادته خانم‌جان هر سال برامون تخم‌مرغ رنگ می‌کرد؟
+  rahim happy: مگه می‌شه یادم بره؟ با پوست پیاز و زعفرون. برای هر کدوم از اهل خونه یکی.
+  taraneh proud: امسال نوبت منه. قلم‌مو رو بده!
+  taraneh does paint for 3
+  & sound home/painting
+  & rahim does drink-tea for 3
+  pashmak does jump
+  & sound home/meow
+  taraneh surprised, pashmak happy: پشمک! اون توپ نیست، قلش نده!
+  rahim proud: می‌گن سال که تحویل بشه، تخم‌مرغ خودش یه تکونی می‌خوره. این یکی عجله داشت!
+  repair nowruz-eggs
+  & camera nowruz-eggs zoom 7 nowait
+  sound story/celebrate
+  & taraneh does cheer
+  & rahim does laugh
+  taraneh happy: یکی برای تو، یکی برای من، یکی برای اوستا بهرام… این فیروزه‌ای هم مال خانم‌جان.
+  rahim happy: دستت درد نکنه دخترم. صد سال به این سال‌ها! بیا، این هم عیدی‌ات.

@@ -1,0 +1,182 @@
+namespace Tessivane;
+
+/// <summary>A weekly race against a rival, in rounds of half an hour: whoever sets off more bombs in won levels takes the step.</summary>
+public sealed class BakeOffLogic(LocalEventDefinition definition) : BaseLocalEvent(definition)
+{
+    public static readonly WeeklyWindow Window = new(DayOfWeek.Tuesday, 15, DayOfWeek.Friday);
+
+    private static readonly PreferenceFlag PanelPop = new("BakeOffPanelPop");
+
+    private readonly BakeOffBotManager _bot = new(BakeOffBotDesign.Load());
+
+    /// <summary>None while the event is off.</summary>
+    private BakeOffPresenter? _view;
+
+    private Routine? _roundSequence;
+
+    /// <summary>The end of the window, if the event began in this scene.</summary>
+    private DateTime _eventEnd;
+
+    public BakeOffModel Model { get; } = new(Wallet.BakeOffData);
+
+    public override void ResetEvent() => Model.ResetData(_eventEnd);
+
+    public void RestartEvent() => ResetEvent();
+
+    public void ResetStep() => Model.ResetRoundData();
+
+    public void SetStep(int step) => Model.Step = step;
+
+    /// <summary>For testers: wins the round on the spot.</summary>
+    public void NextStep()
+    {
+        _bot.Finish();
+        Model.ServerData.bombCount = Math.Max(Model.PlayerScore, Model.RivalScore + 1);
+        OnRoundEnd();
+    }
+
+    public void AddBombs(int bombs)
+    {
+        Model.ServerData.currentLvlBombCount = bombs;
+        ProfileHelper.SaveWallet();
+    }
+
+    internal void StartMatchmaking()
+    {
+        if (!Model.CanStartRound)
+            return;
+        Log.Info("StartMatchmaking");
+        Model.ResetRoundData();
+        Model.EventState = BakeOffState.Started;
+        _bot.SetOpponentInfo(BakeOffModel.RoundDurationMinutes);
+        _view?.RunTheMatchMaker();
+        Proceed();
+    }
+
+    internal void OnLossClosed()
+    {
+        if (Model.EventState != BakeOffState.Lose)
+            return;
+        Model.EventState = BakeOffState.Activated;
+        Proceed();
+    }
+
+    internal void StepIsClaimed()
+    {
+        if (Model.EventState != BakeOffState.Claimable)
+            return;
+        var isWinner = Model.PlayerScore > Model.RivalScore;
+        Log.Info($"StepIsClaimed: {isWinner}");
+        if (isWinner && ClaimRewards())
+        {
+            Log.Info("Finished!!!!!!!!!!!!!!!!!!!!!");
+            DisableEvent();
+            return;
+        }
+
+        Model.Step += isWinner ? 1 : 0;
+        Model.EventState = BakeOffState.Activated;
+        Proceed();
+    }
+
+    protected internal override LocalEventButton CreateButton(LocalEventBtnParent place) =>
+        place == LocalEventBtnParent.LevelDetails ? new BakeOffButtonInLevelPanelUI() : new BakeOffButtonInMapUI();
+
+    protected override void RunEvent()
+    {
+        if (IsInLevel)
+            return;
+        if (!IsOn())
+        {
+            RemoveButtons();
+            return;
+        }
+
+        var main = AddPage(new BakeOffUI(EventTitle, StartMatchmaking, OnLossClosed, AddPage(new BakeOffGuideUI()).Show));
+        _view = new BakeOffPresenter(this, _bot, main, AddPage(new BakeOffWinningUI(StepIsClaimed)));
+        _view.AddNewBombsToEventButton(Model.BankBombs());
+        Proceed();
+        if (Model.EventState == BakeOffState.Activated && PanelPop.TryRaise())
+            main.Queue();
+    }
+
+    /// <summary>A cycle that is over takes one visit to the home to clear, and the next begins on the visit after.</summary>
+    private bool IsOn()
+    {
+        if (Model.EventState == BakeOffState.NotActivated)
+            return CheckAndStartEvent();
+        if (Model.EventState != BakeOffState.Disabled)
+            return true;
+        if (Clock.UtcNow > Model.EndTime)
+        {
+            Log.Info("✅ Event unlocks for activation.");
+            Model.EventState = BakeOffState.NotActivated;
+        }
+
+        return false;
+    }
+
+    private bool CheckAndStartEvent()
+    {
+        if (Window.OpenUntil() is not { } end)
+        {
+            Log.Info("Event can't be ready for activation yet.");
+            return false;
+        }
+
+        Log.Info($"Event started! Ends at: {end} (Ticks: {end.Ticks})");
+        _eventEnd = end;
+        ResetEvent();
+        Model.EventState = BakeOffState.Activated;
+        return true;
+    }
+
+    /// <summary>Sets the rival, the countdown and the screen going for the present state.</summary>
+    private void Proceed()
+    {
+        var isRacing = Model.EventState == BakeOffState.Started;
+        _roundSequence?.Stop();
+        _roundSequence = isRacing ? StartRoutine(_bot.RunTimer()) : null;
+        _view?.Refresh();
+        if (isRacing)
+            SetEventTimers(Model.RoundEndTime, OnRoundEnd);
+        else
+            SetEventTimers(Model.EndTime, Model.EventState == BakeOffState.Activated ? EventTimedOut : () => _view?.Refresh());
+    }
+
+    private void SetEventTimers(DateTime end, Action onEnd) => StartCountdown(end, text => _view?.UpdateTimerTexts(text), onEnd);
+
+    private void OnRoundEnd()
+    {
+        Model.BankBombs();
+        _bot.Finish();
+        Model.DecideRound();
+        Proceed();
+        _view?.ShowResult();
+    }
+
+    /// <returns>Whether that was the last step.</returns>
+    private bool ClaimRewards()
+    {
+        var path = BakeOffDesignData.Load().BakeOffRewards;
+        RewardsUiPage.GiveRewards(path[Math.Clamp(Model.Step, 0, path.Length - 1)].ToRewards());
+        Report("Claim", $"Step{Model.Step}");
+        return Model.Step >= path.Length - 1;
+    }
+
+    private void EventTimedOut()
+    {
+        ResetEvent();
+        DisableEvent();
+    }
+
+    private void DisableEvent()
+    {
+        PanelPop.Set(false);
+        Model.EventState = BakeOffState.Disabled;
+        StopCountdown();
+        RemoveButtons();
+        _view?.Dismiss();
+        _view = null;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Tessivane;
+
+public sealed class BakeOffGuideUI() : EventPage("BakeOffGuideUI-Page")
+{
+    protected override Node Build() => EventLayouts.Guide(
+        "راهنما",
+        Hue.Pink,
+        "هر دور نیم ساعته و فقط بمب‌های مرحله‌هایی که می‌بری حساب می‌شن.",
+        (EventLayouts.Bomb, "توی مرحله‌ها بمب بساز و بترکون"),
+        ("events/bake-off/rival", "تا آخر دور از حریفت جلو بزن"),
+        ("economy/chest-royal", "پله‌پله تا صندوق بزرگ جایزه بگیر!"));
+}

@@ -1,0 +1,69 @@
+namespace Tessivane;
+
+/// <summary>The player, on the right, against the rival, over a bar that they share by their scores.</summary>
+public sealed class BakeOffScoreBoardBlockUI : Widget
+{
+    private const float AvatarSize = 190;
+
+    private readonly BakeOffRoller _roller = new BakeOffRoller(AvatarSize + 20).At(-270, 56).Inactive();
+    private readonly Picture _vsIcon = new Picture("events/bake-off/versus").Sized(170).At(0, 56);
+    private readonly Picture _blueBar = new Picture(Hue.Blue.Art("bar")).Filling(9);
+    private readonly Label _playerScore = EventLayouts.Shout("0", Hue.Blue).Pinned(Anchors.Right, -84);
+    private readonly Label _opponentScore = EventLayouts.Shout("0", Hue.Red).Pinned(Anchors.Left, 84);
+    private readonly Widget _scoreBar = new Widget().Backed("ui/track").Sized(760, 68).Anchored(Anchors.Bottom);
+    private Tween? _filling;
+
+    public BakeOffScoreBoardBlockUI()
+    {
+        _scoreBar.With(new Picture(Hue.Red.Art("bar")).Filling(9), _blueBar, _playerScore, _opponentScore, Bomb(Anchors.Right), Bomb(Anchors.Left));
+        this.Sized(860, 330).With(_vsIcon, PlayerAvatar.At(270, 56), OpponentAvatar.At(-270, 56), _roller, _scoreBar);
+    }
+
+    public BakeOffAvatarModel PlayerAvatar { get; } = new(AvatarSize, Hue.Blue);
+    public BakeOffAvatarModel OpponentAvatar { get; } = new(AvatarSize, Hue.Red);
+    public bool IsRolling => _roller.Active;
+
+    /// <summary>The player's and the rival's, as they stand on the bar.</summary>
+    public (int Player, int Opponent) Scores { get; private set; }
+
+    public bool ShowsScores => _scoreBar.Active;
+
+    public void SetScoreBarUI(InfoClass player, InfoClass opponent)
+    {
+        PlayerAvatar.SetAvatar(player);
+        OpponentAvatar.SetAvatar(opponent);
+        OpponentAvatar.Visible = !IsRolling;
+        _scoreBar.Active = opponent != InfoClass.Unknown && !IsRolling;
+        _filling?.Kill();
+        SetBarAndText(player.BombCount, opponent.BombCount);
+    }
+
+    /// <summary>Counts the scores up to where they stand, from this much lower.</summary>
+    public void AddNewBombs_UI(int playerNewBombs, int opponentNewBombs)
+    {
+        var (player, opponent) = Scores;
+        SetBarAndText(player - playerNewBombs, opponent - opponentNewBombs);
+        _filling = Tweens.Value(1, 0, 1, left => SetBarAndText(player - left * playerNewBombs, opponent - left * opponentNewBombs))
+            .Eased(Ease.Linear).OwnedBy(this);
+    }
+
+    public Tween Roll(string finalAvatar)
+    {
+        var pulse = _vsIcon.ScaleTo(1.3f, 0.5f).Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth);
+        return _roller.Roll(finalAvatar).OnComplete(() =>
+        {
+            pulse.Kill();
+            _vsIcon.UniformScale = 1;
+            OpponentAvatar.PunchScale(0.25f, 0.5f);
+        });
+    }
+
+    private static Picture Bomb(Vector2 end) => new Picture(EventLayouts.Bomb).Sized(96).Pinned(end);
+
+    private void SetBarAndText(float player, float opponent)
+    {
+        Scores = ((int)MathF.Round(player), (int)MathF.Round(opponent));
+        (_playerScore.Text, _opponentScore.Text) = (Numbers.Plain(Scores.Player), Numbers.Plain(Scores.Opponent));
+        _blueBar.FillAmount = player + opponent > 0 ? Math.Clamp(player / (player + opponent), 0.1f, 0.9f) : 0.5f;
+    }
+}

@@ -1,0 +1,57 @@
+namespace Tessivane;
+
+/// <summary>The result of a round that was won or tied.</summary>
+public sealed class BakeOffWinningUI(Action claim) : EventPage("BakeOffWinningUI-Page")
+{
+    private readonly BakeOffScoreBoardBlockUI _scoreBoardBlock = new();
+    private readonly Label _titleTxt = EventLayouts.Gilt("", 84).Tall(120);
+    private readonly Label _tieTxt = new Label("برای گرفتن جایزه باید از حریفت جلو بزنی.", Styles.Body).Pinned(Anchors.Bottom, 0, -20);
+    private readonly Shine _glowingEffect = new(440);
+    private Tween? _show;
+
+    public TextButton ClaimBtn { get; } = Buttons.Primary("").Wide(440);
+
+    public void ShowTheWinner(InfoClass player, InfoClass opponent)
+    {
+        var isWinner = player.BombCount > opponent.BombCount;
+        Log.Info(isWinner ? "Player won" : "It's a tie");
+        Show();
+        _scoreBoardBlock.SetScoreBarUI(player, opponent);
+        _scoreBoardBlock.AddNewBombs_UI(player.BombCount, opponent.BombCount);
+        _scoreBoardBlock.PlayerAvatar.UniformScale = _scoreBoardBlock.OpponentAvatar.UniformScale = 1;
+        _titleTxt.Visible = _tieTxt.Active = _glowingEffect.Active = false;
+        (_titleTxt.Text, ClaimBtn.Text) = isWinner ? ("تو بردی!", "دریافت جایزه") : ("مساوی شد!", "ادامه");
+        _show?.Kill();
+        _show = Tweens.After(1, () => Announce(isWinner)).OwnedBy(this);
+    }
+
+    protected override void OnClosed() => _show?.Kill();
+
+    protected override Node Build() => new Popup("نتیجهٔ مسابقه", 1560, Hue.Pink)
+    {
+        new Row(gap: 20)
+        {
+            EventLayouts.Showpiece("events/bake-off/cake", 400, 440),
+            new Column(gap: 84) { _titleTxt.With(_tieTxt.Wide(900)), new Widget { _glowingEffect.At(270, 56), _scoreBoardBlock } }.Wide(960),
+        },
+        Bind(ClaimBtn, Claim),
+    };
+
+    private void Claim()
+    {
+        ClosePage();
+        claim();
+    }
+
+    private void Announce(bool isWinner)
+    {
+        (_titleTxt.Visible, _titleTxt.Y, _tieTxt.Active, _glowingEffect.Active) = (true, 200, !isWinner, isWinner);
+        _titleTxt.MoveYTo(0, 0.8f).Eased(Ease.OutBounce);
+        if (!isWinner)
+            return;
+        AudioManager.Instance.PlaySoundEffect(BakeOffSFX.winThePrize);
+        _scoreBoardBlock.PlayerAvatar.ScaleTo(1.25f, 0.5f).Eased(Ease.OutBack);
+        _scoreBoardBlock.OpponentAvatar.ScaleTo(0.75f, 0.5f).Eased(Ease.OutBack);
+        _show = Tweens.After(0.5f, this.ThrowConfetti).OwnedBy(this);
+    }
+}

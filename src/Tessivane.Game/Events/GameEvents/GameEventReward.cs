@@ -1,0 +1,11 @@
+namespace Tessivane;
+
+/// <summary>What a quest event pays, as the server writes it.</summary>
+public sealed record GameEventReward
+{
+    public int coins { get; init; }
+    public RewardItemAmount[] items { get; init; } = [];
+
+    public List<Reward> ToRewards() =>
+        [.. items.Select(each => new Reward(each.item, each.amount)).Prepend(new Reward(RewardType.Coins, coins)).Where(each => each.Amount > 0)];
+}

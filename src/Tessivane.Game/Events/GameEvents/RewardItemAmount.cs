@@ -1,0 +1,3 @@
+namespace Tessivane;
+
+public readonly record struct RewardItemAmount(RewardType item, int amount);

@@ -1,0 +1,22 @@
+namespace Tessivane;
+
+/// <summary>The streak in the colours of the server's Butler event. It stands in for the plain strip while that event is on.</summary>
+public sealed class UILevelDetailsMenuEventHandler : ButlerButtonUI
+{
+    private readonly GameEventData _butlerEvent;
+
+    public UILevelDetailsMenuEventHandler(GameEventData butlerEvent) : base(butlerEvent.farsiName, Hue.Blue)
+    {
+        (_butlerEvent, Tag) = (butlerEvent, "StoryButlerWidget");
+        this.OnPlate(Color.Rgb(0xCFE0FF)).Padded(new Insets(0, 56, 0, 0));
+        Add(new Picture("events/rivodudavad/samovar") { new Sway(degrees: 2) }.Sized(140, 175).Pinned(Anchors.Right, -4, 0));
+        SetAction(() => UiPageManager.Instance.Open<ButlerUI>());
+        UIStoryTutorial.Instance?.AddToTutorialObjects(Tag, this);
+    }
+
+    public void SetEventDetails()
+    {
+        Active = GameEvent.HasStarted(_butlerEvent);
+        UpdateButtonUi(ProfileHelper.Profile.Wallet.ButlerData.CurrentButlerLevel);
+    }
+}

@@ -1,0 +1,21 @@
+namespace Tessivane;
+
+/// <param name="EventPersianName">The title of its pages and rewards.</param>
+/// <param name="RequirementLevel">The levels that must have been won.</param>
+/// <param name="EventButtons">Where each of its buttons goes.</param>
+public sealed record LocalEventDefinition(
+    LocalEventId EventID, string EventPersianName, int RequirementLevel, LocalEventBtnParent[] EventButtons)
+{
+    public const string Address = "events/local-events";
+
+    public static LocalEventDefinition[] Load(ContentStore content) => content.Load<LocalEventDefinition[]>(Address);
+
+    internal BaseLocalEvent Create() => EventID switch
+    {
+        LocalEventId.Butler => new ButlerLogic(this),
+        LocalEventId.MegaRainbow => new MegaRainbowLogic(this),
+        LocalEventId.TreasureHunter => new TreasureHunterLogic(this),
+        LocalEventId.BakeOff => new BakeOffLogic(this),
+        _ => new PillowCarnivalLogic(this),
+    };
+}

@@ -1,0 +1,11 @@
+namespace Tessivane;
+
+/// <summary>The name is also the key of the event's countdown.</summary>
+public enum LocalEventId
+{
+    Butler,
+    MegaRainbow,
+    TreasureHunter,
+    BakeOff,
+    PillowCarnival,
+}

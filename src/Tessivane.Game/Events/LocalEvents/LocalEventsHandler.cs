@@ -1,0 +1,60 @@
+namespace Tessivane;
+
+/// <summary>Runs, as its scene starts, every local event that the player has reached.</summary>
+public sealed class LocalEventsHandler : Node
+{
+    /// <summary>On from a level's first move until the level ends.</summary>
+    private static readonly PreferenceFlag LevelInitiation = new(LevelManager.LevelInitiationKey);
+
+    /// <summary>While the events start: the last level was left after its first move, without an ending.</summary>
+    public static bool WasLevelAbandoned => LevelInitiation.IsOn;
+
+    public List<BaseLocalEvent> ActiveLocalEvents { get; } = [];
+
+    /// <summary>The parent of the events' pages.</summary>
+    internal static Node Pages => Details.Parent!;
+
+    private static UILevelDetailsPopup Details => UiPageManager.Instance.Get<UILevelDetailsPopup>()!;
+
+    /// <summary>None in a level.</summary>
+    private static HomeUiPage? Hub => UiPageManager.Instance.Get<HomeUiPage>();
+
+    public T? Event<T>() where T : BaseLocalEvent => ActiveLocalEvents.OfType<T>().FirstOrDefault();
+
+    protected override void OnStart()
+    {
+        if (LaunchOptions.Current.HasLocalEvents)
+            CheckEventActivation();
+    }
+
+    private void CheckEventActivation()
+    {
+        var levelsWon = ProfileHelper.Profile.Level.CurrentLevelId;
+        foreach (var definition in LocalEventDefinition.Load(Stores.Content).Where(each => levelsWon >= each.RequirementLevel))
+            Log.Guard(() => Run(definition));
+        LevelInitiation.Set(false);
+    }
+
+    private void Run(LocalEventDefinition definition)
+    {
+        var localEvent = Add(new Node(definition.EventID.ToString())).Add(definition.Create());
+        ActiveLocalEvents.Add(localEvent);
+        foreach (var place in definition.EventButtons)
+        {
+            if (ParentFor(place) is { } parent)
+                localEvent.EventBtns.Add(parent.Add(localEvent.CreateButton(place)));
+            else
+                Log.Warning($"Parent transform not found for parentType: {place}");
+        }
+
+        localEvent.Trigger();
+    }
+
+    private static Widget? ParentFor(LocalEventBtnParent place) => place switch
+    {
+        LocalEventBtnParent.LeftMenu => Hub?.LeftDock,
+        LocalEventBtnParent.RightMenu => Hub?.RightDock,
+        LocalEventBtnParent.LevelDetails => Details.EventButtons,
+        _ => Details.TopButtons,
+    };
+}

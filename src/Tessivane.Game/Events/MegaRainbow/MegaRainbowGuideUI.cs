@@ -1,0 +1,12 @@
+namespace Tessivane;
+
+public sealed class MegaRainbowGuideUI() : EventPage("MegaRainbowGuide-Page")
+{
+    protected override Node Build() => EventLayouts.Guide(
+        "راهنما",
+        Hue.Purple,
+        "تا وقتی نبازی، توپ طلایی مال خودته. اگه ببازی، باید از اول روشنش کنی.",
+        ("icons/trophy", "مرحله‌ها رو ببر"),
+        ("events/mega-rainbow/step-on", "با هر برد یک نگین روشن می‌شه"),
+        (MegaRainbowUI.Orb, "توپ رنگین‌کمانی طلایی و قوی‌تر می‌شه!"));
+}

@@ -1,0 +1,93 @@
+namespace Tessivane;
+
+/// <summary>A scrolling line of steps over a bar that is filled as far as the player has come. A tapped step tells what it holds.</summary>
+public sealed class RewardPath : Widget
+{
+    private const int RewardsInRow = 4;
+
+    private readonly ScrollView _scroll;
+    private readonly ProgressBar _filler;
+    private readonly KitButton _buttonForClosingInfoPanel = new KitButton { Squashes = false }.Sized(8000).Pinned(Anchors.Center);
+    private readonly Column _contents = new(gap: 8);
+    private readonly Widget _infoPanel;
+    private int _step;
+
+    public RewardPath(IReadOnlyList<PathItem> items, float width, Hue hue)
+    {
+        (Items, Size) = (items, new Vector2(width, 290));
+        _filler = new ProgressBar(items.Sum(item => item.Width), 34, hue).Pinned(Anchors.Bottom, 0, 42);
+        _scroll = new ScrollView(new Row { _filler, items }.Padded(18, 24), horizontal: true).Filling();
+        _infoPanel = new Widget { _contents, new Picture("ui/balloon-tail").Sized(56).Pinned(Anchors.Bottom, 0, -8) }.InBalloon();
+        this.With(_buttonForClosingInfoPanel, _scroll, _infoPanel.Anchored(Anchors.Bottom).Set(panel => panel.Touchable = false));
+        _buttonForClosingInfoPanel.Clicked += CloseInfoPanel;
+        _scroll.Scrolled += CloseInfoPanel;
+        foreach (var item in items)
+            item.Clicked += () => OpenInfoPanel(item, item.Step);
+        CloseInfoPanel();
+    }
+
+    public IReadOnlyList<PathItem> Items { get; }
+
+    /// <summary>Whether a step with one reward tells its name. A chest always tells its contents.</summary>
+    public bool NamesRewards { get; init; }
+
+    /// <summary>Whether the steps ahead wear a lock.</summary>
+    public bool LocksSteps { get; init; }
+
+    public bool IsInfoOpen => _infoPanel.Active;
+
+    public void SetRewardBarProgression(int step)
+    {
+        (_step, _filler.Value) = (step, (float)step / Items.Count);
+        foreach (var (index, item) in Items.Index())
+            item.Mark(done: index < step, current: index == step && index < Items.Count - 1, locked: LocksSteps && index > step);
+        ScrollToStep();
+    }
+
+    public void OpenInfoPanel(Widget over, IPathStep step)
+    {
+        over.AnimateButtonPress();
+        CloseInfoPanel();
+        if (step.ChestArt is null && !NamesRewards)
+            return;
+        var rewards = step.ToRewards();
+        _contents.DestroyChildren();
+        if (step.ChestArt is null)
+            _contents.Add(new Label(NameOf(rewards[0].RewardType), Styles.Heading.Sized(36)));
+        else
+            _contents.Add(rewards.Chunk(RewardsInRow).Select(row => RewardView.Row(row, 104)));
+        _infoPanel.Active = _buttonForClosingInfoPanel.Active = true;
+        var reach = (FindAbove<Canvas>()!.Width - _infoPanel.Width * Scale.X) / 2;
+        _infoPanel.WorldPosition = new Vector2(Math.Clamp(over.WorldPosition.X, -reach, reach), over.WorldPosition.Y + over.Height / 2);
+        _infoPanel.PopIn(0.2f);
+    }
+
+    protected override void OnEnable()
+    {
+        CloseInfoPanel();
+        ScrollToStep();
+    }
+
+    private void ScrollToStep() => _scroll.Progress = Math.Clamp((float)_step / (Items.Count - 1), 0, 1);
+
+    private void CloseInfoPanel() => _infoPanel.Active = _buttonForClosingInfoPanel.Active = false;
+
+    private static string NameOf(RewardType type) => type switch
+    {
+        RewardType.Coins => "سکه",
+        RewardType.Live => "جان",
+        RewardType.Rocket => "موشک",
+        RewardType.bigDynamite => "بمب",
+        RewardType.discoBall => "توپ رنگین‌کمانی",
+        RewardType.Spoon => "چکش",
+        RewardType.Broom => "جارو",
+        RewardType.Hand => "دستکش",
+        RewardType.InfiniteLive => Endless(RewardType.Live),
+        RewardType.InfiniteRocket => Endless(RewardType.Rocket),
+        RewardType.InfiniteBomb => Endless(RewardType.bigDynamite),
+        RewardType.InfiniteBall => Endless(RewardType.discoBall),
+        _ => "چندبرابرکنندهٔ جایزه",
+    };
+
+    private static string Endless(RewardType type) => NameOf(type) + " بی‌نهایت ";
+}

@@ -1,0 +1,4 @@
+namespace Tessivane;
+
+/// <summary>The rivals still in the run at a milestone, both bounds included.</summary>
+public sealed record EliminationRange(int Min, int Max);

@@ -1,0 +1,4 @@
+namespace Tessivane;
+
+/// <param name="Stages">One for each milestone, the start included.</param>
+public sealed record OpponentGroup(EliminationRange[] Stages);

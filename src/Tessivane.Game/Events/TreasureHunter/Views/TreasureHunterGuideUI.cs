@@ -1,0 +1,12 @@
+namespace Tessivane;
+
+public sealed class TreasureHunterGuideUI() : EventPage("TreasureHunterGuideUI-Page")
+{
+    protected override Node Build() => EventLayouts.Guide(
+        "راهنما",
+        Hue.Blue,
+        "اگه ببازی یا وسط مرحله بری، می‌افتی توی آب و باید یک ربع صبر کنی.",
+        ("events/treasure-hunter/map", "با ۱۰۰ جویندهٔ گنج راه بیفت"),
+        ("events/treasure-hunter/stone", "با هر برد روی سنگ بعدی بپر"),
+        ("events/treasure-hunter/treasure", "گنج رو با بقیهٔ برنده‌ها تقسیم کن!"));
+}

@@ -1,0 +1,47 @@
+namespace Tessivane;
+
+/// <summary>Lights the prize and then the start button, a tap for each.</summary>
+public sealed class TreasureHunterTutorial(Widget rewardBox, Button startButton) : Widget
+{
+    private readonly Hole _hole = new("ui/hole");
+    private readonly KitButton _lit = new() { Squashes = false };
+    private readonly TutorBalloon _balloon = new TutorBalloon { Touchable = false }.Anchored(Anchors.BottomRight, -10);
+    private Widget? _target;
+
+    protected override void OnWake() => this.Filling().Blocking().After(0.5f, Begin);
+
+    protected override void OnLateStep()
+    {
+        if (_target is null)
+            return;
+        _hole.Size = _lit.Size = _target.Size + new Vector2(70);
+        _hole.WorldPosition = _lit.WorldPosition = _target.WorldPosition;
+    }
+
+    private void Begin()
+    {
+        this.With(new Shade(Color.Black.WithAlpha(0.65f)) { _hole }, Buttons.Anywhere().Set(all => all.Clicked += NextStep), _lit, _balloon);
+        _lit.Clicked += () =>
+        {
+            var starts = _target == startButton;
+            NextStep();
+            if (starts)
+                startButton.Click();
+        };
+        Light(rewardBox, "این گنج بین همهٔ اونایی که به جزیره برسن تقسیم می‌شه.");
+    }
+
+    private void NextStep()
+    {
+        if (_target == rewardBox)
+            Light(startButton, "بزن بریم! فقط بپا؛ با یک باخت می‌افتی توی آب.");
+        else
+            Destroy();
+    }
+
+    private void Light(Widget target, string text)
+    {
+        _target = target;
+        _balloon.Say(text);
+    }
+}

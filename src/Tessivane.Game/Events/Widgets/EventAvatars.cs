@@ -1,0 +1,21 @@
+namespace Tessivane;
+
+/// <summary>The faces of the player and of made-up rivals.</summary>
+public static class EventAvatars
+{
+    private static ServerUser? User => ServerManager.Instance.ServerController.User;
+
+    public static IReadOnlyList<string> All => GameServerSettings.Current.AvatarList;
+    public static string Player => ServerManager.Instance.ServerController.GameServer.GetAvatarByUrl(User?.AvatarUrl);
+    public static string PlayerName => string.IsNullOrEmpty(User?.DisplayName) ? "شما" : User.DisplayName;
+
+    public static string At(int index) => All.ElementAtOrDefault(index) ?? All[0];
+
+    /// <summary>The first is the player, in a golden frame.</summary>
+    public static UIAvatarItem[] Crowd(int count, float size, float playerSize) =>
+    [
+        new UIAvatarItem(playerSize).Set(avatar => avatar.SetData(Player)).With(
+            new Badge("شما", Hue.Gold, 44).Pinned(Anchors.Bottom)),
+        .. Enumerable.Range(1, count - 1).Select(_ => new UIAvatarItem(size).Set(avatar => avatar.SetData(Rng.View.Pick(All)))),
+    ];
+}

@@ -1,0 +1,132 @@
+namespace Tessivane.Tests;
+
+public sealed class BakeOffTests : IDisposable
+{
+    private static readonly TimeSpan Round = TimeSpan.FromMinutes(30);
+
+    private readonly GameDriver _game = EventPlay.Player(LocalEventId.BakeOff).On(DayOfWeek.Wednesday, 10);
+
+    private BakeOffData Data => _game.Wallet.BakeOffData;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void BombsOfWonLevelsWinARoundAndItsStepIsPaidOnce()
+    {
+        StartRound(rivalTarget: 0);
+        _game.Tap(_game.Find<BakeOffUI>().BtnPlay);
+        var bombs = 0;
+        for (var levels = 0; bombs == 0 && levels < 12; levels++)
+            bombs += _game.EnterLevel().Win().bakeOffBombCount;
+        Assert.True(bombs > 0);
+
+        _game.Restart(crash: true, away: Round).Settle();
+        Assert.Equal((BakeOffState.Claimable, bombs, bombs), (Data.State, Data.bombCount, Data.lastRoundBombCount));
+        var rockets = _game.Wallet.CountOf(GameplayItem.Rocket);
+        var claim = Claim();
+        _game.Settle(1);
+        claim.Click();
+
+        Assert.IsType<HomeUiPage>(_game.TopPage);
+        _game.Restart(crash: true);
+        Assert.Equal((BakeOffState.Activated, 1, rockets + 1), (Data.State, Data.step, _game.Wallet.CountOf(GameplayItem.Rocket)));
+    }
+
+    [Fact]
+    public void ARoundSleptThroughIsLostToTheRivalsFinalScore()
+    {
+        var page = StartRound(rivalTarget: 9);
+        (Data.bombCount, Data.OppenentSpriteIndex) = (8, 999);
+
+        _game.Host.Suspend(Round);
+        _game.Settle(2);
+
+        Assert.Equal((BakeOffState.Lose, (8, 9)), (Data.State, page.ScoreBoard.Scores));
+        Assert.Equal("avatars/0", page.ScoreBoard.OpponentAvatar.Avatar);
+        _game.Restart().Tap(_game.Find<BakeOffButtonInMapUI>());
+        Assert.Equal((8, 9), _game.WaitFor<BakeOffUI>().ScoreBoard.Scores);
+        _game.Close<BakeOffUI>();
+        Assert.Equal((BakeOffState.Activated, 0), (Data.State, Data.step));
+    }
+
+    [Fact]
+    public void TheRivalsScoreOutlivesACrash()
+    {
+        StartRound(rivalTarget: 60);
+        _game.Host.Suspend(TimeSpan.FromMinutes(15));
+        var score = _game.Settle(2).Wallet.BakeOffData.currentLvlOpponentBombCount;
+
+        Assert.InRange(score, 20, 30);
+        Assert.Equal(score, _game.Restart(crash: true).Settle().Wallet.BakeOffData.currentLvlOpponentBombCount);
+    }
+
+    [Fact]
+    public void ATieTurnsTheWatchedPageIntoAResultThatPaysNothing()
+    {
+        StartRound(rivalTarget: 0);
+        _game.Host.Suspend(Round);
+
+        _game.Tap(_game.WaitFor<BakeOffWinningUI>().ClaimBtn);
+
+        Assert.Equal((BakeOffState.Activated, 0), (Data.State, Data.step));
+        Assert.False(RewardsUiPage.Instance!.IsPresenting);
+        Assert.IsType<HomeUiPage>(_game.TopPage);
+    }
+
+    [Fact]
+    public void TheLastStepEndsTheEventUntilNextWeek()
+    {
+        _game.StartHome().Close<BakeOffUI>();
+        _game.Find<BakeOffLogic>().SetStep(11);
+        _game.Find<BakeOffLogic>().NextStep();
+        Claim();
+        Assert.Equal((1500, BakeOffState.Disabled), (_game.Wallet.CoinCount, Data.State));
+
+        Assert.Equal(BakeOffState.Disabled, StateAfter(days: 1));
+        Assert.Equal(BakeOffState.NotActivated, StateAfter(days: 6));
+        Assert.Equal((BakeOffState.Activated, 0), (StateAfter(days: 0), Data.step));
+        Assert.IsType<BakeOffUI>(_game.TopPage);
+    }
+
+    [Fact]
+    public void TheWindowsEndClosesThePageAndTakesTheButtons()
+    {
+        _game.StartHome().WaitFor<BakeOffUI>();
+
+        _game.Host.Suspend(TimeSpan.FromDays(3));
+
+        Assert.IsType<HomeUiPage>(_game.Settle(1).TopPage);
+        Assert.Equal(BakeOffState.Disabled, Data.State);
+        Assert.Empty(Scenes.FindAll<BakeOffButtonUI>(includeInactive: true));
+    }
+
+    [Fact]
+    public void TheRivalAimsAtABandOfThePlayersLastScore()
+    {
+        _game.StartHome();
+        var bot = new BakeOffBotManager(new BakeOffBotDesign(2, 4, [[], [new(9, 9, 0), new(1.5f, 2, 1)]], ["x"]));
+
+        Assert.Equal([2, 3], Enumerable.Range(0, 50).Select(_ => bot.SetTheBotTotalScore(1, 0)).Distinct().Order());
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.InRange(bot.SetTheBotTotalScore(1, 10), 15, 20));
+    }
+
+    private BakeOffState StateAfter(int days) => _game.Restart(away: TimeSpan.FromDays(days)).Settle().Wallet.BakeOffData.State;
+
+    private BakeOffUI StartRound(int rivalTarget)
+    {
+        var page = _game.StartHome().WaitFor<BakeOffUI>();
+        _game.Tap(page.BtnStartEvent);
+        Data.BombDistributions = BakeOffBotManager.SetTheBotAlgorithm(rivalTarget, 30);
+        ProfileHelper.SaveWallet();
+        _game.RunUntil(() => page.BtnPlay.Active);
+        return page;
+    }
+
+    private Button Claim()
+    {
+        _game.Tap(_game.Find<BakeOffButtonInMapUI>());
+        var claim = _game.WaitFor<BakeOffWinningUI>().ClaimBtn;
+        _game.Tap(claim);
+        return claim;
+    }
+}

@@ -1,0 +1,72 @@
+namespace Tessivane.Tests;
+
+public sealed class LocalEventsTests
+{
+    [Theory]
+    [InlineData(11, 0)]
+    [InlineData(12, 1)]
+    [InlineData(61, 5)]
+    public void EventsComeWithTheirLevels(int level, int events)
+    {
+        using var game = EventPlay.Player().With(level).StartHome().Settle(0.1f);
+        Assert.Equal(events, game.Find<LocalEventsHandler>().ActiveLocalEvents.Count);
+    }
+
+    [Theory]
+    [InlineData(DayOfWeek.Tuesday, 14.99, false, false)]
+    [InlineData(DayOfWeek.Tuesday, 15, true, false)]
+    [InlineData(DayOfWeek.Thursday, 11.99, true, false)]
+    [InlineData(DayOfWeek.Thursday, 12, true, true)]
+    [InlineData(DayOfWeek.Friday, 23.98, true, true)]
+    [InlineData(DayOfWeek.Friday, 23.99, false, true)]
+    [InlineData(DayOfWeek.Monday, 23.98, false, true)]
+    [InlineData(DayOfWeek.Monday, 23.99, false, false)]
+    public void WeeklyWindowsFollowThePlayersCalendar(DayOfWeek day, double hour, bool bakeOff, bool carnival)
+    {
+        using var game = new GameDriver().With(level: 1).On(day, hour);
+
+        Assert.Equal(bakeOff ? "Friday 23:59:00" : null, LocalEnd(BakeOffLogic.Window));
+        Assert.Equal(carnival ? "Monday 23:59:00" : null, LocalEnd(PillowCarnivalLogic.Window));
+
+        static string? LocalEnd(WeeklyWindow window) =>
+            window.OpenUntil() is { } end ? $"{Clock.ToLocal(end).DayOfWeek} {Clock.ToLocal(end).TimeOfDay}" : null;
+    }
+
+    [Fact]
+    public void PopupsThatAreAllDueComeOneAtATimeAndTheButtonsKeepApart()
+    {
+        using var game = EventPlay.Player().On(DayOfWeek.Thursday, 18)
+            .With(profile => profile.Wallet.MegaRainbowData = new() { IsEventActive = true, ProgressStep = 8 }).StartHome().Settle();
+        List<Type> seen = [];
+
+        while (game.Settle(1.5f).TopPage is EventPage page)
+        {
+            Assert.Single(Scenes.FindAll<BaseUiPage>(), each => each.IsOpen);
+            seen.Add(page.GetType());
+            while (page.Find<TreasureHunterTutorial>() is not null)
+                game.Settle(0.5f).Host.Tap(Vector2.One);
+            game.Tap(page.CloseButtons[0]);
+        }
+
+        Assert.Equal([typeof(MegaRainbowRewardUI), typeof(ButlerUI), typeof(TreasureHunterStartEventUI), typeof(BakeOffUI), typeof(PillowCarnivalUI)], seen);
+        game.Close<UILevelDetailsPopup>();
+        var buttons = game.Settle().Find<HomeUiPage>().FindAll<Button>().Where(game.Host.CanTap).ToList();
+        Assert.Equal(3, buttons.OfType<LocalEventButton>().Count());
+        Assert.All(buttons.OfType<LocalEventButton>(), one => Assert.Single(buttons, other => other.ScreenBounds.Overlaps(one.ScreenBounds)));
+        Assert.IsType<HomeUiPage>(game.Restart().Settle().TopPage);
+    }
+
+    [Fact]
+    public void EventsRunWithoutTheirButtons()
+    {
+        var definitions = Enum.GetNames<LocalEventId>()
+            .Select(id => $$"""{ "eventID": "{{id}}", "eventPersianName": "", "requirementLevel": 0, "eventButtons": [] }""");
+        using var game = EventPlay.Player().WithContent("events/local-events.json", $"[{string.Join(',', definitions)}]")
+            .On(DayOfWeek.Thursday, 18).StartHome().Settle();
+
+        game.Find<PillowCarnivalLogic>().AddRedTile(15);
+
+        Assert.IsType<ButlerUI>(game.Settle().TopPage);
+        Assert.Equal((1, BakeOffState.Activated), (game.Wallet.PillowCarnivalData.step, game.Wallet.BakeOffData.State));
+    }
+}

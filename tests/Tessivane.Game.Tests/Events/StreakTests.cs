@@ -1,0 +1,67 @@
+namespace Tessivane.Tests;
+
+public sealed class StreakTests
+{
+    [Fact]
+    public void WinsFillTheButlersTrayAndGivingUpEmptiesIt()
+    {
+        using var game = EventPlay.Player(LocalEventId.Butler).StartHome();
+        game.Close<ButlerUI>();
+        game.WaitFor<UILevelDetailsPopup>();
+
+        foreach (var (moves, streak) in new[] { (0, 1), (1, 2), (2, 3), (3, 3) })
+        {
+            Assert.Equal(moves, game.EnterLevel().Play.ButlerMoves);
+            game.Win();
+            Assert.Equal(streak, game.Wallet.ButlerData.CurrentButlerLevel);
+        }
+
+        Assert.IsType<HomeUiPage>(game.Restart().Settle().TopPage);
+        game.EnterLevel(winnable: false).GiveUp();
+        Assert.Equal(0, game.Restart(crash: true).Wallet.ButlerData.CurrentButlerLevel);
+    }
+
+    [Theory]
+    [InlineData(5, 5)]
+    [InlineData(8, 0)]
+    public void AnAbandonedLevelIsALossThatNoCrashUndoes(int megaBefore, int megaAfter)
+    {
+        using var game = OnAStreak(megaBefore).StartHome().Settle();
+        game.EnterLevel(winnable: false).MakeMove();
+
+        game.Restart(crash: true).Settle(0.1f).Restart(crash: true);
+
+        Assert.Equal((0, megaAfter), (game.Wallet.ButlerData.CurrentButlerLevel, game.Wallet.MegaRainbowData.ProgressStep));
+    }
+
+    [Fact]
+    public void QuittingOnTheWinPopupKeepsTheStreak()
+    {
+        using var game = OnAStreak(0).StartHome().Settle();
+        game.EnterLevel().WinLevel();
+        game.WaitFor<UIWinPopup>();
+
+        Assert.Equal(3, game.Restart(crash: true).Settle().Wallet.ButlerData.CurrentButlerLevel);
+    }
+
+    [Fact]
+    public void TheEighthWinShowsTheGoldenRainbowOnceAndALossTakesIt()
+    {
+        using var game = OnAStreak(7).StartHome().Settle();
+        game.EnterLevel().Win();
+        game.Close<MegaRainbowRewardUI>();
+        Assert.IsType<HomeUiPage>(game.Restart().Settle().TopPage);
+
+        game.EnterLevel(winnable: false).GiveUp();
+
+        Assert.Equal(0, game.Wallet.MegaRainbowData.ProgressStep);
+        Assert.True(game.Shows(" 8 / 0"));
+    }
+
+    private static GameDriver OnAStreak(int mega) => EventPlay.Player(LocalEventId.Butler, LocalEventId.MegaRainbow).With(profile =>
+    {
+        profile.Wallet.ButlerData = new() { IsEventActive = true, CurrentButlerLevel = 2 };
+        profile.Wallet.MegaRainbowData = new() { IsEventActive = true, ProgressStep = mega };
+        Stores.Preferences.SetInt("MegaRewardShown", mega / 8);
+    });
+}

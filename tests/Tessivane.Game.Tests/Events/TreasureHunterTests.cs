@@ -1,0 +1,82 @@
+namespace Tessivane.Tests;
+
+public sealed class TreasureHunterTests : IDisposable
+{
+    private readonly GameDriver _game = EventPlay.Player(LocalEventId.TreasureHunter);
+
+    private TreasureHunterData Data => _game.Wallet.TreasureHunterData;
+    private int Prize => 10000 / (Data.RivalRemainEachMilestone[^1] + 1);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void SevenWinsCrossTheLakeAndTheShareIsPaidOnce()
+    {
+        var start = _game.StartHome().WaitFor<TreasureHunterStartEventUI>();
+        while (Data.State == TreasureHunterState.NotStarted)
+            _game.Settle(0.6f).Host.Tap(start.BtnStartEvent);
+        _game.Close<TreasureHunterMatchMakingUI>();
+        for (var stone = 1; stone < 7; stone++)
+        {
+            _game.EnterLevel().Win();
+            _game.Close<TreasureHunterMainUI>();
+            Assert.Equal(stone, Data.Milestone);
+        }
+
+        _game.EnterLevel().Win();
+        _game.WaitFor<TreasureHunterWinningUI>();
+        var paid = _game.Wallet.CoinCount + Prize;
+        _game.Restart(crash: true).RunUntil(() => Data.State == TreasureHunterState.Disabled);
+
+        Assert.Equal(paid, _game.Restart().Settle(6).Wallet.CoinCount);
+        Assert.False(_game.Find<TreasureHunterButtonUI>().Active);
+        _game.Restart(away: TimeSpan.FromDays(3)).Settle();
+        Assert.Equal((TreasureHunterState.NotStarted, 0, paid), (Data.State, Data.Milestone, _game.Wallet.CoinCount));
+        Assert.InRange(new DateTime(Data.EndTimeTicks) - Clock.UtcNow, TimeSpan.Zero, TimeSpan.FromDays(1));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePrizeShownIsPaidOnceThoughTheCycleResetsUnderIt(bool quits)
+    {
+        OnStone(7).WaitFor<TreasureHunterWinningUI>();
+        var prize = Prize;
+
+        if (quits)
+            _game.Restart(crash: true, away: TimeSpan.FromDays(2));
+        else
+            _game.Host.Suspend(TimeSpan.FromDays(2));
+        _game.Close<TreasureHunterWinningUI>();
+
+        Assert.Equal((prize, TreasureHunterState.NotStarted), (_game.Restart().Settle(6).Wallet.CoinCount, Data.State));
+    }
+
+    [Theory]
+    [InlineData(2, 3, true)]
+    [InlineData(7, 7, false)]
+    public void ALostOrAbandonedLevelEndsTheRunForAQuarterOfAnHour(int from, int to, bool confirms)
+    {
+        OnStone(2).Settle();
+        Data.Milestone = from;
+        _game.EnterLevel(winnable: false);
+        if (confirms)
+            _game.GiveUp();
+        else
+            _game.MakeMove();
+
+        _game.Restart(crash: true).Settle(8);
+        Assert.Equal((TreasureHunterState.Interval, to, 0), (Data.State, Data.Milestone, _game.Wallet.CoinCount));
+        Assert.True(_game.Shows("افتادی توی آب"));
+
+        _game.Host.Suspend(TimeSpan.FromMinutes(15));
+        Assert.IsType<HomeUiPage>(_game.Settle(1).TopPage);
+        Assert.Equal((TreasureHunterState.NotStarted, 0), (Data.State, Data.Milestone));
+    }
+
+    private GameDriver OnStone(int milestone) => _game.With(profile =>
+    {
+        profile.Wallet.TreasureHunterData = new() { State = TreasureHunterState.Started, Milestone = milestone };
+        Stores.Preferences.SetInt("SeeTreasureHunterTutorial", 1);
+    }).StartHome();
+}
