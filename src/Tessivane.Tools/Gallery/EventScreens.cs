@@ -122,7 +122,8 @@ internal sealed class EventScreens : IScreenSet
     {
         static GameDriver Run(GameDriver game, TreasureHunterState state, int milestone = 0, bool jumps = false) => Home(game, wallet =>
         {
-            wallet.TreasureHunterData = new() { State = state, Milestone = milestone, EndIntervalTimeTicks = Clock.UtcNow.AddMinutes(14).Ticks };
+            wallet.TreasureHunterData = new() { State = state, Milestone = milestone };
+            wallet.TreasureHunterData.EndIntervalTimeTicks = Clock.UtcNow.AddMinutes(14).Ticks;
             TreasureHunterModel.ShowAnimationOnStart.Set(jumps);
         });
 

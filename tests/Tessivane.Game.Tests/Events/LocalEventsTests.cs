@@ -37,22 +37,22 @@ public sealed class LocalEventsTests
     {
         using var game = EventPlay.Player().On(DayOfWeek.Thursday, 18)
             .With(profile => profile.Wallet.MegaRainbowData = new() { IsEventActive = true, ProgressStep = 8 }).StartHome().Settle();
-        List<Type> seen = [];
+        List<string> seen = [];
 
         while (game.Settle(1.5f).TopPage is EventPage page)
         {
             Assert.Single(Scenes.FindAll<BaseUiPage>(), each => each.IsOpen);
-            seen.Add(page.GetType());
+            seen.Add(page.GetType().Name);
             while (page.Find<TreasureHunterTutorial>() is not null)
                 game.Settle(0.5f).Host.Tap(Vector2.One);
             game.Tap(page.CloseButtons[0]);
         }
 
-        Assert.Equal([typeof(MegaRainbowRewardUI), typeof(ButlerUI), typeof(TreasureHunterStartEventUI), typeof(BakeOffUI), typeof(PillowCarnivalUI)], seen);
+        Assert.Equal(["MegaRainbowRewardUI", "ButlerUI", "TreasureHunterStartEventUI", "BakeOffUI", "PillowCarnivalUI"], seen);
         game.Close<UILevelDetailsPopup>();
         var buttons = game.Settle().Find<HomeUiPage>().FindAll<Button>().Where(game.Host.CanTap).ToList();
         Assert.Equal(3, buttons.OfType<LocalEventButton>().Count());
-        Assert.All(buttons.OfType<LocalEventButton>(), one => Assert.Single(buttons, other => other.ScreenBounds.Overlaps(one.ScreenBounds)));
+        Assert.All(buttons.OfType<LocalEventButton>(), one => Assert.Single(buttons, any => any.ScreenBounds.Overlaps(one.ScreenBounds)));
         Assert.IsType<HomeUiPage>(game.Restart().Settle().TopPage);
     }
 

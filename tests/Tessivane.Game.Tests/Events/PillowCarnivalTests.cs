@@ -66,5 +66,6 @@ public sealed class PillowCarnivalTests : IDisposable
         Assert.False(path.IsInfoOpen);
     }
 
-    private PillowCarnivalState StateAfter(int days) => _game.Restart(away: TimeSpan.FromDays(days)).Settle().Wallet.PillowCarnivalData.State;
+    private PillowCarnivalState StateAfter(int days) =>
+        _game.Restart(away: TimeSpan.FromDays(days)).Settle().Wallet.PillowCarnivalData.State;
 }

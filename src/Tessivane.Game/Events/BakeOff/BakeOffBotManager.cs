@@ -52,7 +52,8 @@ public sealed class BakeOffBotManager(BakeOffBotDesign design)
         while (Clock.UtcNow.Ticks < Data.roundEndTimeTicks)
         {
             var last = long.TryParse(Stores.Preferences.GetString(LastCheckKey), CultureInfo.InvariantCulture, out var ticks) ? ticks : 0;
-            if (Data.BombDistributions.Where(each => last < each._time && each._time <= Clock.UtcNow.Ticks).MaxBy(each => each._time) is { } due)
+            var fallenDue = Data.BombDistributions.Where(each => last < each._time && each._time <= Clock.UtcNow.Ticks);
+            if (fallenDue.MaxBy(each => each._time) is { } due)
             {
                 Stores.Preferences.SetString(LastCheckKey, Numbers.Plain(due._time));
                 ApplyBotBomb(due);

@@ -8,9 +8,13 @@ public sealed class GameEventQuest : GameEvent
 
     private static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
 
-    public override GameEventResult CanRun(GameEventData eventData) => ProfileHelper.Profile.Story.CurrentPack + 1 >= eventData.levelRequirement
-        ? GameEventResult.Succeeded()
-        : GameEventResult.Failed($"رویداد {eventData.farsiName} نیاز به بازسازی اتاق {eventData.ParseQuestExtraData().farsiRoomRequirement} دارد");
+    public override GameEventResult CanRun(GameEventData eventData)
+    {
+        if (ProfileHelper.Profile.Story.CurrentPack + 1 >= eventData.levelRequirement)
+            return GameEventResult.Succeeded();
+        var room = eventData.ParseQuestExtraData().farsiRoomRequirement;
+        return GameEventResult.Failed($"رویداد {eventData.farsiName} نیاز به بازسازی اتاق {room} دارد");
+    }
 
     public override bool IsDone(GameEventData eventData) => Wallet.HasDoneQuestEvent(EventName);
 
@@ -39,7 +43,8 @@ public sealed class GameEventQuest : GameEvent
     private static void Preload(Module item)
     {
         Log.Warning($"Not done quest - loading {item.ModuleObjectAddress}");
-        HomeWorld.Managers.RoomsManager.GetRoomSceneObjectByID(item.RoomID)?.LoadObject(item.ModuleObjectAddress, item.Item.CurrentStateIndex);
+        var room = HomeWorld.Managers.RoomsManager.GetRoomSceneObjectByID(item.RoomID);
+        room?.LoadObject(item.ModuleObjectAddress, item.Item.CurrentStateIndex);
     }
 
     private static void Decorate(Module item, int objectId)

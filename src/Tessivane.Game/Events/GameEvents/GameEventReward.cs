@@ -7,5 +7,5 @@ public sealed record GameEventReward
     public RewardItemAmount[] items { get; init; } = [];
 
     public List<Reward> ToRewards() =>
-        [.. items.Select(each => new Reward(each.item, each.amount)).Prepend(new Reward(RewardType.Coins, coins)).Where(each => each.Amount > 0)];
+        [.. items.Prepend(new(RewardType.Coins, coins)).Where(each => each.amount > 0).Select(each => new Reward(each.item, each.amount))];
 }

@@ -11,11 +11,13 @@ public sealed class MegaRainbowTutorial(MegaRainbowUI page) : Canvas(Layers.Tuto
         StartRoutine(PlayTutorial());
     }
 
+    private static bool AreDetailsOpen() => UiPageManager.Instance.TopPage is UILevelDetailsPopup;
+
     private IEnumerator<Wait> PlayTutorial()
     {
         yield return Wait.For(Tell("هر مرحله که ببری یک نگین روشن می‌شه. همه که روشن شد، توپ طلایی مال توئه!", () => page.IsOpen));
-        yield return Wait.Until(() => UiPageManager.Instance.TopPage is UILevelDetailsPopup);
-        yield return Wait.For(Tell("نگین‌هات رو همین‌جا، کنار هر مرحله می‌بینی.", () => UiPageManager.Instance.TopPage is UILevelDetailsPopup));
+        yield return Wait.Until(AreDetailsOpen);
+        yield return Wait.For(Tell("نگین‌هات رو همین‌جا، کنار هر مرحله می‌بینی.", AreDetailsOpen));
         Destroy();
     }
 

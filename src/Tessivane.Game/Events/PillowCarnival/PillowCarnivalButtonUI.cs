@@ -35,7 +35,8 @@ public sealed class PillowCarnivalButtonUI : LocalEventButton
         var tiles = Add(new Picture(Pillow) { EventLayouts.Shout(Numbers.Signed('+', addedTiles), Hue.Red).Pinned(Anchors.Bottom) });
         tiles.Sized(120).Pinned(Anchors.Center).At(start).Scaled(0);
         show.Then(tiles.ScaleTo(1.3f, 0.25f).Eased(Ease.OutBack))
-            .Then(Tweens.Value(1, 0, 0.75f, left => tiles.Position = start * left + Vector2.UnitY * 480 * left * (1 - left)).Eased(Ease.InOutQuad))
+            .Then(Tweens.Value(1, 0, 0.75f, left => tiles.Position = start * left + Vector2.UnitY * 480 * left * (1 - left))
+                .Eased(Ease.InOutQuad))
             .Then(tiles.ScaleTo(0, 0.2f).Eased(Ease.InBack))
             .Call(() =>
             {

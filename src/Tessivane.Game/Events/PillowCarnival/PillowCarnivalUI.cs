@@ -28,7 +28,7 @@ public sealed class PillowCarnivalUI : EventPage
     public void SetTimerText(string text) => _txtRemainTime.Text = text;
 
     protected override Node Build() =>
-        EventLayouts.Screen(_title, "events/pillow-carnival/backdrop", Hue.Purple).Set(screen => screen.Body.Filling()).With(
+        EventLayouts.Stage(_title, "events/pillow-carnival/backdrop", Hue.Purple).With(
             new Particles(Celebration.Twinkle with { Area = new Vector2(1800, 420), Rate = 12 }).At(0, 300),
             _txtRemainTime.Anchored(Anchors.Top, 0, -180),
             new Column(gap: 44)

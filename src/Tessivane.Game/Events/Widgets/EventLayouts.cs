@@ -17,6 +17,9 @@ public static class EventLayouts
     /// <summary>A whole screen that fades in and out.</summary>
     public static FullPage Screen(string title, string backdrop, Hue hue) => new FullPage(title, backdrop, hue).With(new FadingUiElement());
 
+    /// <summary>Such a screen whose children are placed on all of it, the header's room included.</summary>
+    public static FullPage Stage(string title, string backdrop, Hue hue) => Screen(title, backdrop, hue).Set(page => page.Body.Filling());
+
     /// <summary>An illustration that sways in front of turning rays.</summary>
     public static Widget Showpiece(string art, float width, float height) => new Widget
     {
@@ -51,6 +54,6 @@ public static class EventLayouts
     /// <summary>A prize or a verdict, in gold.</summary>
     public static Label Gilt(string text, float size) => new(text, Styles.Title.Sized(size).Colored(Color.Rgb(0xFFD84A)));
 
-    /// <summary>Written from the right, the whole comes first; the marks keep the two numbers from joining into one left-to-right run.</summary>
+    /// <summary>From the right, the whole comes first. The marks keep the numbers from joining into one left-to-right run.</summary>
     public static string Fraction(int part, int whole) => $"{Numbers.Plain(whole)}\u200F/\u200F{Numbers.Plain(part)}";
 }

@@ -11,7 +11,8 @@ internal sealed class RewardPathsAreSound : IContentRule
         return
         [
             .. PathFaults(steps).Select(fault => $"{content.FileOf(BakeOffDesignData.Address)}: {fault}"),
-            .. PathFaults(stages).Concat(StageFaults(stages)).Select(fault => $"{content.FileOf(PillowCarnivalDesignData.Address)}: {fault}"),
+            .. PathFaults(stages).Concat(StageFaults(stages))
+                .Select(fault => $"{content.FileOf(PillowCarnivalDesignData.Address)}: {fault}"),
             .. RivalFaults(rival, steps.Length).Select(fault => $"{content.FileOf(BakeOffBotDesign.Address)}: {fault}"),
         ];
     }

@@ -16,7 +16,8 @@ internal sealed class ServerEventsAreWhole : IContentRule
     {
         var name = (string)record["eventName"]!;
         var (asset, file) = (content.Load<GameEvent>(GameEvent.AddressOf(name)), content.FileOf(GameEvent.AddressOf(name)));
-        if (asset.EventName != name || (int?)record["eventType"] != (int)(asset is GameEventQuest ? GameEventType.Quest : GameEventType.Butler))
+        var kind = asset is GameEventQuest ? GameEventType.Quest : GameEventType.Butler;
+        if (asset.EventName != name || (int?)record["eventType"] != (int)kind)
             yield return $"{file}: its name and kind must be those of its record in {content.FileOf(Records)}";
         foreach (var art in new[] { asset.Icon, asset.Illustration }.Where(art => !content.Art.Exists(art)))
             yield return $"{file}: there is no art \"{art}\"";

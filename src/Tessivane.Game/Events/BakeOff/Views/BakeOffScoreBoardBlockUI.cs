@@ -15,7 +15,8 @@ public sealed class BakeOffScoreBoardBlockUI : Widget
 
     public BakeOffScoreBoardBlockUI()
     {
-        _scoreBar.With(new Picture(Hue.Red.Art("bar")).Filling(9), _blueBar, _playerScore, _opponentScore, Bomb(Anchors.Right), Bomb(Anchors.Left));
+        _scoreBar.With(new Picture(Hue.Red.Art("bar")).Filling(9), _blueBar, _playerScore, _opponentScore);
+        _scoreBar.With(Bomb(Anchors.Right), Bomb(Anchors.Left));
         this.Sized(860, 330).With(_vsIcon, PlayerAvatar.At(270, 56), OpponentAvatar.At(-270, 56), _roller, _scoreBar);
     }
 

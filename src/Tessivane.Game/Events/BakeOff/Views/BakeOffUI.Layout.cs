@@ -17,7 +17,7 @@ public sealed partial class BakeOffUI
 
     private static BakeOffRewards[] Steps => BakeOffDesignData.Load().BakeOffRewards;
 
-    protected override Node Build() => EventLayouts.Screen(_title, "events/bake-off/backdrop", Hue.Pink).Set(screen => screen.Body.Filling()).With(
+    protected override Node Build() => EventLayouts.Stage(_title, "events/bake-off/backdrop", Hue.Pink).With(
         new Picture("portraits/taraneh-happy") { new Sway(degrees: 1.5f) }.Sized(420, 540).Anchored(Anchors.Bottom, 720, 280),
         new Picture("events/bake-off/rival") { new Sway(degrees: 2.5f, phase: 2) }.Sized(420, 513).Anchored(Anchors.Bottom, -720, 280),
         new Panel(hue: Hue.Pink)
@@ -31,7 +31,8 @@ public sealed partial class BakeOffUI
         GuideButton(_openGuide).Anchored(Anchors.TopRight, -36, -32),
         new Row(gap: 10) { Path, BigChest() }.OnCard(6).Anchored(Anchors.Bottom, 0, 14));
 
-    private static Label Note(string text) => new Label(text, Styles.Heading.Sized(36).Colored(Hue.Pink.Ink())).Wide(860).Anchored(Anchors.Bottom, 0, 6);
+    private static Label Note(string text) =>
+        new Label(text, Styles.Heading.Sized(36).Colored(Hue.Pink.Ink())).Wide(860).Anchored(Anchors.Bottom, 0, 6);
 
     private KitButton BigChest()
     {

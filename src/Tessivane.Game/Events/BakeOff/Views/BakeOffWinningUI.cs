@@ -5,7 +5,7 @@ public sealed class BakeOffWinningUI(Action claim) : EventPage("BakeOffWinningUI
 {
     private readonly BakeOffScoreBoardBlockUI _scoreBoardBlock = new();
     private readonly Label _titleTxt = EventLayouts.Gilt("", 84).Tall(120);
-    private readonly Label _tieTxt = new Label("برای گرفتن جایزه باید از حریفت جلو بزنی.", Styles.Body).Pinned(Anchors.Bottom, 0, -20);
+    private readonly Label _tieTxt = new Label("برای گرفتن جایزه باید از حریفت جلو بزنی.", Styles.Body).Wide(900).Pinned(Anchors.Bottom, 0, -20);
     private readonly Shine _glowingEffect = new(440);
     private Tween? _show;
 
@@ -32,7 +32,7 @@ public sealed class BakeOffWinningUI(Action claim) : EventPage("BakeOffWinningUI
         new Row(gap: 20)
         {
             EventLayouts.Showpiece("events/bake-off/cake", 400, 440),
-            new Column(gap: 84) { _titleTxt.With(_tieTxt.Wide(900)), new Widget { _glowingEffect.At(270, 56), _scoreBoardBlock } }.Wide(960),
+            new Column(gap: 84) { _titleTxt.With(_tieTxt), new Widget { _glowingEffect.At(270, 56), _scoreBoardBlock } }.Wide(960),
         },
         Bind(ClaimBtn, Claim),
     };

@@ -7,8 +7,8 @@ public sealed class TreasureHunterStartEventUI : EventPage
     private readonly Action _openGuide;
     private readonly Widget _rewardBox;
     private readonly TickingChip _txtRemainTime = new();
-    private readonly Label _txtDescription = new("هفت مرحله رو پشت سر هم ببر، از دریاچه رد شو و سهمت رو از گنج بگیر!", Styles.Body);
-    private readonly Label _txtWaiting = new("افتادی توی آب! یک کم صبر کن تا خشک بشی و دوباره راه بیفتی.", Styles.Body);
+    private readonly Label _txtDescription = Note("هفت مرحله رو پشت سر هم ببر، از دریاچه رد شو و سهمت رو از گنج بگیر!");
+    private readonly Label _txtWaiting = Note("افتادی توی آب! یک کم صبر کن تا خشک بشی و دوباره راه بیفتی.");
 
     public TreasureHunterStartEventUI(string title, Reward pool, Action start, Action openGuide) : base("TreasureHunterStartEventUI-Page")
     {
@@ -36,8 +36,10 @@ public sealed class TreasureHunterStartEventUI : EventPage
         new Row(gap: 36)
         {
             EventLayouts.Showpiece("events/treasure-hunter/header", 730, 500),
-            new Column(gap: 20) { _rewardBox, _txtDescription.Wide(640), _txtWaiting.Wide(640), _txtRemainTime, Bind(BtnStartEvent, _start) },
+            new Column(gap: 20) { _rewardBox, _txtDescription, _txtWaiting, _txtRemainTime, Bind(BtnStartEvent, _start) },
         },
         GuideButton(_openGuide).Pinned(Anchors.TopRight, -36, -36),
     };
+
+    private static Label Note(string text) => new Label(text, Styles.Body).Wide(640);
 }

@@ -20,7 +20,8 @@ public sealed class TreasureHunterTutorial(Widget rewardBox, Button startButton)
 
     private void Begin()
     {
-        this.With(new Shade(Color.Black.WithAlpha(0.65f)) { _hole }, Buttons.Anywhere().Set(all => all.Clicked += NextStep), _lit, _balloon);
+        Add(new Shade(Color.Black.WithAlpha(0.65f)) { _hole });
+        this.With(Buttons.Anywhere().Set(all => all.Clicked += NextStep), _lit, _balloon);
         _lit.Clicked += () =>
         {
             var starts = _target == startButton;
