@@ -4,7 +4,7 @@ namespace Tessivane;
 internal sealed class DialogueFace : Widget
 {
     private const float Speaking = 1.3f;
-    private static readonly Color Listening = Color.Rgb(0xB8B0B8);
+    private static readonly Color Listening = Color.Rgb(0xE2DEE4);
 
     private readonly Picture _portrait = new Picture().Sized(400, 514);
 

@@ -33,9 +33,10 @@ public sealed class ModuleSkipHandler : QuestModuleHandler
     {
         if (isAtStart)
             yield return Wait.Seconds(DelayAtQuestStart);
-        var page = Pages.Get<SkipUiPage>()!;
-        if (page.UiPageState == UiPageState.IsDiactiving)
-            yield return Wait.Until(page.CanActive);
-        page.Active();
+        while (IsLeaving<SkipUiPage>() || IsLeaving<CinemathequeUiPage>())
+            yield return Wait.Frame;
+        Pages.Open<SkipUiPage>();
+
+        static bool IsLeaving<T>() where T : BaseUiPage => Pages.Get<T>()!.UiPageState == UiPageState.IsDiactiving;
     }
 }

@@ -16,12 +16,14 @@ internal sealed class TutorialLessons(UIStoryTutorial tutorial, TutorialOverlay 
         {
             Log.Info($"Tutorial Step Object Tag: {step.TargetObjectTag}");
             overlay.Block();
-            overlay.Dim();
+            // A page that the last tap opened makes its entrance in full light.
+            overlay.Dim(IsReady(step));
             yield return Wait.Seconds(step.PositionSetDelay);
             var (deadline, isLast) = (Clock.Elapsed + Patience, index == data.Steps.Length - 1);
             yield return Wait.Until(() => IsReady(step) || Clock.Elapsed > deadline);
             if (!IsReady(step))
                 yield break;
+            overlay.Dim();
             var next = data.HasNextButton || step.TouchAnywhereToSkip ? isLast ? "باشه" : "بعدی" : null;
             yield return Wait.For(Show(step, next, isLast ? () => End(eventType) : null));
         }

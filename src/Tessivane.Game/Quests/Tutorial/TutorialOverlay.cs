@@ -49,7 +49,11 @@ public sealed class TutorialOverlay : Canvas
         _background.Active = true;
     }
 
-    internal void Dim() => _background.FadeTo(DimAlpha, 0.2f);
+    internal void Dim(bool dimmed = true)
+    {
+        _background.KillTweens();
+        _background.FadeTo(dimmed ? DimAlpha : 0, 0.2f);
+    }
 
     internal void Light(Widget target, bool pressable) => (_lit, _isLitPressable, _hole.Active) = (target, pressable, true);
 
