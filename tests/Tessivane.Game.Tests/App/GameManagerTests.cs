@@ -45,6 +45,7 @@ public sealed class GameManagerTests
     {
         using var game = new GameDriver().With(level: 3).StartHome();
         GameManager.Instance.BuyOfferItem("no such product");
+        Assert.Equal(1, game.Host.Errors.RemoveAll(error => error.Message.Contains("no such product")));
         Assert.False(UIFloatingMessagePage.Instance.IsSpinnerActive);
         GameManager.Instance.BuyCoinPackage(Pack);
         Assert.True(UIFloatingMessagePage.Instance.IsSpinnerActive);
