@@ -19,6 +19,22 @@ public static class BoardExtensions
     public static bool ContainsPositionFrom(this List<FromTo> fromToList, Position pos) =>
         fromToList.Exists(step => step.From.IsEqual(pos));
 
+    public static bool ContainsPositionTo(this List<FromTo> fromToList, Position pos) => fromToList.TryFindPositionTo(pos, out _);
+
+    public static bool TryFindPositionTo(this List<FromTo> fromToList, Position pos, out int index) =>
+        (index = fromToList.FindIndex(step => step.To.IsEqual(pos))) >= 0;
+
+    public static bool ContainsPos(this Dictionary<Position, BoardChange.CombinedPieces> specials, Position pos) =>
+        specials.Keys.Any(pos.IsEqual);
+
+    public static bool ContainsPieceCode(this List<Piece> pieces, string codeName) => pieces.Exists(piece => piece.CodeName == codeName);
+
+    public static List<Piece> RemovePieceCode(this List<Piece> pieces, string codeName)
+    {
+        pieces.RemoveAll(piece => piece.CodeName == codeName);
+        return pieces;
+    }
+
     public static bool ContainsBooster(this List<BoosterData> boostersData, SpecialPiece boosterType) =>
         boostersData.Exists(booster => booster.BoosterType == boosterType);
 
@@ -41,21 +57,29 @@ public static class BoardExtensions
     }
 
     /// <summary>
-    /// Whether every other lamp in the group of the lamp on this cell has been hit; <paramref name="lamps"/> lists them all.
+    /// Whether every lamp in the group of the lamp on this cell has been hit, earlier or by one of the round's
+    /// <paramref name="hits"/>; <paramref name="lamps"/> lists them all.
     /// </summary>
     internal static bool HaveAllChainedBlocksBeenHit(
-        this BoardGrid grid, Position currentHit, out List<(TileData Cell, BlockLayer Layer)> lamps)
+        this Board board, Position currentHit, List<FromTo> hits, out List<(TileData Cell, BlockLayer Layer)> lamps)
     {
-        var label = grid[currentHit].GetAliveLayer(block => block.IsChainedDestroyedAtOnce)?.Block.CategoryLabel;
-        lamps =
-        [
-            .. from cell in grid.ByColumns
-               from layer in cell.Layers
-               where layer.IsAlive && layer.Block.IsChainedDestroyedAtOnce && layer.Block.CategoryLabel == label
-               select (cell, layer),
-        ];
-        return label is { Length: > 0 }
-            && lamps.TrueForAll(lamp => lamp.Cell.Position == currentHit || lamp.Layer.Health < lamp.Layer.Block.MaxHealth);
+        lamps = [];
+        var grid = board.CurrentBoard;
+        if (grid[currentHit].GetAliveLayer(block => block.IsChainedDestroyedAtOnce)?.Block.CategoryLabel is not { Length: > 0 } label)
+            return false;
+        board.Log?.Invoke($"lamp category: {label} at: {currentHit}");
+        foreach (var cell in grid.ByColumns)
+        {
+            if (cell.GetAliveLayer(block => block.IsChainedDestroyedAtOnce && block.CategoryLabel == label) is not { } lamp)
+                continue;
+            board.Log?.Invoke($"IsChainedDestroyedAtOnce and category {label} at {cell.Position.x}-{cell.Position.y}");
+            if (!lamp.BlockIsDamaged && !(lamp == cell.GetTopAliveBlock() && hits.ContainsPositionTo(cell.Position)))
+                return false;
+            board.Log?.Invoke("Added to out positions");
+            lamps.Add((cell, lamp));
+        }
+
+        return true;
     }
 
     /// <summary>Removes an item at random and gives it.</summary>

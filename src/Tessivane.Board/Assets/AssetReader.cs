@@ -13,14 +13,14 @@ internal sealed class AssetReader
 {
     private static readonly string[] Colours = ["red", "yellow", "green", "blue", "purple", "orange"];
 
-    private readonly Func<string, string> read;
-    private readonly JsonSerializerOptions options;
+    private readonly Func<string, string> _read;
+    private readonly JsonSerializerOptions _options;
     private readonly List<(string File, BoardAsset Asset, JsonObject Fields)> declared = [];
 
     public AssetReader(Func<string, string> read)
     {
-        this.read = read;
-        options = new JsonSerializerOptions(StrictJson.Options) { Converters = { new AssetReferenceConverter(Things) } };
+        _read = read;
+        _options = new JsonSerializerOptions(StrictJson.Options) { Converters = { new AssetReferenceConverter(Things) } };
         AddThings<Tile>("board/tiles.json");
         AddThings<Piece>("board/pieces.json");
         AddThings<Block>("board/blocks.json");
@@ -55,7 +55,7 @@ internal sealed class AssetReader
 
     public BoardSettings ReadSettings(string file)
     {
-        var settings = StrictJson.Read<BoardSettings>(file, read(file), options);
+        var settings = StrictJson.Read<BoardSettings>(file, _read(file), _options);
         return settings.SpecialPieces.Select(piece => (int)piece.Kind).SequenceEqual(Enumerable.Range(0, (int)SpecialPiece.Rainbow + 1))
             ? settings
             : throw new BoardContentException(file, "specialPieces: must be firecracker, horizontal, vertical, bomb, rainbow");
@@ -74,7 +74,7 @@ internal sealed class AssetReader
     }
 
     private IEnumerable<(string Name, JsonNode? Value)> Entries(string file) =>
-        from entry in StrictJson.Read<OrderedDictionary<string, JsonNode?>>(file, read(file))
+        from entry in StrictJson.Read<OrderedDictionary<string, JsonNode?>>(file, _read(file))
         from colour in Enumerable.Range(0, entry.Key.Contains('{') ? Colours.Length : 1)
         select (Paint(entry.Key, colour), JsonNode.Parse(Paint(entry.Value?.ToJsonString() ?? "null", colour)));
 
@@ -101,7 +101,7 @@ internal sealed class AssetReader
             try
             {
                 var property = properties.GetValueOrDefault(field) ?? throw new JsonException("there is no such field");
-                property.SetValue(asset, value.Deserialize(property.PropertyType, options) ?? throw new JsonException("may not be null"));
+                property.SetValue(asset, value.Deserialize(property.PropertyType, _options) ?? throw new JsonException("may not be null"));
             }
             catch (JsonException error)
             {

@@ -17,6 +17,9 @@ public class BlockBlocker : Block
     /// <summary>What a resetting blocker throws, three at a time, after a move that broke it. It then breaks one hit early.</summary>
     public Piece? GeneratorPiece { get; init; }
 
+    internal static BlockLayer? AliveChainOf(TileData cell) =>
+        cell.GetAliveLayer(block => block.GetType() == typeof(BlockBlocker) && block.HasChainedConnection);
+
     internal override void HitBlock(BoardChange change, Board board, TileData cell, BlockLayer layer, FromTo hit)
     {
         if (!ResetsOnDestroy || !cell.HadEndActionThisTurn)
@@ -56,7 +59,7 @@ public class BlockBlocker : Block
     {
         change.BlockHits.Add(new FromTo(cell.Position, cell.Position));
         cell.ConnectedTo = [];
-        while (BlockCover.AliveChainOf(cell) is { } chain)
+        while (cell.TryGetAliveChainCoverBlock(out var chain))
             Unchain(change, cell, chain, cell.Position);
     }
 
@@ -66,7 +69,7 @@ public class BlockBlocker : Block
         for (var i = 0; i < linked.Count; i++)
             linked.AddRange(grid[linked[i]].ConnectedTo.Except(linked).ToList());
         foreach (var cell in linked.Skip(1).Select(position => grid[position]))
-            if (cell.GetAliveLayer(block => block.GetType() == typeof(BlockBlocker) && block.HasChainedConnection) is { } layer)
+            if (AliveChainOf(cell) is { } layer)
                 Unchain(change, cell, layer, start.Position);
         start.DestroyedThisTurn = true;
     }

@@ -14,6 +14,7 @@ public sealed class BlockBlockerPinwheel : BlockBlockerLarge
     internal override void OnTopBlockHit(BoardChange change, Board board, TileData cell, BlockLayer layer, FromTo hit)
     {
         var start = StartOf(board.CurrentBoard, cell);
+        board.Log?.Invoke($"hit info piece is null: {hit.Piece is null}");
         (hit.Applied, hit.To) = (true, start.Position);
         start.HadEndActionThisTurn = true;
         if (LayerOn(start) is { } wheel)

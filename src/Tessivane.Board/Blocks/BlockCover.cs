@@ -5,19 +5,16 @@ public sealed class BlockCover : Block
 {
     private const int MaxChainLength = 100;
 
-    internal static BlockLayer? AliveChainOf(TileData cell) =>
-        cell.GetAliveLayer(block => block is BlockCover { HasChainedConnection: true });
-
     /// <summary>The lock above has opened: every branch of the chain falls, except those that lead to another lock.</summary>
     private protected override void OnUpperBlockDestroyed(BoardChange change, Board board, TileData cell)
     {
-        if (AliveChainOf(cell) is null)
+        if (!cell.TryGetAliveChainCoverBlock(out _))
             return;
         var grid = board.CurrentBoard;
         foreach (var position in cell.ConnectedTo.SelectMany(first => Branch(grid, cell.Position, first)).Distinct().ToList())
         {
             var link = grid[position];
-            if (!link.Layers.Exists(layer => layer.Block.IsColorCoded) && AliveChainOf(link) is { } chain)
+            if (!link.HasColorCodedBlock() && link.TryGetAliveChainCoverBlock(out var chain))
                 Unchain(change, link, chain, position);
         }
 

@@ -21,6 +21,7 @@ public sealed class BlockHidden : Block
             return null;
         var refuges = board.CurrentBoard.Neighbours(cell)
             .Where(next => IsCoveredAt(next) && next.HiddenObject is null && !next.ContainsUnbreakableBlock()).ToArray();
+        board.Log?.Invoke($"OnUpperBlockHit - can jump {cell.Position}, jump count: {refuges.Length}");
         if (refuges.Length == 0)
             return null;
         var target = refuges[board.Random.Next(refuges.Length)];

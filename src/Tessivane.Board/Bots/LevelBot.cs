@@ -15,7 +15,7 @@ public sealed class LevelBot(int seed)
     private const float ComboBonus = 25;
     private const float RainbowComboBonus = 150;
 
-    private readonly Random random = new(seed);
+    private readonly Random _random = new(seed);
 
     /// <summary>The move it would make, or null when there is none.</summary>
     public BotMove? ChooseMove(Board board)
@@ -28,7 +28,7 @@ public sealed class LevelBot(int seed)
             {
                 if (Weigh(board, values, cell, direction) is not { } value)
                     continue;
-                value += Whim * random.NextSingle() - Depth * cell.Position.y;
+                value += Whim * _random.NextSingle() - Depth * cell.Position.y;
                 if (value > best.Value)
                     best = (SwipeOf(cell, direction), value);
             }

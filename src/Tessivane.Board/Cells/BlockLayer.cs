@@ -15,5 +15,7 @@ public sealed class BlockLayer(Block block)
 
     public bool IsAlive => Health > 0;
 
+    public bool BlockIsDamaged => Health < Block.MaxHealth;
+
     internal BlockLayer Clone() => (BlockLayer)MemberwiseClone();
 }

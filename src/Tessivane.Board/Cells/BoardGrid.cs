@@ -3,16 +3,16 @@ namespace Tessivane.Models;
 /// <summary>The cells of a board, with row 0 at the bottom. The order of a scan decides ties, so both orders are offered.</summary>
 public sealed class BoardGrid
 {
-    private readonly TileData[] cells;
-    private readonly TileData[] columns;
-    private readonly TileData[][] neighbours;
+    private readonly TileData[] _cells;
+    private readonly TileData[] _columns;
+    private readonly TileData[][] _neighbours;
 
     internal BoardGrid(int width, int height, Func<Position, TileData> create)
     {
         (Width, Height) = (width, height);
-        cells = [.. Enumerable.Range(0, width * height).Select(i => create(new Position(i % width, i / width)))];
-        columns = [.. Enumerable.Range(0, width * height).Select(i => this[i / height, i % height])];
-        neighbours = [.. cells.Select(cell => Sides.Select(side => At(cell.Position + side)).OfType<TileData>().ToArray())];
+        _cells = [.. Enumerable.Range(0, width * height).Select(i => create(new Position(i % width, i / width)))];
+        _columns = [.. Enumerable.Range(0, width * height).Select(i => this[i / height, i % height])];
+        _neighbours = [.. _cells.Select(cell => Sides.Select(side => At(cell.Position + side)).OfType<TileData>().ToArray())];
     }
 
     /// <summary>Left, below, above, right: the order of every look at a cell's neighbours.</summary>
@@ -23,21 +23,21 @@ public sealed class BoardGrid
     public int Height { get; }
 
     /// <summary>Every cell, row by row from the bottom.</summary>
-    public TileData[] ByRows => cells;
+    public TileData[] ByRows => _cells;
 
     /// <summary>Every cell, column by column from the left.</summary>
-    public TileData[] ByColumns => columns;
+    public TileData[] ByColumns => _columns;
 
-    public TileData this[int x, int y] => cells[x + Width * y];
+    public TileData this[int x, int y] => _cells[x + Width * y];
 
-    public TileData this[Position position] => cells[position.ToIndex(Width)];
+    public TileData this[Position position] => _cells[position.ToIndex(Width)];
 
     /// <summary>The cell, or null off the board.</summary>
     public TileData? At(Position position) => position.IsInBound(Width, Height) ? this[position] : null;
 
     public TileData? At(int x, int y) => At(new Position(x, y));
 
-    public TileData[] Neighbours(TileData cell) => neighbours[cell.Position.ToIndex(Width)];
+    public TileData[] Neighbours(TileData cell) => _neighbours[cell.Position.ToIndex(Width)];
 
     public IEnumerable<Position> Row(int y) => Enumerable.Range(0, Width).Select(x => new Position(x, y));
 

@@ -1,10 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tessivane.Models;
 
 /// <summary>One cell of the board and everything on it.</summary>
 public sealed class TileData
 {
-    private int walls;
-    private bool obstacleGenerates;
+    private int _walls;
+    private bool _obstacleGenerates;
 
     internal TileData(Position position, Tile tile)
     {
@@ -46,7 +48,7 @@ public sealed class TileData
 
     public bool HasDirectionChangeObstacles { get; private set; }
 
-    internal bool Generates => obstacleGenerates || Tile.GeneratesPiece;
+    internal bool Generates => _obstacleGenerates || Tile.GeneratesPiece;
     internal List<BlockLayer> Layers { get; set; } = [];
     internal bool MovedThisTurn { get; set; }
     internal bool JumpedThisTurn { get; set; }
@@ -65,6 +67,11 @@ public sealed class TileData
     public bool ContainsUnbreakableBlock() => AnyAlive(static block => block.Unbreakable);
 
     public bool ContainsAliveColorCodedBlock() => AnyAlive(static block => block is BlockBlocker { IsColorCoded: true });
+
+    /// <summary>Dead layers count too.</summary>
+    public bool HasColorCodedBlock() => Layers.Exists(layer => layer.Block.IsColorCoded);
+
+    public bool HasCoverBlockOnTop() => GetTopAliveBlock() is { Block: BlockCover { RemovePieceOnHit: true } };
 
     public bool HasAliveUnbreakableBlockWithNoLock() =>
         ContainsUnbreakableBlock() && !AnyAlive(static block => block is { CategoryLabel: "Lock", Unbreakable: false });
@@ -111,6 +118,9 @@ public sealed class TileData
         return null;
     }
 
+    public bool TryGetAliveChainCoverBlock([NotNullWhen(true)] out BlockLayer? chain) =>
+        (chain = GetAliveLayer(block => block is BlockCover { HasChainedConnection: true })) is not null;
+
     public bool HasBlockOfType(Entity? block) => Layers.Count > 0 && Layers.Exists(layer => layer.Block == block);
 
     public T? GetObstacle<T>() where T : TileObstacle => Obstacles.Count == 0 ? null : Obstacles.OfType<T>().FirstOrDefault();
@@ -129,9 +139,9 @@ public sealed class TileData
     {
         Obstacles = [.. Obstacles, obstacle];
         HasDirectionChangeObstacles |= obstacle.ChangesDirection;
-        obstacleGenerates |= obstacle.CanGeneratePiece || obstacle is TileObstacleGenerator;
+        _obstacleGenerates |= obstacle.CanGeneratePiece || obstacle is TileObstacleGenerator;
         if (obstacle.BlocksMovement)
-            walls |= SideBit(obstacle.Side);
+            _walls |= SideBit(obstacle.Side);
     }
 
     internal TileData Clone()
@@ -143,7 +153,7 @@ public sealed class TileData
 
     private static int SideBit(Position side) => side.x < 0 ? 1 : side.x > 0 ? 2 : side.y < 0 ? 4 : side.y > 0 ? 8 : 0;
 
-    private bool HasWall(Position side) => walls != 0 && (walls & SideBit(side)) != 0;
+    private bool HasWall(Position side) => _walls != 0 && (_walls & SideBit(side)) != 0;
 
     private bool AnyAlive(Func<Block, bool> test)
     {

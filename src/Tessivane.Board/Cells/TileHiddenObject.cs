@@ -7,4 +7,6 @@ public sealed record TileHiddenObject(BlockHidden Block, Position HiddenObjectPo
         from i in Enumerable.Range(0, HiddenObjectSize.Width)
         from j in Enumerable.Range(0, HiddenObjectSize.Height)
         select HiddenObjectPos + new Position(i, j);
+
+    public bool HasRevealedHiddenBlock(BoardGrid grid) => !Cells.Any(position => Block.IsCoveredAt(grid[position]));
 }

@@ -5,21 +5,21 @@ namespace Tessivane.Models;
 /// </summary>
 internal sealed class LayoutLinks(Notation notation, BoardGrid grid, IReadOnlyList<Piece> colours)
 {
-    private readonly List<Part> parts = [];
+    private readonly List<Part> _parts = [];
 
     public void Note(TileData cell, BoardAsset asset, string argument)
     {
         if (asset is TileObstacleTeleporter or BlockHidden or BlockBlockerLarge or Block { HasChainedConnection: true })
-            parts.Add(new Part(cell, asset, argument));
+            _parts.Add(new Part(cell, asset, argument));
     }
 
     public void Resolve()
     {
-        foreach (var pair in parts.Where(part => part.Asset is TileObstacleTeleporter).GroupBy(part => part.Argument))
+        foreach (var pair in _parts.Where(part => part.Asset is TileObstacleTeleporter).GroupBy(part => part.Argument))
             LinkPortal([.. pair.OrderBy(part => !part.IsInput)]);
 
         // From the top left, which is where a rectangle is first met.
-        foreach (var part in parts.OrderByDescending(part => part.Cell.Position.y).ThenBy(part => part.Cell.Position.x))
+        foreach (var part in _parts.OrderByDescending(part => part.Cell.Position.y).ThenBy(part => part.Cell.Position.x))
         {
             if (part.Asset is BlockBlockerLarge large && part.Cell.BlockData is null)
                 LayLarge(part, large);
@@ -44,7 +44,7 @@ internal sealed class LayoutLinks(Notation notation, BoardGrid grid, IReadOnlyLi
     private void LinkChain(Part link) => link.Cell.ConnectedTo =
     [
         .. from next in grid.Neighbours(link.Cell)
-           where parts.Exists(other => other.Cell == next && other.Asset is Block { HasChainedConnection: true }
+           where _parts.Exists(other => other.Cell == next && other.Asset is Block { HasChainedConnection: true }
                && other.Asset.GetType() == link.Asset.GetType()
                && (other.Argument == link.Argument || other.Argument.Any(link.Argument.Contains)))
            select next.Position,
@@ -82,7 +82,7 @@ internal sealed class LayoutLinks(Notation notation, BoardGrid grid, IReadOnlyLi
             cell.HiddenObject = hidden;
         }
 
-        if (!hidden.Cells.Any(position => block.IsCoveredAt(grid[position])))
+        if (hidden.HasRevealedHiddenBlock(grid))
             throw Fault(corner.Cell, $"nothing hides '{block}'");
     }
 
@@ -94,7 +94,7 @@ internal sealed class LayoutLinks(Notation notation, BoardGrid grid, IReadOnlyLi
         return length;
     }
 
-    private bool Continues(Part corner, TileData cell) => cell.HiddenObject is null && parts.Contains(corner with { Cell = cell });
+    private bool Continues(Part corner, TileData cell) => cell.HiddenObject is null && _parts.Contains(corner with { Cell = cell });
 
     private BoardContentException Fault(TileData cell, string fault) => notation.Fault($"cell {grid.NameOf(cell.Position)}", fault);
 

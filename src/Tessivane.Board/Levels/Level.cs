@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tessivane.Models;
 
 /// <summary>A level as designed. It never changes, so one instance serves any number of plays, on any threads.</summary>
@@ -51,6 +53,9 @@ public sealed class Level
     public required IReadOnlyList<PieceCollectible> CollectiblePieces { get; init; }
 
     public required BoardSettings Settings { get; init; }
+
+    /// <summary>The number in its name; −1 without one.</summary>
+    public int Order => int.TryParse(string.Concat(Name.Where(char.IsAsciiDigit)), CultureInfo.InvariantCulture, out var n) ? n : -1;
 
     public bool HasTutorial => TutorialData.Count > 0;
 

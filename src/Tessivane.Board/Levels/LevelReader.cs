@@ -8,16 +8,16 @@ internal sealed class LevelReader(string name, BoardAssets assets)
     private const int Backgrounds = 5;
     private const double DefaultChance = 100;
 
-    private readonly string path = Level.PathOf(name);
+    private readonly string _path = Level.PathOf(name);
 
     public Level Read(string json)
     {
-        var file = StrictJson.Read<LevelFile>(path, json);
+        var file = StrictJson.Read<LevelFile>(_path, json);
         Require(file.Moves > 0, "moves: must be above 0");
         Require(file.GeneratedExtraTimer > 0, "generatedExtraTimer: must be above 0");
         Require(file.Background is null or (>= 1 and <= Backgrounds), $"background: must be 1 to {Backgrounds}");
 
-        var notation = new Notation(path, assets, file.Key);
+        var notation = new Notation(_path, assets, file.Key);
         var colours = ReadColours(notation, file.Colours);
         var builder = new LayoutBuilder(notation, assets.Settings, [.. colours.Keys]);
         var layout = builder.Build(file);
@@ -37,7 +37,7 @@ internal sealed class LevelReader(string name, BoardAssets assets)
             RandomizedPremadeLevels = file.RandomizedPremadeLevels,
             GeneratedExtraTimer = file.GeneratedExtraTimer,
             TutorialData = [.. file.Tutorial.Select((step, i) => ReadStep(layout, step, $"tutorial[{i}]"))],
-            Rails = ReadRails(layout),
+            Rails = GetOrderedRail(layout),
             CollectiblePieces = GetLevelCollectibles(layout, goals),
             Settings = assets.Settings,
         };
@@ -72,19 +72,19 @@ internal sealed class LevelReader(string name, BoardAssets assets)
         return new ObjectiveCount(assets.Goals[goal], count);
     }
 
-    private List<IReadOnlyList<FromTo>> ReadRails(BoardGrid grid)
+    private List<IReadOnlyList<FromTo>> GetOrderedRail(BoardGrid grid)
     {
         var tracks = new List<IReadOnlyList<FromTo>>();
         foreach (var cell in grid.ByRows.Where(cell => cell.GetObstacle<TileObstacleRails>() is not null))
         {
             var place = $"cell {grid.NameOf(cell.Position)}";
             var tied = cell.BlockData is not null || cell.HiddenObject is { HiddenObjectSize.IsBiggerThanOneBlock: true }
-                || BlockCover.AliveChainOf(cell) is not null;
+                || cell.TryGetAliveChainCoverBlock(out _);
             Require(!tied, $"{place}: a rail cannot carry a chain or part of something larger");
             if (tracks.Exists(track => track.Any(step => step.From.IsEqual(cell.Position))))
                 continue;
             tracks.Add(TileObstacleRails.GetPath(grid, cell.Position)
-                ?? throw new BoardContentException(path, $"{place}: the rail neither loops nor runs from edge to edge"));
+                ?? throw new BoardContentException(_path, $"{place}: the rail neither loops nor runs from edge to edge"));
         }
 
         return tracks;
@@ -99,7 +99,7 @@ internal sealed class LevelReader(string name, BoardAssets assets)
             ["pointer"] => new TutorialFingerMove(Position.Null, HandDirection.Pointer),
             [var cell, var gesture] when Enum.TryParse(gesture, true, out HandDirection direction) && Enum.IsDefined(direction) =>
                 new TutorialFingerMove(ReadCell(grid, cell, place), direction),
-            _ => throw new BoardContentException(path, $"{place}: finger '{step.Finger}' is not a cell and a gesture"),
+            _ => throw new BoardContentException(_path, $"{place}: finger '{step.Finger}' is not a cell and a gesture"),
         };
         var reachable = finger.TargetPosition.IsNull || finger.Direction == HandDirection.None || cells.Contains(finger.TargetPosition);
         Require(reachable, $"{place}: the finger's cell must be highlighted");
@@ -118,11 +118,11 @@ internal sealed class LevelReader(string name, BoardAssets assets)
 
     private Position ReadCell(BoardGrid grid, string cellName, string place) =>
         Array.Find(grid.ByRows, cell => grid.NameOf(cell.Position) == cellName)?.Position
-        ?? throw new BoardContentException(path, $"{place}: the board has no cell '{cellName}'");
+        ?? throw new BoardContentException(_path, $"{place}: the board has no cell '{cellName}'");
 
     private void Require(bool condition, string fault)
     {
         if (!condition)
-            throw new BoardContentException(path, fault);
+            throw new BoardContentException(_path, fault);
     }
 }

@@ -1,7 +1,7 @@
 namespace Tessivane.Models;
 
 /// <summary>The goals of one play and how far they have come.</summary>
-public sealed class GoalProgress(IEnumerable<ObjectiveCount> objectives)
+public sealed class GoalProgress(IEnumerable<ObjectiveCount> objectives, Action<string>? log = null)
 {
     private const int LayerScore = 5;
 
@@ -14,6 +14,8 @@ public sealed class GoalProgress(IEnumerable<ObjectiveCount> objectives)
     public IEnumerable<ObjectiveCount> Open => ObjectivesCount.Where(counters => counters.IsOpen).Select(counters => counters.Goal);
 
     public bool HasCompletedObjectives() => ObjectivesCount.All(counters => counters.FinalCount >= counters.Goal.TargetCount);
+
+    public ObjectiveCount? GetObjectiveCount(Objective objective) => CountersOf(objective)?.Goal;
 
     public int GetCurrentCountOfObjective(Objective objective) => CountersOf(objective)?.CurrentCount ?? -1;
 
@@ -68,8 +70,14 @@ public sealed class GoalProgress(IEnumerable<ObjectiveCount> objectives)
     internal void Count(Outcome outcome)
     {
         for (var i = 0; i < ObjectivesCount.Count; i++)
-            if (ObjectivesCount[i].Goal.Objective.Counts(outcome))
-                ProgressObjective(ObjectivesCount[i]);
+        {
+            var objective = ObjectivesCount[i].Goal.Objective;
+            if (!objective.Counts(outcome))
+                continue;
+            if (objective is ObjectiveCollectible)
+                log?.Invoke($"ObjectiveCollectible.ProgressLevelObjective - entity {ObjectiveCollectible.EntityOf(outcome)} collected");
+            ProgressObjective(ObjectivesCount[i]);
+        }
     }
 
     internal void CountMove()
@@ -87,6 +95,7 @@ public sealed class GoalProgress(IEnumerable<ObjectiveCount> objectives)
     private void ProgressObjective(Counters counters)
     {
         counters.FinalCount++;
+        log?.Invoke($"Level.ProgressObjective - {counters.Goal.Objective}, {counters.FinalCount}/{counters.Goal.TargetCount}");
         OnObjectiveProgressed?.Invoke(counters.Goal, counters.FinalCount);
     }
 

@@ -15,13 +15,17 @@ public sealed class ObjectiveCollectible : Objective
 
     public override bool HasCollectible(Entity? entity) => entity is not null && (entity == Collectible || Collectibles.Contains(entity));
 
-    internal override bool Counts(Outcome outcome) => outcome switch
+    /// <summary>The piece that the outcome destroyed, or the block that it hit.</summary>
+    internal static Entity? EntityOf(Outcome outcome) => outcome switch
     {
-        Outcome.LayerHit hit => (CollectOnHit || hit.Destroyed) && HasCollectible(hit.Block),
-        Outcome.PieceDestroyed destroyed => HasCollectible(destroyed.Piece) && !HasBlocks(),
-        Outcome.PieceStruck struck => HasCollectible(struck.Piece) && !HasBlocks(),
-        _ => false,
+        Outcome.LayerHit hit => hit.Block,
+        Outcome.PieceDestroyed destroyed => destroyed.Piece,
+        Outcome.PieceStruck struck => struck.Piece,
+        _ => null,
     };
+
+    internal override bool Counts(Outcome outcome) =>
+        HasCollectible(EntityOf(outcome)) && (outcome is Outcome.LayerHit hit ? CollectOnHit || hit.Destroyed : !HasBlocks());
 
     private bool HasBlocks() => Collectible is Block || Collectibles.Any(entity => entity is Block);
 }

@@ -33,6 +33,10 @@ public sealed class TileObstacleRails : TileObstacle
         return null;
     }
 
+    /// <summary>A chained blocker anywhere on a track stops all of it.</summary>
+    internal static bool IsBlocked(BoardGrid grid, IEnumerable<FromTo> track) =>
+        track.Any(step => BlockBlocker.AliveChainOf(grid[step.From]) is not null);
+
     private static Position GetNextPosition(BoardGrid grid, Position position)
     {
         var next = position + SideAt(grid, position);

@@ -23,10 +23,10 @@ internal readonly record struct Combo(Board Board, BoardChange Change, Position 
     public IEnumerable<Position> Of(PieceSpecial special, PieceSpecial partner) => (special, partner) switch
     {
         (_, PieceSpecialRainbow rainbow) => ComboWithRainbow(special, rainbow.isMegaRainbow),
-        (PieceSpecialBomb, PieceSpecialBomb) => Record(SpecialComboType.BombCombo, RoundedSquare(Grid, To, 3)),
-        (PieceSpecialBomb, _) or (_, PieceSpecialBomb) => Record(SpecialComboType.RocketBomb, Cross(1)),
-        (PieceSpecialFirecracker, PieceSpecialFirecracker) => Record(SpecialComboType.FirecrackerCombo, RoundedSquare(Grid, To, 2)),
-        _ => Record(SpecialComboType.RocketCombo, Cross(0)),
+        (PieceSpecialBomb, PieceSpecialBomb) => ComboBombBomb(),
+        (PieceSpecialBomb, _) or (_, PieceSpecialBomb) => ComboRocketBomb(),
+        (PieceSpecialFirecracker, PieceSpecialFirecracker) => ComboFirecracker(),
+        _ => ComboRocketRocket(),
     };
 
     public IEnumerable<Position> RainbowComboTrigger() =>
@@ -38,7 +38,9 @@ internal readonly record struct Combo(Board Board, BoardChange Change, Position 
     /// <summary>Turns the most common colour into <paramref name="special"/>.</summary>
     public IEnumerable<Position> ComboWithRainbow(PieceSpecial special, bool isMegaRainbow)
     {
-        var cells = CellsOf(FindHighestCountPiece(null), isMegaRainbow).Where(cell => cell.CanMovePiece());
+        var colour = FindHighestCountPiece(null);
+        Board.Log?.Invoke($"Highest count piece: {colour}");
+        var cells = CellsOf(colour, isMegaRainbow).Where(cell => cell.CanMovePiece());
         var struck = Record(SpecialComboType.RainbowSpecial, cells.Select(cell => cell.Position));
         foreach (var position in struck)
         {
@@ -46,8 +48,17 @@ internal readonly record struct Combo(Board Board, BoardChange Change, Position 
             Change.ComboSpecials[position] = new CombinedPieces(piece, []);
         }
 
+        Board.Log?.Invoke($"deleted count {struck.Count}");
         return struck;
     }
+
+    private List<Position> ComboBombBomb() => Record(SpecialComboType.BombCombo, RoundedSquare(Grid, To, 3));
+
+    private List<Position> ComboFirecracker() => Record(SpecialComboType.FirecrackerCombo, RoundedSquare(Grid, To, 2));
+
+    private List<Position> ComboRocketBomb() => Record(SpecialComboType.RocketBomb, Cross(1));
+
+    private List<Position> ComboRocketRocket() => Record(SpecialComboType.RocketCombo, Cross(0));
 
     private List<Position> Record(SpecialComboType type, IEnumerable<Position> pattern)
     {

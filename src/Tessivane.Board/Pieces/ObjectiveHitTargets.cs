@@ -5,20 +5,20 @@ internal sealed class ObjectiveHitTargets(Board board, BoardChange change, TileD
 {
     private const int MaxHits = 3;
 
-    private readonly List<Position> preferred = [];
-    private readonly List<Position> secondary = [];
-    private readonly List<Position> fallback = [];
+    private readonly List<Position> _preferred = [];
+    private readonly List<Position> _secondary = [];
+    private readonly List<Position> _fallback = [];
 
     /// <summary>Gives the breakables among the targets, which the caller hits with the round's others.</summary>
     public List<Position> Send()
     {
         foreach (var goal in board.Goals.Open)
             Collect(goal.Objective);
-        foreach (var list in new[] { preferred, secondary, fallback })
+        foreach (var list in new[] { _preferred, _secondary, _fallback })
             list.RemoveAll(change.Matched.ContainsPosition);
 
         var breakables = new List<Position>();
-        var count = Math.Min(preferred.Count + secondary.Count + fallback.Count, MaxHits);
+        var count = Math.Min(_preferred.Count + _secondary.Count + _fallback.Count, MaxHits);
         for (var i = 0; i < count; i++)
             Strike(SourceList(i).TakeRandom(board.Random), breakables);
         return breakables;
@@ -36,8 +36,8 @@ internal sealed class ObjectiveHitTargets(Board board, BoardChange change, TileD
 
     private List<Position> SourceList(int hit)
     {
-        var strays = hit == MaxHits - 1 && board.Level.HasObjectiveHitGenerator && board.Random.Next(3) >= 1 && secondary.Count > 0;
-        return preferred.Count > 0 && !strays ? preferred : secondary.Count > 0 ? secondary : fallback;
+        var strays = hit == MaxHits - 1 && board.Level.HasObjectiveHitGenerator && board.Random.Next(3) >= 1 && _secondary.Count > 0;
+        return _preferred.Count > 0 && !strays ? _preferred : _secondary.Count > 0 ? _secondary : _fallback;
     }
 
     private void Collect(Objective objective)
@@ -68,7 +68,7 @@ internal sealed class ObjectiveHitTargets(Board board, BoardChange change, TileD
                 return CollectOne(one.Collectible, cell);
             case ObjectiveHidden { TargetBlock: { CanBePickedByObjectiveHit: true } target } when target.LiesUnder(cell):
                 var free = cell.Piece is not null && cell.IsNotBlocked();
-                preferred.Add(As(cell, free ? ObjectiveHitType.PieceBlock : ObjectiveHitType.Block));
+                _preferred.Add(As(cell, free ? ObjectiveHitType.PieceBlock : ObjectiveHitType.Block));
                 break;
         }
 
@@ -81,28 +81,28 @@ internal sealed class ObjectiveHitTargets(Board board, BoardChange change, TileD
         var breaks = cell.Piece is not ({ Unremovable: true } or PieceBreakable { Unbreakable: true });
         var found = kinds.FirstOrDefault(kind => (held && HasPickableLayer(cell, kind)) || (breaks && HasPickablePiece(cell, kind)));
         if (found is not null)
-            preferred.Add(found is Piece && cell.IsNotBlocked() ? AsPiece(cell) : As(cell, ObjectiveHitType.Block));
+            _preferred.Add(found is Piece && cell.IsNotBlocked() ? AsPiece(cell) : As(cell, ObjectiveHitType.Block));
     }
 
     private bool CollectOne(Entity? kind, TileData cell)
     {
         if (HasPickableLayer(cell, kind))
-            preferred.Add(As(cell, ObjectiveHitType.Block));
+            _preferred.Add(As(cell, ObjectiveHitType.Block));
         if (!HasPickablePiece(cell, kind))
             return false;
         if (!cell.IsNotBlocked())
-            preferred.Add(As(cell, ObjectiveHitType.Block));
+            _preferred.Add(As(cell, ObjectiveHitType.Block));
         else if (cell.Piece is PieceBreakable or { Unremovable: false })
-            preferred.Add(AsPiece(cell));
+            _preferred.Add(AsPiece(cell));
         return true;
     }
 
     private void CollectOther(TileData cell)
     {
         if (cell.GetTopAliveBlock() is { Block.CanBePickedByObjectiveHit: true })
-            secondary.Add(As(cell, ObjectiveHitType.Block));
+            _secondary.Add(As(cell, ObjectiveHitType.Block));
         else if (cell.Piece is { CanBePickedByObjectiveHit: true })
-            (cell.Piece is PieceBreakable ? secondary : fallback).Add(AsPiece(cell));
+            (cell.Piece is PieceBreakable ? _secondary : _fallback).Add(AsPiece(cell));
     }
 
     private void Strike(Position target, List<Position> breakables)

@@ -6,7 +6,7 @@ public sealed class PieceDroppable : PieceCollectible
     private const int MaxSteps = 99;
 
     /// <summary>Whether only the bottom edge, or void cells leading to it, lie ahead of a piece on this cell.</summary>
-    public static bool HasReachedBottom(BoardGrid grid, Position position)
+    public static bool HasReachedBottom(BoardGrid grid, Position position, Action<string>? log = null)
     {
         for (var step = 0; step < MaxSteps; step++)
         {
@@ -25,6 +25,7 @@ public sealed class PieceDroppable : PieceCollectible
                 return true;
         }
 
+        log?.Invoke("+100 HasReachedBottom");
         return false;
     }
 

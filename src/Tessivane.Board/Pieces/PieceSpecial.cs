@@ -19,6 +19,8 @@ public abstract class PieceSpecial : Piece
 
     public abstract SpecialPiece Kind { get; }
 
+    public static SpecialPiece GetSpecialTypeByPiece(Piece? piece) => (piece as PieceSpecial)?.Kind ?? SpecialPiece.None;
+
     /// <summary>The cells on the board that it clears when it goes off alone at <paramref name="centre"/>.</summary>
     public abstract IEnumerable<Position> Pattern(BoardGrid grid, Position centre);
 
@@ -64,7 +66,7 @@ public abstract class PieceSpecial : Piece
 
     private static bool IsSpared(TileData cell, bool swapped) => cell.Piece switch
     {
-        null => cell.GetTopAliveBlock() is null or { Block: BlockCover { RemovePieceOnHit: true } },
+        null => cell.GetTopAliveBlock() is null || cell.HasCoverBlockOnTop(),
         PieceBreakable breakable => breakable.Unbreakable,
         _ => !swapped && cell.HasFreeRainbow(),
     };

@@ -3,9 +3,9 @@ namespace Tessivane.Models;
 /// <summary>Arms, cancels and uses the in-level helpers.</summary>
 public sealed class HelperControl
 {
-    private readonly LevelRun run;
+    private readonly LevelRun _run;
 
-    internal HelperControl(LevelRun run) => this.run = run;
+    internal HelperControl(LevelRun run) => _run = run;
 
     /// <summary>A helper has been armed, perhaps in place of another.</summary>
     public event Action<Helper>? OnHelperActivated;
@@ -27,7 +27,7 @@ public sealed class HelperControl
         {
             Cancel();
         }
-        else if (HelperActive || run.AwaitsPlayer)
+        else if (HelperActive || _run.AwaitsPlayer)
         {
             ActiveHelper = helper;
             OnHelperActivated?.Invoke(helper);
@@ -46,11 +46,11 @@ public sealed class HelperControl
     {
         var helper = ActiveHelper!;
         ActiveHelper = null;
-        var activated = run.Board.CurrentBoard.At(from) is { } cell && helper.Accepts(run.Board, cell, to);
+        var activated = _run.Board.CurrentBoard.At(from) is { } cell && helper.Accepts(_run.Board, cell, to);
         if (activated)
         {
-            run.Play(Act(helper, from, to));
-            run.Ledger.HelperUsed(helper);
+            _run.Play(Act(helper, from, to));
+            _run.Ledger.HelperUsed(helper);
         }
 
         OnHelperUsed?.Invoke(helper, activated);
@@ -61,10 +61,10 @@ public sealed class HelperControl
     {
         yield return new BoardCue.HelperActs(helper, from, to);
         yield return new BoardCue.Pause(helper.Delay);
-        var rounds = helper.Activate(run.Board, run.Board.CurrentBoard[from], to);
+        var rounds = helper.Activate(_run.Board, _run.Board.CurrentBoard[from], to);
         if (helper is HelperHand)
             yield return new BoardCue.Swapped(from, to, Kept: true);
-        foreach (var cue in run.Turn(rounds))
+        foreach (var cue in _run.Turn(rounds))
             yield return cue;
     }
 }

@@ -9,9 +9,9 @@ public sealed class LevelRun
     private const int EndlessMoves = -100;
     private const float StartBoosterWait = 3;
 
-    private readonly Queue<IEnumerator<BoardCue>> scripts = [];
-    private readonly TurnSequence turns;
-    private bool started;
+    private readonly Queue<IEnumerator<BoardCue>> _scripts = [];
+    private readonly TurnSequence _turns;
+    private bool _started;
 
     internal LevelRun(Level level, LevelSetup setup)
     {
@@ -21,14 +21,17 @@ public sealed class LevelRun
         Helpers = new HelperControl(this);
         Boosters = new BoosterPackages(this, setup.ButlerBoosters);
         Win = new WinSequence(this);
-        turns = new TurnSequence(this);
+        _turns = new TurnSequence(this);
         (CurrentMoves, ButlerMoves) = (level.Moves, setup.ButlerMoves);
 
+        Board.Log?.Invoke(
+            $"Level.CreateLevel - level name: {level.Name}, order: {level.Order}, Moves: {level.Moves}, Current Moves: {CurrentMoves}");
+        Board.Log?.Invoke($"Level.CreateLevel - GameResult before: {GameResult}");
         Ledger.LevelStarted();
-        var premade = setup.Premade ?? PremadeLevelsData.Next(level, setup.Preferences, setup.Random);
-        BoardSetup.GenerateBoard(Board, premade < 0 ? level.Layout : level.ExtraPremadePieces[premade]);
+        BoardSetup.GenerateBoard(Board, BoardSetup.GetLevelPieces(level, setup));
+        Board.Log?.Invoke($"GameResult after: {GameResult}");
         Boosters.DelayedBoostersFromPackage.AddRange(setup.SelectedBoosters.Select(booster => booster.BoosterType));
-        Play(turns.Resume(StartBoosterWait));
+        Play(_turns.Resume(StartBoosterWait));
     }
 
     /// <summary>A swap has spent a move.</summary>
@@ -83,15 +86,17 @@ public sealed class LevelRun
     /// <summary>Set by a popup for as long as the player must not touch the board.</summary>
     public bool InputHeld { get; set; }
 
+    public BoardState State { get; private set; } = new BoardStateIdle();
+
     /// <summary>There are cues still to be shown.</summary>
-    public bool IsBusy => scripts.Count > 0;
+    public bool IsBusy => _scripts.Count > 0;
 
     /// <summary>Whether swaps are refused.</summary>
     public bool Locked => !AwaitsPlayer || Helpers.ActiveHelper is not (null or HelperHand);
 
     public bool CanShowHint => !IsBusy && GameResult == GameResult.Playing && CurrentMoves != 0;
 
-    internal bool AwaitsPlayer => started && !InputHeld && CanShowHint;
+    internal bool AwaitsPlayer => _started && !InputHeld && CanShowHint;
     internal bool IsEndless => CurrentMoves <= EndlessMoves;
     internal PlayLedger Ledger { get; }
     internal BoosterPackages Boosters { get; }
@@ -100,19 +105,26 @@ public sealed class LevelRun
     /// <summary>The introduction is over: hands the board to the player and starts the tutorial.</summary>
     public void Start()
     {
-        started = true;
+        _started = true;
         Tutorial.Start();
+    }
+
+    public void ChangeState(BoardState newState)
+    {
+        State.OnExit(this);
+        State = newState;
+        newState.OnEnter(this);
     }
 
     /// <summary>Finishes the cue last given, committing what is left of it, and gives the next; null when there is none for now.</summary>
     public BoardCue? NextCue()
     {
-        while (scripts.TryPeek(out var script))
+        while (_scripts.TryPeek(out var script))
         {
             if (script.MoveNext())
                 return script.Current;
-            if (scripts.TryPeek(out var head) && head == script)
-                scripts.Dequeue();
+            if (_scripts.TryPeek(out var head) && head == script)
+                _scripts.Dequeue();
         }
 
         return null;
@@ -147,9 +159,9 @@ public sealed class LevelRun
     public bool OnPieceMoved(Position position, int directionX, int directionY)
     {
         var direction = new Position(directionX, directionY);
-        if (Locked || Math.Abs(directionX) + Math.Abs(directionY) > 1)
+        if (Math.Abs(directionX) + Math.Abs(directionY) > 1)
             return false;
-        return Helpers.HelperActive ? Helpers.Use(position, position + direction) : SwapAndCheck(position, direction);
+        return Helpers.HelperActive ? !Locked && Helpers.Use(position, position + direction) : SwapAndCheck(position, direction);
     }
 
     /// <summary>A tap on a cell, which only the broom and the hammer answer.</summary>
@@ -163,6 +175,7 @@ public sealed class LevelRun
     public void AddMoves(int moves)
     {
         CurrentMoves += moves;
+        Board.Log?.Invoke($"Level.AddMoves {moves}, current moves: {CurrentMoves}");
         if (moves <= 0)
             return;
         foreach (var cell in Board.CurrentBoard.ByRows.Where(cell => cell.Piece is PieceNormal { IsTickingBomb: true }))
@@ -178,7 +191,7 @@ public sealed class LevelRun
         OnMovesChanged?.Invoke(addedMoves);
         Boosters.DelayedBoostersFromPackage.AddRange(boosters);
         Board.GameResult = GameResult.Playing;
-        Play(turns.Resume());
+        Play(_turns.Resume());
     }
 
     public void ClaimButlerMoves()
@@ -187,7 +200,7 @@ public sealed class LevelRun
             return;
         AddMoves(ButlerMoves);
         ButlerMoves = 0;
-        Play(turns.Resume());
+        Play(_turns.Resume());
     }
 
     /// <summary>Jumps to the end of the win sequence. The presenter drops what it is showing and asks for the next cue.</summary>
@@ -195,7 +208,7 @@ public sealed class LevelRun
     {
         if (!Win.IsRunning)
             return;
-        scripts.Clear();
+        _scripts.Clear();
         Play(Win.Skip());
     }
 
@@ -205,14 +218,15 @@ public sealed class LevelRun
     /// <summary>For trying levels out: after the level's end, play goes on and is never decided again.</summary>
     public void TestPlayForever()
     {
+        Board.Log?.Invoke("Test Play Forever");
         Board.GameResult = GameResult.Playing;
         CurrentMoves = EndlessMoves;
-        Play(turns.Resume());
+        Play(_turns.Resume());
     }
 
-    internal void Play(IEnumerable<BoardCue> script) => scripts.Enqueue(script.GetEnumerator());
+    internal void Play(IEnumerable<BoardCue> script) => _scripts.Enqueue(script.GetEnumerator());
 
-    internal IEnumerable<BoardCue> Turn(List<BoardChange> rounds) => turns.Play(rounds);
+    internal IEnumerable<BoardCue> Turn(List<BoardChange> rounds) => _turns.Play(rounds);
 
     internal void RaiseFirstMoveDone() => OnFirstMoveDone?.Invoke();
     internal void RaiseProcessFinished() => OnProcessFinished?.Invoke();
@@ -224,9 +238,13 @@ public sealed class LevelRun
     private bool SwapAndCheck(Position position, Position direction)
     {
         var grid = Board.CurrentBoard;
-        if (!Board.IsSwapPossible(position, direction) || grid[position].Piece is null)
+        if (Locked || !Board.IsSwapPossible(position, direction))
+        {
+            Board.Log?.Invoke($"SwapAndCheck.IsSwapPossible - swap not possible, locked? {Locked}");
             return false;
-        if (direction == Position.Zero && grid[position].Piece is PieceSpecialRainbow)
+        }
+
+        if (grid[position].Piece is null || (direction == Position.Zero && grid[position].Piece is PieceSpecialRainbow))
             return false;
 
         var rounds = new Swap(Board, grid[position], grid[position + direction]).Resolve(noChecks: false);

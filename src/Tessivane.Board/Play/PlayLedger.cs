@@ -25,18 +25,25 @@ internal sealed class PlayLedger(LevelSetup setup)
         if (setup.Player?.TryAdvanceTreasureHunter() == true)
             setup.Preferences?.SetInt("ShowTreasureHunterAnimation", 1);
         SaveWallet();
-        setup.Preferences?.SetInt(AttemptsKey, setup.Preferences.GetInt(AttemptsKey) + 1);
+        setup.Preferences?.SetInt(AttemptsKey, GetAttempts() + 1);
     }
 
     public void HelperUsed(Helper helper) => setup.Analytics?.SendResourceSink("Coin", helper.Price / PackSize, "Helper", helper.ItemId);
 
     public void SendLevelAttemptCountEvent()
     {
-        var attempts = setup.Preferences?.GetInt(AttemptsKey) ?? 0;
+        var attempts = GetAttempts();
         setup.Analytics?.SendDesign(AttemptsKey, FormattableString.Invariant($"Level{LevelId}"), attempts == 0 ? 0 : 100 / attempts);
-        setup.Preferences?.SetInt(AttemptsKey, 0);
-        setup.Preferences?.Save();
+        ResetAttempts();
     }
 
     public void SaveWallet() => setup.Player?.SaveWallet();
+
+    private int GetAttempts() => setup.Preferences?.GetInt(AttemptsKey) ?? 0;
+
+    private void ResetAttempts()
+    {
+        setup.Preferences?.SetInt(AttemptsKey, 0);
+        setup.Preferences?.Save();
+    }
 }

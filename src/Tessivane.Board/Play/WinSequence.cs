@@ -6,22 +6,27 @@ internal sealed class WinSequence(LevelRun run)
     private const int WinCoins = 20;
     private const int MaxDetonations = 50;
 
-    private readonly Board board = run.Board;
-    private List<Placement>? addedSpecialsByMoves;
+    private readonly Board _board = run.Board;
+    private List<Placement>? _addedSpecialsByMoves;
 
     public bool IsRunning { get; private set; }
 
-    public IEnumerable<BoardCue> Play() => StartWinProcess().Concat(ConvertMoves()).Concat(ProcessEndGame()).Concat(Finish());
+    public IEnumerable<BoardCue> StartEndGameProcess() =>
+        StartWinProcess().Concat(ConvertMoves()).Concat(ProcessEndGame()).Concat(Finish());
 
     /// <summary>Pays for the specials that have not gone off yet, never lowering the coins.</summary>
     public IEnumerable<BoardCue> Skip()
     {
         IsRunning = false;
-        var promised = ChooseConversions().Count + WinCoins;
-        var specials = board.GetSpecialsOnBoard().Count + board.Cascade.GetChanges().Sum(round => round.Specials.Count);
-        run.Coins = Math.Max(run.Coins, promised + specials);
+        var endGameCoinsBeforeProcess = ChooseConversions().Count + WinCoins;
+        var specials = _board.GetSpecialsOnBoard().Count + _board.Cascade.GetChanges().Sum(round => round.Specials.Count);
+        run.Coins = Math.Max(run.Coins, endGameCoinsBeforeProcess + specials);
         return Finish();
     }
+
+    /// <summary>Each detonation wears down the layers over a special, unless only a blast or a lock can break them.</summary>
+    private static bool CanGoOff(TileData cell) =>
+        cell.CanRemovePieceUnderBlocks() || cell.GetAliveLayer(block => block.Unbreakable || block.CanBeCrackedWithBoosterOnly) is null;
 
     private IEnumerable<BoardCue> StartWinProcess()
     {
@@ -33,29 +38,27 @@ internal sealed class WinSequence(LevelRun run)
 
     private List<Placement> ChooseConversions()
     {
-        if (addedSpecialsByMoves is not null)
-            return addedSpecialsByMoves;
-        board.UsedPieces = board.Level.Settings.AllPieces;
-        board.GameResult = GameResult.Finished;
+        if (_addedSpecialsByMoves is not null)
+            return _addedSpecialsByMoves;
+        _board.UsedPieces = _board.Level.Settings.AllPieces;
+        _board.GameResult = GameResult.Finished;
         run.Coins += WinCoins;
-        // Under a layer that keeps its piece a special might never go off.
-        var cells = board.CurrentBoard.ByRows
-            .Where(cell => cell.Piece is not (null or PieceSpecial) && cell.CanRemovePieceUnderBlocks()).ToList();
-        addedSpecialsByMoves = [];
-        while (addedSpecialsByMoves.Count < run.CurrentMoves && cells.Count > 0)
+        var cells = _board.CurrentBoard.ByRows.Where(cell => cell.Piece is not (null or PieceSpecial) && CanGoOff(cell)).ToList();
+        _addedSpecialsByMoves = [];
+        while (_addedSpecialsByMoves.Count < run.CurrentMoves && cells.Count > 0)
         {
-            var kind = board.Random.Next(2) == 0 ? SpecialPiece.Firecracker : SpecialPiece.Bomb;
-            addedSpecialsByMoves.Add(new Placement(cells.TakeRandom(board.Random).Position, board.SpecialOf(kind)));
+            var kind = _board.Random.Next(2) == 0 ? SpecialPiece.Firecracker : SpecialPiece.Bomb;
+            _addedSpecialsByMoves.Add(new Placement(cells.TakeRandom(_board.Random).Position, _board.SpecialOf(kind)));
         }
 
-        return addedSpecialsByMoves;
+        return _addedSpecialsByMoves;
     }
 
     private IEnumerable<BoardCue> ConvertMoves()
     {
         foreach (var special in ChooseConversions())
         {
-            var cell = board.CurrentBoard[special.Cell];
+            var cell = _board.CurrentBoard[special.Cell];
             cell.SetPiece(special.Piece);
             cell.PieceData = cell.PieceData with { isCreatedByPlayer = false };
             run.AddMoves(-1);
@@ -69,17 +72,17 @@ internal sealed class WinSequence(LevelRun run)
 
     private IEnumerable<BoardCue> ProcessEndGame()
     {
-        for (var count = 0; board.GetSpecialsOnBoard().Exists(cell => cell.CanRemovePieceUnderBlocks()); count++)
+        for (var count = 0; count == 0 || _board.GetSpecialsOnBoard().Exists(CanGoOff); count++)
         {
             if (count == MaxDetonations)
             {
-                board.ReportLoopCap("+50 end game loops!");
+                _board.ReportLoopCap("+50 end game loops!");
                 break;
             }
 
             var blast = new BoardChange();
-            board.Cascade.ProcessBoard(blast, board.GetSpecialsOnBoard().ConvertAll(cell => cell.Position));
-            foreach (var cue in run.Turn([blast, .. board.Cascade.GetChanges()]))
+            _board.Cascade.ProcessBoard(blast, _board.GetSpecialsOnBoard().ConvertAll(cell => cell.Position));
+            foreach (var cue in run.Turn([blast, .. _board.Cascade.GetChanges()]))
                 yield return cue;
         }
 
@@ -89,7 +92,7 @@ internal sealed class WinSequence(LevelRun run)
     private IEnumerable<BoardCue> Finish()
     {
         IsRunning = false;
-        board.UsedPieces = board.Level.UsedPieces;
+        _board.ResetUsedPieces();
         yield return new BoardCue.Won();
         run.RaiseGameWonProcessFinished();
     }

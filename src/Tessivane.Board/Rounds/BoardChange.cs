@@ -46,6 +46,9 @@ public sealed class BoardChange
     /// <summary>The pieces that enter after each pass's falls. The round that refills escaped balloons has one list and no pass.</summary>
     public List<List<Generate>> Generated { get; } = [];
 
+    /// <summary>The falls piece by piece. Empty until <see cref="SortPathDrops"/> is called.</summary>
+    public List<DropPath> RoundPaths { get; } = [];
+
     /// <summary>A block spreading (<see cref="FromTo.Copy"/>), or springing back to full health in place.</summary>
     public List<FromTo> BlockActions { get; } = [];
 
@@ -65,6 +68,31 @@ public sealed class BoardChange
     /// <summary>How many more balloons may be launched; counted on the last round of a move's cascade only.</summary>
     internal int BalloonsWanted { get; set; }
 
+    /// <summary>Follows each entering piece through the passes. The steps of pieces already on the board join the last path.</summary>
+    public void SortPathDrops()
+    {
+        RoundPaths.Clear();
+        var loose = RoundDrops.ConvertAll(drops => drops.DropList.ToList());
+        for (var pass = 0; pass < Generated.Count; pass++)
+        {
+            foreach (var entry in Generated[pass])
+            {
+                var start = new FromTo(Position.Null, entry.Position) { Direction = entry.Direction, GeneratedPiece = entry.Piece };
+                RoundPaths.Add(new DropPath(pass, Follow(start, loose.Skip(pass + 1))));
+            }
+        }
+
+        for (var pass = 0; pass < loose.Count; pass++)
+        {
+            foreach (var step in loose[pass])
+            {
+                if (pass >= RoundPaths.Count)
+                    RoundPaths.Add(new DropPath(pass, []));
+                RoundPaths[^1].Path.AddRange(Follow(step, loose.Skip(pass + 1)));
+            }
+        }
+    }
+
     /// <summary>Reports a layer whose health has just been lowered.</summary>
     internal void RecordHit(TileData cell, BlockLayer layer, Position from, bool chainDestroyed = false)
     {
@@ -73,6 +101,24 @@ public sealed class BoardChange
         if (destroyed && layer.Block is BlockBlocker { AddedMoves: not 0 } blocker)
             Outcomes.Add(new Outcome.MovesAdded(cell.Position, blocker, blocker.AddedMoves));
     }
+
+    /// <summary>The step and those that continue it, which are taken out of their passes.</summary>
+    private static List<FromTo> Follow(FromTo first, IEnumerable<List<FromTo>> laterPasses)
+    {
+        List<FromTo> path = [first];
+        foreach (var steps in laterPasses)
+        {
+            if (steps.Find(step => step.From.IsEqual(path[^1].To)) is not { } next)
+                break;
+            steps.Remove(next);
+            path.Add(next);
+        }
+
+        return path;
+    }
+
+    /// <summary>Steps that begin after <paramref name="DelayCount"/> passes.</summary>
+    public sealed record DropPath(int DelayCount, List<FromTo> Path);
 
     /// <summary>The one-cell steps of one pass, in the order in which they were made.</summary>
     public sealed record Drops(List<FromTo> DropList);

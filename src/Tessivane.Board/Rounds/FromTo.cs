@@ -10,6 +10,12 @@ public sealed class FromTo(Position from, Position to)
     /// <summary>The piece that made a hit, or the piece that an action puts on the board.</summary>
     public Piece? Piece { get; internal init; }
 
+    /// <summary>The piece that enters at the start of a drop path.</summary>
+    public Piece? GeneratedPiece { get; internal init; }
+
+    /// <summary>The way that piece falls in.</summary>
+    public Position Direction { get; internal init; } = Position.Null;
+
     /// <summary>The layer that a block action adds or restores.</summary>
     public BlockLayer? Layer { get; internal init; }
 

@@ -3,24 +3,24 @@ namespace Tessivane.Models;
 /// <summary>Which cells have their top layer hit when a cell is matched or blasted.</summary>
 internal static class BlockHitTargets
 {
-    /// <summary>The cells, perhaps with repeats; null for none.</summary>
+    /// <summary>The cells; null for none.</summary>
     public static List<TileData>? GetNeighborBlockHits(BoardGrid grid, TileData cell, bool removedBySpecial)
     {
         List<TileData>? targets = null;
         if (Reachable(grid, cell, cell) is { } own && !IsShielded(cell, own, removedBySpecial))
-            Add(targets ??= [], grid, cell, own);
+            targets = [cell];
         if (removedBySpecial || !cell.CanMovePiece())
             return targets;
         foreach (var neighbour in grid.Neighbours(cell))
             if (IsHitFromBeside(grid, neighbour, cell))
-                Add(targets ??= [], grid, neighbour, neighbour.GetTopAliveBlock()!);
+                (targets ??= []).Add(neighbour);
         return targets;
     }
 
     public static bool IsHitFromBeside(BoardGrid grid, TileData cell, TileData matched) =>
         Reachable(grid, cell, matched) is { Block: BlockBlocker blocker } layer
         && (!blocker.IsColorCoded || matched.Piece is null || matched.Piece.CodeName == blocker.ColorCode)
-        && (!blocker.CanBeCrackedWithBoosterOnly || layer.Health < blocker.MaxHealth);
+        && (!blocker.CanBeCrackedWithBoosterOnly || layer.BlockIsDamaged);
 
     private static BlockLayer? Reachable(BoardGrid grid, TileData cell, TileData source) =>
         cell.GetTopAliveBlock() is { Block.Unbreakable: false } layer && layer.Block.CanGetHit(grid, cell, source) ? layer : null;
@@ -29,17 +29,4 @@ internal static class BlockHitTargets
         (layer.Block.CanBeCrackedWithBoosterOnly && !removedBySpecial)
         || (layer.Block.RemovePieceOnHit && cell.Piece is PieceBreakable { HitsBlockerOnDestroy: false })
         || (layer.Block is BlockCover { CanMovePiece: true } && (cell.Piece?.Unremovable ?? !removedBySpecial));
-
-    /// <summary>The hit on the last unlit lamp brings down its whole group.</summary>
-    private static void Add(List<TileData> targets, BoardGrid grid, TileData cell, BlockLayer layer)
-    {
-        targets.Add(cell);
-        if (!layer.Block.IsChainedDestroyedAtOnce || !grid.HaveAllChainedBlocksBeenHit(cell.Position, out var lamps))
-            return;
-        foreach (var lamp in lamps)
-        {
-            lamp.Layer.Health = 1;
-            targets.Add(lamp.Cell);
-        }
-    }
 }

@@ -5,16 +5,14 @@ public sealed class Board
 {
     private const int RedColorOrder = 1;
 
-    private readonly Action<string>? log;
-
     internal Board(Level level, LevelSetup setup)
     {
         Level = level;
-        log = setup.Log;
+        Log = setup.Log;
         Random = setup.Random;
         IsMegaRainbowActivated = setup.IsMegaRainbowActivated;
         CurrentBoard = level.Layout.Clone();
-        Goals = new GoalProgress(level.Objectives);
+        Goals = new GoalProgress(level.Objectives, Log);
         UsedPieces = level.UsedPieces;
         Matches = new MatchFinder(this);
         Moves = new MoveSearch(this);
@@ -44,6 +42,9 @@ public sealed class Board
     /// <summary>The warning of the first safety cap that a loop ran into; such a level is faulty.</summary>
     public string? LoopCapReached { get; private set; }
 
+    /// <summary>Null when nobody listens, so that no line is even formatted.</summary>
+    internal Action<string>? Log { get; }
+
     internal Random Random { get; }
     internal MatchFinder Matches { get; }
     internal Refill Refill { get; }
@@ -63,8 +64,19 @@ public sealed class Board
         && origin.CanMovePiece() && target.CanMovePiece() && !origin.HasBlockerObstacles(direction, target)
         && origin.Piece is not PieceBreakable { CanBeMoved: false } && target.Piece is not PieceBreakable { CanBeMoved: false };
 
+    public bool SwappingOutOfBoard(Position position, Position direction) => CurrentBoard.At(position + direction) is null;
+
+    /// <summary>Always refuses: pieces change places only in a turn.</summary>
+    public bool SwapInstantly(Position position, Position direction) => false;
+
     /// <summary>The cells that hold a special.</summary>
     public List<TileData> GetSpecialsOnBoard() => [.. CurrentBoard.ByRows.Where(cell => cell.Piece is PieceSpecial)];
+
+    public int GetBalloonCount() => CurrentBoard.ByRows.Count(cell => cell.Piece is PieceNormal { CanFly: true });
+
+    public int GetBalloonGeneratorCount() => CurrentBoard.ByRows.Count(cell => cell.GetObstacle<TileObstacleBalloon>() is not null);
+
+    internal void ResetUsedPieces() => UsedPieces = Level.UsedPieces;
 
     /// <summary>Puts a newly made piece on a cell; a ticking bomb is wound up.</summary>
     internal void Place(TileData cell, Piece? piece) =>
@@ -101,7 +113,7 @@ public sealed class Board
     {
         foreach (var cell in cells)
         {
-            var atExit = cell.Piece is PieceDroppable && PieceDroppable.HasReachedBottom(CurrentBoard, cell.Position);
+            var atExit = cell.Piece is PieceDroppable && PieceDroppable.HasReachedBottom(CurrentBoard, cell.Position, Log);
             if (atExit && !MatchedCollectibles.Contains(cell))
                 MatchedCollectibles.Add(cell);
         }
@@ -112,8 +124,6 @@ public sealed class Board
     internal void ReportLoopCap(string warning)
     {
         LoopCapReached ??= warning;
-        Log(warning);
+        Log?.Invoke(warning);
     }
-
-    internal void Log(string line) => log?.Invoke(line);
 }

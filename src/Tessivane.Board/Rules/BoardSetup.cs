@@ -3,6 +3,13 @@ namespace Tessivane.Models;
 /// <summary>Gives a new board its starting pieces.</summary>
 internal static class BoardSetup
 {
+    /// <summary>The layout that this play starts from.</summary>
+    public static BoardGrid GetLevelPieces(Level level, LevelSetup setup)
+    {
+        var premade = setup.Premade ?? PremadeLevelsData.Next(level, setup.Preferences, setup.Random);
+        return premade < 0 ? level.Layout : level.ExtraPremadePieces[premade];
+    }
+
     public static void GenerateBoard(Board board, BoardGrid layout)
     {
         var grid = board.CurrentBoard;
@@ -16,9 +23,9 @@ internal static class BoardSetup
 
         if (board.Moves.HasAnyMove())
             return;
-        board.Log("No Moves At Start");
+        board.Log?.Invoke("No Moves At Start");
         board.Moves.ShufflePieces();
-        board.Log("Done Shuffling.");
+        board.Log?.Invoke("Done Shuffling.");
     }
 
     private static void Fill(Board board, TileData cell, BoardGrid layout)

@@ -5,8 +5,8 @@ internal sealed class Cascade(Board board)
 {
     private const int MaxRounds = 100;
 
-    private readonly BoardGrid grid = board.CurrentBoard;
-    private readonly Gravity gravity = new(board);
+    private readonly BoardGrid _grid = board.CurrentBoard;
+    private readonly Gravity _gravity = new(board);
 
     /// <summary>
     /// Adds the cascade and the end-of-turn actions to a move's rounds; <paramref name="noChecks"/> marks a helper's turn.
@@ -19,7 +19,7 @@ internal sealed class Cascade(Board board)
         var actions = new EndOfTurn(board, rounds);
         actions.Run(noChecks);
 
-        var unsettled = gravity.HasMovesThisTurn();
+        var unsettled = _gravity.HasMovesThisTurn();
         for (var pass = 0; pass < MaxRounds; pass++)
         {
             var more = GetChanges(unsettled && pass == 0);
@@ -39,7 +39,7 @@ internal sealed class Cascade(Board board)
         var change = new BoardChange();
         change.Matched.AddRange(removed.IsNull ? positions : positions.Prepend(removed));
         if (breakAllBlocks)
-            BreakAllBlocks(change, grid[removed]);
+            BreakAllBlocks(change, _grid[removed]);
         ProcessBoard(change, []);
         List<BoardChange> rounds = [change];
         TryFindMatchesAndProcess(rounds, noChecks: true);
@@ -77,9 +77,14 @@ internal sealed class Cascade(Board board)
                 change.Matched.Add(position);
         TriggerPieces(change);
         new Removal(board, change).RemoveMatched();
+        GenerateSpecialPieces(change);
+        _gravity.DropAndGeneratePieces(change);
+    }
+
+    private void GenerateSpecialPieces(BoardChange change)
+    {
         foreach (var (position, special) in change.Specials)
-            grid[position].SetPiece(special.Piece);
-        gravity.DropAndGeneratePieces(change);
+            _grid[position].SetPiece(special.Piece);
     }
 
     private void BreakAllBlocks(BoardChange change, TileData cell)
@@ -109,12 +114,12 @@ internal sealed class Cascade(Board board)
         var fired = new List<TileData>();
         for (var i = 0; i < change.Matched.Count; i++)
         {
-            var cell = grid[change.Matched[i]];
+            var cell = _grid[change.Matched[i]];
             if (cell.Piece is not PieceSpecial special || !cell.CanRemovePieceUnderBlocks() || fired.Contains(cell))
                 continue;
             fired.Add(cell);
             foreach (var position in special.Trigger(board, cell.Position, cell.Position, change))
-                if (grid[position].Piece is not { } piece || (!piece.Unremovable && !change.Matched.Contains(position)))
+                if (_grid[position].Piece is not { } piece || (!piece.Unremovable && !change.Matched.Contains(position)))
                     change.Matched.Add(position);
         }
     }

@@ -6,7 +6,7 @@ internal sealed class DropPaths(Board board)
     private const int MaxSteps = 99;
     private const int MaxHoles = 2;
 
-    private readonly BoardGrid grid = board.CurrentBoard;
+    private readonly BoardGrid _grid = board.CurrentBoard;
 
     private static Position Left => new(-1, 0);
     private static Position Right => new(1, 0);
@@ -18,12 +18,12 @@ internal sealed class DropPaths(Board board)
             return null;
         if (cell.PortalOutput is { } output)
         {
-            return grid[output].Piece is null && grid[output].CanMovePiece()
+            return _grid[output].Piece is null && _grid[output].CanMovePiece()
                 ? new FromTo(cell.Position with { goingThroughPortal = true }, output with { goingThroughPortal = true })
                 : null;
         }
 
-        if (grid.At(cell.Position + cell.Direction) is not { } ahead)
+        if (_grid.At(cell.Position + cell.Direction) is not { } ahead)
             return null;
         if (Straight(cell, ahead) is { } landing)
             return new FromTo(cell.Position, landing.Position);
@@ -36,19 +36,19 @@ internal sealed class DropPaths(Board board)
     private TileData? Straight(TileData cell, TileData? landing)
     {
         for (var holes = 0; holes < MaxHoles && landing is { Tile.HasHole: true }; holes++)
-            landing = grid.At(landing.Position + cell.Direction);
+            landing = _grid.At(landing.Position + cell.Direction);
         var free = landing is { Piece: null } && landing.CanMovePiece() && !cell.HasBlockerObstacles(cell.Direction, landing);
         return free ? landing : null;
     }
 
     private TileData? Slide(TileData cell, TileData ahead, Position side)
     {
-        if (grid.At(ahead.Position + side) is not { } target || !target.IsEmptyAndMovable() || target.IsGeneratorTile())
+        if (_grid.At(ahead.Position + side) is not { } target || !target.IsEmptyAndMovable() || target.IsGeneratorTile())
             return null;
-        var beside = grid[cell.Position + side];
+        var beside = _grid[cell.Position + side];
         if (ahead.HasBlockerObstacles(side, target) || !HasRoute(cell, beside, target, side))
             return null;
-        var mayLookBeside = side.x == 0 || cell.Position.y < grid.Height - 1;
+        var mayLookBeside = side.x == 0 || cell.Position.y < _grid.Height - 1;
         var cutOff = mayLookBeside && !beside.Tile.HasHole && !beside.CanMovePiece();
         return cutOff || PathBlocked(target) ? target : null;
     }
@@ -58,10 +58,10 @@ internal sealed class DropPaths(Board board)
     {
         var (x, y) = cell.Position;
         if (side.x == 0)
-            return !cell.HasBlockerObstacles(side, beside) || !cell.HasBlockerObstacles(Left, grid.At(x - side.y, y));
+            return !cell.HasBlockerObstacles(side, beside) || !cell.HasBlockerObstacles(Left, _grid.At(x - side.y, y));
         if (!cell.HasBlockerObstacles(side, beside) && !target.HasBlockerObstacles(Up, beside))
             return true;
-        return grid.At(x, y - 1) is { Tile: TileNormal } below && !cell.HasBlockerObstacles(Position.Down, below);
+        return _grid.At(x, y - 1) is { Tile: TileNormal } below && !cell.HasBlockerObstacles(Position.Down, below);
     }
 
     /// <summary>Whether no piece can reach the empty cell from upstream.</summary>
@@ -81,7 +81,7 @@ internal sealed class DropPaths(Board board)
             cell = upstream;
         }
 
-        board.Log("+100 PathBlocked");
+        board.Log?.Invoke("+100 PathBlocked");
         return false;
     }
 
@@ -89,11 +89,11 @@ internal sealed class DropPaths(Board board)
     private TileData? Upstream(TileData cell)
     {
         if (cell.PortalInput is { } input)
-            return grid[input];
-        var behind = grid.At(cell.Position - cell.Direction);
+            return _grid[input];
+        var behind = _grid.At(cell.Position - cell.Direction);
         if (!cell.HasDirectionChangeObstacles || (behind is not null && behind.FlowsInto(cell)))
             return behind;
-        foreach (var neighbour in grid.Neighbours(cell))
+        foreach (var neighbour in _grid.Neighbours(cell))
             if (neighbour.FlowsInto(cell))
                 return neighbour;
         return behind;

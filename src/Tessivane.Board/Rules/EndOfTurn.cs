@@ -5,15 +5,14 @@ namespace Tessivane.Models;
 /// </summary>
 internal sealed class EndOfTurn(Board board, List<BoardChange> rounds)
 {
-    private readonly BoardGrid grid = board.CurrentBoard;
+    private readonly BoardGrid _grid = board.CurrentBoard;
 
     private BoardChange Last => rounds[^1];
 
     /// <param name="noChecks">A helper's turn, which only blocks answer.</param>
     public void Run(bool noChecks)
     {
-        Last.BalloonsWanted = grid.ByRows.Count(cell => cell.GetObstacle<TileObstacleBalloon>() is not null)
-            - grid.ByRows.Count(cell => cell.Piece is PieceNormal { CanFly: true });
+        Last.BalloonsWanted = board.GetBalloonGeneratorCount() - board.GetBalloonCount();
         if (!board.SpreadingBlockDestroyed)
             Spread();
         if (!noChecks)
@@ -42,11 +41,11 @@ internal sealed class EndOfTurn(Board board, List<BoardChange> rounds)
     private void Spread()
     {
         var candidates = new List<(TileData From, TileData To, Block Block)>();
-        foreach (var cell in grid.ByRows)
+        foreach (var cell in _grid.ByRows)
         {
             if (SpreaderOn(cell) is not { } block)
                 continue;
-            foreach (var next in grid.Neighbours(cell))
+            foreach (var next in _grid.Neighbours(cell))
                 if (next.Piece is PieceNormal && next.CanMovePiece() && !cell.HasBlockerObstacles(next.Position - cell.Position, next))
                     candidates.Add((cell, next, block));
         }
@@ -62,15 +61,15 @@ internal sealed class EndOfTurn(Board board, List<BoardChange> rounds)
     private void ProcessPieceEndActions()
     {
         var escaped = new List<TileData>();
-        foreach (var cell in grid.ByRows)
+        foreach (var cell in _grid.ByRows)
         {
-            if (cell.Piece?.OnBoardProcessFinished(grid, cell) is not { } action)
+            if (cell.Piece?.OnBoardProcessFinished(_grid, cell) is not { } action)
                 continue;
             Last.PieceActions.Add(action);
             if (action.To.IsNull)
                 escaped.Add(cell);
             else if (!action.Switched)
-                Exchange(cell, grid[action.To]);
+                Exchange(cell, _grid[action.To]);
         }
 
         if (escaped.Count > 0)
@@ -85,7 +84,7 @@ internal sealed class EndOfTurn(Board board, List<BoardChange> rounds)
 
     private void ProcessBlockEndActions(Func<Block, bool> acts)
     {
-        foreach (var cell in grid.ByRows)
+        foreach (var cell in _grid.ByRows)
         {
             foreach (var layer in cell.Layers)
                 if (acts(layer.Block))
@@ -96,24 +95,21 @@ internal sealed class EndOfTurn(Board board, List<BoardChange> rounds)
 
     private void CheckRails()
     {
-        foreach (var track in board.Level.Rails.Where(track => !track.Any(step => HoldsRail(grid[step.From]))))
+        foreach (var track in board.Level.Rails.Where(track => !TileObstacleRails.IsBlocked(_grid, track)))
         {
             Last.ObstaclePreActions.AddRange(track);
             // Walked backwards, all the exchanges but the last move every cell's content one step on.
             foreach (var step in track.SkipLast(1).Reverse())
             {
-                BoardGrid.SwapBlocks(grid[step.From], grid[step.To]);
-                Exchange(grid[step.From], grid[step.To]);
+                BoardGrid.SwapBlocks(_grid[step.From], _grid[step.To]);
+                Exchange(_grid[step.From], _grid[step.To]);
             }
         }
     }
 
-    private static bool HoldsRail(TileData cell) =>
-        cell.GetAliveLayer(block => block.GetType() == typeof(BlockBlocker) && block.HasChainedConnection) is not null;
-
     private void ProcessObstacleEndActions()
     {
-        foreach (var cell in grid.ByRows)
+        foreach (var cell in _grid.ByRows)
         {
             for (var i = 0; i < cell.Obstacles.Count; i++)
                 cell.Obstacles[i].DoOnBoardProcessEndedAction(Last, board, cell);

@@ -5,8 +5,8 @@ internal sealed class Gravity(Board board)
 {
     private const int MaxPasses = 99;
 
-    private readonly BoardGrid grid = board.CurrentBoard;
-    private readonly DropPaths paths = new(board);
+    private readonly BoardGrid _grid = board.CurrentBoard;
+    private readonly DropPaths _paths = new(board);
 
     public void DropAndGeneratePieces(BoardChange change)
     {
@@ -23,28 +23,28 @@ internal sealed class Gravity(Board board)
         board.ReportLoopCap("+100 DropAndGeneratePieces");
     }
 
-    public bool HasMovesThisTurn() => Array.Exists(grid.ByRows, cell => paths.TryGetNextPosition(cell) is not null);
+    public bool HasMovesThisTurn() => Array.Exists(_grid.ByRows, cell => _paths.TryGetNextPosition(cell) is not null);
 
     private List<FromTo> DropOnce()
     {
-        var cells = grid.ByRows;
+        var cells = _grid.ByRows;
         var steps = new List<FromTo>();
         for (var i = 0; i < cells.Length; i++)
         {
             var cell = cells[i];
-            if (cell.MovedThisTurn || paths.TryGetNextPosition(cell) is not { } step)
+            if (cell.MovedThisTurn || _paths.TryGetNextPosition(cell) is not { } step)
                 continue;
-            var target = grid[step.To];
+            var target = _grid[step.To];
             steps.Add(step);
             BoardGrid.SwapPieces(cell, target);
             target.MovedThisTurn = true;
             board.CheckDroppables(target);
             // Go back far enough to meet every piece that may now follow into the cell.
-            i = (cell.IsOutput() ? 0 : Math.Max(0, cell.Position.y - 1) * grid.Width) - 1;
+            i = (cell.IsOutput() ? 0 : Math.Max(0, cell.Position.y - 1) * _grid.Width) - 1;
         }
 
         foreach (var step in steps)
-            grid[step.To].MovedThisTurn = false;
+            _grid[step.To].MovedThisTurn = false;
         return steps;
     }
 }

@@ -10,11 +10,11 @@ public sealed class MoveSearch
     private const int SpecialPairScore = 100;
     private const int MaxShuffles = 99;
 
-    private readonly Board board;
-    private readonly BoardGrid grid;
-    private readonly List<Position> found = [];
+    private readonly Board _board;
+    private readonly BoardGrid _grid;
+    private readonly List<Position> _found = [];
 
-    internal MoveSearch(Board board) => (this.board, grid) = (board, board.CurrentBoard);
+    internal MoveSearch(Board board) => (_board, _grid) = (board, board.CurrentBoard);
 
     public BoardMoves GetAllMoves() => new(Search(int.MaxValue));
 
@@ -23,15 +23,15 @@ public sealed class MoveSearch
     /// <summary>Draws the free coloured pieces anew until there is a move, and gives their cells.</summary>
     internal List<TileData> ShufflePieces()
     {
-        var cells = grid.ByRows.Where(IsShuffled).ToList();
+        var cells = _grid.ByRows.Where(IsShuffled).ToList();
         for (var attempt = 0; attempt < MaxShuffles; attempt++)
         {
-            cells.ForEach(cell => board.Place(cell, board.Refill.GetNextRandomPiece(cell, null)));
+            cells.ForEach(cell => _board.Place(cell, _board.Refill.GetNextRandomPiece(cell, null)));
             if (HasAnyMove())
                 return cells;
         }
 
-        board.ReportLoopCap("+100 ShufflePieces");
+        _board.ReportLoopCap("+100 ShufflePieces");
         return cells;
     }
 
@@ -42,7 +42,7 @@ public sealed class MoveSearch
     private List<BoardMove> Search(int enough)
     {
         var moves = new List<BoardMove>();
-        foreach (var cell in grid.ByRows)
+        foreach (var cell in _grid.ByRows)
         {
             if (cell.Piece is null || !cell.CanMovePiece())
                 continue;
@@ -59,7 +59,7 @@ public sealed class MoveSearch
     }
 
     private TileData? Partner(TileData cell, Position direction) =>
-        board.IsSwapPossible(cell.Position, direction) ? grid[cell.Position + direction] : null;
+        _board.IsSwapPossible(cell.Position, direction) ? _grid[cell.Position + direction] : null;
 
     private static void AddSpecialMoves(List<BoardMove> moves, TileData cell, params ReadOnlySpan<TileData?> partners)
     {
@@ -77,38 +77,38 @@ public sealed class MoveSearch
             return;
         BoardGrid.SwapPieces(cell, partner);
         if (HasMatch(cell))
-            moves.Add(new BoardMove(cell.Position, partner.Position, [.. found, partner.Position], found.Count + 1));
+            moves.Add(new BoardMove(cell.Position, partner.Position, [.. _found, partner.Position], _found.Count + 1));
         if (HasMatch(partner))
-            moves.Add(new BoardMove(cell.Position, partner.Position, [.. found, cell.Position], found.Count + 1));
+            moves.Add(new BoardMove(cell.Position, partner.Position, [.. _found, cell.Position], _found.Count + 1));
         BoardGrid.SwapPieces(cell, partner);
     }
 
     /// <summary>Leaves the other cells of the match in <see cref="found"/>.</summary>
     private bool HasMatch(TileData cell)
     {
-        found.Clear();
+        _found.Clear();
         if (cell.Piece is not PieceNormal piece)
             return false;
         var (x, y) = cell.Position;
         AddLine(piece, x, y, 0, 1);
-        if (found.Count < 2)
-            found.Clear();
-        var vertical = found.Count;
+        if (_found.Count < 2)
+            _found.Clear();
+        var vertical = _found.Count;
         AddLine(piece, x, y, 1, 0);
         if (Holds(piece, x + 1, y) && Holds(piece, x, y + 1) && Holds(piece, x + 1, y + 1))
-            found.AddRange(new Position(x + 1, y), new Position(x, y + 1), new Position(x + 1, y + 1));
-        if (found.Count == vertical + 1)
-            found.RemoveAt(vertical);
-        return found.Count > 0;
+            _found.AddRange(new Position(x + 1, y), new Position(x, y + 1), new Position(x + 1, y + 1));
+        if (_found.Count == vertical + 1)
+            _found.RemoveAt(vertical);
+        return _found.Count > 0;
     }
 
     private void AddLine(Piece piece, int x, int y, int dx, int dy)
     {
         for (var sign = 1; sign >= -1; sign -= 2)
             for (var step = sign; Math.Abs(step) <= 2 && Holds(piece, x + dx * step, y + dy * step); step += sign)
-                found.Add(new Position(x + dx * step, y + dy * step));
+                _found.Add(new Position(x + dx * step, y + dy * step));
     }
 
     private bool Holds(Piece piece, int x, int y) =>
-        grid.At(x, y) is { } cell && cell.ComparePieces(piece) && !cell.ContainsUnbreakableBlock();
+        _grid.At(x, y) is { } cell && cell.ComparePieces(piece) && !cell.ContainsUnbreakableBlock();
 }

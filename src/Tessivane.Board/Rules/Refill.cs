@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tessivane.Models;
 
 /// <summary>Chooses the pieces that enter the board.</summary>
@@ -5,8 +7,8 @@ internal sealed class Refill(Board board)
 {
     private const int DilutingColours = 8;
 
-    private readonly BoardGrid grid = board.CurrentBoard;
-    private readonly TileData[] inlets = [.. board.CurrentBoard.ByRows.Where(cell => IsInlet(board.CurrentBoard, cell))];
+    private readonly BoardGrid _grid = board.CurrentBoard;
+    private readonly TileData[] _inlets = [.. board.CurrentBoard.ByRows.Where(cell => IsInlet(board.CurrentBoard, cell))];
 
     /// <summary>The kinds of ticking bomb in the starting layout. While there are any, generators bring nothing else.</summary>
     public IReadOnlyList<Piece> MultiplePieces { get; set; } = [];
@@ -14,7 +16,7 @@ internal sealed class Refill(Board board)
     public List<BoardChange.Generate> GeneratePieces()
     {
         var entered = new List<BoardChange.Generate>();
-        foreach (var cell in inlets)
+        foreach (var cell in _inlets)
             if (cell.IsEmptyAndMovable())
                 entered.Add(Generate(cell, PieceFor(cell)));
         return entered;
@@ -45,7 +47,7 @@ internal sealed class Refill(Board board)
     public Piece GetNextRandomPiece(TileData cell, BoardGrid? layout)
     {
         var (x, y) = cell.Position;
-        var (left, below) = (grid.At(x - 1, y)?.Piece, grid.At(x, y - 1)?.Piece);
+        var (left, below) = (_grid.At(x - 1, y)?.Piece, _grid.At(x, y - 1)?.Piece);
         Piece?[] barred =
         [
             layout?.At(x + 1, y)?.Piece,
@@ -53,7 +55,9 @@ internal sealed class Refill(Board board)
             Holds(x - 2, y, left) ? left : null,
             Holds(x, y - 2, below) || (Holds(x - 1, y, below) && Holds(x - 1, y - 1, below)) ? below : null,
         ];
-        var allowed = board.UsedPieces.Where(piece => !Array.Exists(barred, other => other?.CodeName == piece.CodeName)).ToList();
+        var allowed = board.UsedPieces.ToList();
+        foreach (var piece in barred.OfType<PieceNormal>())
+            allowed.RemovePieceCode(piece.CodeName);
         return GetRandomPiece(allowed.Count > 0 ? allowed : board.UsedPieces);
     }
 
@@ -66,7 +70,7 @@ internal sealed class Refill(Board board)
         return !cell.HasDirectionChangeObstacles && (grid.At(x + 1, y) ?? grid.At(x - 1, y)) is null or { Direction.x: 0 };
     }
 
-    private bool Holds(int x, int y, Piece? colour) => grid.At(x, y)?.ComparePieces(colour) == true;
+    private bool Holds(int x, int y, Piece? colour) => _grid.At(x, y)?.ComparePieces(colour) == true;
 
     private double GenerateChance(IReadOnlyList<Piece> pieces, int index) =>
         board.Level.UsedPiecesData.TryGetValue(pieces[index], out var chance) ? chance : 100 / pieces.Count;
@@ -74,7 +78,8 @@ internal sealed class Refill(Board board)
     private Piece PieceFor(TileData cell) =>
         cell.GetObstacle<TileObstacleGenerator>() is not null
             ? FromGenerators(cell)
-            : DrawCollectible(cell) ?? GetRandomPiece(board.UsedPieces, fullyRandom: board.GameResult == GameResult.Finished);
+            : TileCanGenerateCollectible(cell, out var collectible) ? collectible
+            : GetRandomPiece(board.UsedPieces, fullyRandom: board.GameResult == GameResult.Finished);
 
     private Piece FromGenerators(TileData cell)
     {
@@ -90,16 +95,15 @@ internal sealed class Refill(Board board)
     }
 
     // A collectible is tried in 5 draws of 21.
-    private PieceCollectible? DrawCollectible(TileData cell)
+    private bool TileCanGenerateCollectible(TileData cell, [NotNullWhen(true)] out PieceCollectible? kind)
     {
         var kinds = board.Level.CollectiblePieces;
-        if (!cell.Tile.CanGenerateCollectible || kinds.Count == 0 || board.Random.Next(21) <= 15)
-            return null;
-        var kind = kinds[board.Random.Next(kinds.Count)];
-        return HasRoomFor(kind) ? kind : null;
+        var tried = cell.Tile.CanGenerateCollectible && kinds.Count > 0 && board.Random.Next(21) > 15;
+        kind = tried ? kinds[board.Random.Next(kinds.Count)] : null;
+        return kind is not null && HasRoomFor(kind);
     }
 
     private bool HasRoomFor(PieceCollectible kind) =>
-        grid.ByRows.Count(cell => cell.Piece == kind || (cell.Piece as PieceBreakable)?.SwitchedPiece == kind)
+        _grid.ByRows.Count(cell => cell.Piece == kind || (cell.Piece as PieceBreakable)?.SwitchedPiece == kind)
         - board.MatchedCollectibles.Count(cell => cell.Piece == kind) < kind.MaxCountOnBoard;
 }

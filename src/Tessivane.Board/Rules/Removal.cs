@@ -3,20 +3,21 @@ namespace Tessivane.Models;
 /// <summary>One round's removal: the matched pieces go, and the layers and breakables on and beside them are hit.</summary>
 internal sealed class Removal(Board board, BoardChange change)
 {
-    private readonly BoardGrid grid = board.CurrentBoard;
-    private readonly List<Position> kept = [];
-    private readonly List<Position> breakableHits = [];
+    private readonly BoardGrid _grid = board.CurrentBoard;
+    private readonly List<Position> _kept = [];
+    private readonly List<Position> _breakableHits = [];
 
     public void RemoveMatched()
     {
         for (var i = change.Matched.Count - 1; i >= 0; i--)
             i += Remove(change.Matched[i]);
-        foreach (var position in kept)
+        foreach (var position in _kept)
             change.Matched.Remove(position);
 
+        BringDownLamps();
         ReduceBlockHealth();
         OnRoundBlockHitsDone();
-        breakableHits.ForEach(HitBreakable);
+        _breakableHits.ForEach(HitBreakable);
         if (change.BlockHits.Count > 0 || change.ObjectiveHits.Count > 0)
             SettleLayers();
     }
@@ -24,7 +25,7 @@ internal sealed class Removal(Board board, BoardChange change)
     /// <summary>Gives the number of cells that a pinwheel put at the front of the matched list meanwhile.</summary>
     private int Remove(Position entry)
     {
-        var cell = grid[entry];
+        var cell = _grid[entry];
         if (cell is { Piece: PieceBreakable box, PieceHealth: 1 })
             box.OnDestroyed(change, board, cell).ForEach(AddBreakableHit);
         if (!entry.removedBySpecial)
@@ -37,28 +38,28 @@ internal sealed class Removal(Board board, BoardChange change)
         else if (removable)
             board.SetEmpty(change, cell);
         if (!removable || cell.PieceHealth > 1 || cell.Piece is { Unremovable: true })
-            kept.Add(entry);
+            _kept.Add(entry);
         return inserted;
     }
 
     private void AddBreakableHit(Position position)
     {
-        if (!breakableHits.Contains(position))
-            breakableHits.Add(position);
+        if (!_breakableHits.Contains(position))
+            _breakableHits.Add(position);
     }
 
     private void HitBreakables(TileData cell)
     {
         if (!cell.CanMovePiece() || cell.Piece is PieceBreakable { Unbreakable: true })
             return;
-        foreach (var neighbour in grid.Neighbours(cell))
+        foreach (var neighbour in _grid.Neighbours(cell))
             if (neighbour.Piece is PieceBreakable box)
                 box.OnNeighborHit(change, board, neighbour, cell).ForEach(AddBreakableHit);
     }
 
     private int HitBlocks(TileData cell, bool removedBySpecial)
     {
-        if (BlockHitTargets.GetNeighborBlockHits(grid, cell, removedBySpecial) is not { } targets)
+        if (BlockHitTargets.GetNeighborBlockHits(_grid, cell, removedBySpecial) is not { } targets)
             return 0;
         var before = change.Matched.Count;
         foreach (var target in targets)
@@ -76,12 +77,30 @@ internal sealed class Removal(Board board, BoardChange change)
     private bool BlockAlreadyHit(TileData cell) =>
         change.BlockHits.Exists(hit => hit.To.IsEqual(cell.Position) && !hit.MultiTileBlock && !hit.Hammered);
 
+    /// <summary>The round that lights a group's last lamps leaves each of its lamps one health, and one hit to take.</summary>
+    private void BringDownLamps()
+    {
+        for (var i = 0; i < change.BlockHits.Count; i++)
+        {
+            var hit = change.BlockHits[i];
+            if (_grid[hit.To].GetTopAliveBlock() is not { Block.IsChainedDestroyedAtOnce: true, Health: > 1 }
+                || !board.HaveAllChainedBlocksBeenHit(hit.To, change.BlockHits, out var lamps))
+                continue;
+            foreach (var (cell, layer) in lamps)
+            {
+                layer.Health = 1;
+                if (!BlockAlreadyHit(cell))
+                    change.BlockHits.Add(new FromTo(hit.From, cell.Position) { Piece = hit.Piece });
+            }
+        }
+    }
+
     private void ReduceBlockHealth()
     {
         for (var i = 0; i < change.BlockHits.Count; i++)
         {
             var hit = change.BlockHits[i];
-            var cell = grid[hit.To];
+            var cell = _grid[hit.To];
             if (!hit.Applied && !cell.DestroyedThisTurn && cell.GetTopAliveBlock() is { } layer)
                 layer.Block.HitBlock(change, board, cell, layer, hit);
         }
@@ -91,10 +110,10 @@ internal sealed class Removal(Board board, BoardChange change)
     {
         for (var i = 0; i < change.BlockHits.Count; i++)
         {
-            var cell = grid[change.BlockHits[i].To];
+            var cell = _grid[change.BlockHits[i].To];
             if (cell.JumpedThisTurn || cell.HiddenObject?.Block.OnUpperBlockHit(board, cell) is not { } jump)
                 continue;
-            grid[jump.To].JumpedThisTurn = true;
+            _grid[jump.To].JumpedThisTurn = true;
             change.BlockJumps.Add(jump);
             // The cell just left may be a refuge for one that had none.
             i = -1;
@@ -103,7 +122,7 @@ internal sealed class Removal(Board board, BoardChange change)
 
     private void HitBreakable(Position position)
     {
-        var cell = grid[position];
+        var cell = _grid[position];
         if (cell.Piece is not PieceBreakable box)
             return;
         change.Outcomes.Add(new Outcome.PieceHit(cell.Position, box, --cell.PieceHealth));
@@ -119,22 +138,27 @@ internal sealed class Removal(Board board, BoardChange change)
     private void SettleLayers()
     {
         board.SpreadingBlockDestroyed |= change.Outcomes.OfType<Outcome.LayerHit>().Any(hit => hit.Destroyed && hit.Block.CanSpread);
-        foreach (var cell in grid.ByRows)
+        foreach (var cell in _grid.ByRows)
         {
             cell.DestroyedThisTurn = cell.JumpedThisTurn = false;
-            if (cell.GetTopAliveBlock() is null)
-                cell.Layers.Clear();
+            RemoveDestroyedBlocks(cell);
             if (cell.HiddenObject is { } hidden && hidden.HiddenObjectPos == cell.Position)
                 Reveal(hidden);
         }
     }
 
+    private static void RemoveDestroyedBlocks(TileData cell)
+    {
+        if (cell.GetTopAliveBlock() is null)
+            cell.Layers.Clear();
+    }
+
     private void Reveal(TileHiddenObject hidden)
     {
-        if (hidden.Cells.Any(position => hidden.Block.IsCoveredAt(grid[position])))
+        if (!hidden.HasRevealedHiddenBlock(_grid))
             return;
         change.Outcomes.Add(new Outcome.HiddenObjectFound(hidden));
         foreach (var position in hidden.Cells)
-            grid[position].HiddenObject = null;
+            _grid[position].HiddenObject = null;
     }
 }

@@ -3,7 +3,7 @@ namespace Tessivane.Models;
 /// <summary>Resolves the exchange of two cells' pieces, or a special set off in place when both cells are the same.</summary>
 internal sealed class Swap(Board board, TileData origin, TileData target)
 {
-    private readonly List<BoardChange> rounds = [];
+    private readonly List<BoardChange> _rounds = [];
 
     /// <summary>The move's rounds, or null when nothing came of it and it was undone.</summary>
     /// <param name="noChecks">The hand's swap: it sets nothing off and is always kept.</param>
@@ -17,9 +17,9 @@ internal sealed class Swap(Board board, TileData origin, TileData target)
         else
             TriggerSpecials();
 
-        board.Cascade.TryFindMatchesAndProcess(rounds, noChecks);
-        if (noChecks || rounds.Count > 0)
-            return rounds;
+        board.Cascade.TryFindMatchesAndProcess(_rounds, noChecks);
+        if (noChecks || _rounds.Count > 0)
+            return _rounds;
         BoardGrid.SwapPieces(origin, target);
         return null;
     }
@@ -60,6 +60,6 @@ internal sealed class Swap(Board board, TileData origin, TileData target)
         }
 
         board.Cascade.ProcessBoard(change, [.. blast, .. board.Matches.FoundMatches(change)]);
-        rounds.Add(change);
+        _rounds.Add(change);
     }
 }

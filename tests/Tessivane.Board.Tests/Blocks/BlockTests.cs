@@ -65,6 +65,13 @@ public class BlockTests
         Assert.Equal((3, "0 0 0 2"), (play.Goal, play.Healths("a1 b1 c1 d1")));
     }
 
+    [Theory]
+    [InlineData("la ~ la / r r r", 2)]
+    [InlineData("y la ~ / la r r / ~ r r", 2)]
+    [InlineData("la ~ la ~ la / r r r y g", 0)]
+    public void TheLastLanternsMayBeLitInOneRound(string rows, int fallen) =>
+        Assert.Equal(fallen, Play.Closed(rows, "'lantern': 9").Pass().Goal);
+
     [Fact]
     public void LanternsFallTogetherWhenTheLastIsLit()
     {

@@ -30,11 +30,11 @@ public class TurnTests
     public void AWinTurnsTheMovesLeftIntoSpecialsWorthACoinEach()
     {
         var player = new FakePlayer { Preferences = { ["LevelAttemptCount"] = "3" } };
-        var play = Play.Closed("r r r wa y z3 g x1+b", "'red': 3", moves: 6, setup: player.Setup());
+        var play = Play.Closed("r r r wa y z3 g x2+b wx+y", "'red': 3", moves: 6, setup: player.Setup());
         var finished = 0;
         play.Run.OnGameWonProcessFinished += () => finished++;
         play.Pass();
-        Assert.Equal((3, 2, 24, 1), (play.Cues.OfType<BoardCue.MoveConverted>().Count(), play.Run.CurrentMoves, play.Run.Coins, finished));
+        Assert.Equal((4, 1, 25, 1), (play.Cues.OfType<BoardCue.MoveConverted>().Count(), play.Run.CurrentMoves, play.Run.Coins, finished));
         Assert.Equal((GameResult.Finished, null), (play.Run.GameResult, play.Run.Board.LoopCapReached));
         Assert.Contains("LevelAttemptCount Level4 25", player.Calls);
         string[] keys = ["LevelAttemptCount", "LevelInitiation", "ShowTreasureHunterAnimation"];
@@ -147,6 +147,18 @@ public class TurnTests
             ["red blue-timer", "yellow blue-timer", "green blue-timer", "red blue-timer"],
             Enumerable.Range(0, 4).Select(_ => new Play(level, player.Setup()).Pieces("a1 c1")));
         Assert.Equal("""{"LevelName":"Test","PremadesRemained":[0,1]}""", player.GetString("Premade"));
+    }
+
+    [Fact]
+    public void AnAnimatingStateRefusesSwapsAndTheLogSaysWhy()
+    {
+        var log = new List<string>();
+        var play = OpenPlay(new(new Random(1)) { Log = log.Add });
+        play.Run.ChangeState(new BoardStateAnimating());
+        Assert.False(play.TrySwap("a5"));
+        Assert.Equal("SwapAndCheck.IsSwapPossible - swap not possible, locked? True", log[^1]);
+        play.Run.ChangeState(new BoardStateIdle());
+        Assert.True(play.TrySwap("a5"));
     }
 
     [Fact]

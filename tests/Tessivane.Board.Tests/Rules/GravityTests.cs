@@ -23,6 +23,17 @@ public class GravityTests
     }
 
     [Fact]
+    public void DropPathsFollowEachEnteringPieceAndHoldEveryStepOnce()
+    {
+        var play = Play.Closed("S+_ / r / _ / _").Pass();
+        var round = play.Rounds.First(round => round.RoundDrops.Count > 1);
+        round.SortPathDrops();
+        Assert.Equal(
+            ["0: a1 a2 a3", "1: a1 a2", "2: a1 a3 a4"],
+            round.RoundPaths.Select(path => $"{path.DelayCount}: {string.Join(' ', path.Path.Select(step => play.Name(step.To)))}"));
+    }
+
+    [Fact]
     public void NothingSlidesIntoACellThatCanStillBeFilledFromAbove()
     {
         var play = Play.Closed("# g / # _ / r _ / X _").Pass();

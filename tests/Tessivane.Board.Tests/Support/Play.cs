@@ -5,12 +5,12 @@ namespace Tessivane.Models.Tests;
 /// </summary>
 internal sealed class Play
 {
-    private readonly ScreenMirror mirror;
+    private readonly ScreenMirror _mirror;
 
     public Play(Level level, LevelSetup? setup = null)
     {
         Run = level.CreateLevel(setup ?? new LevelSetup(new Random(1)));
-        mirror = new ScreenMirror(Grid);
+        _mirror = new ScreenMirror(Grid);
         Run.Start();
         Settle();
     }
@@ -38,7 +38,7 @@ internal sealed class Play
         return new Play(level, setup) { Lid = 1 };
     }
 
-    private int Lid { get; init; }
+    private int Lid { get; _init; }
 
     public Position At(string cell) => new(cell[0] - 'a', Grid.Height - Lid - int.Parse(cell[1..]));
 
@@ -77,7 +77,7 @@ internal sealed class Play
         Cues.Clear();
         while (Run.NextCue() is { } cue)
             Cues.Add(cue);
-        mirror.Copy();
+        _mirror.Copy();
         return this;
     }
 
@@ -94,7 +94,7 @@ internal sealed class Play
         while (Run.NextCue() is { } cue)
         {
             Cues.Add(cue);
-            mirror.Show(cue);
+            _mirror.Show(cue);
         }
     }
 

@@ -3,21 +3,21 @@ namespace Tessivane.Models.Tests;
 /// <summary>Follows a play from its cues alone, as the level scene does, and checks itself against the board at each turn's end.</summary>
 internal sealed class ScreenMirror
 {
-    private readonly BoardGrid grid;
-    private readonly Dictionary<Position, Shown> cells = [];
+    private readonly BoardGrid _grid;
+    private readonly Dictionary<Position, Shown> _cells = [];
 
     public ScreenMirror(BoardGrid grid)
     {
-        this.grid = grid;
+        _grid = grid;
         Copy();
     }
 
-    private Shown this[Position position] => cells[position.Cell];
+    private Shown this[Position position] => _cells[position.Cell];
 
     public void Copy()
     {
-        foreach (var cell in grid.ByRows)
-            cells[cell.Position] = Shown.Of(cell);
+        foreach (var cell in _grid.ByRows)
+            _cells[cell.Position] = Shown.Of(cell);
     }
 
     public void Show(BoardCue cue)
@@ -33,8 +33,8 @@ internal sealed class ScreenMirror
                 ShowActions(round.Change);
                 break;
             case BoardCue.TurnEnded or BoardCue.Ready:
-                foreach (var cell in grid.ByRows.Where(cell => !this[cell.Position].SameAs(Shown.Of(cell))))
-                    Assert.Fail($"{grid.NameOf(cell.Position)} shows {this[cell.Position]} but holds {Shown.Of(cell)}");
+                foreach (var cell in _grid.ByRows.Where(cell => !this[cell.Position].SameAs(Shown.Of(cell))))
+                    Assert.Fail($"{_grid.NameOf(cell.Position)} shows {this[cell.Position]} but holds {Shown.Of(cell)}");
                 break;
             default:
                 foreach (var placement in PlacementsOf(cue))
@@ -111,7 +111,7 @@ internal sealed class ScreenMirror
 
         round.PieceActions.ForEach(ShowPieceAction);
         foreach (var (to, carried) in round.ObstaclePreActions.ConvertAll(step => (step.To.Cell, this[step.From])))
-            cells[to] = carried;
+            _cells[to] = carried;
         foreach (var action in round.ObstacleActions)
             Put(action.From, action.Piece);
     }

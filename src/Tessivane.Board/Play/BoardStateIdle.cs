@@ -1,0 +1,3 @@
+namespace Tessivane.Models;
+
+public sealed class BoardStateIdle : BoardState;
