@@ -19,7 +19,7 @@ internal sealed class PlayServices : ILevelPlayer, ILevelPreferences, ILevelAnal
         List<BoosterData> boosters = [.. game.SelectedBoosters];
         game.SelectedBoosters.Clear();
         foreach (var booster in boosters)
-            SendResourceSink("Coin", BoosterCoinValue, "Booster", booster.BoosterType.ToItem().ToString());
+            SendResourceSink("Coin", BoosterCoinValue, "Booster", booster.BoosterType.ToGamePlayItem().ToString());
 
         var butler = game.ButlerRewardsData.Draw(Wallet.ButlerData);
         return new LevelSetup(new Random(seed))
@@ -35,7 +35,7 @@ internal sealed class PlayServices : ILevelPlayer, ILevelPreferences, ILevelAnal
         };
     }
 
-    public void TakeBooster(SpecialPiece booster) => Wallet.Add(booster.ToItem(), -1);
+    public void TakeBooster(SpecialPiece booster) => Wallet.Add(booster.ToGamePlayItem(), -1);
 
     public bool TryAdvanceTreasureHunter() => new TreasureHunterModel().TryAdvance();
 

@@ -8,11 +8,11 @@ internal sealed class LevelFolder
 {
     private const string Prefix = "Level";
 
-    private readonly string content;
+    private readonly string _content;
 
     public LevelFolder(string content)
     {
-        this.content = content;
+        _content = content;
         Assets = BoardAssets.Load(Read);
     }
 
@@ -21,7 +21,7 @@ internal sealed class LevelFolder
     /// <summary>The numbers of the level files, rising.</summary>
     public List<int> Numbers =>
     [
-        .. Directory.EnumerateFiles(Path.Combine(content, "levels"), $"{Prefix}*.json")
+        .. Directory.EnumerateFiles(Path.Combine(_content, "levels"), $"{Prefix}*.json")
             .Select(file => Path.GetFileNameWithoutExtension(file)[Prefix.Length..])
             .Select(digits => int.TryParse(digits, CultureInfo.InvariantCulture, out var number) ? number : 0)
             .Where(number => number > 0)
@@ -34,7 +34,7 @@ internal sealed class LevelFolder
         return Level.Parse(name, Read(Level.PathOf(name)), Assets);
     }
 
-    private string Read(string path) => File.Exists(Path.Combine(content, path))
-        ? File.ReadAllText(Path.Combine(content, path))
+    private string Read(string path) => File.Exists(Path.Combine(_content, path))
+        ? File.ReadAllText(Path.Combine(_content, path))
         : throw new BoardContentException(path, "no such file");
 }

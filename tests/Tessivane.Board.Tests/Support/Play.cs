@@ -38,7 +38,7 @@ internal sealed class Play
         return new Play(level, setup) { Lid = 1 };
     }
 
-    private int Lid { get; _init; }
+    private int Lid { get; init; }
 
     public Position At(string cell) => new(cell[0] - 'a', Grid.Height - Lid - int.Parse(cell[1..]));
 

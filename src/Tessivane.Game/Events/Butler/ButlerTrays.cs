@@ -19,7 +19,7 @@ public sealed class ButlerTrays : Row
         new Widget { new Shine(300), new Picture("icons/check").Sized(72).Pinned(Anchors.TopLeft, 20, -16) }
             .OnPlate(Color.Rgb(0xFFE08A)).Filling().Set(_activationFlags.Add),
         new Picture(ButlerButtonUI.Box(wins)) { new Sway(degrees: 2, phase: wins) }.Sized(210, 170),
-        new Row { row.Boosters.Select(kind => new Picture(kind.ToItem().Art()).Sized(68)) },
+        new Row { row.Boosters.Select(kind => new Picture(kind.ToGamePlayItem().Art()).Sized(68)) },
         new Label($"{Numbers.Signed('+', row.Moves)} حرکت", Styles.Heading.Sized(32).Colored(hue.Ink())),
         new Badge($"{wins} برد", hue).Pinned(Anchors.Top),
     }.OnCard(18).Wide(250);

@@ -3,7 +3,7 @@ namespace Tessivane;
 public static class BoosterDataExtensions
 {
     /// <summary>The stock that a kind of special is taken from. Both rockets share one.</summary>
-    public static GameplayItem ToItem(this SpecialPiece kind) => kind switch
+    public static GameplayItem ToGamePlayItem(this SpecialPiece kind) => kind switch
     {
         SpecialPiece.Bomb => GameplayItem.Bomb,
         SpecialPiece.Rainbow => GameplayItem.Rainbow,
@@ -12,7 +12,7 @@ public static class BoosterDataExtensions
 
     public static IEnumerable<Reward> ToRewards(this BoosterData booster)
     {
-        var type = booster.BoosterType.ToItem() switch
+        var type = booster.BoosterType.ToGamePlayItem() switch
         {
             var item when !booster.IsUnlimited => Reward.GetRewardTypeWithItem(item),
             GameplayItem.Bomb => RewardType.InfiniteBomb,

@@ -13,7 +13,7 @@ public sealed partial class UIStartBoosterItem : KitButton
 
     public SpecialPiece BoosterType { get; }
 
-    public GameplayItem Item => BoosterType.ToItem();
+    public GameplayItem Item => BoosterType.ToGamePlayItem();
 
     public bool IsSelected => Selection.ContainsBooster(BoosterType);
 
