@@ -6,6 +6,7 @@ internal sealed class BoardFloor : Node
     private const float TileOverlap = 1.02f;
 
     private readonly BoardGrid _cells;
+    private readonly Dictionary<Position, Sprite> _tiles = [];
 
     public BoardFloor(LevelRun run)
     {
@@ -15,8 +16,7 @@ internal sealed class BoardFloor : Node
         foreach (var cell in _cells.ByRows.Where(cell => !cell.IsEmptyTile()))
         {
             var (tile, at) = (cell.Tile, cell.Position.ToVector());
-            var even = (cell.Position.x + cell.Position.y) % 2 == 0;
-            Add(BoardSpace.Sprite(even ? tile.AltIcon ?? tile.Icon : tile.Icon, Depth.Tile, TileOverlap).At(at));
+            ChangeTileView(cell.Position, tile);
             Add(cell.Obstacles.Select(obstacle => Fitting(cell, obstacle).At(at)));
             if (BeginsDraught(cell))
                 Add(Arrow("gravity-arrow", cell, 0.5f, 0.7f));
@@ -25,6 +25,14 @@ internal sealed class BoardFloor : Node
             if (hasDroppables && !cell.IsInput() && PieceDroppable.HasReachedBottom(_cells, cell.Position))
                 Add(Arrow("exit-arrow", cell, 0.6f, 0.8f));
         }
+    }
+
+    /// <summary>Shows a cell as this kind of tile, whatever kind it is to the rules.</summary>
+    public void ChangeTileView(Position cell, Tile newTile)
+    {
+        _tiles.GetValueOrDefault(cell)?.Destroy();
+        var art = (cell.x + cell.y) % 2 == 0 ? newTile.AltIcon ?? newTile.Icon : newTile.Icon;
+        _tiles[cell] = Add(BoardSpace.Sprite(art, Depth.Tile, TileOverlap).At(cell.ToVector()));
     }
 
     /// <summary>On the edge through which pieces leave the cell, where no piece hides it.</summary>
