@@ -4,7 +4,7 @@ pack: تخم‌مرغ‌های نوروزی
 quest stars 0: تخم‌مرغ‌های عید را رنگ کن
   camera cut nowruz-eggs zoom 8
   & taraneh appears at nowruz-eggs
-  & rahim appears at nowruz-eggs(2.6,0) facing left
+  & rahim appears at nowruz-eggs(7,-1.2) facing left
   & pashmak appears at nowruz-eggs(-2,-0.6) facing right
   sound home/birds
   & taraneh does look-around
@@ -23,5 +23,5 @@ quest stars 0: تخم‌مرغ‌های عید را رنگ کن
   sound story/celebrate
   & taraneh does cheer
   & rahim does laugh
-  taraneh happy: یکی برای تو، یکی برای من، یکی برای اوستا بهرام… این فیروزه‌ای هم مال خانم‌جان.
+  taraneh happy: آبیه مال تو، زرده مال من… این سرخِ بزرگ هم مال خانم‌جان.
   rahim happy: دستت درد نکنه دخترم. صد سال به این سال‌ها! بیا، این هم عیدی‌ات.

@@ -88,6 +88,11 @@ internal sealed class EventScreens : IScreenSet
         Screen(nameof(ButlerUI), game => Open<ButlerUI>(Home(game))),
         Screen(nameof(MegaRainbowUI), game => Open<MegaRainbowUI>(Home(game))),
         Screen("MegaRainbowUI-tutorial", game => Home(game, wallet => wallet.MegaRainbowData = new()).Run(3.5f)),
+        Screen("MegaRainbowUI-tutorial-closed", game =>
+        {
+            Home(game, wallet => wallet.MegaRainbowData = new()).Close<MegaRainbowUI>();
+            game.Run(1.5f);
+        }),
         Screen(nameof(MegaRainbowGuideUI), game => Open<MegaRainbowGuideUI>(Home(game))),
         Screen(nameof(MegaRainbowRewardUI), game => Home(game, wallet => wallet.MegaRainbowData.ProgressStep = 8).Run(3.2f)),
     ];

@@ -75,7 +75,7 @@ public sealed class GameEventTests
     private static UIGameEventButton QuestButton(GameDriver game) =>
         game.Find<HomeUiPage>().FindAll<UIGameEventButton>().Single(button => button.Tag is null);
 
-    private static GameDriver Online(TestServer server, int pack) => Arrive(new GameDriver().On(server).With(level: 14).PastFirstPack(pack)
+    private static GameDriver Online(TestServer server, int pack) => Arrive(new GameDriver().On(server).With(level: 15).PastFirstPack(pack)
         .With(profile =>
         {
             profile.Wallet.ButlerData.IsEventActive = true;

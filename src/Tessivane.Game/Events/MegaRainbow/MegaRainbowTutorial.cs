@@ -3,7 +3,7 @@ namespace Tessivane;
 /// <summary>One line while the page is first open and one after it has closed. It is never in the way of a tap.</summary>
 public sealed class MegaRainbowTutorial(MegaRainbowUI page) : Canvas(Layers.Tutorial)
 {
-    private readonly TutorBalloon _panel = new TutorBalloon { Touchable = false }.Anchored(Anchors.BottomRight, -10).Inactive();
+    private readonly TutorBalloon _panel = new TutorBalloon().Inactive();
 
     protected override void OnWake()
     {
@@ -17,18 +17,18 @@ public sealed class MegaRainbowTutorial(MegaRainbowUI page) : Canvas(Layers.Tuto
     {
         yield return Wait.For(Tell("هر مرحله که ببری یک نگین روشن می‌شه. همه که روشن شد، توپ طلایی مال توئه!", () => page.IsOpen));
         yield return Wait.Until(AreDetailsOpen);
-        yield return Wait.For(Tell("نگین‌هات رو همین‌جا، کنار هر مرحله می‌بینی.", AreDetailsOpen));
+        yield return Wait.For(Tell("نگین‌هات این بالان!", AreDetailsOpen, fromLeft: true));
         Destroy();
     }
 
-    private IEnumerator<Wait> Tell(string text, Func<bool> isApt)
+    private IEnumerator<Wait> Tell(string text, Func<bool> isApt, bool fromLeft = false)
     {
         const float readingTime = 6;
         yield return Wait.Seconds(0.5f);
         if (!isApt())
             yield break;
         _panel.Active = true;
-        _panel.Say(text);
+        _panel.Say(text, fromLeft);
         var until = Clock.Elapsed + readingTime;
         yield return Wait.Until(() => !isApt() || Clock.Elapsed >= until);
         _panel.Active = false;

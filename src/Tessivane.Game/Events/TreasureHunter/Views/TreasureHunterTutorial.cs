@@ -5,7 +5,7 @@ public sealed class TreasureHunterTutorial(Widget rewardBox, Button startButton)
 {
     private readonly Hole _hole = new("ui/hole");
     private readonly KitButton _lit = new() { Squashes = false };
-    private readonly TutorBalloon _balloon = new TutorBalloon { Touchable = false }.Anchored(Anchors.BottomRight, -10);
+    private readonly TutorBalloon _balloon = new();
     private Widget? _target;
 
     protected override void OnWake() => this.Filling().Blocking().After(0.5f, Begin);
@@ -35,7 +35,7 @@ public sealed class TreasureHunterTutorial(Widget rewardBox, Button startButton)
     private void NextStep()
     {
         if (_target == rewardBox)
-            Light(startButton, "بزن بریم! فقط بپا؛ با یک باخت می‌افتی توی آب.");
+            Light(startButton, "بزن بریم! فقط بپا نبازی، که می‌افتی توی آب و از اول باید راه بیفتی.");
         else
             Destroy();
     }
