@@ -79,7 +79,7 @@ public sealed class StoryTutorialTests
     [InlineData(1, 1)]
     public void A_booster_lesson_gives_some_to_a_player_who_has_none(int owned, int expected)
     {
-        using var game = new GameDriver().With(profile => profile.Wallet.Rocket.BoosterCount = owned);
+        using var game = PastTheButler().With(profile => profile.Wallet.Rocket.BoosterCount = owned);
         var level = Lessons().First(lesson => lesson.Steps[0].TargetObjectTag == "StoryRocketBooster").StartPackNumber;
         game.With(level).WithStory(OneQuest, firstPack: 3).Boot().EnterHome().Open<UILevelDetailsPopup>();
 
@@ -91,7 +91,7 @@ public sealed class StoryTutorialTests
     [Fact]
     public void An_event_lesson_waits_for_an_open_page_without_blocking_it_and_is_given_once()
     {
-        using var game = new GameDriver().With(level: 12).WithStory(OneQuest, firstPack: 3).Boot().EnterHome();
+        using var game = PastTheButler().With(level: 12).WithStory(OneQuest, firstPack: 3).Boot().EnterHome();
         var menu = game.OpenQuestMenu();
 
         UIStoryTutorial.Instance!.ShowEventTutorial("Quest");
@@ -102,6 +102,9 @@ public sealed class StoryTutorialTests
 
         Assert.Contains("Quest", game.Wallet.TutorialsDone);
     }
+
+    /// <summary>His event has introduced itself, so its popup does not come.</summary>
+    private static GameDriver PastTheButler() => new GameDriver().With(profile => profile.Wallet.ButlerData.IsEventActive = true);
 
     private static StoryTutorialData[] Lessons() => Stores.Content.Load<StoryTutorials>(StoryTutorials.Address).TutorialData;
 
