@@ -1,7 +1,7 @@
 pack: اوستا بهرام
 
 quest stars 1: آوار رو از حیاط ببر
-  camera cut (13.5,37) zoom 7.5
+  camera cut (13.5,35.5) zoom 8
   & taraneh appears at (10,33.6) facing back-right
   & rahim appears at (7.4,32.8) facing back-right
   taraneh does pick-up
@@ -28,7 +28,7 @@ pack: نمای خانه
 
 quest stars 1: نمای خونه رو نو کن
   prop paint-bucket at (15.6,36.6)
-  camera cut facade(1,-3) zoom 9
+  camera cut facade(1,-5.5) zoom 10
   & bahram appears at (12.6,37.2) facing back-left
   & taraneh appears at (17.6,35.6) facing back-left
   bahram does think
@@ -41,7 +41,7 @@ quest stars 1: نمای خونه رو نو کن
   bahram does paint keep nowait
   & sound home/painting
   & repair facade fade 0.5
-  camera cut facade(1,-3) zoom 9
+  camera cut facade(1,-5.5) zoom 9.5
   & bahram appears at (13,36.4) facing right
   & taraneh appears at (16.4,35.6) facing back-left
   taraneh does cheer
@@ -53,7 +53,7 @@ pack: زیر پا
 
 quest stars 1: کف حیاط رو فرش کن
   prop toolbox at (36.6,29.4)
-  camera cut (33,32) zoom 8
+  camera cut (33,32) zoom 9
   & rahim appears at (39.4,33.4) facing left
   & taraneh appears at (29.4,29.6) facing right
   & bahram appears at (35,28.8) facing left
@@ -73,7 +73,7 @@ quest stars 1: کف حیاط رو فرش کن
   rahim happy: آهان. حالا آدم چشم‌بسته هم می‌تونه راه بره.
 
 quest stars 1: برای پشمک لونه بساز
-  camera cut (2,32) zoom 6.5
+  camera cut (2,32) zoom 7
   & bahram appears at (4.6,31.6) facing left
   & pashmak appears at (1.6,29.8) facing right
   & taraneh appears at (7.4,32.4) facing left
@@ -95,10 +95,10 @@ pack: عصرهای حیاط
 
 quest stars 1: فواره رو راه بنداز
   finally FountainMachine FountainLoopAnimationState
-  camera cut (22,30.5) zoom 7.5
+  camera cut (22,29.5) zoom 7.5
   & bahram appears at (26.6,26.8) facing back-left
-  & rahim appears at (29.4,28.8) facing left
-  & taraneh appears at (14.6,33.8) facing right
+  & rahim appears at (29.2,27.8) facing left
+  & taraneh appears at (32,29) facing left
   bahram proud: فواره‌های باغ فین بی‌تلمبه کار می‌کنن. می‌دونی چرا؟ چون من بهشون گفتم.
   taraneh happy: چون زمین شیب داره، اوستا. این یکی هم فقط لوله‌ش گرفته.
   bahram does hammer for 1.2
@@ -115,9 +115,9 @@ quest stars 1: فواره رو راه بنداز
   rahim proud: هر گلی یه بویی داره، باباجان. هر فواره هم یه صدایی.
 
 quest stars 1: تخت حیاط رو روبه‌راه کن
-  camera cut daybed(1,1) zoom 7
+  camera cut daybed(1,2) zoom 8.5
   & taraneh appears at (5,32) facing right
-  & rahim appears at (14.8,26.8) facing left
+  & rahim appears at (3,28.8) facing right
   taraneh walks to (9.6,30.8) straight facing left
   timeline wobble daybed
   & taraneh says: هنوز هم جیرجیر می‌کنه!
@@ -132,7 +132,7 @@ quest stars 1: تخت حیاط رو روبه‌راه کن
   rahim happy: بیا، یه چای بخور. تختِ نو، خاطره‌ی نو می‌خواد.
 
 quest stars 1: شمعدونی‌ها رو زنده کن
-  camera cut geraniums(1.5,-1) zoom 6.5
+  camera cut geraniums(1.5,-3) zoom 7.5
   & taraneh appears at geraniums
   & pashmak appears at (1,32.6) facing back-right
   & rahim appears at (10.4,34.4) facing left
@@ -155,7 +155,7 @@ pack: بوی خاک
 
 quest stars 1: باغچه رو بیل بزن
   finally GardenMachine GardenImageState
-  camera cut garden(-3,1) zoom 7
+  camera cut garden(-3,1.5) zoom 7
   & rahim appears at (41.2,33.4) facing right
   & taraneh appears at (35,31) facing right
   rahim does sweep for 2
@@ -173,22 +173,23 @@ quest stars 1: باغچه رو بیل بزن
 quest stars 1: چراغ حیاط رو روشن کن
   prop ladder at (13,23.4)
   camera cut courtyard/lamp(0,0.5) zoom 6
-  & bahram appears at (17.8,23.2) facing left
-  & taraneh appears at (13.8,27.2) facing right
+  & bahram appears at (20.4,24) facing left
+  & taraneh appears at (17.6,23.2) facing left
   bahram does point
   & bahram says: لامپش سوخته. اون بالاست.
+  taraneh turns right
   taraneh: خب، نردبون که این‌جاست. سه تا پله بیشتر نیست.
   bahram surprised: سه تا؟! من... زانوم امروز مرخصیه. وگرنه نوک منار رو با یه دست گچ گرفتم.
   taraneh thinking: اوستا، نکنه از بلندی می‌ترسید؟
   bahram angry: من؟! بلندی از من می‌ترسه!
-  taraneh does hammer for 1.6
+  taraneh does hammer for 1.6 facing back-left
   & sound story/idea
   repair courtyard/lamp
   taraneh does think
   taraneh thinking: عجیبه. روی لامپ کهنه تاریخ نُه سال پیش بود. یعنی خانم‌جان این همه شب، بی‌چراغ سر کرده؟
 
 quest stars 2: پای دیوار رو سبز کن
-  camera cut (5,28) zoom 7
+  camera cut (5,31) zoom 7.5
   & taraneh appears at (3.2,28.4) facing left
   & rahim appears at (9.6,31.6) facing left
   taraneh does pick-up
@@ -202,7 +203,7 @@ quest stars 2: پای دیوار رو سبز کن
   taraneh does sweep for 1.8 facing left
   & sound home/digging
   repair hedge
-  camera (10,25) zoom 9 for 2.5
+  camera (8,27) zoom 9.5 for 2.5
   & sound home/birds
   & taraneh does think
   taraneh thinking: کدوم بقالی نهال می‌فروشه، قند نه؟
@@ -211,7 +212,7 @@ pack: دو کوبه
 
 quest stars 2: سردر خونه رو تعمیر کن
   prop toolbox at (42.4,21.4)
-  camera cut (37.5,22.5) zoom 7
+  camera cut (37.5,19.5) zoom 8
   & bahram appears at (40,20.6) facing back-left
   & taraneh appears at (36.4,17.6) facing back-left
   bahram does point
@@ -248,8 +249,10 @@ quest stars 2: به داد درخت انار برس
   > خرجش را داده‌ام.
   > برو به تالار و ساعت را کوک کن.
   > دلم برای صدایش تنگ شده.
-  repair tree
   taraneh does read-letter for 1.5
   & sound story/memory
   taraneh thinking: دروغ؟ کدوم حرفش دروغ بود؟ مش‌رحیم، شما می‌دونید.
-  rahim sad: من فقط می‌دونم کلید تالار زیر کدوم آجره.
+  rahim sad: من فقط می‌دونم کلید تالار زیر کدوم آجره. یه آب به این درخت بده و بیا.
+  taraneh does water for 2
+  & sound home/water
+  repair tree

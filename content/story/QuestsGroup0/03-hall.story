@@ -1,7 +1,7 @@
 pack: درِ تالار
 
 quest stars 2: درِ تالار رو باز کن
-  camera cut (28,40) zoom 7
+  camera cut (28,39) zoom 7
   & taraneh appears at lane-2 facing back-right
   & rahim appears at (21,36.4) facing back-right
   & sound story/key
@@ -23,7 +23,7 @@ pack: گچ و خشت
 
 quest stars 2: دیوارهای تالار رو بساز
   prop paint-bucket at (36,44)
-  camera cut (32,49) zoom 8
+  camera cut (32,48.5) zoom 8
   & taraneh appears at (28.4,45.8) facing back-right
   & bahram appears at (31.4,47.8) facing back-right
   taraneh does point
@@ -63,7 +63,7 @@ quest stars 2: کف تالار رو نو کن
 pack: نور و گرما
 
 quest stars 2: ارسی رو شیشه بنداز
-  camera cut hall/window(-1,-3.5) zoom 7.5
+  camera cut hall/window(-1,-5.5) zoom 10
   & taraneh appears at (35.4,42.6) facing back-right
   & rahim appears at (31,43.6) facing back-right
   taraneh walks to (38.4,44.4) straight facing back-right
@@ -96,7 +96,7 @@ quest stars 2: بخاری دیواری رو روشن کن
   rahim happy: حاجی‌فیروز هم که زودتر از عید رسید! بیا گرم شو، اوستا.
 
 quest stars 1: چراغ تالار رو برق بنداز
-  camera cut hall/lamp(0,-3) zoom 6.5
+  camera cut hall/lamp(0,-6) zoom 10
   & taraneh appears at (31.6,47.8) facing back-right
   & rahim appears at (28.2,45.8) facing right
   rahim does read nowait
@@ -115,7 +115,7 @@ quest stars 1: چراغ تالار رو برق بنداز
 pack: بفرمایید بالا
 
 quest stars 2: جای نشستن درست کن
-  camera cut seat(-2,-2) zoom 7
+  camera cut seat(-2,-2.5) zoom 8
   & pashmak appears at (36.6,44.4) facing left
   & taraneh appears at (30.8,47.2) facing right
   & bahram appears at (39,43.6) facing left
@@ -132,12 +132,12 @@ quest stars 2: جای نشستن درست کن
   bahram angry: هنوز نخِ دوختش خشک نشده، بالای مجلس رو گرفت! جرم تازه: تصرف عدوانی!
 
 quest stars 1: سماور رو آتش کن
-  camera cut samovar(1,2.5) zoom 6
+  camera cut samovar(1,2) zoom 7.5
   & rahim appears at (35.6,41.2) facing left
   & taraneh appears at (30.8,42.6) facing right
   rahim does paint for 1.8
   & rahim says: سلام، رفیق قدیمی.
-  rahim proud: چهل سال، هر روز ساعت چهار، دو تا استکان ریختم. یکی برای خانم، یکی برای خودم.
+  rahim proud: پنجاه سال، هر روز ساعت چهار، دو تا استکان ریختم. یکی برای خانم، یکی برای خودم.
   taraneh: همیشه هم تا نصفه می‌ریختید؟ روی این استکان با لاک خط کشیدن.
   rahim thinking: این آخری‌ها. که لب‌پَر نزنه، دستش نسوزه.
   repair samovar
@@ -147,7 +147,7 @@ quest stars 1: سماور رو آتش کن
   taraneh happy: ده سال توی تهران چای خوردم، هیچ‌کدومش چای نبود.
 
 quest stars 2: میز پذیرایی رو بچین
-  camera cut hall/table zoom 6.5
+  camera cut hall/table(0,-1) zoom 7
   & taraneh appears at (29.6,45) facing right
   & bahram appears at (38.8,43.4) facing left
   & pashmak appears at (31.6,42.4) facing back-right
@@ -166,7 +166,7 @@ quest stars 2: میز پذیرایی رو بچین
 pack: نقش‌ها
 
 quest stars 2: قالی تالار رو پهن کن
-  camera cut carpet(1,1) zoom 6.5
+  camera cut carpet(1,1) zoom 7.5
   & taraneh appears at (36,42.4) facing left
   & rahim appears at (28.2,45.6) facing right
   taraneh walks to (31.4,43) straight speed 1.6 facing left
@@ -182,7 +182,7 @@ quest stars 2: قالی تالار رو پهن کن
   taraneh: کهنه رو دور نندازید. اون گل‌های سبز یه چیزی می‌خوان به من بگن.
 
 quest stars 2: قاب دیوار رو صاف کن
-  camera cut picture(1,-3.5) zoom 6.5
+  camera cut picture(1,-5) zoom 9.5
   & bahram appears at (31,47.8) facing back-left
   & taraneh appears at (28,45.6) facing back-right
   taraneh says for 1.6: یه کم چپ... نه، راست!
@@ -200,7 +200,7 @@ quest stars 2: قاب دیوار رو صاف کن
 pack: صفحه‌ی قدیمی
 
 quest stars 2: گرامافون رو کوک کن
-  camera cut gramophone(4,1) zoom 6.5
+  camera cut gramophone(4,0.5) zoom 8
   & taraneh appears at (27,44.8) facing left
   & rahim appears at (30.4,46.6) facing left
   & bahram appears at (31.4,43) facing left
@@ -218,7 +218,7 @@ quest stars 2: گرامافون رو کوک کن
 pack: ساعت قدی
 
 quest stars 3: ساعت قدی رو راه بنداز
-  camera cut clock(4,-1) zoom 6.5
+  camera cut clock(4,-3) zoom 7
   & taraneh appears at (29.6,46) facing left
   & bahram appears at (31,43.4) facing left
   taraneh walks to (25.6,46) straight facing back-left

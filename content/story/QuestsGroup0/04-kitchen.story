@@ -1,7 +1,7 @@
 pack: درِ مطبخ
 
 quest stars 2: ظرف‌های شکسته رو جمع کن
-  camera cut (-3,36) zoom 7
+  camera cut (-3,35) zoom 7
   & taraneh appears at lane-19 facing back-left
   & sound story/crash
   taraneh runs to lane-22 facing left
@@ -54,7 +54,7 @@ quest stars 2: کف مطبخ رو کاشی کن
   bahram proud: داشتم ترازش رو با کمرم امتحان می‌کردم. ترازه.
 
 quest stars 1: پنجره‌ی مطبخ رو باز کن
-  camera cut kitchen/window(1.5,-3.5) zoom 6.5
+  camera cut kitchen/window(1.5,-4) zoom 8
   & taraneh appears at (-14.4,39) facing back-left
   & rahim appears at (-10.6,40) facing left
   taraneh does hammer for 1.4
@@ -105,7 +105,7 @@ quest stars 2: رف ظرف‌ها رو بچین
   rahim happy: خیر ببینی، باباجان.
 
 quest stars 2: گنجه رو سر و سامون بده
-  camera cut cupboard(3,-1) zoom 6
+  camera cut cupboard(3,-2) zoom 7
   & taraneh appears at (-14.6,39) facing left
   & bahram appears at (-11.4,39.8) facing left
   timeline wobble cupboard
@@ -125,7 +125,7 @@ quest stars 2: گنجه رو سر و سامون بده
 pack: بوی نان
 
 quest stars 2: اجاق رو برای سمنو روشن کن
-  camera cut stove(-2,-2.5) zoom 6.5
+  camera cut stove(-2,-3) zoom 6.5
   & rahim appears at (-8,40) facing back-right
   & taraneh appears at (-11.4,39.8) facing right
   rahim proud: سمنو شب‌زنده‌داری می‌خواد. هر کی هم بزنه، یه نیت می‌کنه.
@@ -141,7 +141,7 @@ quest stars 2: اجاق رو برای سمنو روشن کن
 
 quest stars 2: تنور رو از نو بساز
   prop toolbox at (-13.2,39.2)
-  camera cut oven(0,-2) zoom 6.5
+  camera cut oven(0,-4) zoom 7.5
   & bahram appears at (-10.4,40.4) facing back-right
   & taraneh appears at (-6.8,39) facing left
   bahram does think
@@ -152,7 +152,7 @@ quest stars 2: تنور رو از نو بساز
   bahram happy: شوخی کردم! کاه می‌زنم. فقط باید خوب خشک بشه، هولم نکنید.
   bahram does paint keep nowait
   & repair oven fade 0.5
-  camera cut oven(0,-2) zoom 6.5
+  camera cut oven(0,-2.5) zoom 6.5
   & taraneh appears at (-9.6,40.2) facing back-left
   & bahram appears at (-13,39.4) facing right
   & rahim appears at (-6.4,39) facing left
@@ -165,7 +165,7 @@ quest stars 2: تنور رو از نو بساز
 pack: سبزه
 
 quest stars 2: میز رو بچین و سبزه بذار
-  camera cut kitchen/table(0,2) zoom 6.5
+  camera cut kitchen/table(0,2) zoom 7.5
   & taraneh appears at (-8,38) facing left
   & rahim appears at (-16,38.2) facing right
   rahim proud: بیست روز مونده به عید. گندم رو امروز خیس نکنی، سبزه‌ت کچل می‌مونه.

@@ -20,7 +20,7 @@ pack: اتاق پایین
 
 quest stars 2: دیوارهای اتاق رو رنگ کن
   prop paint-bucket at (48,40)
-  camera cut (54,44) zoom 8.5
+  camera cut (54,43) zoom 8.5
   & bahram appears at (50.8,42.4) facing back-right
   & taraneh appears at (54,39.9) facing back-left
   bahram does look-around
@@ -32,7 +32,7 @@ quest stars 2: دیوارهای اتاق رو رنگ کن
   bahram does paint keep nowait facing back-right
   & sound home/painting
   & repair guest-room/walls fade 0.5
-  camera cut (55,43.5) zoom 9
+  camera cut (55,42.5) zoom 9
   & taraneh appears at (59.6,39.3) facing back-left
   & bahram appears at (51.4,40.6) facing right
   bahram does wave
@@ -60,7 +60,7 @@ quest stars 2: کف اتاق رو عوض کن
 pack: یادگاری‌ها
 
 quest stars 2: پنجره‌ی اتاق رو درست کن
-  camera cut guest-room/window(-2,-3) zoom 6.5
+  camera cut guest-room/window(-2,-3.5) zoom 7.5
   & taraneh appears at (59.8,39.3) facing back-right
   & sound story/phone
   taraneh says: الو؟ بله آقای صراف، می‌شنوم.
@@ -74,7 +74,7 @@ quest stars 2: پنجره‌ی اتاق رو درست کن
   taraneh thinking: پنجره رو به کوچه‌ست. از این‌جا صدای پای هر کی بیاد، شنیده می‌شه. منتظر کی بودی، خانم‌جان؟
 
 quest stars 2: کمد رو خونه‌تکونی کن
-  camera cut wardrobe(0,-3) zoom 6.5
+  camera cut wardrobe(0,-5) zoom 9.5
   & taraneh appears at (50.6,42.3) facing back-right
   & bahram appears at (48.6,39.2) facing back-right
   bahram proud: درش گیر کرده؟ من دروازه‌ی بازار رو با یه فوت باز کردم. فوووت!
@@ -90,7 +90,7 @@ quest stars 2: کمد رو خونه‌تکونی کن
   & taraneh says: آخری درست اندازه‌مه!
 
 quest stars 2: قالیچه رو بتکون
-  camera cut rug(-1,2) zoom 6.5
+  camera cut rug(-1,2) zoom 7
   & bahram appears at (51.2,39.2) facing right
   & pashmak appears at (55,39.6) facing left
   & taraneh appears at (59.8,39.3) facing left
@@ -110,7 +110,7 @@ quest stars 2: قالیچه رو بتکون
 pack: زیر بالش
 
 quest stars 2: تخت‌خواب رو مرتب کن
-  camera cut bed(-1,-1) zoom 6.5
+  camera cut bed(-1,-2.5) zoom 6.5
   & taraneh appears at (53.2,40.2) facing back-right
   taraneh does pick-up
   & sound story/letter
@@ -148,7 +148,7 @@ quest stars 2: گوشه‌ی اتاق رو زنده کن
 pack: آشتی
 
 quest stars 2: جای دنجی برای آشتی بساز
-  camera cut korsi(-1,2) zoom 6.5
+  camera cut korsi(-1,2) zoom 7
   & taraneh appears at (59.8,39.2) facing left
   & rahim appears at (48.4,39) facing right
   taraneh says: مش‌رحیم؟ چای ریخته‌م. دو تا.
@@ -195,7 +195,8 @@ quest stars 3: صندوقچه رو باز کن
   timeline letter-found taraneh
   ! letter for 4
   > ترانه، این آخرین خطِ خودم است.
-  > دکتر گفت تا بهار، چراغ‌ها خاموش.
+  > شب‌ها دیگر چیزی نمی‌بینم.
+  > دکتر گفت تا بهار، روزها هم می‌رود.
   > اگر بفهمی، می‌مانی و عصای من می‌شوی.
   > من تو را بزرگ نکردم که عصا شوی.
   > امشب می‌گویم لازمت ندارم.

@@ -2,7 +2,7 @@ pack: پله‌ی هفتم
 
 quest stars 2: پلکان بام رو امن کن
   prop toolbox at (16.6,36.4)
-  camera cut (19.5,40) zoom 7.5
+  camera cut (19.5,37.5) zoom 7.5
   & rahim appears at (19,36) facing back-right
   & taraneh appears at (22.2,37.4) facing back-left
   & bahram appears at (15,35) facing right
@@ -17,7 +17,7 @@ quest stars 2: پلکان بام رو امن کن
   bahram does hammer keep nowait
   & sound home/hammering
   & repair stairs fade 0.5
-  camera cut (16,46) zoom 9
+  camera cut (16,48) zoom 10
   & bahram appears at lane-27 facing right
   & taraneh appears at (22.2,37.4) facing back-left
   taraneh does cheer
@@ -27,7 +27,7 @@ quest stars 2: پلکان بام رو امن کن
 pack: بام
 
 quest stars 2: پشت‌بام رو جارو کن
-  camera cut (11,54) zoom 7.5
+  camera cut (11,53.5) zoom 7.5
   & taraneh appears at lane-27 facing back-right
   & rahim appears at (15.6,53.4) facing left
   taraneh does look-around
@@ -79,7 +79,7 @@ quest stars 2: گنبد نورگیر رو تعمیر کن
   rahim happy: آخیش. به شونه‌ی من هم رسید.
 
 quest stars 2: راه بام رو خوش‌بو کن
-  camera cut planters(-3,-2) zoom 6.5
+  camera cut planters(-3,-4) zoom 8
   & taraneh appears at (21.2,59.2) facing back-right
   & pashmak appears at (15,56) facing right
   & rahim appears at (16.6,57.8) facing right
@@ -98,7 +98,7 @@ quest stars 2: راه بام رو خوش‌بو کن
 pack: شب‌های کویر
 
 quest stars 2: روی بام سایه‌بان بزن
-  camera cut shelter(2,-3) zoom 7.5
+  camera cut shelter(2,-5) zoom 9
   & rahim appears at (13.6,55.2) facing back-left
   & taraneh appears at (8.6,53) facing back-right
   rahim does hammer for 1.6
@@ -134,7 +134,7 @@ pack: بادگیر
 
 quest stars 3: بادگیر رو نجات بده
   prop ladder at (17.8,60)
-  camera cut wind-tower(0,-5) zoom 9.5
+  camera cut wind-tower(0,-7) zoom 11
   & taraneh appears at (14.6,56.4) facing back-right
   & bahram appears at (17.6,57.4) facing back-right
   & rahim appears at (21.4,58.4) facing back-left
@@ -151,7 +151,7 @@ quest stars 3: بادگیر رو نجات بده
   bahram does hammer keep nowait at wind-tower
   & sound home/hammering
   & repair wind-tower fade 0.5
-  camera cut wind-tower(0,-6) zoom 9
+  camera cut wind-tower(0,-7) zoom 11
   & bahram appears at (17.8,57.6) facing left
   & taraneh appears at (14.4,55.8) facing right
   & rahim appears at (21.4,58.4) facing left
@@ -167,7 +167,7 @@ quest stars 3: بادگیر رو نجات بده
 pack: گلاب
 
 quest stars 2: دیگ گلاب‌گیری رو بار بذار
-  camera cut still(2,2.5) zoom 6
+  camera cut still(2,2.5) zoom 8
   & taraneh appears at (7.4,49.6) facing left
   & rahim appears at (3.6,52) facing right
   taraneh: تا اردیبهشت گل نداریم. ولی توی صندوقچه یه کیسه غنچه‌ی خشک بود.
@@ -186,7 +186,7 @@ quest stars 2: دیگ گلاب‌گیری رو بار بذار
 pack: کبوترِ قمصر
 
 quest stars 3: کبوترها رو به خونه برگردون
-  camera cut pigeons(-4.5,-1) zoom 6.5
+  camera cut pigeons(-4.5,-2.5) zoom 6.5
   & taraneh appears at (22.6,58.4) facing right
   & rahim appears at (16,56) facing right
   taraneh does hammer for 1.5

@@ -2,7 +2,7 @@ pack: آخرین هفته‌ی سال
 
 quest stars 2: چهارشنبه‌سوری رو چراغونی کن
   prop bonfire at (11,52.6)
-  camera cut lights(4,-2) zoom 8
+  camera cut lights(4,-2.5) zoom 8
   & bahram appears at (2.2,54.6) facing back-left
   & taraneh appears at (8.4,52.6) facing right
   & rahim appears at (14.6,55.6) facing left
@@ -22,8 +22,8 @@ quest stars 2: چهارشنبه‌سوری رو چراغونی کن
 
 quest stars 2 icon home/courtyard/garden-stage-5: باغچه رو برای عید بیدار کن
   finally GardenMachine GardenLoopAnimationState
-  camera cut garden(-4,1) zoom 7
-  & taraneh appears at (41.2,33.4) facing right
+  camera cut garden(-4,1.5) zoom 7
+  & taraneh appears at garden
   & rahim appears at (36.4,32.4) facing right
   & pashmak appears at (38.6,30.6) facing right
   taraneh does water for 2.2
@@ -35,16 +35,15 @@ quest stars 2 icon home/courtyard/garden-stage-5: باغچه رو برای عی�
   pashmak sad: میو...
   rahim happy: این یکی دیگه پرستاری نبود، شکم بود. طرفِ کچلش رو می‌ذاریم رو به آینه.
   taraneh does laugh
-  & timeline petals taraneh
-  taraneh happy: غنچه‌ها دارن باز می‌شن. چشمتون رو ببندید، مش‌رحیم. بوش تا دمِ در می‌ره!
-  timeline glitter taraneh
+  taraneh happy: هیس! خاک داره تکون می‌خوره. چشمتون رو ببندید، مش‌رحیم. الان بوش تا دمِ در می‌ره.
+  timeline bloom taraneh hold
   & hide GardenMachine
 
 pack: امضا
 
 quest stars 2 icon home/props/letters: جواب خریدار رو بده
   prop letters at (30.6,28.6)
-  camera cut (32,30.5) zoom 6.5
+  camera cut (32,31.5) zoom 9
   & taraneh appears at (28.6,28.8) facing right
   & bahram appears at (37.4,32.2) facing left
   & rahim appears at (34.4,33.4) facing left
@@ -68,8 +67,8 @@ quest stars 2 icon home/props/letters: جواب خریدار رو بده
 pack: هفت‌سین
 
 quest stars 3: سفره‌ی هفت‌سین رو پهن کن
-  camera cut (30,33.5) zoom 7
-  & taraneh appears at (25.6,33.4) facing right
+  camera cut (30,33.5) zoom 8.5
+  & taraneh appears at (23,34.8) facing right
   & rahim appears at (35.4,33.4) facing left
   & bahram appears at (39.4,33.6) facing left
   rahim proud: سیب، سیر، سرکه، سماق، سنجد، سمنو، سبزه. هفت تا شد.
@@ -83,8 +82,8 @@ quest stars 3: سفره‌ی هفت‌سین رو پهن کن
   rahim does look-around
   & sound story/wind
   rahim sad: نامه‌ت رو براش خوندم. هیچی نگفت. فقط گفت «دوباره بخون.» هفت بار خوندم.
-  taraneh walks to (27.6,30) straight facing right
-  & camera (32,28) zoom 8 for 2.5
+  taraneh walks to (27.8,30.4) straight facing right
+  & camera (32,29.5) zoom 10 for 2.5
   taraneh sad: یه ربع مونده به سال تحویل. مینی‌بوسِ آخر باید تا حالا رسیده باشه...
   rahim thinking: مگه این‌که راننده‌ش اصغر باشه.
 
@@ -93,9 +92,9 @@ pack: نوروز
 # Khanom-jan has no puppet. A timeline brings her in from the gate, while the prop that she becomes waits out of sight.
 quest stars 3 icon portraits/khanomjan-happy noskip: در رو باز کن
   prop portraits/figures/khanomjan at (35.4,35.4)
-  camera cut (33,24) zoom 6.5
-  & taraneh appears at (27.4,26) facing right
-  & pashmak appears at (25,25) facing right
+  camera cut (33,24.5) zoom 9
+  & taraneh appears at (28.6,26.4) facing right
+  & pashmak appears at (26.6,25.4) facing right
   taraneh does sad
   & sound story/wind
   timeline three-knocks gate
@@ -111,10 +110,10 @@ quest stars 3 icon portraits/khanomjan-happy noskip: در رو باز کن
   khanomjan happy: معمارش زیادی دور وایساده. بیا جلو، بذار صورتت رو ببینم. آهان... همون خنده‌ست.
   khanomjan: دروغ گفتم، ننه. لازمت داشتم. هر روز لازمت داشتم.
   taraneh happy: من هم. برای عصا شدن نموندم ها. موندم چون این‌جا خونه‌مه.
-  camera fade cut (31.5,34) zoom 7 nowait
+  camera fade cut (29.5,34) zoom 7.5 nowait
   & taraneh appears at (38,34) facing left
-  & rahim appears at (25,34.6) facing right
-  & bahram appears at (22,35.6) facing right
+  & rahim appears at (23.4,34.8) facing right
+  & bahram appears at (20.6,35.4) facing right
   & pashmak appears at (34.4,33) facing left
   pashmak does sit nowait
   & sound events/countdown
