@@ -212,7 +212,7 @@ pack: دو کوبه
 
 quest stars 2: سردر خونه رو تعمیر کن
   prop toolbox at (42.4,21.4)
-  camera cut (37.5,19.5) zoom 8
+  camera cut (37.5,21.5) zoom 9.5
   & bahram appears at (40,20.6) facing back-left
   & taraneh appears at (36.4,17.6) facing back-left
   bahram does point

@@ -2,7 +2,7 @@ pack: پله‌ی هفتم
 
 quest stars 2: پلکان بام رو امن کن
   prop toolbox at (16.6,36.4)
-  camera cut (19.5,37.5) zoom 7.5
+  camera cut (19,39) zoom 9.5
   & rahim appears at (19,36) facing back-right
   & taraneh appears at (22.2,37.4) facing back-left
   & bahram appears at (15,35) facing right

@@ -92,7 +92,7 @@ pack: نوروز
 # Khanom-jan has no puppet. A timeline brings her in from the gate, while the prop that she becomes waits out of sight.
 quest stars 3 icon portraits/khanomjan-happy noskip: در رو باز کن
   prop portraits/figures/khanomjan at (35.4,35.4)
-  camera cut (33,24.5) zoom 9
+  camera cut (31.5,24) zoom 7.5
   & taraneh appears at (28.6,26.4) facing right
   & pashmak appears at (26.6,25.4) facing right
   taraneh does sad
