@@ -2,6 +2,7 @@ using System.CommandLine;
 using Tessivane.Tools.Bench;
 using Tessivane.Tools.Check;
 using Tessivane.Tools.Gallery;
+using Tessivane.Tools.KillTest;
 using Tessivane.Tools.Playtest;
 using Tessivane.Tools.Sheet;
 using Tessivane.Tools.Story;
@@ -13,6 +14,7 @@ var root = new RootCommand("Content and test tools for Qandalor.")
     SheetCommand.Create(),
     PlaytestCommand.Create(),
     StoryCommand.Create(),
+    KillTestCommand.Create(),
     BenchCommand.Create(),
 };
 

@@ -18,6 +18,7 @@ internal sealed class PlayWindow : GpuWindow, IPlatform
     private WindowEvents _events = null!;
     private DateTime _lastStep;
     private bool _paused;
+    private bool _hasDrawn;
 
     private PlayWindow(string dataFolder, Action launch) : base(1280, 720, waitForDisplay: true)
     {
@@ -73,7 +74,17 @@ internal sealed class PlayWindow : GpuWindow, IPlatform
 
     protected override bool BeginDraw() => !_paused && base.BeginDraw();
 
-    protected override void Draw(GameTime gameTime) => Renderer.Draw(_frames.Build());
+    protected override void Draw(GameTime gameTime)
+    {
+        var frame = _frames.Build();
+        Renderer.Draw(frame);
+        if (_hasDrawn || frame.QuadCount == 0)
+            return;
+
+        _hasDrawn = true;
+        Log.Info("PlayWindow - first frame drawn");
+        Preparation.StartAsync().Forget();
+    }
 
     protected override void EndRun()
     {

@@ -24,6 +24,9 @@ public sealed class HeadlessHost : IDisposable
         Host = Launch();
     }
 
+    /// <summary>Raised after each step, for a tool that draws what is being played.</summary>
+    public event Action? Stepped;
+
     public Host Host { get; private set; }
 
     public VirtualTime Time { get; }
@@ -48,6 +51,7 @@ public sealed class HeadlessHost : IDisposable
             Host.WaitForOutsideWork(OutsideWorkPatience);
             Time.Advance(StepLength);
             Host.Step();
+            Stepped?.Invoke();
         }
     }
 

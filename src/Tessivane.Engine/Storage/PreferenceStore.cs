@@ -17,8 +17,8 @@ public sealed class PreferenceStore
 
     internal PreferenceStore(string path, bool durable) => (_path, _durable, _values) = (path, durable, Read(path));
 
-    /// <summary>Raised when writing starts to fail. The old file stays, and the write is tried again every second.</summary>
-    public event Action<Exception>? WriteFailed;
+    /// <summary>The last write failed. The old file stays, and the write is tried again every second.</summary>
+    public bool IsFailing => _retryFrame > 0;
 
     public bool Has(string key) => _values.ContainsKey(key);
 
@@ -51,10 +51,10 @@ public sealed class PreferenceStore
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            var firstFailure = _retryFrame == 0;
+            var firstFailure = !IsFailing;
             _retryFrame = Clock.Frame + Host.StepsPerSecond;
             if (firstFailure)
-                Report(error);
+                Log.Exception(error);
         }
     }
 
@@ -68,12 +68,6 @@ public sealed class PreferenceStore
     {
         _changed |= !JsonNode.DeepEquals(_values[key], value);
         _values[key] = value;
-    }
-
-    private void Report(Exception error)
-    {
-        Log.Exception(error);
-        WriteFailed?.Invoke(error);
     }
 
     private static JsonObject Read(string path)

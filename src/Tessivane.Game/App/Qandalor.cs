@@ -30,6 +30,7 @@ public static class Qandalor
         yield return game;
         yield return new UiPageManager();
         yield return new UIFloatingMessagePage();
+        yield return new SaveWarning();
         yield return new AudioManager();
         yield return new TimerManager();
         yield return new NotificationManager();

@@ -40,8 +40,6 @@ public sealed class PreferenceStoreTests : EngineTest
     [Fact]
     public void A_failed_write_is_reported_once_keeps_the_old_file_and_is_tried_again()
     {
-        var reports = 0;
-        Store.WriteFailed += _ => reports++;
         Store.SetInt("coins", 1);
         Game.Step();
         var obstacle = Directory.CreateDirectory(FilePath + ".tmp");
@@ -49,10 +47,10 @@ public sealed class PreferenceStoreTests : EngineTest
         Store.SetInt("coins", 2);
         Game.Run(3);
         TakeError();
-        Assert.Equal((1, "{\"coins\":1}"), (reports, File.ReadAllText(FilePath)));
+        Assert.Equal((true, "{\"coins\":1}"), (Store.IsFailing, File.ReadAllText(FilePath)));
 
         obstacle.Delete();
         Game.Run(1.1f);
-        Assert.Equal("{\"coins\":2}", File.ReadAllText(FilePath));
+        Assert.Equal((false, "{\"coins\":2}"), (Store.IsFailing, File.ReadAllText(FilePath)));
     }
 }

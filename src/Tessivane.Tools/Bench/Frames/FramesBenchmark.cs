@@ -8,7 +8,6 @@ namespace Tessivane.Tools.Bench.Frames;
 /// <summary>Times every frame of each scene, in a real window.</summary>
 internal sealed class FramesBenchmark : IBenchmark
 {
-    private const int Width = 1280, Height = 720;
     private const int Plays = 8;
     private const int SettlingFrames = 30;
     private const double BuildBudget = 2, FrameBudget = 16;
@@ -17,20 +16,13 @@ internal sealed class FramesBenchmark : IBenchmark
 
     public Task RunAsync()
     {
-        try
+        using var window = BenchWindow.Open();
+        using var frames = new FrameBuilder(window.Renderer);
+        foreach (var scene in Discovery.All<IFrameScene>())
         {
-            using var window = ToolWindow.Open(Width, Height);
-            using var frames = new FrameBuilder(window.Renderer);
-            foreach (var scene in Discovery.All<IFrameScene>())
-            {
-                Console.WriteLine($"frames: {scene.Name}, {Width}×{Height}");
-                Report("first play, with code still to compile and art to paint", Play(scene, window, frames, seed: 0));
-                Report($"next {Plays} plays", [.. Enumerable.Range(1, Plays).SelectMany(seed => Play(scene, window, frames, seed))]);
-            }
-        }
-        catch (StartupException error)
-        {
-            Console.Error.WriteLine($"frames: {error.Message}");
+            Console.WriteLine($"frames: {scene.Name}, {BenchWindow.Width}×{BenchWindow.Height}");
+            Report("first play, with code still to compile and art to paint", Play(scene, window, frames, seed: 0));
+            Report($"next {Plays} plays", [.. Enumerable.Range(1, Plays).SelectMany(seed => Play(scene, window, frames, seed))]);
         }
 
         return Task.CompletedTask;
@@ -38,7 +30,7 @@ internal sealed class FramesBenchmark : IBenchmark
 
     private static List<Sample> Play(IFrameScene scene, ToolWindow window, FrameBuilder frames, int seed)
     {
-        using var host = new HeadlessHost(seed: seed, screenSize: new Vector2(Width, Height));
+        using var host = new HeadlessHost(seed: seed, screenSize: new Vector2(BenchWindow.Width, BenchWindow.Height));
         using var game = new GameDriver(host);
         scene.Prepare(game);
         for (var i = 0; i < SettlingFrames; i++)

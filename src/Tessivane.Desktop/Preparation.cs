@@ -1,0 +1,27 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Tessivane.Engine;
+
+namespace Tessivane.Desktop;
+
+/// <summary>Does in the background, while the game boots, what would otherwise hold up the first frame that needs it.</summary>
+public static class Preparation
+{
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    public static Task StartAsync() => Task.WhenAll(
+        Stores.Content.Art.PrepareAsync("ui/", "characters/", "portraits/", "icons/", "fx/", "board/", "backgrounds/", "scenes/curtain"),
+        Host.Current.Audio.PrepareAsync("ui/", "home/", "story/", "board/"),
+        Task.Run(() => Compile(typeof(Host), typeof(Qandalor), typeof(Models.Board))));
+
+    private static void Compile(params Type[] inAssemblies)
+    {
+        var types = inAssemblies.SelectMany(type => type.Assembly.GetTypes()).Where(type => !type.IsSubclassOf(typeof(Delegate)));
+        foreach (var method in types.SelectMany(type => type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared))))
+        {
+            if (method is { IsAbstract: false, ContainsGenericParameters: false })
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using Tessivane.Desktop;
+
+namespace Tessivane.Tools.Driving;
+
+/// <summary>The real program in a process and a window of its own. Disposing kills it outright.</summary>
+internal sealed class GameProcess(string dataFolder, params string[] flags) : IDisposable
+{
+    private readonly Process _process = Process.Start(
+        new ProcessStartInfo("dotnet", [typeof(Renderer).Assembly.Location, "--data-dir", dataFolder, .. flags])
+        {
+            RedirectStandardError = true,
+        })!;
+
+    public long PeakMemory
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.PeakWorkingSet64;
+        }
+    }
+
+    /// <summary>Waits for a log line that holds this text, and from then on throws the log away.</summary>
+    public async Task WaitForLogAsync(string text)
+    {
+        var last = "";
+        while (!last.Contains(text))
+            last = await _process.StandardError.ReadLineAsync() ?? throw new StartupException($"the game ended: {last}");
+        _ = _process.StandardError.ReadToEndAsync();
+    }
+
+    public void Dispose()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+        _process.Dispose();
+    }
+}
