@@ -37,7 +37,8 @@ internal sealed class TripsBenchmark : IBenchmark
 
     private static void MakeTrip(GameDriver game)
     {
-        game.Tap(game.WaitFor<HomeUiPage>().PlayButton);
+        game.WaitFor<HomeUiPage>();
+        game.Tap("مرحله");
         game.Tap(game.WaitFor<UILevelDetailsPopup>().PlayButton);
         game.WaitForScene(SceneNames.Level);
         game.WinLevel();
