@@ -14,16 +14,20 @@ public sealed record CameraBorders(
 
     public float MaxYCamLim(float x) => MTop * x + BTop;
 
-    public bool IsOutside(Vector2 point) => Vector2.Distance(point, Clamp(point, point)) > Tolerance;
+    public bool IsOutside(Vector2 point) => Overshoot(point) > Tolerance;
 
     /// <summary>Slides a move along the line that it crosses. In a corner, where that would cross another line, nothing moves.</summary>
     public Vector2 Limit(Vector2 from, Vector2 to)
     {
-        var clamped = Clamp(to, to);
-        return IsOutside(clamped) && !IsOutside(from) ? from : clamped;
+        // A quest or a design choice may leave the camera beyond the lines. From there it is dragged back, not snapped.
+        if (IsOutside(from))
+            return Overshoot(to) <= Overshoot(from) ? to : from;
+        var clamped = Clamp(to);
+        return IsOutside(clamped) ? from : clamped;
     }
 
-    private Vector2 Clamp(Vector2 point, Vector2 linesAt) =>
-        Vector2.Clamp(
-            point, new Vector2(MinXCamLim(linesAt.Y), MinYCamLim(linesAt.X)), new Vector2(MaxXCamLim(linesAt.Y), MaxYCamLim(linesAt.X)));
+    private float Overshoot(Vector2 point) => Vector2.Distance(point, Clamp(point));
+
+    private Vector2 Clamp(Vector2 point) =>
+        Vector2.Clamp(point, new Vector2(MinXCamLim(point.Y), MinYCamLim(point.X)), new Vector2(MaxXCamLim(point.Y), MaxYCamLim(point.X)));
 }

@@ -7,6 +7,10 @@ public sealed class CameraBounds(Camera camera, params CameraBounds.Bound[] boun
 
     public int GetBoundsCount() => boundsList.Length;
 
+    public float CamWidth() => camera.View.Width;
+
+    public float CamHeight() => camera.View.Height;
+
     public List<Vector2> GetCornersOfBound(int index)
     {
         var area = AreaOf(index);

@@ -48,6 +48,8 @@ internal sealed class CameraDrag(CameraMove mover, CameraSettings settings)
         (_pressed, _screenTouched, _scrollVelocity) = (false, false, 0);
     }
 
+    private static bool HasDirectChanged(Vector2 a, Vector2 b) => a.X * b.X < 0 || a.Y * b.Y < 0;
+
     private void Drag(Vector2 delta)
     {
         if (delta.Length() > 1.5f && !HomeWorld.Managers.PinchZoom.PinchStarted)
@@ -60,7 +62,7 @@ internal sealed class CameraDrag(CameraMove mover, CameraSettings settings)
         if (!_screenTouched || delta == Vector2.Zero)
             return;
         // The throw follows the last leg of the drag, which begins wherever the finger turned back.
-        if (delta.X * _legDirection.X < 0 || delta.Y * _legDirection.Y < 0)
+        if (HasDirectChanged(delta, _legDirection))
             _clickOrigin = _previous;
         var camera = mover.GameCamera;
         mover.MoveTo(camera.Position - (camera.ScreenToWorld(Input.Position) - camera.ScreenToWorld(_previous)));

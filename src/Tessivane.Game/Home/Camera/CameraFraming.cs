@@ -11,6 +11,12 @@ public static class CameraFraming
     public static void EditModeLerpCommand(this CameraMove mover, Vector2 upperPos, Vector2 bottomPos) =>
         Frame(mover, upperPos, bottomPos, 1.15f, 0);
 
+    /// <summary>Pixels from a world point to the middle of the screen.</summary>
+    public static float GetDistanceX(this CameraMove mover, Vector2 point) => Screen.Size.X / 2 - mover.GameCamera.WorldToScreen(point).X;
+
+    /// <inheritdoc cref="GetDistanceX"/>
+    public static float GetDistanceY(this CameraMove mover, Vector2 point) => Screen.Size.Y / 2 - mover.GameCamera.WorldToScreen(point).Y;
+
     private static void Frame(CameraMove mover, Vector2 upper, Vector2 bottom, float rightDivisor, float sideMargin)
     {
         if (upper == mover.LastLerpedPos)

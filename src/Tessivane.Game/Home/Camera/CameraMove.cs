@@ -91,6 +91,12 @@ public sealed class CameraMove : Component
 
     public void ForceLerpToTransform(Node target, float lerpSpeed) => StartGlide(Chase(target, lerpSpeed));
 
+    public void NullLastLerpedPos() => LastLerpedPos = Vector2.Zero;
+
+    public void CallOnCameraMoveEvent() => OnCameraMove?.Invoke();
+
+    public void TrueCameraIsMovingBoolian() => CameraIsMovingByTouch = true;
+
     public void CancelCameraFollow() => (_transformToFollow, _followingOffset) = (null, null);
 
     public void ChangeCameraLimit(float minX, float maxX, float minY, float maxY) =>
@@ -134,14 +140,15 @@ public sealed class CameraMove : Component
     {
         if (CameraIsMovingByTouch)
             return;
-        (CameraIsMovingByTouch, LastLerpedPos) = (true, Vector2.Zero);
+        CameraIsMovingByTouch = true;
+        NullLastLerpedPos();
         OnCameraMoveStart?.Invoke();
     }
 
     internal void MoveTo(Vector2 position)
     {
         GameCamera.Position = _settings.Borders.Limit(GameCamera.Position, position);
-        OnCameraMove?.Invoke();
+        CallOnCameraMoveEvent();
     }
 
     /// <summary>The flag outlasts the move a little, so that the finger's release is not taken for a tap.</summary>
@@ -157,11 +164,11 @@ public sealed class CameraMove : Component
     protected override void OnWake()
     {
         HomeWorld.Director.OnItemModuleRun += SetCamera;
-        HomeWorld.Managers.PinchZoom.OnPinchStarted += () => LastLerpedPos = Vector2.Zero;
+        HomeWorld.Managers.PinchZoom.OnPinchStarted += NullLastLerpedPos;
         HomeWorld.Managers.PinchZoom.OnPinch += () =>
         {
             GameCamera.Position = Clamped(GameCamera.Position);
-            OnCameraMove?.Invoke();
+            CallOnCameraMoveEvent();
         };
     }
 
@@ -221,7 +228,6 @@ public sealed class CameraMove : Component
 
     private IEnumerator<Wait> LerpinCam(Vector2 target, float rate, float startDelay)
     {
-        var follows = _transformToFollow is not null;
         yield return Wait.Seconds(startDelay);
         _drag.Cancel();
         yield return StartGlide(FixCamAfterButtonUp(target, rate));
@@ -235,7 +241,7 @@ public sealed class CameraMove : Component
         {
             Log.Info("CameraMove >> ForceLerpToTransform");
             GameCamera.Position = Clamped(Towards(target.WorldPosition, rate));
-            OnCameraMove?.Invoke();
+            CallOnCameraMoveEvent();
             yield return Wait.Frame;
         }
 

@@ -14,6 +14,7 @@ public sealed class PinchZoom(Camera gameCamera, CameraSettings settings) : Comp
 
     public event Action? OnPinchStarted;
 
+    public event Action? On2FingerStarted;
     public event Action? OnPinch;
 
     public event Action? OnPinchEnd;
@@ -30,6 +31,7 @@ public sealed class PinchZoom(Camera gameCamera, CameraSettings settings) : Comp
             yield break;
         (_letAutoZoom, _springing) = (true, false);
         OnPinchStarted?.Invoke();
+        On2FingerStarted?.Invoke();
         for (var speed = 4f; Math.Abs(gameCamera.Size - target) > 0.25f; speed = Math.Min(8, speed + Clock.Delta))
         {
             gameCamera.Size += Math.Sign(target - gameCamera.Size) * speed * Clock.Delta;
@@ -63,6 +65,7 @@ public sealed class PinchZoom(Camera gameCamera, CameraSettings settings) : Comp
 
     private void Pinch()
     {
+        On2FingerStarted?.Invoke();
         if (!_pinching)
             OnPinchStarted?.Invoke();
         (_pinching, _springing, _pinchedAt) = (true, false, Clock.Elapsed);

@@ -27,14 +27,20 @@ public sealed class PointerPositionOnCameraEdge(Camera camera)
     /// <returns>The first band, in the order of <see cref="Edges"/>, that holds the point, or -1.</returns>
     public int IsGivenPointOnCameraEdges(Vector2 point)
     {
-        Rect[] bands =
+        ReadOnlySpan<Rect> bands =
         [
             new(0, 0, MarginV, Height),
             new(Width - MarginV, 0, MarginV, Height),
             new(0, Height - MarginH, Width, MarginH),
             new(0, 0, Width, MarginH),
         ];
-        return Array.FindIndex(bands, band => band.Contains(point));
+        for (var edge = 0; edge < bands.Length; edge++)
+        {
+            if (bands[edge].Contains(point))
+                return edge;
+        }
+
+        return -1;
     }
 
     public Vector2 PolishGivenPositionOnTheEdge(Vector2 point, Edges edge)

@@ -19,7 +19,9 @@ public sealed partial class SelectableItemUiPage : BaseUiPage
             Reveal();
         if (!CanActive() || HomeWorld.Managers.CanvasManager.CurrentSelectionState is not { } selection)
             return;
-        (_currentSelection, _isItemSelected) = (selection, false);
+        // It also opens again when a page that covered it closes, with the tried design still on the item.
+        _isItemSelected &= ReferenceEquals(selection, _currentSelection);
+        _currentSelection = selection;
         WalletOverlayUiPage.Instance?.CallWallet(false, false, false);
         CancelButton.Active = IsIdle;
         CancelButton.Active &= !HomeWorld.Quests.Timers.IsTimerActiveSelectableUiPage();

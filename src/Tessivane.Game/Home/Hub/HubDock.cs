@@ -14,6 +14,7 @@ public sealed class HubDock : Widget
 
     private readonly Widget _shelf;
     private readonly Vector2 _corner;
+    private readonly List<Widget> _buttons = [];
 
     /// <param name="corner">The top corner from which it fills.</param>
     public HubDock(Vector2 corner) => _shelf = Add(new Widget().Pinned(_corner = corner));
@@ -23,17 +24,33 @@ public sealed class HubDock : Widget
     /// <summary>Each button is placed by its anchors, which leaves its position free for its own tweens.</summary>
     protected override void OnLateStep()
     {
-        var buttons = _shelf.Children.OfType<Widget>().Where(button => button.Active).ToList();
-        if (buttons.Count == 0)
+        var cell = CollectButtons() + new Vector2(Gap);
+        var count = _buttons.Count;
+        if (count == 0)
             return;
-        var cell = buttons.Aggregate(Vector2.One, (size, button) => Vector2.Max(size, button.Size)) + new Vector2(Gap);
-        var rows = Math.Max((int)(Height / (cell.Y * Squeeze)), (buttons.Count + MostColumns - 1) / MostColumns);
-        (_shelf.Size, _shelf.Pivot, _shelf.UniformScale) = (cell, _corner, Math.Min(1, Height / (Math.Min(rows, buttons.Count) * cell.Y)));
-        foreach (var (index, button) in buttons.Index())
+        var rows = Math.Max((int)(Height / (cell.Y * Squeeze)), (count + MostColumns - 1) / MostColumns);
+        (_shelf.Size, _shelf.Pivot, _shelf.UniformScale) = (cell, _corner, Math.Min(1, Height / (Math.Min(rows, count) * cell.Y)));
+        for (var index = 0; index < count; index++)
         {
-            var (column, row) = Math.DivRem(index, rows);
+            var (button, (column, row)) = (_buttons[index], Math.DivRem(index, rows));
             var middle = new Vector2(0.5f + (_corner.X > 0 ? -column : column), 0.5f - row);
             (button.AnchorMin, button.AnchorMax, button.Pivot, button.Floating) = (middle, middle, Anchors.Center, true);
         }
+    }
+
+    /// <returns>The size that holds any one of them.</returns>
+    private Vector2 CollectButtons()
+    {
+        _buttons.Clear();
+        var largest = Vector2.One;
+        for (var i = 0; i < _shelf.Children.Count; i++)
+        {
+            if (_shelf.Children[i] is not Widget { Active: true } button)
+                continue;
+            _buttons.Add(button);
+            largest = Vector2.Max(largest, button.Size);
+        }
+
+        return largest;
     }
 }

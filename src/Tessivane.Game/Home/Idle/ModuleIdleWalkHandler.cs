@@ -35,10 +35,11 @@ public sealed class ModuleIdleWalkHandler(Character character) : Component
             if (!HomeWorld.Director.IsIdleMode())
                 yield return Wait.Until(HomeWorld.Director.IsIdleMode);
             character.Z = segment.ChangingZinP0;
+            var doors = Approach(segment.DoorsID);
             for (var chord = 1; chord <= Chords; chord++)
             {
                 // Asked all along the way, since a door that someone else opened may shut before this character is through.
-                Array.ForEach(segment.DoorsID, HomeWorld.Managers.DoorsManager.OpenThisDoor);
+                doors.ForEach(door => door.Open());
                 var target = segment.PointAt((float)chord / Chords);
                 character.FaceTowards(target);
                 while (!StepTowards(target, ref stride))
@@ -51,6 +52,17 @@ public sealed class ModuleIdleWalkHandler(Character character) : Component
 
         AmIRunning = false;
         HomeWorld.Managers.IdleManager.IdleIsOver(this, nav.DestinationPointID);
+    }
+
+    private static List<Door> Approach(int[] doorsID)
+    {
+        foreach (var id in doorsID)
+        {
+            HomeWorld.Managers.DoorsManager.OpenThisDoor(id);
+            Log.Info("Open door");
+        }
+
+        return [.. doorsID.Select(HomeWorld.Find<Door>).OfType<Door>()];
     }
 
     /// <summary>Spends what is left of this frame's stride, and answers whether that reached the target.</summary>

@@ -16,6 +16,9 @@ public sealed class RoomItem : Node
         Show(definition.Broken);
     }
 
+    /// <summary>Raised when its broken look gives way to another.</summary>
+    public event Action? Repaired;
+
     public ItemDefinition Definition { get; }
 
     public ModuleItemHandler Handler { get; }
@@ -27,13 +30,18 @@ public sealed class RoomItem : Node
 
     public string? Art => Look?.Name;
 
+    public bool IsBroken => Art == Definition.Broken;
+
     public bool ShowsExtraItem => _extraItem.Exists();
 
     public void Show(string? art)
     {
+        var wasBroken = IsBroken;
         if (Look is not null && !_keptLooks.Contains(Look))
             Look.Destroy();
         Look = art is null ? null : Add(Draw(art).With(Definition.Place.Outline(Definition.Tap), new ItemTouchDetector(Hold)));
+        if (wasBroken && !IsBroken)
+            Repaired?.Invoke();
     }
 
     /// <summary>The pictures of a look, in the item's own space.</summary>

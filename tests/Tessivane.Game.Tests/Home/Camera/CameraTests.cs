@@ -46,6 +46,19 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void From_beyond_the_borders_the_camera_is_dragged_back_without_a_jump()
+    {
+        var beyond = new Vector2(64, 48);
+        _game.Managers().CameraMove.JumpToPos(new Vector3(beyond, 0));
+        _game.Host.Drag(Middle, Middle - new Vector2(60, 0), 30);
+        Assert.Equal(beyond, _camera.Position);
+
+        var (grabbed, to) = (_camera.ScreenToWorld(Middle), Middle + new Vector2(60, 0));
+        _game.Host.Drag(Middle, to, 30);
+        Assert.Equal(0, Vector2.Distance(grabbed, _camera.ScreenToWorld(to)), 0.01);
+    }
+
+    [Fact]
     public void The_wheel_overshoots_the_range_a_little_and_springs_back()
     {
         var range = CameraSettings.Load();

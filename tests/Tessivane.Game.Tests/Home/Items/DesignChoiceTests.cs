@@ -43,6 +43,16 @@ public sealed class DesignChoiceTests
     }
 
     [Fact]
+    public void Cancelling_takes_a_tried_design_away_even_after_another_page_has_covered_the_choice()
+    {
+        using var game = new GameDriver().WithRestoredHouse().StartHome();
+        game.Tap(game.Hold(Pool).Items[Locked]);
+        game.Open<StarMenuUiPage>().ClosePage();
+        game.Tap(game.WaitFor<SelectableItemUiPage>().CancelButton);
+        Assert.Equal("home/courtyard/pool-1", game.Item(Pool).Art);
+    }
+
+    [Fact]
     public void A_further_design_is_paid_for_once_and_a_locked_one_cannot_be_had()
     {
         using var game = new GameDriver().With(coins: 9000).WithRestoredHouse().StartHome();

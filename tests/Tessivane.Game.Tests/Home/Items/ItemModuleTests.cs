@@ -21,6 +21,22 @@ public sealed class ItemModuleTests
     }
 
     [Fact]
+    public void A_door_is_dusty_until_the_walls_of_its_room_are_repaired()
+    {
+        using var game = new GameDriver().PastFirstPack().StartHome();
+        Assert.Equal((true, true), (IsDusty(901), IsDusty(904)));
+        game.Item("hall/walls").Handler.PreviewObject(0);
+        game.Run(1);
+        Assert.Equal((false, true), (IsDusty(901), IsDusty(904)));
+
+        ProfileHelper.SaveStoryMode();
+        game.Restart();
+        Assert.Equal((false, true), (IsDusty(901), IsDusty(904)));
+
+        bool IsDusty(int door) => game.Managers().ObjectsManager.FindElement<Door>(door)!.Node.Grey > 0;
+    }
+
+    [Fact]
     public void Rubbish_is_cleared_for_good()
     {
         using var game = new GameDriver().PastFirstPack().StartHome();
