@@ -3,8 +3,13 @@ namespace Tessivane;
 public sealed class ShopOfferData
 {
     public string offerName { get; set; } = "";
+
     public long endDate { get; set; }
 
     /// <summary>The endless offer's next step; 0 for the others.</summary>
     public int step { get; set; }
+
+    public DateTime End => DateTime.SpecifyKind(DateTimeHandler.FromTicks(endDate), DateTimeKind.Utc);
+
+    public bool IsAvailable() => Clock.UtcNow.Ticks < endDate;
 }

@@ -4,8 +4,11 @@ namespace Tessivane;
 public sealed class ShopOfferSequence
 {
     public string offerName { get; set; } = "";
+
     public long NextActivationDate { get; set; }
 
     /// <summary>The length of the current gap, in days.</summary>
     public int NextActivationDaysfrom { get; set; }
+
+    public bool IsNewSequence() => Clock.UtcNow.Ticks > NextActivationDate;
 }

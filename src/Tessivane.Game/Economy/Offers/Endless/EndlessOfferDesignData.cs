@@ -1,0 +1,7 @@
+namespace Tessivane;
+
+/// <param name="EndlessOfferStepsData">The chain, in the order in which it is taken.</param>
+public sealed record EndlessOfferDesignData(EndlessOfferStepsData[] EndlessOfferStepsData)
+{
+    public const string Address = "economy/endless-offer";
+}

@@ -1,0 +1,63 @@
+namespace Tessivane;
+
+public sealed partial class EndlessOfferPage
+{
+    private const float Pitch = EndlessOfferCard.CardWidth + 30;
+
+    /// <summary>The row has its full size on a screen at least this wide for its height.</summary>
+    private const float FullSizeAspect = 20f / 9;
+
+    private readonly Widget _row = new Widget().Sized(Pitch * CardsCount, 760).Anchored(Anchors.Right, 0, -40);
+    private readonly Label _pitch = new("", Styles.Title.Sized(44).Outlined(Hue.Pink.Ink()));
+
+    protected override Node Build()
+    {
+        var camel = new Showpiece(Look.Art, 480, 390);
+        camel.Picture.Sway(2, 0.9f);
+        _pitch.Text = Look.Text;
+        return new Widget
+        {
+            new BackgroundFader(),
+            new FullPage(Look.Title, hue: Look.Hue)
+            {
+                _pitch.Anchored(Anchors.Top, 0, -6),
+                new Column(gap: 16) { camel, new Row { new Label(Look.Boast, Styles.Caption) }.OnRibbon(), RemainTime }
+                    .Anchored(Anchors.Left, -36, -40),
+                _row,
+            }.With(new MovableUiElement(0, 1500) { SpeedOfAnimation = SpeedOfAnimation.VeryFast }),
+        }.Filling();
+    }
+
+    private static float SpotOf(int place) => ((CardsCount - 1) / 2f - place) * Pitch;
+
+    private static void Dismiss(EndlessOfferCard card)
+    {
+        card.KillTweens();
+        card.Touchable = false;
+        card.ScaleTo(0, 0.25f).Eased(Ease.InBack).OnComplete(card.Destroy);
+    }
+
+    private EndlessOfferCard NewCard(int index, EndlessOfferStepsData step)
+    {
+        var card = _row.Add(new EndlessOfferCard(index, step).At(SpotOf(Cards.Count), 0).Scaled(0));
+        Bind(card.Button, () => Take(card));
+        card.ScaleTo(1, 0.35f).Eased(Ease.OutBack).Delayed(0.2f);
+        return card;
+    }
+
+    private void SlideTheCards()
+    {
+        foreach (var (place, card) in Cards.Index())
+            card.MoveXTo(SpotOf(place), 0.35f).Eased(Ease.OutCubic);
+    }
+
+    private void PopCards()
+    {
+        _row.UniformScale = Math.Min(1, Screen.Aspect / FullSizeAspect);
+        foreach (var (place, card) in Cards.Index())
+        {
+            card.KillTweens();
+            card.At(SpotOf(place), 0).Scaled(0).ScaleTo(1, 0.3f).Eased(Ease.OutBack).Delayed(0.2f * place);
+        }
+    }
+}

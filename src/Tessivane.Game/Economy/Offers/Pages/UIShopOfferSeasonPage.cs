@@ -1,0 +1,6 @@
+namespace Tessivane;
+
+public sealed class UIShopOfferSeasonPage(string offerName, OfferLook look) : BundleOfferPage(offerName, look)
+{
+    protected override void Animate(Showpiece showpiece) => showpiece.Add(Shower("fx/petal").Colored(Color.Rgb(0xFF9CC4)));
+}

@@ -1,0 +1,7 @@
+namespace Tessivane;
+
+public sealed class UIShopOfferSpecialPage(string offerName, OfferLook look) : BundleOfferPage(offerName, look)
+{
+    protected override void Animate(Showpiece showpiece) =>
+        showpiece.Add(new Particles(Celebration.Trail with { Rate = 16, Life = new(1, 1.6f), Speed = new(200, 520), Direction = new(50, 130) }));
+}

@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Tessivane;
+
+/// <summary>Greets a player who has been away for days with a gift, and schedules the invitations to come back.</summary>
+public sealed class WelcomeBack : Component
+{
+    public const string LastLoginKey = "LastLogin";
+    public const string LimitKey = "WelcomeBackLimit";
+
+    private const string Channel = "welcome_back_channel";
+    private const string DateFormat = "s";
+    private const int FewestDays = 4;
+    private const int MostGifts = 11;
+    private const int InvitationHour = 9;
+
+    private static readonly (int Days, string Title, string Text)[] Invitations =
+    [
+        (4, "🎁 جایزه جدید!", "بعد از 4 روز جایزه‌ات آماده‌ست. بیا بگیر!"),
+        (7, "🎁 جایزه بزرگ!", "الان می‌تونی جایزه 7 روزه‌ات رو بگیری!"),
+        (14, "🔥 سوپر جایزه!", "14 روز گذشت، پاداشتو از دست نده!"),
+        (30, "👑 جایزه نهایی!", "30 روز صبر کردی، بیا جایزه ویژه‌تو بگیر!"),
+    ];
+
+    /// <summary>This clears the whole schedule, so it runs before the rest of the home starts and adds its own reminders.</summary>
+    protected override void OnWake()
+    {
+        NotificationManager.Instance.CancelAll();
+        foreach (var (days, title, text) in Invitations)
+            NotificationManager.Instance.ScheduleOnChannel(Channel, title, text, Clock.Now.Date.AddDays(days).AddHours(InvitationHour));
+    }
+
+    protected override void OnStart()
+    {
+        CheckUserBack();
+        Stores.Preferences.SetString(LastLoginKey, Clock.Now.ToString(DateFormat, CultureInfo.InvariantCulture));
+    }
+
+    private static void CheckUserBack()
+    {
+        var text = Stores.Preferences.GetString(LastLoginKey);
+        if (!DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var lastLogin))
+            Log.Info("First login!");
+        else if ((Clock.Now - lastLogin).Days is >= FewestDays and var days)
+            Greet(days);
+        else
+            Log.Info("Already logged in today.");
+    }
+
+    private static void Greet(int days)
+    {
+        Log.Info($"Player returned after {days} days!");
+        var given = Stores.Preferences.GetInt(LimitKey);
+        if (given >= MostGifts)
+            return;
+        var gift = GiftFor(days);
+        GiveReward(gift);
+        Stores.Preferences.SetInt(LimitKey, given + 1);
+        UiPageManager.Instance.Get<WelcomeBackUi>()?.ShowGift(gift);
+        UiPageManager.Instance.QueuePageForActivation(WelcomeBackUi.Id);
+    }
+
+    private static Reward[] GiftFor(int days) => days switch
+    {
+        < 7 => [new(RewardType.InfiniteLive, 60), new(RewardType.bigDynamite, 1)],
+        < 14 => [new(RewardType.InfiniteLive, 60), new(RewardType.discoBall, 1), new(RewardType.bigDynamite, 1)],
+        < 30 => [new(RewardType.InfiniteLive, 360), .. UnlimitedBoosters(minutes: 30)],
+        _ => [new(RewardType.InfiniteLive, 60), .. UnlimitedBoosters(minutes: 60)],
+    };
+
+    private static Reward[] UnlimitedBoosters(int minutes) =>
+        [new(RewardType.InfiniteBall, minutes), new(RewardType.InfiniteBomb, minutes), new(RewardType.InfiniteRocket, minutes)];
+
+    /// <summary>Unlike any other gift, its unlimited boosters replace the time that is left.</summary>
+    private static void GiveReward(Reward[] gift)
+    {
+        var boosters = BoosterManager.Instance!;
+        foreach (var reward in gift)
+        {
+            var timer = reward.RewardType switch
+            {
+                RewardType.InfiniteRocket => boosters.RocketTimerHandler,
+                RewardType.InfiniteBomb => boosters.BombTimerHandler,
+                RewardType.InfiniteBall => boosters.RainbowTimerHandler,
+                _ => null,
+            };
+            if (timer is null)
+                ProfileHelper.AddReward(reward, updateCoinUI: true);
+            else
+                timer.Activate(reward.Amount * 60, add: false);
+        }
+
+        ProfileHelper.SaveWallet();
+    }
+}

@@ -1,0 +1,18 @@
+namespace Tessivane;
+
+/// <summary>A prize as it stands on its slot.</summary>
+public sealed class UIWheelOfFortuneReward : Column
+{
+    private const int Jackpot = 1000;
+
+    public UIWheelOfFortuneReward(Reward reward) : base(gap: -14)
+    {
+        var style = Styles.Number.Sized(38);
+        if (reward is { RewardType: RewardType.Coins, Amount: Jackpot })
+            style = style.Colored(Color.Rgb(0xFFEB04));
+        Add(new Picture(reward.Art).Sized(108));
+        Add(new Label(reward.IsTimed ? Numbers.Plain(reward.Amount) : Numbers.Signed('×', reward.Amount), style));
+        if (reward.IsTimed)
+            Add(new Label("دقیقه", Styles.Caption.Sized(26)));
+    }
+}

@@ -1,0 +1,71 @@
+namespace Tessivane;
+
+public sealed partial class WheelOfFortuneUIPage
+{
+    private readonly SideCharacter _character = new();
+    private readonly Label _wheelText = new Label("", Styles.Heading.Sized(40)).Wide(340);
+    private readonly Column _balloon = new Column().InBalloon();
+    private readonly CloseButton _close = new CloseButton().Anchored(Anchors.TopLeft, 36, -32);
+    private readonly Widget _prizeHolder = new();
+
+    public FortuneWheel Wheel { get; private set; } = null!;
+
+    public TextButton StartSpinButton { get; } = Buttons.Primary("بچرخون!", 150).Wide(400);
+
+    /// <summary>Over the whole page while a prize waits.</summary>
+    public KitButton PrizeButton { get; } = Buttons.Anywhere();
+
+    protected override Node Build() => new Widget
+    {
+        new BackgroundFader(),
+        new Widget
+        {
+            new Shine(2000).Colored(Color.Rgb(0xB57BFF)),
+            (Wheel = new FortuneWheel(_wheelRewards)).Scaled(1.08f).At(0, 10),
+            new Column(gap: 40) { new Header("گردونهٔ شانس", Hue.Purple, 500), Bind(StartSpinButton, StartSpin) }.At(-690, 0),
+            _close,
+        }.Filling().With(new ScalableUiElement()),
+        _character.With(_balloon.With(_wheelText).Anchored(Anchors.Top, 0, 190)),
+        Bind(PrizeButton, OnRewardClicked).With(
+            new Shade(Color.Black) { Alpha = 0.6f },
+            _prizeHolder,
+            new Label("بزن تا جایزه‌ات رو بگیری!", Styles.Title).Anchored(Anchors.Bottom, 0, 70)),
+    }.Filling();
+
+    private void ShowReady(bool isDue)
+    {
+        (Wheel.Angle, PrizeButton.Active, _close.Active, _balloon.Active) = (0, false, true, true);
+        _wheelText.Text = isDue ? "روزی یه چرخش مجانی! ببینم چه می‌کنی!" : "فردا دوباره بیا و بچرخون!";
+        _character.Art = "portraits/bahram-neutral";
+        StartSpinButton.Interactable = isDue;
+        StartSpinButton.Settle();
+        if (isDue)
+            StartSpinButton.Pulse(1.1f, 0.7f);
+    }
+
+    private void ShowSpinning()
+    {
+        _close.Active = _balloon.Active = StartSpinButton.Interactable = false;
+        StartSpinButton.Settle();
+        Pose("proud");
+        After(2, () => Pose("surprised"));
+    }
+
+    private void ShowPrize(Reward prize)
+    {
+        Pose("happy");
+        AudioManager.Play("events/prize");
+        PrizeButton.Active = true;
+        PrizeButton.ThrowConfetti();
+        _prizeHolder.DestroyChildren();
+        _prizeHolder.Add(new Shine(900));
+        var view = _prizeHolder.Add(new RewardView(prize, 320).Scaled(0.01f));
+        view.ScaleTo(1, 1).Eased(Ease.OutBack).OnComplete(() => view.Pulse(1.15f, 0.7f));
+    }
+
+    private void Pose(string expression)
+    {
+        _character.Art = "portraits/bahram-" + expression;
+        _character.PunchScale(0.06f, 0.4f);
+    }
+}

@@ -1,0 +1,58 @@
+namespace Tessivane;
+
+/// <summary>The day's free spin.</summary>
+public sealed partial class WheelOfFortuneUIPage : BaseUiPage
+{
+    private const float CloseDelay = 4;
+
+    private readonly Reward[] _wheelRewards = Stores.Content.Load<WheelPrizes>(WheelPrizes.Address).WheelRewards;
+
+    public WheelOfFortuneUIPage() => ShouldHideWalletMenu = true;
+
+    /// <summary>What the wheel has stopped on, until the player taps it.</summary>
+    public Reward? Prize { get; private set; }
+
+    private static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
+
+    public override void Active()
+    {
+        if (!CanActive())
+            return;
+        base.Active();
+        ShowReady(Wallet.HasWheelOfFortune());
+        if (Prize is not null)
+            ShowPrize(Prize);
+    }
+
+    private void StartSpin()
+    {
+        if (!Wallet.HasWheelOfFortune())
+            return;
+        Wallet.WheelOfFortuneRewardLastReceived = WalletProfile.NextMidnight;
+        ShowSpinning();
+        // On the page manager, so that the spin still pays if another page should open over this one.
+        UiPageManager.Instance.StartRoutine(Spin());
+    }
+
+    private IEnumerator<Wait> Spin()
+    {
+        var slot = WheelPrizes.GetRandomReward(Rng.Game);
+        Log.Warning($"Wheel Reward Index: {slot}");
+        yield return Wait.For(Wheel.SpinTo(slot));
+        if (!this.Exists())
+            yield break;
+        // What the player has seen is theirs, even if they quit before tapping it.
+        Prize = _wheelRewards[slot];
+        RewardsUiPage.Grant([Prize]);
+        ShowPrize(Prize);
+    }
+
+    private void OnRewardClicked()
+    {
+        if (Prize is not { } prize)
+            return;
+        (Prize, PrizeButton.Active) = (null, false);
+        RewardsUiPage.ShowGranted([prize]);
+        After(CloseDelay, ClosePage);
+    }
+}
