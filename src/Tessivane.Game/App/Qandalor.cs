@@ -36,6 +36,7 @@ public static class Qandalor
         yield return new NotificationManager();
         yield return new AssetsManager();
         yield return new ShopManager();
+        yield return new PiggyBankManager();
         yield return new ServerManager();
     }
 

@@ -16,7 +16,7 @@ public static class HomeScene
             new SelectableItemUiPage(),
             new UILevelDetailsPopup(),
             new UIBuyItemPopup(),
-            new UIBuyCoinPopup(),
+            EconomyScene.Pages(),
             new LiveMenuUiPage(),
             new StarMenuUiPage(),
             new CompletionPacksMenuUiPage(),
@@ -30,5 +30,6 @@ public static class HomeScene
             new CinemathequeUiPage(),
             SystemPages.ForHome(),
         }.Tagged(CanvasManager.CanvasTag));
+        root.Add(EconomyScene.Managers(root.Find<HomeUiPage>(includeInactive: true)!));
     }
 }

@@ -15,18 +15,18 @@ public sealed class NotificationManager : MonoSingleton<NotificationManager>
     {
         Stores.Preferences.SetInt(NotificationOnPrefKey, NotificationOn ? 0 : 1);
         if (!NotificationOn)
-            Drop(_ => true);
+            Drop(notification => notification.Channel is null);
     }
 
     /// <returns>Its id, or -1 while notifications are off.</returns>
-    public int ScheduleNotification(string title, string text, int fireTimeInMinutes)
-    {
-        if (!NotificationOn)
-            return -1;
-        _schedule.Pending.Add(new Notification(++_schedule.LastId, title, text, Clock.UtcNow.AddMinutes(fireTimeInMinutes).Ticks));
-        StorageManager.SaveRecord(ScheduleKey, _schedule);
-        return _schedule.LastId;
-    }
+    public int ScheduleNotification(string title, string text, int fireTimeInMinutes) =>
+        NotificationOn ? Add(title, text, Clock.UtcNow.AddMinutes(fireTimeInMinutes), channel: null) : -1;
+
+    /// <summary>One on a channel of its own does not depend on the game's switch.</summary>
+    public void ScheduleOnChannel(string channel, string title, string text, DateTime localTime) =>
+        Add(title, text, Clock.ToUtc(localTime), channel);
+
+    public void CancelAll() => Drop(_ => true);
 
     public void CancelSchedule(ref int id)
     {
@@ -57,13 +57,20 @@ public sealed class NotificationManager : MonoSingleton<NotificationManager>
 
     private static bool IsDue(Notification notification) => notification.FireTicks <= Clock.UtcNow.Ticks;
 
+    private int Add(string title, string text, DateTime fireUtc, string? channel)
+    {
+        _schedule.Pending.Add(new Notification(++_schedule.LastId, title, text, fireUtc.Ticks, channel));
+        StorageManager.SaveRecord(ScheduleKey, _schedule);
+        return _schedule.LastId;
+    }
+
     private void Drop(Predicate<Notification> which)
     {
         if (_schedule.Pending.RemoveAll(which) > 0)
             StorageManager.SaveRecord(ScheduleKey, _schedule);
     }
 
-    private sealed record Notification(int Id, string Title, string Text, long FireTicks);
+    private sealed record Notification(int Id, string Title, string Text, long FireTicks, string? Channel);
 
     private sealed class Schedule
     {

@@ -61,6 +61,9 @@ public sealed class WalletProfile
     public ShopOffersData ShopOffersData { get; set; } = new();
     public FriendsData FriendsData { get; set; } = new();
 
+    /// <summary>What the daily bonus and the wheel store when they are taken: the start of tomorrow, in local ticks.</summary>
+    public static long NextMidnight => Clock.Now.Date.AddDays(1).Ticks;
+
     public int CountOf(GameplayItem item) => item switch
     {
         GameplayItem.Hammer => HammerHelperCount,
@@ -94,7 +97,11 @@ public sealed class WalletProfile
 
     public bool HasAcceptedQuestEventReward(string eventName) => QuestEventsRewards.Contains(eventName);
 
-    public bool HasWheelOfFortune() => WheelOfFortuneRewardLastReceived < Clock.UtcNow.Ticks;
+    public bool HasWheelOfFortune() => HasPassed(WheelOfFortuneRewardLastReceived);
+
+    public bool PiggyBankIsActive() => PiggyBankManager.HasInstance
+        && PiggyBankManager.Instance.State.status != PiggyBankStatus.Cooldown
+        && ProfileHelper.Profile.Level.LevelNumber >= PiggyBankManager.Instance.Config.FirstShowAfterLevel;
 
     public bool HasUpdateReward() => UpdateRewardVersion > 0 && UpdateRewardVersion < AppInfo.VersionNumber;
 
@@ -102,12 +109,15 @@ public sealed class WalletProfile
     public bool HasDailyReward(bool setRewardDay)
     {
         if (DailyRewardDay != 0 || !setRewardDay)
-            return DailyRewardDay > 0 && DailyRewardLastReceived < Clock.UtcNow.Ticks;
+            return DailyRewardDay > 0 && HasPassed(DailyRewardLastReceived);
 
         Log.Warning("Daily reward day is 0!");
         DailyRewardDay = 1;
-        DailyRewardLastReceived = Clock.Now.Date.AddDays(1).Ticks;
+        DailyRewardLastReceived = NextMidnight;
         ProfileHelper.SaveWallet();
         return false;
     }
+
+    /// <summary>West of UTC the UTC clock passes a local midnight hours early, so both clocks must have passed it.</summary>
+    private static bool HasPassed(long midnight) => midnight < Math.Min(Clock.UtcNow.Ticks, Clock.Now.Ticks);
 }

@@ -56,6 +56,10 @@ public sealed partial class RewardsUiPage : OverlayUiPage
 
     public static string? GetRewardIcon(RewardType type) => type.Art();
 
+    /// <summary>Rewards of one kind share a picture.</summary>
+    public static List<Reward> Merged(IEnumerable<Reward> rewards) =>
+        [.. rewards.GroupBy(reward => reward with { Amount = 0 }, (kind, same) => kind with { Amount = same.Sum(one => one.Amount) })];
+
     private static void Show(Presentation presentation)
     {
         if (Instance is not { } page)
@@ -67,10 +71,6 @@ public sealed partial class RewardsUiPage : OverlayUiPage
         page._waiting.Enqueue(presentation);
         page.PresentNext();
     }
-
-    /// <summary>Rewards of one kind share a picture.</summary>
-    private static List<Reward> Merged(IEnumerable<Reward> rewards) =>
-        [.. rewards.GroupBy(reward => reward with { Amount = 0 }, (kind, same) => kind with { Amount = same.Sum(one => one.Amount) })];
 
     private void PresentNext()
     {

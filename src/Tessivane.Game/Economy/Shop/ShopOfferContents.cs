@@ -20,6 +20,9 @@ public sealed record ShopOfferContents
     /// <summary>Boosters and helpers granted.</summary>
     public GameplayItemAmount[] Items { get; init; } = [];
 
+    /// <summary>What the members above cannot express, such as timed boosters.</summary>
+    public Reward[] OtherRewards { get; init; } = [];
+
     public bool IsCoinPack => Id.Contains("coin");
 
     public List<Reward> ToRewards()
@@ -30,6 +33,7 @@ public sealed record ShopOfferContents
         rewards.AddRange(Items.Select(entry => new Reward(Reward.GetRewardTypeWithItem(entry.Item), entry.Amount)));
         if (UnlimitedHealthTimeHours > 0)
             rewards.Add(new Reward(RewardType.InfiniteLive, (int)(UnlimitedHealthTimeHours * 60)));
+        rewards.AddRange(OtherRewards);
         return rewards;
     }
 }

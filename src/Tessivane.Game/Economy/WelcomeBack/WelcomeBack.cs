@@ -36,7 +36,7 @@ public sealed class WelcomeBack : Component
         Stores.Preferences.SetString(LastLoginKey, Clock.Now.ToString(DateFormat, CultureInfo.InvariantCulture));
     }
 
-    private static void CheckUserBack()
+    private void CheckUserBack()
     {
         var text = Stores.Preferences.GetString(LastLoginKey);
         if (!DateTime.TryParseExact(text, DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var lastLogin))
@@ -47,7 +47,7 @@ public sealed class WelcomeBack : Component
             Log.Info("Already logged in today.");
     }
 
-    private static void Greet(int days)
+    private void Greet(int days)
     {
         Log.Info($"Player returned after {days} days!");
         var given = Stores.Preferences.GetInt(LimitKey);
@@ -56,6 +56,13 @@ public sealed class WelcomeBack : Component
         var gift = GiftFor(days);
         GiveReward(gift);
         Stores.Preferences.SetInt(LimitKey, given + 1);
+        StartRoutine(Announce(gift));
+    }
+
+    private static IEnumerator<Wait> Announce(Reward[] gift)
+    {
+        // The home starts behind the title screen, where the player may stay for longer than the page queue waits.
+        yield return Wait.Until(() => GameManager.Instance.ActiveScene == SceneState.Story);
         UiPageManager.Instance.Get<WelcomeBackUi>()?.ShowGift(gift);
         UiPageManager.Instance.QueuePageForActivation(WelcomeBackUi.Id);
     }

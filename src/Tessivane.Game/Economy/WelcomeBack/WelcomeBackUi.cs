@@ -18,7 +18,7 @@ public sealed class WelcomeBackUi : BaseUiPage
             new Column(gap: 26)
             {
                 new Label("خونه بی تو سوت‌وکور بود!", Styles.Heading.Colored(Hue.Teal.Ink())),
-                new Label("چای تازه‌دمه و این هدیه‌ها هم\nبرای توئه. بسم‌الله!", Styles.Body),
+                new Label("چای تازه‌دمه و این هدیه‌ها هم\nبرای توئه. بفرما!", Styles.Body),
                 _gift.InWell().Wide(700),
                 Bind(Buttons.Primary("ممنون!").Wide(400), ClosePage),
             },

@@ -37,7 +37,7 @@ public sealed partial class HomeUiPage
         Sliding(440, 0, Docked(RightDock, 1).With(
             Opening(MailNotificationButton, "UpdateRewardUIPage").Set(button => Shake(button.Icon)),
             Opening(WheelOfFortuneButton, "WheelOfFortuneUIPage"),
-            Opening(PiggyBankButton, "PiggyBankMenuUiPage"))),
+            Opening(PiggyBankButton, "PiggyBankMenuUiPage").With(new PiggyBankIconController(PiggyBankButton)))),
         Sliding(0, 260, new Row(gap: 8)
         {
             Opening(DownloadButton, "DownloadAssetMenuUiPage"),

@@ -84,7 +84,7 @@ public sealed partial class HomeUiPage : BaseUiPage
         ActiveNewPack();
         DownloadButton.Active = _downloadStatus is DownloadStatus.IsDownloading or DownloadStatus.DownloadPauseForInternet;
         WheelOfFortuneButton.Active = HasReached(WheelLevelId) && Wallet.HasWheelOfFortune();
-        PiggyBankButton.Active = HasReached(PiggyBankLevelId);
+        PiggyBankButton.Active = HasReached(PiggyBankLevelId) && Wallet.PiggyBankIsActive();
         ClanButton.Active = FriendsButton.Active = Progress.LevelNumber >= SocialLevel;
         SettingsMenuButton.Alert.Active = Server.HasImportantNews();
         CheckMailbox();
@@ -100,7 +100,7 @@ public sealed partial class HomeUiPage : BaseUiPage
 
     private void CheckMailbox()
     {
-        MailNotificationButton.Active = Server.UpdateData is not null && Wallet.HasUpdateReward();
+        MailNotificationButton.Active = UpdateRewardUIPage.IsWaiting;
     }
 
     private void DownloadStatusChange(DownloadStatus status)

@@ -23,6 +23,7 @@ public sealed partial class UIOutOfMovesPopup
             new Widget { new Shine(900), _offer }.OnPlate(Palette.Lapis).Tall(270).FullWidth().Set(stage => stage.ClipsChildren = true),
             new Row(gap: 28) { Bind(BuyOfferButton, OnBuyOfferButtonClicked), Bind(DeclineOfferButton, GiveUp) },
             LoseShopOfferContainer),
+        new UIGameplayShopOfferHandler(LoseShopOfferContainer),
     }.Filling();
 
     private void ShowOffer(int moves, IEnumerable<Reward> extras)

@@ -1,0 +1,52 @@
+namespace Tessivane.Tools.Driving;
+
+public static class EconomyVerbs
+{
+    extension(GameDriver game)
+    {
+        public HomeUiPage Hub => game.Find<HomeUiPage>();
+
+        public PiggyBankManager Bank => game.Find<PiggyBankManager>();
+
+        /// <summary>
+        /// Starts, or quits and starts again, and comes home with the offers and popups that a player gets. It is quicker than a boot.
+        /// </summary>
+        public GameDriver ComeHome(TimeSpan away = default, bool crash = false)
+        {
+            game.Restart(crash, away, SceneNames.Landing);
+            if (game.Options.Server is not null)
+                game.SignIn();
+            Scenes.Load(SceneNames.Home);
+            game.WaitForScene(SceneNames.Home);
+            GameManager.Instance.OnSceneChanged?.Invoke(SceneState.Story);
+            game.Host.Step();
+            return game;
+        }
+
+        /// <summary>A player some way into the game, with no daily bonus due and the bank already introduced.</summary>
+        public GameDriver Settled(int level, int coins = 0)
+        {
+            game.With(level, coins).PastFirstPack().With(profile =>
+                (profile.Wallet.DailyRewardDay, profile.Wallet.DailyRewardLastReceived) = (1, DateTime.MaxValue.Ticks));
+            return game.WithBank(new PiggyBankState { version = 1, firstShown = true });
+        }
+
+        public GameDriver WithBank(PiggyBankState state)
+        {
+            game.Host.Host.MakeCurrent();
+            StorageManager.SaveRecord(PiggyBankManager.StorageKey, state);
+            return game;
+        }
+
+        /// <summary>Marks offers as bought, which keeps them out of the way.</summary>
+        public GameDriver WithoutOffers(params string[] names) =>
+            game.With(profile => profile.Wallet.ShopOffersData.purchasedOffers.AddRange(names));
+
+        /// <summary>Waits until the rewards that are on their way have been shown.</summary>
+        public void WatchRewards()
+        {
+            game.RunUntil(() => RewardsUiPage.Instance!.IsPresenting);
+            game.RunUntil(() => !RewardsUiPage.Instance!.IsPresenting);
+        }
+    }
+}
