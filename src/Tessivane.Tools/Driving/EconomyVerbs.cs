@@ -23,11 +23,14 @@ public static class EconomyVerbs
             return game;
         }
 
-        /// <summary>A player some way into the game, with no daily bonus due and the bank already introduced.</summary>
+        /// <summary>A player some way into the game, with no lesson or daily bonus due and the bank already introduced.</summary>
         public GameDriver Settled(int level, int coins = 0)
         {
-            game.With(level, coins).PastFirstPack().With(profile =>
-                (profile.Wallet.DailyRewardDay, profile.Wallet.DailyRewardLastReceived) = (1, DateTime.MaxValue.Ticks));
+            game.With(level, coins).PastFirstPack(pack: 2).With(profile =>
+            {
+                profile.Wallet.TutorialsDone.Add("StoryClanButton");
+                (profile.Wallet.DailyRewardDay, profile.Wallet.DailyRewardLastReceived) = (1, DateTime.MaxValue.Ticks);
+            });
             return game.WithBank(new PiggyBankState { version = 1, firstShown = true });
         }
 

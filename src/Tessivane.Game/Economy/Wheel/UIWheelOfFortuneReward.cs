@@ -7,6 +7,7 @@ public sealed class UIWheelOfFortuneReward : Column
 
     public UIWheelOfFortuneReward(Reward reward) : base(gap: -14)
     {
+        Reward = reward;
         var style = Styles.Number.Sized(38);
         if (reward is { RewardType: RewardType.Coins, Amount: Jackpot })
             style = style.Colored(Color.Rgb(0xFFEB04));
@@ -15,4 +16,6 @@ public sealed class UIWheelOfFortuneReward : Column
         if (reward.IsTimed)
             Add(new Label("دقیقه", Styles.Caption.Sized(26)));
     }
+
+    public Reward Reward { get; }
 }

@@ -17,7 +17,7 @@ public sealed partial class WheelOfFortuneUIPage
 
     protected override Node Build() => new Widget
     {
-        new BackgroundFader(),
+        new BackgroundFader { BackgroundColorAlpha = 0.92f }.Colored(Color.Rgb(0x2A1259)),
         new Widget
         {
             new Shine(2000).Colored(Color.Rgb(0xB57BFF)),
@@ -25,11 +25,11 @@ public sealed partial class WheelOfFortuneUIPage
             new Column(gap: 40) { new Header("گردونهٔ شانس", Hue.Purple, 500), Bind(StartSpinButton, StartSpin) }.At(-690, 0),
             _close,
         }.Filling().With(new ScalableUiElement()),
-        _character.With(_balloon.With(_wheelText).Anchored(Anchors.Top, 0, 190)),
         Bind(PrizeButton, OnRewardClicked).With(
             new Shade(Color.Black) { Alpha = 0.6f },
             _prizeHolder,
             new Label("بزن تا جایزه‌ات رو بگیری!", Styles.Title).Anchored(Anchors.Bottom, 0, 70)),
+        _character.With(_balloon.With(_wheelText).Anchored(Anchors.Top, 0, 190)),
     }.Filling();
 
     private void ShowReady(bool isDue)

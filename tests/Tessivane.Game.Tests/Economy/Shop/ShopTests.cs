@@ -1,0 +1,68 @@
+namespace Tessivane.Tests;
+
+public sealed class ShopTests : EconomyTest
+{
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void A_product_is_granted_once_whenever_the_game_dies(float seconds)
+    {
+        var game = Player(12).ComeHome();
+        var card = OpenShop(game).Featured[3];
+        Assert.Equal("79000 تومان", card.BuyButton.Text);
+        DoubleTap(game, card.BuyButton);
+        game.Run(seconds);
+
+        game.ComeHome(crash: true).Run(2);
+        Assert.Equal(GoodsOf("pack3"), Holdings(game));
+    }
+
+    [Fact]
+    public void The_full_shop_sells_reports_the_price_and_closes()
+    {
+        var game = Player(12).ComeHome();
+        var shop = OpenShop(game);
+        Assert.False(shop.CloseButtons[0].Interactable);
+        game.Tap(shop.MoreButton);
+        game.Run(1);
+        Assert.True(shop.CloseButtons[0].Interactable);
+        game.Tap("19900 تومان");
+        game.WatchRewards();
+
+        Assert.Equal((2000, false), (game.Wallet.CoinCount, shop.IsOpen));
+        Assert.Matches("\"amount\":19900.*coins2.*Shop", File.ReadAllText(AnalyticsFile.Path));
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(6)]
+    public void A_price_index_outside_its_list_is_logged_and_the_goods_still_come(int index)
+    {
+        var game = Player(12).ComeHome();
+        GameManager.Instance.BuyCoinPackage(new ShopOfferContents { Id = "coins9", Index = index, CoinAmount = 70 });
+        game.WatchRewards();
+
+        Assert.Equal(70, game.Wallet.CoinCount);
+        Assert.Equal(1, game.Host.Errors.RemoveAll(error => error.Level == LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_gift_code_can_hold_a_product()
+    {
+        using var server = new TestServer();
+        server.Operate(op => op.SetGiftCodeAsync(new("BASKET") { Pack = "pack3" }));
+        var game = Player(12).On(server).ComeHome();
+        game.Open<SettingMenuUiPage>();
+        var box = game.Find<GiftCodeBox>();
+        box.SetActive(true);
+        box.GiftCodeInput.Text = "BASKET";
+        game.Tap(box.CheckGiftCodeButton);
+        game.WatchRewards();
+        Assert.Equal(GoodsOf("pack3"), Holdings(game));
+    }
+
+    private static UIBuyCoinPopup OpenShop(GameDriver game)
+    {
+        game.Tap(WalletOverlayUiPage.Instance!.CoinPanel.Button);
+        return game.WaitFor<UIBuyCoinPopup>();
+    }
+}

@@ -1,0 +1,56 @@
+using System.Globalization;
+
+namespace Tessivane.Tests;
+
+public sealed class WelcomeBackTests : EconomyTest
+{
+    [Theory]
+    [InlineData(3.95, 0, 0, 0, 0)]
+    [InlineData(4, 60, 1, 0, 0)]
+    [InlineData(7, 60, 1, 1, 0)]
+    [InlineData(20, 360, 0, 0, 30)]
+    [InlineData(30, 60, 0, 0, 60)]
+    public void The_gift_grows_with_the_absence_and_is_saved(double days, int lives, int bombs, int rainbows, int boosterMinutes)
+    {
+        var game = Player(12, West).ComeHome().ComeHome(Days(days));
+        game.Run(1);
+        Assert.Equal(lives > 0, game.Find<WelcomeBackUi>().IsOpen);
+
+        game.ComeHome(crash: true);
+        Assert.Equal(
+            Sorted([new(RewardType.InfiniteLive, lives), new(RewardType.bigDynamite, bombs), new(RewardType.discoBall, rainbows)]),
+            Holdings(game));
+        Assert.Equal(boosterMinutes, Math.Round(BoosterManager.Instance!.RocketTimerHandler.CalculateRemainingTime() / 60));
+    }
+
+    [Fact]
+    public void A_change_of_calendar_or_an_unreadable_date_is_no_absence()
+    {
+        var game = Player(12).ComeHome();
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        Assert.Empty(Holdings(game.ComeHome()));
+        Stores.Preferences.SetString(WelcomeBack.LastLoginKey, "1405/10/12 22:00:00");
+        Assert.Empty(Holdings(game.ComeHome()));
+    }
+
+    [Fact]
+    public void The_eleventh_gift_is_the_last()
+    {
+        var game = Player(12).ComeHome();
+        Stores.Preferences.SetInt(WelcomeBack.LimitKey, 10);
+        Assert.Equal(1, game.ComeHome(Days(5)).ComeHome(Days(5)).Wallet.Bomb.BoosterCount);
+    }
+
+    [Fact]
+    public void The_invitation_comes_at_nine_on_the_fourth_day_even_with_notifications_off()
+    {
+        var game = Player(12, West).ComeHome();
+        NotificationManager.Instance.SwitchNotification();
+        game.Host.Time.Advance(Days(3) + Hours(10.9));
+        game.Run(0.1f);
+        Assert.DoesNotContain("جایزه جدید", game.LastToast);
+        game.Host.Time.Advance(Hours(0.2));
+        game.Run(0.1f);
+        Assert.Contains("جایزه جدید", game.LastToast);
+    }
+}
