@@ -149,7 +149,15 @@ public sealed class ServerManager : MonoSingleton<ServerManager>
     private void OnSceneChanged(SceneState sceneState)
     {
         if (sceneState == SceneState.Story)
-            CheckDailyReward();
+            StartRoutine(CheckDailyRewardAtHome());
+    }
+
+    /// <summary>A level announces the home before it is built, when there is no popup queue yet.</summary>
+    private IEnumerator<Wait> CheckDailyRewardAtHome()
+    {
+        while (SceneFlowManager.Instance is null)
+            yield return Wait.Frame;
+        CheckDailyReward();
     }
 
     private async Task<T> ReadConfig<T>(string key) => ServerJson.Read<T>(await ServerController.GetSystemObject("config", key));

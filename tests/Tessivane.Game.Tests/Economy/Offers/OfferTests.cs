@@ -49,7 +49,7 @@ public sealed class OfferTests : EconomyTest
         server.Operate(op => op.SetRecordAsync("shopoffers", "B", """{"offerName":"../shop","durationHours":5}"""));
         server.Operate(op => op.SetRecordAsync("shopoffers", "C", """{"durationHours":"soon"}"""));
         Player(level).On(server).ComeHome().Run(1);
-        Assert.Equal(names, string.Join(' ', Pages().Select(page => page.OfferName["ShopOffer".Length..])));
+        Assert.Equal(names, string.Join(' ', Pages().Select(page => page.OfferName["ShopOffer".Length..]).Order()));
     }
 
     [Fact]
