@@ -29,7 +29,8 @@ public sealed class UIShopOfferHandler(Node pages, Node homePageOffersContainer)
         var name = ShopOffer.Endless.offerName;
         if (!Offers.TryFindSequentialOfferByName(name, out var sequence))
             return;
-        sequence.NextActivationDate = (Offers.TryFindOfferByNameContains(name, out var record) ? record.End : Clock.UtcNow).AddMinutes(1).Ticks;
+        var end = Offers.TryFindOfferByNameContains(name, out var record) ? record.End : Clock.UtcNow;
+        sequence.NextActivationDate = end.AddMinutes(1).Ticks;
         ProfileHelper.SaveWallet();
     }
 

@@ -80,5 +80,10 @@ public sealed class PiggyBankIconController(HubButton button) : Component
         SceneFlowManager.Instance?.OnAnimationCompleted();
     }
 
-    private void ShowCount(int coins) => (button.Icon.Art, button.Caption.Text) = ("economy/piggy-icon", Numbers.Plain(coins));
+    private void ShowCount(int coins)
+    {
+        button.Icon.Art = "economy/piggy-icon";
+        // A lone Persian zero is only a dot.
+        button.Caption.Text = coins > 0 ? Numbers.Plain(coins) : "قلک";
+    }
 }

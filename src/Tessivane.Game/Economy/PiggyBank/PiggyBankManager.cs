@@ -75,7 +75,8 @@ public sealed class PiggyBankManager : MonoSingleton<PiggyBankManager>
     /// <summary>Queues the bank's page once for each offer of a fill.</summary>
     public void CheckPiggyBankFull()
     {
-        if (State is { status: PiggyBankStatus.OfferDiscount, discountOffrShow: false } or { status: PiggyBankStatus.OfferBase, baseOfferShow: false })
+        if (State is { status: PiggyBankStatus.OfferDiscount, discountOffrShow: false }
+            or { status: PiggyBankStatus.OfferBase, baseOfferShow: false })
             SceneFlowManager.Instance?.RegisterPopup(new PopupRequest(nameof(PiggyBankMenuUiPage), PopupPriority));
         State.discountOffrShow |= State.status == PiggyBankStatus.OfferDiscount;
         State.baseOfferShow |= State.status == PiggyBankStatus.OfferBase;

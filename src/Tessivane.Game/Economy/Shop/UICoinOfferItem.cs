@@ -4,14 +4,14 @@ namespace Tessivane;
 public sealed class UICoinOfferItem : Column
 {
     /// <param name="small">Half as tall, for a product of coins alone.</param>
-    public UICoinOfferItem(ShopOfferContents product, bool small = false) : base(gap: 4)
+    public UICoinOfferItem(ShopOfferContents product, bool small = false) : base(gap: 8)
     {
         Product = product;
         BuyButton = Buttons.Primary("خرید", small ? Buttons.SmallHeight : 104).FullWidth();
         this.OnCard(18).Sized(small ? 340 : 410, small ? 364 : 744);
         Add(Showcase(product, small).FullWidth().Growing());
         if (product.ToRewards().FindAll(reward => reward.RewardType != RewardType.Coins) is [_, ..] extras)
-            Add(new GoodsGrid(96, 3).Showing(extras).Tall(250));
+            Add(new GoodsGrid(extras.Count > 2 ? 94 : 140, 3).Showing(extras).InWell(0).Tall(240).FullWidth());
         Add(BuyButton);
     }
 
@@ -28,7 +28,7 @@ public sealed class UICoinOfferItem : Column
     private static Widget Showcase(ShopOfferContents product, bool small) => new Widget
     {
         new Shine(small ? 420 : 760),
-        new Picture(ArtOf(product)).Sized(small ? 250 : 350, small ? 220 : 306).Pinned(Anchors.Center, 0, small ? 24 : 26),
+        new Picture(ArtOf(product)).Sized(small ? 230 : product.IsCoinPack ? 370 : 280).Pinned(Anchors.Center, 0, 20),
         new Row(gap: 6)
         {
             new Label(Numbers.Grouped(product.CoinAmount), Styles.Title.Sized(small ? 46 : 60)),

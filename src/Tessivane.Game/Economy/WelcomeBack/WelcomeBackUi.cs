@@ -22,7 +22,8 @@ public sealed class WelcomeBackUi : BaseUiPage
                 _gift.InWell().Wide(700),
                 Bind(Buttons.Primary("ممنون!").Wide(400), ClosePage),
             },
-            new Showpiece("economy/welcome-back").With(new Particles(Celebration.Confetti with { Burst = 0, Rate = 10, Speed = new(500, 1300) })),
+            new Showpiece("economy/welcome-back")
+                .With(new Particles(Celebration.Confetti with { Burst = 0, Rate = 10, Speed = new(500, 1300) })),
         },
     };
 }

@@ -14,7 +14,8 @@ internal sealed class GiftsCanBeShown : IContentRule
         if (!CanBeDrawn(daily.DefaultDailyRewards) || !CanBeDrawn(daily.DefaultDay7Rewards))
             yield return $"{content.FileOf(DailyRewardSets.Address)}: both lists need gifts, each reward with an amount and art";
 
-        bool CanBeDrawn(DailyReward[] gifts) => gifts.Length > 0 && gifts.All(gift => gift.Rewards.Length > 0 && gift.Rewards.All(CanBeShown));
+        bool CanBeDrawn(DailyReward[] gifts) =>
+            gifts.Length > 0 && gifts.All(gift => gift.Rewards.Length > 0 && gift.Rewards.All(CanBeShown));
 
         bool CanBeShown(Reward reward) => reward is { Amount: > 0, Art: { } art } && content.Art.Exists(art);
     }

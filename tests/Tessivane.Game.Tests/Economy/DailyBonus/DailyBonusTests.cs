@@ -59,6 +59,7 @@ public sealed class DailyBonusTests : EconomyTest
         game.Tap(game.WaitFor<UILevelDetailsPopup>().PlayButton);
         game.WaitForScene(SceneNames.Level);
         Due(game).WinLevel();
+        game.Run(3);
         game.Tap(game.Find<UIWinPopup>().TapArea);
         game.WaitFor<DailyBonusMenuUiPage>();
         Assert.Equal("150", game.Hub.PiggyBankButton.Caption.Text);

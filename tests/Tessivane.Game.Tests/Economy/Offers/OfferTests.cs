@@ -69,7 +69,7 @@ public sealed class OfferTests : EconomyTest
     [InlineData(43, 66.5, "ShopOfferLose", "6 ساعت")]
     [InlineData(43, 73, "ShopOfferLose1", "13 ساعت")]
     [InlineData(42, 0, "ShopOfferLose1", "13 ساعت")]
-    public void A_lost_level_offers_the_built_in_rescue_while_it_runs_and_else_the_servers(int level, double hours, string name, string time)
+    public void A_lost_level_offers_the_built_in_rescue_or_else_the_servers(int level, double hours, string name, string time)
     {
         using var server = new TestServer();
         var game = Player(level, West).On(server).StartLevel().SignIn();
