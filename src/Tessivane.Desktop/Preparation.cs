@@ -10,8 +10,16 @@ public static class Preparation
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
+    /// <summary>Gets the loading screen ready while the window opens.</summary>
+    internal static void StartBeforeWindow(ContentStore content)
+    {
+        content.Art.PrepareAsync("scenes/loading");
+        content.Art.PrepareAsync("scenes/logo", "ui/track", "ui/bar", "ui/chip");
+        Task.Run(content.PrepareText);
+    }
+
     public static Task StartAsync() => Task.WhenAll(
-        Stores.Content.Art.PrepareAsync("ui/", "characters/", "portraits/", "icons/", "fx/", "board/", "backgrounds/", "scenes/curtain"),
+        Stores.Content.Art.PrepareAsync("ui/", "characters/", "portraits/", "icons/", "fx/", "board/", "backgrounds/", "home/", ""),
         Host.Current.Audio.PrepareAsync("ui/", "home/", "story/", "board/"),
         Task.Run(() => Compile(typeof(Host), typeof(Qandalor), typeof(Models.Board))));
 

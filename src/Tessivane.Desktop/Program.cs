@@ -49,6 +49,7 @@ internal static class Program
         try
         {
             using var claim = DataFolder.Claim(dataFolder);
+            Preparation.StartBeforeWindow(new ContentStore(ContentFolder.Locate()));
             using var ownServer = options.Server is null ? StartOwnServer(dataFolder) : null;
             options = options with { Server = options.Server ?? new ServerAccess(BackgroundServer.Url) { Handler = ownServer } };
             using var window = PlayWindow.Open(dataFolder, () => Qandalor.Launch(options));

@@ -11,7 +11,7 @@ public sealed class Art : IRasterSource
 {
     private const int LongestImageSide = 4096;
 
-    private readonly Lazy<SKPicture> _picture;
+    private readonly Lazy<Action<SKCanvas>> _paint;
 
     internal Art(SvgSource source, string key)
     {
@@ -22,16 +22,14 @@ public sealed class Art : IRasterSource
             : throw new ContentException(SvgSource.FileOf(key), "the root element needs a viewBox");
         Slice = Numbers(key, header, "data-slice") is [var top, var right, var bottom, var left] ? new Insets(top, right, bottom, left) : null;
         RepeatsEdges = header.ContainsKey("data-repeat");
-        _picture = new Lazy<SKPicture>(() => SvgPainter.Record(source, key));
+        _paint = new Lazy<Action<SKCanvas>>(() => SvgPainter.Record(source, key, Size));
     }
 
     private Art(string key, SKImage image)
     {
         (Key, Size) = (key, new Vector2(image.Width, image.Height));
-        using var recorder = new SKPictureRecorder();
         var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
-        recorder.BeginRecording(SKRect.Create(Size.X, Size.Y)).DrawImage(image, 0, 0, smooth);
-        _picture = new Lazy<SKPicture>(recorder.EndRecording());
+        _paint = new Lazy<Action<SKCanvas>>(canvas => canvas.DrawImage(image, 0, 0, smooth));
     }
 
     public string Key { get; }
@@ -49,20 +47,16 @@ public sealed class Art : IRasterSource
     /// <exception cref="InvalidDataException">It is no picture, or too large a one.</exception>
     public static Art FromImage(string key, byte[] file)
     {
-        using var image = file.Length == 0 ? null : SKImage.FromEncodedData(file);
+        var image = file.Length == 0 ? null : SKImage.FromEncodedData(file);
         return image is { Width: <= LongestImageSide, Height: <= LongestImageSide }
             ? new Art(key, image)
             : throw new InvalidDataException($"{key} is not a picture that can be shown.");
     }
 
     /// <summary>Parses the file, which is most of the cost of first showing it.</summary>
-    public void Prepare() => _ = _picture.Value;
+    public void Prepare() => _ = _paint.Value;
 
-    public void Paint(SKCanvas canvas)
-    {
-        var picture = _picture.Value;
-        canvas.DrawPicture(picture, SKMatrix.CreateScale(Size.X / picture.CullRect.Width, Size.Y / picture.CullRect.Height));
-    }
+    public void Paint(SKCanvas canvas) => _paint.Value(canvas);
 
     public byte[] ToPng(int width)
     {

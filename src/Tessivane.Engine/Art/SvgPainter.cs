@@ -1,3 +1,4 @@
+using System.Xml.Linq;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -14,14 +15,67 @@ public static class SvgPainter
         0, 0, 0, 1, 0,
     ]);
 
-    internal static SKPicture Record(SvgSource source, string key)
+    /// <summary>How to paint a file over (0, 0) to <paramref name="size"/>, from any thread.</summary>
+    internal static Action<SKCanvas> Record(SvgSource source, string key, Vector2 size)
     {
         using var svg = new SKSvg();
-        var picture = svg.FromSvg(source.Read(key).ToString()) ?? throw new ContentException(SvgSource.FileOf(key), "draws nothing");
+        var document = source.Read(key);
+        FoldOpacity(document);
+        var parsed = svg.FromSvg(document.ToString()) ?? throw new ContentException(SvgSource.FileOf(key), "draws nothing");
 
         // A copy of the commands lets the much larger document model go.
         using var recorder = new SKPictureRecorder();
-        picture.Playback(recorder.BeginRecording(picture.CullRect));
-        return recorder.EndRecording();
+        var recording = recorder.BeginRecording(SKRect.Create(size.X, size.Y), useRTree: true);
+        recording.Scale(size.X / parsed.CullRect.Width, size.Y / parsed.CullRect.Height);
+        parsed.Playback(recording);
+        var picture = recorder.EndRecording();
+        return MayHaveSlantedPattern(document) ? canvas => PaintOversampled(canvas, picture) : canvas => canvas.DrawPicture(picture);
+    }
+
+    private static bool MayHaveSlantedPattern(XElement document) =>
+        document.Descendants().Any(element => element.Name.LocalName == "pattern")
+        && document.Descendants().Attributes().Any(attribute => attribute.Value.Contains("matrix("));
+
+    /// <summary>Patterns are sampled without smoothing, so a slanted one comes out jagged unless it is painted larger first.</summary>
+    private static void PaintOversampled(SKCanvas canvas, SKPicture picture)
+    {
+        var area = canvas.DeviceClipBounds;
+        using var large = SKSurface.Create(new SKImageInfo(area.Width * 2, area.Height * 2));
+        large.Canvas.Scale(2);
+        large.Canvas.Translate(-area.Left, -area.Top);
+        large.Canvas.DrawPicture(picture, canvas.TotalMatrix);
+        using var image = large.Snapshot();
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ResetMatrix();
+        canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear));
+    }
+
+    /// <summary>
+    /// A translucent element is painted on a layer of its own, as large as the picture. A shape with only a fill or only a stroke
+    /// looks the same with translucent paint, which is many times quicker.
+    /// </summary>
+    private static void FoldOpacity(XElement document)
+    {
+        var byId = document.Descendants().Attributes("id").ToLookup(id => $"#{id.Value}", id => id.Parent!);
+        foreach (var opacity in document.Descendants().Attributes("opacity").ToList())
+        {
+            var element = opacity.Parent!;
+            var used = byId[(string?)element.Attribute("href") ?? ""].FirstOrDefault();
+            if (!IsSinglePaintShape([.. used is null ? [] : new[] { used }, .. element.AncestorsAndSelf()]))
+                continue;
+
+            opacity.Remove();
+            element.Add(new XAttribute("fill-opacity", opacity.Value), new XAttribute("stroke-opacity", opacity.Value));
+        }
+    }
+
+    /// <param name="lineage">The shape, then everything that it inherits from.</param>
+    private static bool IsSinglePaintShape(XElement[] lineage)
+    {
+        return lineage[0].Name.LocalName is "path" or "rect" or "circle" or "ellipse" or "polygon" or "line"
+            && (Inherited("fill") == "none" || Inherited("stroke") is null or "none")
+            && (Inherited("fill-opacity") ?? Inherited("stroke-opacity")) is null;
+
+        string? Inherited(string name) => lineage.Attributes(name).FirstOrDefault()?.Value;
     }
 }

@@ -32,6 +32,9 @@ public sealed class ContentStore
 
     internal TextEngine Text => _shipped.Text.Value;
 
+    /// <summary>Loads the fonts and the shaper, which the first label would otherwise wait for. Runs on any thread.</summary>
+    public void PrepareText() => Text.Layout(new TextRequest("سلام 1", new TextStyle(40, Color.White)));
+
     /// <summary>The full addresses of the JSON files under a folder such as "rigs/".</summary>
     public IEnumerable<string> AddressesUnder(string prefix) =>
         _shipped.Addresses.Where(address => address.StartsWith(prefix, StringComparison.Ordinal));

@@ -37,11 +37,19 @@ internal sealed class Painter(DrawList list, RasterCache cache)
     public void Image(IRasterSource source, Rect area, Color color, Rect? uv = null)
     {
         var part = uv ?? Rect.Unit;
-        if (color.A <= 0 || area.Width == 0 || area.Height == 0 || !IsOnScreen(area))
+        if (color.A <= 0 || area.Width == 0 || area.Height == 0)
             return;
 
-        Use(source, Vector2.Abs(area.Size / (part.Size * source.Size)));
-        Quad(area, part, color);
+        var (onScreen, scale) = (area.Transformed(State.Matrix), Vector2.Abs(area.Size / (part.Size * source.Size)));
+        if (onScreen.Overlaps(State.Clip))
+        {
+            Use(source, scale);
+            Quad(area, part, color);
+        }
+        else if (!source.IsShortLived && onScreen.Overlaps(State.Clip.Inset(-State.Clip.Height / 2)))
+        {
+            cache.Foresee(source, DensityOf(scale));
+        }
     }
 
     public void Fill(Rect area, Color color)
@@ -57,10 +65,7 @@ internal sealed class Painter(DrawList list, RasterCache cache)
     /// <param name="scale">The length of one of the source's units in the node's space.</param>
     public void Use(IRasterSource source, Vector2 scale)
     {
-        var stretch = State.Matrix.Stretch() * scale;
-
-        // A beam stretched along its length needs no more pixels for that.
-        var density = Math.Min(Math.Max(stretch.X, stretch.Y), 2 * Math.Min(stretch.X, stretch.Y));
+        var density = DensityOf(scale);
         _coloured = State.Grey < 1 ? cache.Get(source, density, density / State.Shrink, grey: false) : null;
         _grey = State.Grey > 0 ? cache.Get(source, density, density / State.Shrink, grey: true) : null;
     }
@@ -90,6 +95,13 @@ internal sealed class Painter(DrawList list, RasterCache cache)
 
         var corner = Vector2.Transform(area.Min, matrix);
         return new Rect(area.Min + (Vector2.Round(corner) - corner) / matrix.M11, Vector2.Round(area.Size * matrix.M11) / matrix.M11);
+    }
+
+    /// <summary>A beam stretched along its length needs no more pixels for that.</summary>
+    private float DensityOf(Vector2 scale)
+    {
+        var stretch = State.Matrix.Stretch() * scale;
+        return Math.Min(Math.Max(stretch.X, stretch.Y), 2 * Math.Min(stretch.X, stretch.Y));
     }
 
     private void Emit(Raster raster, ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector2> uvs, Color color)

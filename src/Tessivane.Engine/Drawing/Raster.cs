@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tessivane.Engine;
@@ -6,6 +7,8 @@ namespace Tessivane.Engine;
 /// <summary>A source painted at one density, and its place in a texture.</summary>
 internal sealed class Raster(IRasterSource source, float density, bool grey)
 {
+    private const int PixelsPerBand = 100_000;
+
     private byte[]? _pixels;
 
     public IRasterSource Source { get; } = source;
@@ -28,26 +31,40 @@ internal sealed class Raster(IRasterSource source, float density, bool grey)
 
     public bool IsReady => Page is { IsDisposed: false };
 
-    /// <summary>Paints the pixels. Runs on any thread.</summary>
-    public unsafe void Paint()
+    /// <summary>The pool would keep every large buffer for good.</summary>
+    private bool IsPooled => Width * Height <= PixelsPerBand;
+
+    /// <summary>Paints the pixels, a large picture in bands side by side. Runs on any thread.</summary>
+    public void Paint()
     {
         var (width, height) = (Width + 2, Height + 2);
-        _pixels = ArrayPool<byte>.Shared.Rent(width * height * 4);
-        fixed (byte* start = _pixels)
-        {
-            var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(info, (nint)(start + (width + 1) * 4), width * 4);
-            PaintOn(surface.Canvas);
-            RepeatEdges(new Span<uint>(start, width * height), width, height);
-        }
+        _pixels = IsPooled ? ArrayPool<byte>.Shared.Rent(width * height * 4) : new byte[width * height * 4];
+        var bands = Math.Clamp(Width * Height / PixelsPerBand, 1, Environment.ProcessorCount);
+        if (bands == 1)
+            PaintRows(0, Height);
+        else
+            Parallel.For(0, bands, band => PaintRows(Height * band / bands, Height * (band + 1) / bands));
+        RepeatEdges(MemoryMarshal.Cast<byte, uint>(_pixels.AsSpan()), width, height);
     }
 
     public void Upload(TexturePage page, int x, int y)
     {
         page.Texture.Write(x, y, Width + 2, Height + 2, _pixels!);
-        ArrayPool<byte>.Shared.Return(_pixels!);
+        if (IsPooled)
+            ArrayPool<byte>.Shared.Return(_pixels!);
         (_pixels, Page, IsQueued) = (null, page, false);
         Area = new Rect(new Vector2(x + 1, y + 1) / page.Size, new Vector2(Width, Height) / page.Size);
+    }
+
+    private unsafe void PaintRows(int top, int bottom)
+    {
+        var rowBytes = (Width + 2) * 4;
+        fixed (byte* start = &_pixels![(top + 1) * rowBytes + 4])
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(Width, bottom - top, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)start, rowBytes);
+            surface.Canvas.Translate(0, -top);
+            PaintOn(surface.Canvas);
+        }
     }
 
     private void PaintOn(SKCanvas canvas)

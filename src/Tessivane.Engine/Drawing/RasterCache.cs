@@ -47,8 +47,7 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     /// <param name="restDensity">The same once nothing is scaled down, which is what a popup growing from nothing will need.</param>
     public Raster Get(IRasterSource source, float density, float restDensity, bool grey)
     {
-        var all = _rasters.GetValue(source, static _ => new Raster?[2 * StepCount]);
-        var steps = all.AsSpan(grey ? StepCount : 0, StepCount);
+        var steps = StepsOf(source, grey);
         var wanted = StepOf(source, density);
         var raster = Exact ? null : Nearest(steps, wanted);
         if (raster is null)
@@ -57,6 +56,16 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
         if (raster != steps[wanted])
             Want(At(steps, wanted, source, grey));
         return Need(raster);
+    }
+
+    /// <summary>Has something that is about to come into view painted in the background, unless it is there at some density.</summary>
+    public void Foresee(IRasterSource source, float density)
+    {
+        var steps = StepsOf(source, grey: false);
+        if (Nearest(steps, 0) is { } painted)
+            Need(painted);
+        else if (!Exact)
+            Want(At(steps, StepOf(source, density), source, grey: false));
     }
 
     public void EndFrame()
@@ -82,6 +91,9 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
         _rasters.Clear();
         _atlas.Dispose();
     }
+
+    private Span<Raster?> StepsOf(IRasterSource source, bool grey) =>
+        _rasters.GetValue(source, static _ => new Raster?[2 * StepCount]).AsSpan(grey ? StepCount : 0, StepCount);
 
     private int StepOf(IRasterSource source, float density)
     {
