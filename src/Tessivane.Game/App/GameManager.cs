@@ -118,6 +118,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
 
     public void OnItemBuyClicked(GameplayItem item)
     {
+        Log.Info("OnItemBuyClicked");
         UiPageManager.Instance.ActivePage("UIBuyItemPopup");
         OnBuyItemClicked?.Invoke(item);
     }
@@ -131,6 +132,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
     /// <summary>Buys a pack with coins. With too few, it opens the coin shop.</summary>
     public bool BuyBoosterItem(GameplayItem item)
     {
+        Log.Info("Game Manager >> Buy Booster Item");
         var price = GetGameplayItemPrice(item);
         if (price < 0)
         {
@@ -157,7 +159,11 @@ public sealed class GameManager : MonoSingleton<GameManager>
         OnItemBought?.Invoke(item);
     }
 
-    public void BuyCoinPackage(ShopOfferContents content) => _purchases.Start(content);
+    public void BuyCoinPackage(ShopOfferContents content)
+    {
+        Log.Warning("Purchasing Item Index " + content.Id);
+        _purchases.StartPurchase(content);
+    }
 
     public void BuyOfferItem(string offerName) => _purchases.BuyOfferItem(offerName);
 

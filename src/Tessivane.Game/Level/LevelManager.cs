@@ -18,7 +18,7 @@ public sealed class LevelManager : Node
         IsEditorTest = game.CurrentLevel is null;
         CurrentLevel = game.CurrentLevel ??=
             BoardContent.LoadLevel(Stores.Content.Load<CurrentLevelAsset>(CurrentLevelAsset.Address).LevelShouldPlay);
-        Log.Warning($"LevelManager - Creating Board View, level name: {CurrentLevel.Name}, seed: {Seed}");
+        Log.Warning($"LevelManager - Creating Board View, level name: {CurrentLevel.Name}, order: {CurrentLevel.Order}, seed: {Seed}");
         Run = CurrentLevel.CreateLevel(_services.TakeSetup(Seed));
         BoardView = Add(new BoardView(Run));
         Presenter = Add(new BoardPresenter(this));
@@ -165,7 +165,21 @@ public sealed class LevelManager : Node
         Run.SkipEndGameProcess();
     }
 
-    protected override void OnStart() => After(StartDelay, () => OnGameStart?.Invoke());
+    /// <summary>Switches on every canvas there is.</summary>
+    public static void TurnCanvas()
+    {
+        foreach (var canvas in Scenes.FindAll<Canvas>(includeInactive: true))
+        {
+            Log.Info("Canvas name = " + canvas.Name);
+            canvas.Active = true;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        Log.Info("shouldPunishOnExit" + shouldPunishOnExit);
+        After(StartDelay, () => OnGameStart?.Invoke());
+    }
 
     protected override void OnAppQuit()
     {

@@ -56,6 +56,7 @@ public sealed class ServerManager : MonoSingleton<ServerManager>
     {
         if (string.IsNullOrEmpty(GameServer.ClanHandler.Clan?.Id))
             return;
+        Log.Warning("Sending leaderboard record...");
         GameServer.ClanHandler.SendClanLeaderboardRecords().Forget();
         ServerController.UpdateMetadata(new UserMetaData(Level: Profile.Level.LevelNumber)).Forget();
     }

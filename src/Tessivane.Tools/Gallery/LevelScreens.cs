@@ -12,7 +12,7 @@ internal sealed class LevelScreens : IScreenSet
     /// <summary>How each begins, and the second of it that is shown.</summary>
     private static readonly (string Name, Action<GameDriver> Begin, float Moment)[] Cascades =
     [
-        ("rocket", game => Swap(game, "H y"), 0.35f),
+        ("rocket", game => Swap(game, "H y"), 0.53f),
         ("bomb", game => Swap(game, "B y"), 0.5f),
         ("rainbow", game => Swap(game, "R r"), 1),
         ("rainbow-rocket", game => Swap(game, "R H"), 1.1f),
@@ -37,6 +37,7 @@ internal sealed class LevelScreens : IScreenSet
             Tap<UIHelperItem>(Start(game, 20, Specimens.All["linked"]), item => item.ActivateButton)),
         Screen(nameof(UITutorialPopup), game => Start(game, 1)),
         Screen(nameof(UITutorialPopup) + "-helper", game => Start(game, 7)),
+        Screen(nameof(UITutorialPopup) + "-beside", game => Start(game, 51)),
         Screen(nameof(UIGameplayButlerPopup), game => StartWithButler(game).Run(5.4f)),
         Screen(nameof(UIButlerExtraMovePopup), game =>
         {

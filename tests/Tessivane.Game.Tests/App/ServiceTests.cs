@@ -132,6 +132,15 @@ public sealed class ServiceTests : IDisposable
         Assert.False(panel.IsActiveInTree);
     }
 
+    [Fact]
+    public void An_automatic_slide_rests_behind_its_neighbours_and_starts_off_the_edge()
+    {
+        var slide = MovableUiElement.Automatic(DimensionsMovement.X, width: 200, lengthBehind: 50, padding: new Vector2(20, 30));
+
+        Assert.Equal((new Vector2(170, 30), new Vector2(-110, 30)), (slide.ElemanPosInScene, slide.ElemanPosOutScene));
+        Assert.Equal(280 / 750f, slide.DurationOfActivingAnimation);
+    }
+
     private sealed class Notice(Popup panel, PopupAnimateType type) : UiPopup(panel, type);
 
     private void Pass(int minutes)

@@ -66,6 +66,22 @@ public sealed class LevelPlayTests
     }
 
     [Fact]
+    public void Moves_are_not_offered_while_the_player_is_leaving()
+    {
+        using var game = new GameDriver().With(level: 20).StartLevel(Specimens.Pair("R R", "crate:1")).WaitForBoard();
+        game.Play.AddMoves(1 - game.Play.CurrentMoves);
+        game.Swipe(new Position(4, 4), new Position(1, 0));
+        var exit = game.Open<UIExitLevelPopup>();
+        game.RunUntil(() => game.Play.GameResult == GameResult.Loss);
+        game.Run(1);
+        Assert.Same(exit, UiPageManager.Instance.TopPage);
+
+        game.Tap(exit.ContinueButton);
+
+        game.WaitFor<UIOutOfMovesPopup>();
+    }
+
+    [Fact]
     public void The_settings_save_their_switches_and_close_by_themselves()
     {
         using var game = new GameDriver().With(level: 3).StartLevel(Endless, asPlayer: true).WaitForBoard();

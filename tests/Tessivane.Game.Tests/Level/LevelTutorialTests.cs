@@ -35,6 +35,20 @@ public sealed class LevelTutorialTests
         Assert.NotNull(game.MakeMove());
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(43)]
+    [InlineData(51)]
+    [InlineData(74)]
+    public void The_dialogue_covers_no_lit_cell(int level)
+    {
+        using var game = new GameDriver().With(level).StartLevel(null, asPlayer: true).WaitForBoard();
+        var box = game.Find<TutorialDialogue>().Find<Panel>()!.ScreenBounds;
+
+        Assert.All(game.Find<UITutorialPopup>().Step!.HighlightedPositions,
+            cell => Assert.False(box.Contains(game.LevelManager.BoardView.ScreenPointOf(cell))));
+    }
+
     [Fact]
     public void The_first_level_can_be_won_by_hand()
     {

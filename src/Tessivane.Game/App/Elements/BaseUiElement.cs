@@ -1,6 +1,6 @@
 namespace Tessivane;
 
-/// <summary>An element of a stacked page. Derive from it for a move of your own.</summary>
+/// <summary>An element of a stacked page.</summary>
 public abstract class BaseUiElement : UiElement
 {
     private Tween? _move;

@@ -1,7 +1,7 @@
 namespace Tessivane;
 
 /// <summary>Fades the shade that it is on. Its page waits for the usual duration, however long one fade is made.</summary>
-public sealed class BlackScreenComplexAnimatableUiElement : BaseUiElement
+public sealed class BlackScreenComplexAnimatableUiElement : ComplexAnimatableUiElement
 {
     public BlackScreenComplexAnimatableUiElement(float duration) => Duration = DurationOfActivingAnimation = duration;
 
@@ -13,10 +13,13 @@ public sealed class BlackScreenComplexAnimatableUiElement : BaseUiElement
         Duration = ManagersSingleton.Managers?.QuestManager.Timers.CameraTimerDuration ?? DurationOfActivingAnimation;
         Node.UniformScale = 1;
         Move(Node.FadeTo(1, Duration));
+        Log.Info($"Black screen {Node.Name} >> Move in >> fade a to 1 in {Duration}");
     }
 
     public override void MoveOut()
     {
+        Log.Info($"Black screen {Node.Name} >> MoveOut >> duration =  {Duration} "
+            + $"DurationOfActivingAnimation = {DurationOfActivingAnimation}");
         if (Duration == 0)
             Node.UniformScale = 0;
         else

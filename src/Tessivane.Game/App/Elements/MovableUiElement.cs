@@ -16,6 +16,17 @@ public sealed class MovableUiElement(float x, float y) : BaseUiElement
 
     public override float DurationOfActivingAnimation => CalculateTime(default, new Vector2(x, y));
 
+    /// <summary>For a widget pinned by its middle to the left or bottom edge: it comes in from just beyond that edge.</summary>
+    /// <param name="lengthBehind">The room that other things take between the edge and it.</param>
+    public static MovableUiElement Automatic(DimensionsMovement dimensionMove, float width, float lengthBehind, Vector2 padding)
+    {
+        const float Clearance = 10;
+        var axis = dimensionMove == DimensionsMovement.X ? Vector2.UnitX : Vector2.UnitY;
+        var inScene = padding + axis * (lengthBehind + width / 2);
+        var away = -axis * (inScene + new Vector2(width / 2 + Clearance));
+        return new MovableUiElement(away.X, away.Y) { ElemanPosInScene = inScene };
+    }
+
     public override void MoveIn()
     {
         _hasMoved = true;

@@ -6,8 +6,6 @@ namespace Tessivane;
 /// </summary>
 public class ModalBox : Widget
 {
-    private const float Dimming = 0.75f;
-    private const float Seconds = 0.5f;
     private const float Tiny = 0.01f;
 
     private readonly Shade _background;
@@ -19,6 +17,10 @@ public class ModalBox : Widget
 
     public bool IsShown => Active && _container.Touchable;
 
+    protected float Dimming { get; init; } = 0.75f;
+
+    protected float Seconds { get; init; } = 0.5f;
+
     public void SetActive(bool active)
     {
         if (active == IsShown)
@@ -27,11 +29,14 @@ public class ModalBox : Widget
         _container.KillTweens();
         _container.Touchable = active;
         if (active)
-            (_background.Alpha, _container.UniformScale, Active) = (0, Tiny, true);
-        _background.FadeTo(active ? Dimming : 0, Seconds);
-        _container.ScaleTo(active ? 1 : Tiny, Seconds).Eased(active ? Ease.OutBack : Ease.InBack)
-            .WithId(UiPage.TweenId).OnComplete(() => Active = active);
+            (_background.Alpha, Active) = (0, true);
+        Animate(_container, active).Eased(active ? Ease.OutBack : Ease.InBack).WithId(UiPage.TweenId);
+        _background.FadeTo(active ? Dimming : 0, Seconds).OnComplete(() => Active = active);
     }
+
+    /// <summary>Starts the popup's way in or out.</summary>
+    protected virtual Tween Animate(Popup container, bool active) =>
+        active ? container.Scaled(Tiny).ScaleTo(1, Seconds) : container.ScaleTo(Tiny, Seconds);
 
     protected void Hold(Popup popup)
     {

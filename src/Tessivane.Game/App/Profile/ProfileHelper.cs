@@ -128,11 +128,14 @@ public static class ProfileHelper
     public static void SetPlayedQuest(int value, bool add, bool updateUI)
     {
         Log.Info("Chest >> SetPlayedQuest ");
+        var chests = ManagersSingleton.Managers?.RewardManager;
+        var before = Wallet.Reward.PlayedQuestCount;
         Wallet.Reward.PlayedQuestCount += Signed(value, add);
         if (add)
         {
+            Log.Info($"Chest >> SetPlayedQuest >> add played quest count = {before} and cost = {chests?.CurrentChest.Cost} ");
             Wallet.Reward.IsGettingRewardForThisPlayedQuest = false;
-            ManagersSingleton.Managers?.RewardManager.WinChestIfFull();
+            chests?.WinChestIfFull();
         }
 
         SaveWallet();

@@ -12,7 +12,8 @@ internal sealed class Purchases(GameManager game) : Component
         Log.Warning("BuyOfferItem: " + offerName);
         if (ShopManager.Instance.GetShopItemContents(offerName) is { } content)
         {
-            Start(content);
+            Log.Warning("Purchasing Shop Offer " + content.Id);
+            StartPurchase(content);
             return;
         }
 
@@ -20,9 +21,8 @@ internal sealed class Purchases(GameManager game) : Component
         UIFloatingMessagePage.Instance.SetLoadingSpinnerActive(false);
     }
 
-    public void Start(ShopOfferContents content)
+    public void StartPurchase(ShopOfferContents content)
     {
-        Log.Warning("Purchasing Item Index " + content.Id);
         game.AnalyticsManager.SendDesignEvent("PurchaseStart-" + content.Id, content.Id, ItemType);
         UIFloatingMessagePage.Instance.SetLoadingSpinnerActive(true);
         OnConsumeCompleted(content);
@@ -40,6 +40,7 @@ internal sealed class Purchases(GameManager game) : Component
 
     private void OnConsumeCompleted(ShopOfferContents content)
     {
+        Log.Warning($"OnConsumeCompleted - GivePurchaseContent next line... coins: {content.CoinAmount}");
         Give(content, "", null);
         var shop = ShopManager.Instance;
         shop.RaisePurchaseSuccessful();

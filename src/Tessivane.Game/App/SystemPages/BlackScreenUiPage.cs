@@ -12,10 +12,12 @@ public sealed class BlackScreenUiPage : BaseUiPage
 
     public void StartAnimation(bool isNewModeQuest)
     {
-        if (isNewModeQuest && !ProfileHelper.Profile.Story.Fixable.IsTimerQuestActive)
+        var noRepairRuns = !ProfileHelper.Profile.Story.Fixable.IsTimerQuestActive;
+        Log.Info($"Black screen >> StartAnimation >> {noRepairRuns} and {isNewModeQuest} isactive = {IsActiveInTree}");
+        if (isNewModeQuest && noRepairRuns)
             (_image.Alpha, BlackScreenElement.Duration) = (0.5f, 0);
         _closing?.Stop();
-        _closing = After(BlackScreen.DelayToStayBlackScreen, ClosePage);
+        _closing = StartRoutine(WaitForBlackScreen());
     }
 
     protected override Node Build() => new Canvas(Layers.Curtain) { _image.With(BlackScreenElement) };
@@ -26,5 +28,13 @@ public sealed class BlackScreenUiPage : BaseUiPage
     {
         base.OnDisable();
         UiPageManager.Instance.OnChangeGameMode -= StartAnimation;
+    }
+
+    private IEnumerator<Wait> WaitForBlackScreen()
+    {
+        Log.Info("Black screen >> WaitForBlackScreen 1 ");
+        yield return Wait.Seconds(BlackScreen.DelayToStayBlackScreen);
+        Log.Info("Black screen >> WaitForBlackScreen 2 ");
+        ClosePage();
     }
 }

@@ -11,6 +11,7 @@ public sealed class Curtain : Component
     {
         if (IsPulling)
             return;
+        Log.Info("Curtain");
         IsPulling = true;
         Play();
     }

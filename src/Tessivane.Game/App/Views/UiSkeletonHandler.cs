@@ -4,5 +4,9 @@ public sealed class UiSkeletonHandler : SkeletonHandler
 {
     public void ChangeSkin(string skinName) => Skeleton.Skin = skinName;
 
-    public void ResetAnimation() => SKipAnimation();
+    public void ResetAnimation()
+    {
+        Log.Info("Reset animation");
+        SKipAnimation();
+    }
 }

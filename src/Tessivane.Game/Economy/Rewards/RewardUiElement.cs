@@ -1,7 +1,7 @@
 namespace Tessivane;
 
 /// <summary>Makes its reward spring out as the page opens, and fly off as it closes.</summary>
-public sealed class RewardUiElement : BaseUiElement
+public sealed class RewardUiElement : ComplexAnimatableUiElement
 {
     private const float Seconds = 0.5f;
     private const float RestY = -50;

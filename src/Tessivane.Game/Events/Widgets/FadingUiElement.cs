@@ -1,7 +1,7 @@
 namespace Tessivane;
 
 /// <summary>Fades the whole of its page in and out.</summary>
-public sealed class FadingUiElement : BaseUiElement
+public sealed class FadingUiElement : ComplexAnimatableUiElement
 {
     public FadingUiElement() => DurationOfActivingAnimation = 0.3f;
 

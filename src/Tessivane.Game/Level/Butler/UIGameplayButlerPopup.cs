@@ -6,7 +6,10 @@ public sealed class UIGameplayButlerPopup : Canvas
     private const float ServeDelay = 1.8f;
     private const float RiseSeconds = 0.35f;
     private const float StartTimer = 3.65f;
-    private const float SlotWidth = 200;
+    private const float SlotWidth = 100;
+
+    /// <summary>The gifts' places in their row, for an odd and for an even number of boosters.</summary>
+    private static readonly int[] OddPositions = [-1, 1, -3, 3, -5, 5, -7, 7], EvenPositions = [-2, 0, 2, -4, 4, 6, -6, 8, -8];
 
     private readonly BoardView _board;
     private readonly Shade _background = new(Color.Black.WithAlpha(0.33f));
@@ -40,11 +43,11 @@ public sealed class UIGameplayButlerPopup : Canvas
         _background.FadeTo(0, 0.4f).Eased(Ease.Linear).Delayed(ServeDelay + RiseSeconds + 0.5f);
         AudioManager.Play("ui/reward", ServeDelay);
 
-        var slot = -(gifts.Boosters.Count - (gifts.Moves > 0 ? 0 : 1)) / 2f;
+        var (slots, next) = (gifts.Boosters.Count % 2 == 1 ? OddPositions : EvenPositions, 0);
         if (gifts.Moves > 0)
-            Serve(MovesToken(gifts.Moves), slot++, ExtraMoveBox.WorldPosition);
+            Serve(MovesToken(gifts.Moves), slots[next++], ExtraMoveBox.WorldPosition);
         foreach (var (cell, piece) in gifts.Boosters)
-            Serve(new Picture(piece.Icon).Sized(170), slot++, Screen.ToCanvas(_board.ScreenPointOf(cell)));
+            Serve(new Picture(piece.Icon).Sized(170), slots[next++ % slots.Length], Screen.ToCanvas(_board.ScreenPointOf(cell)));
         yield return Wait.Seconds(StartTimer);
 
         AudioManager.Play(_board.Settings.BoosterGenerateSound);
@@ -58,7 +61,7 @@ public sealed class UIGameplayButlerPopup : Canvas
         Log.Warning("Butler page closed, cleared butler boosters from GameManager");
     }
 
-    private void Serve(Widget gift, float slot, Vector2 to)
+    private void Serve(Widget gift, int slot, Vector2 to)
     {
         Add(gift.At(0, 190 - Height / 2).Scaled(0));
         new TweenSequence(gift)

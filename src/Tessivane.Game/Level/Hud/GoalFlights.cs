@@ -78,10 +78,10 @@ internal sealed class GoalFlights : Canvas
     {
         var (cell, from, turn) = (Cell, OnCanvas(picture.Position), picture.Rotation);
         var cells = Math.Max(picture.Size.X, picture.Size.Y);
-        var (peak, end) = (1 + 0.65f / cells, 1 / cells);
 
-        // Smaller than on the board, or a crowd of them would hide the cascade while they hover.
-        picture.Size *= cell * (cells > 1 ? 1 : 0.7f);
+        // A large thing swells by as much as a piece does, and not in proportion, or it would cover the board.
+        var (peak, end) = (1 + 0.65f / cells, 0.75f / cells);
+        picture.Size *= cell;
         Fly(picture, Hover + Flight, target, LevelManager.ObjectiveSound, (time, to) =>
         {
             var hovering = from + new Vector2(-0.25f, 0.35f) * cell * Ease.OutQuad.At(Share(time, 0, 0.15f));

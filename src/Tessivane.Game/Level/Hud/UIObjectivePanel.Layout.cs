@@ -23,6 +23,6 @@ public sealed partial class UIObjectivePanel
             {
                 (_objectivesParent = new Grid(_objectiveItems.Count > 4 ? 3 : 2, gap: 10) { Items }),
                 (_coinsParent = new Column { CoinsIcon.Sized(130), _coinsCount }.Inactive()),
-            }.InWell(0).Tall(_objectiveItems.Count > 2 ? 310 : 250).FullWidth());
+            }.OnPlate(Palette.Lapis).Tall(_objectiveItems.Count > 2 ? 310 : 250).FullWidth());
     }
 }

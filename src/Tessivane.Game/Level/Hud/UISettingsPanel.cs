@@ -6,9 +6,12 @@ public sealed class UISettingsPanel : Widget
     private const float AutoCloseTime = 4;
     private const float SlideSeconds = 0.3f;
     private const float GearSize = 112;
+    private const float Pitch = 1.2f * GearSize;
+    private const float TrayHeight = GearSize + 32;
     private const int LastLevelWithoutExit = 4;
 
     private readonly IconButton[] _menu;
+    private readonly Widget _tray = new Widget().OnChip(TrayHeight).Wide(TrayHeight).Anchored(Anchors.Right, 16).Blocking();
     private float _timer = AutoCloseTime;
 
     public UISettingsPanel(LevelManager manager)
@@ -18,7 +21,7 @@ public sealed class UISettingsPanel : Widget
         MusicButton = Switch("icons/music", audio.IsMusicOn, () => audio.IsMusicOn ^= true);
         SoundButton = Switch("icons/sound", audio.AreEffectsOn, () => audio.AreEffectsOn ^= true);
         _menu = [HomeButton.Inactive(), MusicButton.Inactive(), SoundButton.Inactive()];
-        this.Sized(GearSize).With(_menu).With(SettingButton);
+        this.Sized(GearSize).With(_tray).With(_menu).With(SettingButton);
 
         HomeButton.Interactable = ProfileHelper.Profile.Level.LevelNumber > LastLevelWithoutExit
             || !GameManager.Instance.StartedFromLoadingPage;
@@ -47,12 +50,15 @@ public sealed class UISettingsPanel : Widget
     private void SwitchSettingsPanel(bool active)
     {
         SettingsOpen = active;
+        var ease = active ? Ease.OutBack : Ease.InBack;
+        _tray.KillTweens();
+        Tweens.Value(_tray, () => _tray.Width, TrayHeight + (active ? Pitch * _menu.Length : 0), SlideSeconds, width => _tray.Width = width)
+            .Eased(ease);
         foreach (var (index, button) in _menu.Index())
         {
             button.KillTweens();
             button.Active = true;
-            button.MoveXTo(active ? -1.2f * GearSize * (index + 1) : 0, SlideSeconds).Eased(active ? Ease.OutBack : Ease.InBack)
-                .OnComplete(() => button.Active = active);
+            button.MoveXTo(active ? -Pitch * (index + 1) : 0, SlideSeconds).Eased(ease).OnComplete(() => button.Active = active);
         }
     }
 

@@ -33,8 +33,19 @@ public sealed class BoardPresenter(LevelManager manager) : Component
         BoardCue.Shuffled shuffled => new ShuffleAnimation(_board).ShuffleBoard(shuffled.Pieces),
         BoardCue.BoostersPlaced boosters => _specials.PlaceBoosters(boosters),
         BoardCue.ButlerGifts gifts => Scenes.Find<UIGameplayButlerPopup>()!.ShowButlerBoosters(gifts),
+        BoardCue.ButlerMovesOffered => Offer<UIButlerExtraMovePopup>(),
+        BoardCue.OutOfMoves => Offer<UIOutOfMovesPopup>(),
         _ => ShowAtOnce(cue),
     };
+
+    /// <summary>The player may have set about leaving during the last move, and must not be sold moves for a play given up.</summary>
+    private static IEnumerator<Wait> Offer<T>() where T : BaseUiPage
+    {
+        var pages = UiPageManager.Instance;
+        while (pages.IsPageInStack(nameof(UIExitLevelPopup)) || pages.IsPageInStack(nameof(UILevelDetailsPopup)))
+            yield return Wait.Frame;
+        pages.Open<T>();
+    }
 
     private static IEnumerator<Wait> Hold(Wait wait)
     {
@@ -59,12 +70,6 @@ public sealed class BoardPresenter(LevelManager manager) : Component
                 break;
             case BoardCue.MoveConverted converted:
                 _specials.AnimateSpecialGenerate(converted.Special);
-                break;
-            case BoardCue.ButlerMovesOffered:
-                UiPageManager.Instance.Open<UIButlerExtraMovePopup>();
-                break;
-            case BoardCue.OutOfMoves:
-                UiPageManager.Instance.ActivePage("UIOutOfMovesPopup");
                 break;
             case BoardCue.Won:
                 _board.Visible = false;

@@ -33,18 +33,23 @@ internal sealed class HitAnimation(BoardView board)
         }
     }
 
-    public void AnimateConverts(Dictionary<Position, Piece> converted)
+    /// <returns>The time that the last of the old pieces' effects needs.</returns>
+    public float AnimateConverts(Dictionary<Position, Piece> converted)
     {
+        var seconds = 0f;
         foreach (var (cell, piece) in converted)
         {
             if (board[cell].Piece?.Piece is { } old)
             {
                 AudioManager.Play(old.DestroySound);
                 Effects.Splinter(old, cell.ToVector(), 6);
+                seconds = old.EffectWaitDuration;
             }
 
             board.SetPieceView(cell, piece).Scaled(0).Resize(1, Pace.DropAnimationDuration);
         }
+
+        return seconds;
     }
 
     private void AnimatePieceHitAndObjective(Outcome.PieceHit hit, bool sounds)

@@ -34,7 +34,8 @@ internal sealed class RoundAnimation(BoardView board)
         yield return Wait.Frame;
 
         var finalActionsTime = Math.Max(_blocks.AnimateBlockJumps(round.BlockJumps), _blocks.AnimateBlockHits(round));
-        _hits.AnimateConverts(round.Converted);
+        if (_hits.AnimateConverts(round.Converted) is > 0 and var converting)
+            yield return Wait.Seconds(converting);
         yield return Wait.Frame;
 
         yield return Wait.For(_drops.AnimateDropPieces(round, finalActionsTime));

@@ -70,14 +70,16 @@ internal sealed class SpecialAnimation(BoardView board)
         var at = cell.ToVector();
         AudioManager.Play(special.ActivationSound);
         board[cell].Piece?.Visible = false;
-        if (special is PieceSpecialRocket)
-        {
-            Effects.FireRockets(at, special.Kind == SpecialPiece.Horizontal ? Vector2.UnitX : Vector2.UnitY);
-            return;
-        }
-
         Effects.Play(BoardSpace.Sprite(special.Icon).At(at), Pace.TriggerDelay, static (swelling, t) =>
                 (swelling.UniformScale, swelling.Rotation) = (1 + 0.7f * t, 14 * MathF.Sin(t * 12)))
-            .OnComplete(() => Effects.Explode(at, special is PieceSpecialBomb ? 2.5f : 1.4f));
+            .OnComplete(() => GoOff(special, at));
+    }
+
+    private void GoOff(PieceSpecial special, Vector2 at)
+    {
+        if (special is PieceSpecialRocket)
+            Effects.FireRockets(at, special.Kind == SpecialPiece.Horizontal ? Vector2.UnitX : Vector2.UnitY);
+        else
+            Effects.Explode(at, special is PieceSpecialBomb ? 2.5f : 1.4f);
     }
 }

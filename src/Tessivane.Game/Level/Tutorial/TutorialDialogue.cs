@@ -1,52 +1,79 @@
 namespace Tessivane;
 
-/// <summary>Mash Rahim and what he says, kept clear of the cells that he speaks of.</summary>
-internal sealed class TutorialDialogue : Widget
+/// <summary>Mash Rahim and what he says: across the board, or beside it where that would cover a cell that he speaks of.</summary>
+public sealed class TutorialDialogue : Widget
 {
     private const float EdgeGap = 24;
 
     /// <summary>Room for the hand between the lit cells and the box.</summary>
     private const float HandRoom = 70;
 
-    private readonly Label _dialogueText = new("", Styles.Body.Sized(42));
-    private readonly Widget _continueText;
+    private static readonly Vector2 BannerSize = new(1130, 300);
+    private static readonly Vector2 CardSize = new(LevelHud.SideWidth - 10, 600);
 
-    public TutorialDialogue()
-    {
-        _continueText = new Row { new Label("برای ادامه ضربه بزن", Styles.Caption) }.OnChip().Pinned(Anchors.Bottom, -130, 14);
-        this.Sized(1130, 300).Touchable = false;
-        Add(new Panel { Along = Align.Center }.With(_dialogueText.Sized(720, 170))
-            .Padded(new Insets(0, 330, 0, 70)).Filling(new Insets(40, 0, 0, 0)));
-        Add(new Picture("portraits/rahim-proud").Tall(380).Anchored(Anchors.BottomRight, -44, 40));
-        Add(_continueText);
-    }
+    private Widget _continueText = null!;
+
+    public TutorialDialogue() => Touchable = false;
 
     public void Show(TutorialStepData step, BoardView board)
     {
-        (_dialogueText.Text, _continueText.Active, Active) = (step.Dialogue, false, true);
-        var limit = (Screen.CanvasSize - Size) / 2 - new Vector2(EdgeGap);
-        var top = limit.Y - 100;
-        Position = step.DialoguePosition switch
-        {
-            DialoguePosition.Bottom => new Vector2(0, -limit.Y),
-            DialoguePosition.Top => new Vector2(0, top),
-            DialoguePosition.Left => new Vector2(-limit.X, 0),
-            DialoguePosition.Right => new Vector2(limit.X, 0),
-            DialoguePosition.Automatic when step.HighlightedPositions.Count > 0 =>
-                new Vector2(0, ClearOf(step.HighlightedPositions, board, -limit.Y, top)),
-            _ => Vector2.Zero,
-        };
+        List<Rect> lit = [.. step.HighlightedPositions.Select(cell => OnCanvas(board.ScreenBoundsOf(cell)))];
+        DestroyChildren();
+        Active = true;
+        if (BannerPlace(step.DialoguePosition, lit) is { } place && !lit.Exists(cell => BannerCovers(place, cell)))
+            ShowBanner(step.Dialogue, place);
+        else
+            ShowCard(step.Dialogue, side: step.DialoguePosition == DialoguePosition.Right ? 1 : -1);
         AudioManager.Play("story/blip");
         this.Scaled(0.6f).ScaleTo(1, 0.35f).Eased(Ease.OutBack);
     }
 
     public void ShowContinue() => _continueText.Active = true;
 
-    /// <summary>Below the cells where there is room, otherwise on the side that has more.</summary>
-    private float ClearOf(IReadOnlyList<Position> cells, BoardView board, float lowest, float highest)
+    private static Rect OnCanvas(Rect screen) => Rect.Between(Screen.ToCanvas(screen.Min), Screen.ToCanvas(screen.Max));
+
+    private static Vector2? BannerPlace(DialoguePosition position, List<Rect> lit)
     {
-        var below = Screen.ToCanvas(board.ScreenBoundsOf(cells.MinBy(cell => cell.y)).Min).Y - HandRoom - Height / 2;
-        var above = Screen.ToCanvas(board.ScreenBoundsOf(cells.MaxBy(cell => cell.y)).Max).Y + HandRoom + Height / 2;
+        var lowest = EdgeGap - (Screen.CanvasSize.Y - BannerSize.Y) / 2;
+        var highest = -lowest - 100;
+        return position switch
+        {
+            DialoguePosition.Left or DialoguePosition.Right => null,
+            DialoguePosition.Bottom => new Vector2(0, lowest),
+            DialoguePosition.Top => new Vector2(0, highest),
+            DialoguePosition.Automatic when lit.Count > 0 => new Vector2(0, ClearOf(lit, lowest, highest)),
+            _ => Vector2.Zero,
+        };
+    }
+
+    /// <summary>The box, or Rahim where he rises above its right end. The rim of a cell may go under either.</summary>
+    private static bool BannerCovers(Vector2 place, Rect cell)
+    {
+        var piece = Rect.Around(cell.Center - place, cell.Size * 0.7f);
+        return piece.Overlaps(new Rect(-BannerSize / 2, BannerSize - new Vector2(0, 40))) || piece.Overlaps(new Rect(270, 0, 210, 270));
+    }
+
+    /// <summary>Below the cells where there is room, otherwise on the side that has more.</summary>
+    private static float ClearOf(List<Rect> lit, float lowest, float highest)
+    {
+        var below = lit.Min(cell => cell.Y) - HandRoom - BannerSize.Y / 2;
+        var above = lit.Max(cell => cell.Top) + HandRoom + BannerSize.Y / 2;
         return below >= lowest || lowest - below < above - highest ? Math.Max(below, lowest) : Math.Min(above, highest);
     }
+
+    private void ShowBanner(string text, Vector2 place) => this.Sized(BannerSize.X, BannerSize.Y).At(place).With(
+        new Panel { Along = Align.Center }.With(new Label(text, Styles.Body.Sized(42)).Sized(720, 170))
+            .Padded(new Insets(0, 330, 0, 70)).Filling(new Insets(40, 0, 0, 0)),
+        Rahim().Anchored(Anchors.BottomRight, -44, 40),
+        ContinueText().Pinned(Anchors.Bottom, -130, 14));
+
+    private void ShowCard(string text, int side) => this.Sized(CardSize.X, CardSize.Y)
+        .At(side * (Screen.CanvasSize.X - LevelHud.SideWidth) / 2, -150).With(
+            Rahim().Pinned(Anchors.Top, 0, 170),
+            new Panel { Along = Align.Center }.With(new Label(text, Styles.Body).Sized(290, 470)).Padded(0).Filling(),
+            ContinueText().Pinned(Anchors.Bottom, 0, 14));
+
+    private static Picture Rahim() => new Picture("portraits/rahim-proud").Tall(380);
+
+    private Widget ContinueText() => _continueText = new Row { new Label("برای ادامه ضربه بزن", Styles.Caption) }.OnChip().Inactive();
 }

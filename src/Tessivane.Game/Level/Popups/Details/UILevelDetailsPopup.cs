@@ -44,7 +44,8 @@ public sealed partial class UILevelDetailsPopup : BaseUiPage
     protected override void OnWake()
     {
         base.OnWake();
-        OnActivatedPageEnd += () => PlayButton.ScaleTo(1.05f, 0.15f).Looped(2, LoopMode.BackAndForth);
+        if (IsAtHome)
+            OnActivatedPageEnd += () => PlayButton.ScaleTo(1.05f, 0.15f).Looped(2, LoopMode.BackAndForth);
         BoosterManager.Instance?.MultiplierTokenTimerHandler.AddLabel(_tokenTime.Label);
     }
 

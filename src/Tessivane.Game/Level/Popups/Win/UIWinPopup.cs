@@ -7,7 +7,7 @@ public sealed partial class UIWinPopup(LevelManager levelManager) : BaseUiPage
     private const float CollectSeconds = 3;
     private const float ConfettiInterval = 3;
 
-    private readonly List<WinRewardRow> _rows = [];
+    private readonly List<WinPopup_itemModel> _rows = [];
     private bool _clickedToGetRewards;
     private bool _isGameEnded;
 
@@ -24,7 +24,7 @@ public sealed partial class UIWinPopup(LevelManager levelManager) : BaseUiPage
         if (ServerManager.HasInstance)
             ServerManager.Instance.SendClanLeaderboardRecords();
         _levelText.Text = $"مرحله {Numbers.Plain(ProfileHelper.Profile.Level.LevelNumber)} رو بردی!";
-        _rows.AddRange(Winnings.Grant(levelManager).Select(prize => _rewards.Add(new WinRewardRow(prize))));
+        _rows.AddRange(Winnings.Grant(levelManager).Select(prize => _rewards.Add(new WinPopup_itemModel(prize))));
         if (GameManager.Instance.StartedFromLoadingPage)
             GameManager.Instance.LoadCurrentLevel();
 

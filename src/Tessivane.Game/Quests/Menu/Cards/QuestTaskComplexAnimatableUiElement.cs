@@ -1,7 +1,7 @@
 namespace Tessivane;
 
 /// <summary>Slides a card in from the left to its place in the row, and out to the right.</summary>
-internal class QuestTaskComplexAnimatableUiElement(QuestMenuUiPage menu) : BaseUiElement
+internal class QuestTaskComplexAnimatableUiElement(QuestMenuUiPage menu) : ComplexAnimatableUiElement
 {
     protected const float Entry = -1500;
     protected const float Exit = 3000;

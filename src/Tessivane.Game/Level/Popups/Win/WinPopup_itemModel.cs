@@ -1,12 +1,12 @@
 namespace Tessivane;
 
 /// <summary>One of a won level's prizes, on a card.</summary>
-public sealed class WinRewardRow : Row
+public sealed class WinPopup_itemModel : Row
 {
     private readonly Winnings.Row _prize;
     private readonly Picture _multiplierToken;
 
-    public WinRewardRow(Winnings.Row prize) : base(gap: 12)
+    public WinPopup_itemModel(Winnings.Row prize) : base(gap: 12)
     {
         _prize = prize;
         this.OnCard(18).Wide(256).Scaled(0);

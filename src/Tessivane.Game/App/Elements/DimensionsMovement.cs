@@ -1,0 +1,7 @@
+namespace Tessivane;
+
+public enum DimensionsMovement
+{
+    X = 1,
+    Y = 2,
+}
