@@ -24,6 +24,16 @@ public sealed class PointerPositionOnCameraEdge(Camera camera)
 
     public bool IsGivenPointInCameraViewField(Vector2 point) => point.X >= 0 && point.X < Width && point.Y >= 0 && point.Y < Height;
 
+    /// <summary>Brings the note of whether a node is on screen up to date, and answers whether that changed it.</summary>
+    public bool HasCrossedView(Node node, ref bool isInView)
+    {
+        if (IsGivenPointInCameraViewField(node.ScreenPosition) == isInView)
+            return false;
+        isInView = !isInView;
+        Log.Info(isInView ? "We Have Just Entered Into Camera View Field" : "We Have Just Exited Camera View Field");
+        return true;
+    }
+
     /// <returns>The first band, in the order of <see cref="Edges"/>, that holds the point, or -1.</returns>
     public int IsGivenPointOnCameraEdges(Vector2 point)
     {

@@ -1,9 +1,13 @@
+using static Tessivane.PointerPositionOnCameraEdge;
+
 namespace Tessivane;
 
 /// <summary>A line of speech in the world. It follows its speaker and keeps its size on screen.</summary>
 public sealed class BalloonDialogueBox : Node
 {
     private const float Lift = 6;
+    private const float DistanceFromLREdges = 6;
+    private const float DistanceFromUDEdges = 2;
     private const float FadeOutSeconds = 0.5f;
     private const float QuickFadeSeconds = 0.2f;
 
@@ -16,6 +20,7 @@ public sealed class BalloonDialogueBox : Node
     private Routine? _questTimer;
     private Routine? _idleTimer;
     private bool _forceGivenPosition;
+    private bool _isInCameraViewField;
 
     public BalloonDialogueBox(float speakerHeight)
     {
@@ -53,7 +58,8 @@ public sealed class BalloonDialogueBox : Node
 
     public void Show(string quote, Node charTransform)
     {
-        (_characterTransform, _forceGivenPosition) = (charTransform, false);
+        _forceGivenPosition = false;
+        FollowCharacter(charTransform);
         FadeIn(quote);
     }
 
@@ -81,16 +87,31 @@ public sealed class BalloonDialogueBox : Node
         }
     }
 
+    public void HideFast() => Hide(0, null);
+
+    public void FollowCharacter(Node characterTransform) => _characterTransform = characterTransform;
+
+    public void StopFollowingCharacter() => _characterTransform = null;
+
+    /// <summary>Moves the balloon a little inwards from a world point on the screen's edge.</summary>
+    public void AdjustPosOnEdge(Vector2 onEdgePos, Edges edge) => Position = onEdgePos + edge switch
+    {
+        Edges.Left => new Vector2(DistanceFromLREdges, 0),
+        Edges.Right => new Vector2(-DistanceFromLREdges, 0),
+        Edges.Up => new Vector2(0, -DistanceFromUDEdges),
+        _ => new Vector2(0, DistanceFromUDEdges),
+    };
+
     public void StopQuestDialogue()
     {
         _questTimer?.Stop();
-        Hide(0, null);
+        HideFast();
     }
 
     public void StopIdleDialogue()
     {
         _idleTimer?.Stop();
-        Hide(0, null);
+        HideFast();
     }
 
     public void Clear()
@@ -104,7 +125,14 @@ public sealed class BalloonDialogueBox : Node
     {
         if (_forceGivenPosition || _balloonSprite.Alpha == 0 || !_characterTransform.Exists())
             return;
-        (Scale, Position) = (ZoomBasedScaleAdjuster.CalculateNewScale(), _characterTransform.WorldPosition + new Vector2(0, Lift));
+        StayAboveCharacter(_characterTransform);
+        if (IsRunning)
+            HomeWorld.Managers.PointerPositionOnCameraEdge.HasCrossedView(_characterTransform, ref _isInCameraViewField);
+    }
+
+    private void StayAboveCharacter(Node speaker)
+    {
+        (Scale, Position) = (ZoomBasedScaleAdjuster.CalculateNewScale(), speaker.WorldPosition + new Vector2(0, Lift));
         // The picture hangs so that its tail stays just over the speaker's head at any zoom.
         _balloonSprite.Y = (_speakerHeight - Lift) / Scale.Y + 0.2f;
     }

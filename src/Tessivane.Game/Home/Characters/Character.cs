@@ -10,7 +10,7 @@ public sealed class Character : Node
         (Identity, Position, Layer) = (identity, identity.Start, HomeLayers.Standing);
         Puppet = Add(new Puppet(identity.Name));
         Balloon = new BalloonDialogueBox(identity.Height);
-        this.With(new IDGenerator(ID), new IdleHandler(this), new ModuleIdleWalkHandler(this));
+        this.With(new IDGenerator(ID), new IdleHandler(), new ModuleIdleWalkHandler(this));
         Add(QuestScene.HandlersFor(this));
     }
 

@@ -18,6 +18,8 @@ public sealed class CharactersManager(CharacterIdentity[] characterDB) : Compone
 
     public bool IsCharacterlockedInThidPack(int charID) => Find(charID)?.Identity.IsPresentIn(HomeWorld.Story.CurrentPack) != true;
 
+    public bool CanThisCharcterHaveIdle(int characterID) => !IsCharacterlockedInThidPack(characterID);
+
     public void ActiveCharacterForIdle()
     {
         foreach (var character in Characters)
@@ -36,6 +38,11 @@ public sealed class CharactersManager(CharacterIdentity[] characterDB) : Compone
         if (Find(charID) is not { } character)
             return;
         character.Show(true);
+        AddToActiveCharacterInThisQUEST(charID);
+    }
+
+    public void AddToActiveCharacterInThisQUEST(int charID)
+    {
         if (_activeCharacterInThisQuestPackNumber != HomeWorld.Story.CurrentPack)
             ActiveCharacterInThisQuest.Clear();
         _activeCharacterInThisQuestPackNumber = HomeWorld.Story.CurrentPack;

@@ -3,10 +3,19 @@ namespace Tessivane;
 /// <summary>A chain of cubic curves that share their ends: curve k uses the points 3k to 3k + 3. Each end has a mode.</summary>
 public sealed class BezierSpline(IReadOnlyCollection<Vector2> points)
 {
-    private readonly List<Vector2> _points = [.. points];
-    private readonly List<BezierControlPointMode> _modes = [.. new BezierControlPointMode[(points.Count + 2) / 3]];
+    private List<Vector2> _points = [.. points];
+    private List<BezierControlPointMode> _modes = [.. new BezierControlPointMode[(points.Count + 2) / 3]];
 
+    public int ControlPointCount => _points.Count;
     public int CurveCount => (_points.Count - 1) / 3;
+
+    public static Vector2 GetDirectionNew(Vector2 currentPos, Vector2 nextPos) => currentPos - nextPos;
+
+    public void LoadThisExactSpline(Vector2[] loadPoints, BezierControlPointMode[] loadModes) =>
+        (_points, _modes) = ([.. loadPoints], [.. loadModes]);
+
+    /// <summary>Back to one straight curve.</summary>
+    public void Reset() => LoadThisExactSpline([new(0, 0), new(1, 0), new(2, 0), new(3, 0)], new BezierControlPointMode[2]);
 
     /// <param name="t">From 0 to 1 over the whole chain.</param>
     public Vector2 GetPoint(float t) => Evaluate(Bezier.GetPoint, t);
@@ -15,7 +24,12 @@ public sealed class BezierSpline(IReadOnlyCollection<Vector2> points)
 
     public Vector2 GetDirection(float t) => Normalized(GetVelocity(t));
 
-    public Vector2 GetControlPoint(int index) => _points.ElementAtOrDefault(index);
+    public Vector2 GetControlPoint(int index)
+    {
+        if (index >= _points.Count)
+            Log.Info($"{this} >> BezierSpline . GetControlPoint () returning null >> points length : {_points.Count} >> index : {index}");
+        return _points.ElementAtOrDefault(index);
+    }
 
     /// <summary>Moving a curve's end takes its handles along.</summary>
     public void SetControlPoint(int index, Vector2 point)
@@ -51,6 +65,7 @@ public sealed class BezierSpline(IReadOnlyCollection<Vector2> points)
 
     private void EnforceMode(int index)
     {
+        Log.Info("Enforce Mode (Bez Quest)");
         var (middle, mode) = ((index + 1) / 3 * 3, GetControlPointMode(index));
         if (mode == BezierControlPointMode.Free || middle == 0 || middle == _points.Count - 1)
             return;

@@ -64,18 +64,31 @@ public sealed partial class SelectableItemUiPage : BaseUiPage
     /// <summary>The only close button is the cross, which the back key presses too.</summary>
     protected override void OnCloseClicked() => Cancel();
 
+    private void DestroyItems()
+    {
+        foreach (var cell in Enumerable.Reverse(Items))
+        {
+            Log.Info($"Destroy item {cell.Index} ");
+            cell.Destroy();
+        }
+
+        Items.Clear();
+    }
+
     private void FillCells()
     {
-        _itemsParent.DestroyChildren();
-        Items.Clear();
+        DestroyItems();
         foreach (var (index, design) in Item.CurrentState.Designs.Index())
         {
-            var cell = new SelectableUIField(design, Item.CurrentState.IsLocked(index));
+            var cell = new SelectableUIField(design, Item.CurrentState.IsLocked(index)) { Index = index };
             cell.ActiveButton(Item.RoomHandler.Load(design.PrefabAddress) is not null);
             if (!cell.IsLocked && design is AdditionalItemData further && !Item.HasBought(further))
                 cell.SetPrice(further.Cost);
             Items.Add(_itemsParent.Add(Bind(cell, () => Select(index))));
         }
+
+        foreach (var (cell, icon) in Items.Zip(Item.GetCurrentStateIcon()))
+            cell.SetSprite(icon);
     }
 
     private void Select(int index)

@@ -14,7 +14,7 @@ public sealed class SelectableUIField : KitButton
     public SelectableUIField(ItemData design, bool isLocked)
     {
         (IsLocked, GreysOut, Size) = (isLocked, false, new Vector2(236, 222));
-        _itemImage = new Picture(design.UiIcon ?? design.PrefabAddress).Filling(new Insets(12, 14, 62, 14));
+        _itemImage = new Picture(design.Icon).Filling(new Insets(12, 14, 62, 14));
         var title = new Label(design.Title, Styles.Heading.Sized(26)) { MaxLines = 2 }.Wide(204).Pinned(Anchors.Bottom, 0, 44);
         this.With(_selectedItemFrame, _card.With(_itemImage, _loadingImage, title));
         if (!isLocked || design is not AdditionalItemData further)
@@ -25,6 +25,7 @@ public sealed class SelectableUIField : KitButton
         (_lockDialogueBox.Alpha, _lockDialogueBox.Touchable) = (0, false);
     }
 
+    public int Index { get; init; }
     public bool IsLocked { get; }
 
     public bool IsSelected
@@ -39,7 +40,13 @@ public sealed class SelectableUIField : KitButton
     }
 
     /// <summary>A design that could not be loaded shows a spinner and cannot be tapped.</summary>
-    public void ActiveButton(bool loaded) => (Interactable, _itemImage.Visible, _loadingImage.Active) = (loaded, loaded, !loaded);
+    public void ActiveButton(bool loaded)
+    {
+        Log.Info($"Item {Index} loading set {loaded} ");
+        (Interactable, _itemImage.Visible, _loadingImage.Active) = (loaded, loaded, !loaded);
+    }
+
+    public void SetSprite(string art) => _itemImage.Art = art;
 
     public void SetPrice(int value) =>
         Add(new Row(gap: 4) { new Label(Numbers.Grouped(value), Styles.Caption), new Picture("icons/coin").Sized(44) }

@@ -37,6 +37,9 @@ public sealed class StoryBoardManager(Character? mainCharacter) : Component
 
     public void CallShopPage() => GameManager.Instance.OnCoinBuyClicked();
 
+    /// <summary>Every descendant, each before its own children.</summary>
+    public List<Node>? GetAllChildren(Node? parent) => parent?.FindAll<Node>(includeInactive: true).FindAll(node => node != parent);
+
     public void ForceNewMode(Modes newMode)
     {
         CurrentMode = newMode;

@@ -1,30 +1,28 @@
 namespace Tessivane;
 
 /// <summary>Performs a character's action at an idle point.</summary>
-public sealed class IdleHandler(Character character) : Component
+public sealed class IdleHandler : Component
 {
-    private const float SecondsPerDegree = 0.003f;
+    private ModuleIdleWalkHandler WalkHandler => Node.Get<ModuleIdleWalkHandler>()!;
+    private ModuleDialogueBalloonHandler DialogHandler => Node.Get<ModuleDialogueBalloonHandler>()!;
+    private ModuleAnimationHandler AnimHandler => Node.Get<ModuleAnimationHandler>()!;
+    private ModuleRotateHandler RotHandler => Node.Get<ModuleRotateHandler>()!;
 
     public void RunIdleTasks(CharacterAction action, float characterZForStay)
     {
-        character.Puppet.Play(action.AnimationName);
+        AnimHandler.Run(action.AnimationName);
         if (action.HaveDialoge)
-        {
-            character.Balloon.StartDialogue(action.Duration - 1, null);
-            character.Balloon.Show(action.Dialoge, character);
-        }
-
-        var turn = MathF.IEEERemainder(action.YOfCharacterRotaion - character.Yaw, 360);
-        Tweens.Value(this, () => character.Yaw, character.Yaw + turn, Math.Abs(turn) * SecondsPerDegree, yaw => character.Yaw = yaw);
+            DialogHandler.Run(action.Dialoge, action.Duration);
+        RotHandler.Run(action.YOfCharacterRotaion);
         if (characterZForStay != 0)
-            character.Z = characterZForStay;
+            WalkHandler.ForceZForCharacter(characterZForStay);
     }
 
     public void Die()
     {
-        this.KillTweens();
-        character.Puppet.Stop();
-        character.Balloon.StopIdleDialogue();
-        character.Get<ModuleIdleWalkHandler>()!.KillIdle();
+        AnimHandler.KillIdle();
+        DialogHandler.KillIdle();
+        WalkHandler.KillIdle();
+        RotHandler.KillIdle();
     }
 }

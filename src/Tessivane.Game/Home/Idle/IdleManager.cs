@@ -22,6 +22,7 @@ public sealed class IdleManager(IdleAsset asset, List<IdlePoint> points) : Compo
     public void ApplyNewMode()
     {
         KillAllIdles();
+        OffEveryPoint();
         IsRunning = HomeWorld.Director.IsIdleMode();
         if (IsRunning)
             StartTheSystem();
@@ -33,12 +34,28 @@ public sealed class IdleManager(IdleAsset asset, List<IdlePoint> points) : Compo
             Managers.CharactersManager.ActiveItemAnimation(pose.ID);
     }
 
+    public string GetGeneralDialogues() => asset.Dialogues.Length == 0 ? "n" : Rng.Game.Pick(asset.Dialogues).TheDialog;
+
+    /// <summary>Has a character stand for a second, and then walk on as if from this point.</summary>
+    public void StartIdle(ModuleIdleWalkHandler walker, int desPointID)
+    {
+        DoTasksBetweenTwoIdle(new CharacterAction { CharacterID = walker.MyID, Duration = 0.001f }, 0);
+        After(1, () => ForceIdleForThisCharacter(walker.MyID, desPointID));
+    }
+
+    public void ForceIdleForThisCharacter(int characterID, int lastPointID) =>
+        AssignIdle(HomeWorld.Find<ModuleIdleWalkHandler>(characterID)!, PointOf(lastPointID));
+
+    public void KillMyIdle(int characterID) => HomeWorld.Find<IdleHandler>(characterID)?.Die();
+
+    public void StartMyIdle(ModuleIdleWalkHandler walker) => AssignIdleToTeleport(walker);
+
     /// <summary>A walker has reached its destination.</summary>
     internal void IdleIsOver(ModuleIdleWalkHandler walker, int desPointID)
     {
         if (!HomeWorld.Director.IsIdleMode())
             return;
-        var point = points.Find(each => each.ID == desPointID)!;
+        var point = PointOf(desPointID);
         point.IsReserved = false;
         if (FindAppropriateAction(point, walker.MyID) is not { } action)
         {
@@ -47,9 +64,12 @@ public sealed class IdleManager(IdleAsset asset, List<IdlePoint> points) : Compo
         }
 
         Complete(action);
-        walker.Node.Get<IdleHandler>()!.RunIdleTasks(action, point.CharacterZToStay);
+        DoTasksBetweenTwoIdle(action, point.CharacterZToStay);
         After(action.Duration, () => AssignIdle(walker, point));
     }
+
+    private static void DoTasksBetweenTwoIdle(CharacterAction action, float depth) =>
+        HomeWorld.Find<IdleHandler>(action.CharacterID)?.RunIdleTasks(action, depth);
 
     private static CharacterAction? FindAppropriateAction(IdlePoint point, int characterID)
     {
@@ -59,11 +79,13 @@ public sealed class IdleManager(IdleAsset asset, List<IdlePoint> points) : Compo
         return open.Length == 0 ? null : Rng.Game.Pick(open);
     }
 
+    private IdlePoint PointOf(int id) => points.Find(point => point.ID == id)!;
+
     /// <summary>Fills in what the content left open. The action keeps it for the rest of the visit to the home.</summary>
     private void Complete(CharacterAction action)
     {
         if (action.Dialoge.Length <= LongestNonText && asset.Dialogues.Length > 0)
-            action.Dialoge = Rng.Game.Pick(asset.Dialogues).TheDialog;
+            action.Dialoge = GetGeneralDialogues();
         action.HaveDialoge &= action.Dialoge.Length > LongestNonText;
         if (action.Duration == 0)
             action.Duration = DefaultDurationForIdleTasks;
@@ -71,30 +93,31 @@ public sealed class IdleManager(IdleAsset asset, List<IdlePoint> points) : Compo
 
     private void StartTheSystem()
     {
-        var characters = Managers.CharactersManager;
-        IdleCharactersID =
-        [
-            .. asset.PrivatePoints.Select(own => own.CharacterID).Distinct()
-                .Where(id => !characters.IsCharacterlockedInThidPack(id) && !characters.IsBusyByFixing(id)),
-        ];
-        characters.ActiveCharacterForIdle();
-        foreach (var id in IdleCharactersID)
-            AssignIdleToTeleport(HomeWorld.Find<ModuleIdleWalkHandler>(id)!);
+        GetReadyCharacterForIdle();
+        Managers.CharactersManager.ActiveCharacterForIdle();
+        IdleCharactersID.ForEach(id => StartMyIdle(HomeWorld.Find<ModuleIdleWalkHandler>(id)!));
     }
+
+    private void GetReadyCharacterForIdle() => IdleCharactersID =
+    [
+        .. asset.PrivatePoints.Select(own => own.CharacterID).Distinct()
+            .Where(id => Managers.CharactersManager.CanThisCharcterHaveIdle(id) && !Managers.CharactersManager.IsBusyByFixing(id)),
+    ];
 
     private void KillAllIdles()
     {
         StopRoutines();
         if (IsRunning)
-            IdleCharactersID.ForEach(id => HomeWorld.Find<IdleHandler>(id)?.Die());
-        points.ForEach(point => point.IsReserved = false);
+            IdleCharactersID.ForEach(KillMyIdle);
     }
+
+    private void OffEveryPoint() => points.ForEach(point => point.IsReserved = false);
 
     private void AssignIdleToTeleport(ModuleIdleWalkHandler walker)
     {
         if (Managers.IdleSelector.FindClosestPoint(walker.Node.WorldPosition) is { } start)
         {
-            walker.Node.WorldPosition = start.Position;
+            walker.TeleportCharacter(start.Position);
             AssignIdle(walker, start);
         }
         else
@@ -121,7 +144,7 @@ public sealed class IdleManager(IdleAsset asset, List<IdlePoint> points) : Compo
 
     private void StandAndRetry(ModuleIdleWalkHandler walker, Action retry)
     {
-        walker.Node.Get<IdleHandler>()!.Die();
+        KillMyIdle(walker.MyID);
         After(RetrySeconds, retry);
     }
 }

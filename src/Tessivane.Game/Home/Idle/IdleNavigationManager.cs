@@ -8,21 +8,24 @@ public sealed class IdleNavigationManager(List<IdlePoint> points)
     private readonly Dictionary<int, IdlePoint> _byID = points.DistinctBy(point => point.ID).ToDictionary(point => point.ID);
 
     /// <returns>Null unless the destination can be reached both ways.</returns>
-    public IdleNav? GetNavigation(int beginningPointID, int destinationPointID)
-    {
-        if (FindDirectInRightOrLeft(beginningPointID, destinationPointID, isRight: true) is not { } right
-            || FindDirectInRightOrLeft(beginningPointID, destinationPointID, isRight: false) is not { } left)
-            return null;
-        var isRight = right.Count < left.Count;
-        var route = isRight ? right : left;
-        return new IdleNav(isRight, [.. route.Zip(route.Skip(1), (from, to) => Segment(from, to, isRight))], destinationPointID);
-    }
+    public IdleNav? GetNavigation(int beginningPointID, int destinationPointID) =>
+        FindDirect(beginningPointID, destinationPointID) is var (route, isRight)
+            ? new IdleNav(isRight, [.. route.Zip(route.Skip(1), (from, to) => Segment(from, to, isRight))], destinationPointID)
+            : null;
 
     private static AnalyzedIdlePath Segment(IdlePoint from, IdlePoint to, bool isRight)
     {
         var leaving = from.SubBranch.Find(branch => branch.IDIdlePoint == to.ID)?.Tangent ?? from.Tangent(isRight);
         var arriving = to.SubBranch.Find(branch => branch.IDIdlePoint == from.ID)?.Tangent ?? to.Tangent(!isRight);
         return new AnalyzedIdlePath([from.Position, leaving, arriving, to.Position], from.CharcterZToGo, to.DoorsID);
+    }
+
+    private (List<IdlePoint> Route, bool IsRight)? FindDirect(int beginningPointID, int destinationPointID)
+    {
+        if (FindDirectInRightOrLeft(beginningPointID, destinationPointID, isRight: true) is not { } right
+            || FindDirectInRightOrLeft(beginningPointID, destinationPointID, isRight: false) is not { } left)
+            return null;
+        return right.Count < left.Count ? (right, true) : (left, false);
     }
 
     private List<IdlePoint>? FindDirectInRightOrLeft(int beginningPointID, int destinationPointID, bool isRight)

@@ -8,9 +8,11 @@ public sealed class IdleSelector(List<IdlePoint> points, PrivatePoint[] privateP
 
     private static RoomsManager Rooms => HomeWorld.Managers.RoomsManager;
 
-    public IdlePoint? FindClosestPoint(Vector2 position) => points
-        .Where(point => !point.IsDoor && Vector2.Distance(point.Position, position) < FarthestStart)
-        .MinBy(point => Vector2.Distance(point.Position, position));
+    public IdlePoint? FindClosestPoint(Vector2 position) => Nearest(points.Where(point => !point.IsDoor), position);
+
+    /// <summary>The nearest free point at which the character has something to do.</summary>
+    public IdlePoint? SelectFirstPoint(int characterID, Vector2 position) =>
+        Nearest(GetCharacterPoint(characterID).Where(point => CanChooseThisPoint(point, beginningID: -1)), position);
 
     /// <summary>A free point at which the character has something to do; after too many refused draws, one of its private points.</summary>
     public IdlePoint? SelectPoint(int characterID, int beginningID)
@@ -18,12 +20,19 @@ public sealed class IdleSelector(List<IdlePoint> points, PrivatePoint[] privateP
         var table = GetCharacterPoint(characterID);
         for (var draw = 0; draw < Draws && table.Count > 0; draw++)
         {
-            if (Rng.Game.Pick(table) is { IsReserved: false } point && point.ID != beginningID)
+            var point = Rng.Game.Pick(table);
+            if (CanChooseThisPoint(point, beginningID))
                 return point;
         }
 
         return GetPrivatePoint(characterID, beginningID);
     }
+
+    private static bool CanChooseThisPoint(IdlePoint point, int beginningID) => !point.IsReserved && point.ID != beginningID;
+
+    private static IdlePoint? Nearest(IEnumerable<IdlePoint> candidates, Vector2 position) => candidates
+        .Where(point => Vector2.Distance(point.Position, position) < FarthestStart)
+        .MinBy(point => Vector2.Distance(point.Position, position));
 
     /// <summary>A point is listed once for each open action, so busier points are visited more often.</summary>
     private List<IdlePoint> GetCharacterPoint(int characterID) =>

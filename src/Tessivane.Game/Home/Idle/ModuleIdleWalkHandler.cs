@@ -14,9 +14,13 @@ public sealed class ModuleIdleWalkHandler(Character character) : Component
     {
         StopRoutines();
         AmIRunning = true;
-        character.Puppet.Play(character.Identity.AnimationForWalkNameInIdle);
+        Node.Get<ModuleAnimationHandler>()!.Run(character.Identity.AnimationForWalkNameInIdle);
         StartRoutine(Walk(nav));
     }
+
+    public void TeleportCharacter(Vector2 newPos) => character.WorldPosition = newPos;
+
+    public void ForceZForCharacter(float zAmount) => character.Z = zAmount;
 
     public void KillIdle()
     {
@@ -34,7 +38,7 @@ public sealed class ModuleIdleWalkHandler(Character character) : Component
         {
             if (!HomeWorld.Director.IsIdleMode())
                 yield return Wait.Until(HomeWorld.Director.IsIdleMode);
-            character.Z = segment.ChangingZinP0;
+            ForceZForCharacter(segment.ChangingZinP0);
             var doors = Approach(segment.DoorsID);
             for (var chord = 1; chord <= Chords; chord++)
             {

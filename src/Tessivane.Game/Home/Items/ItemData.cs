@@ -9,4 +9,6 @@ public abstract record ItemData
 
     /// <summary>Art for its cell on the design page, when the design's own will not do.</summary>
     public string? UiIcon { get; init; }
+
+    internal string Icon => UiIcon ?? PrefabAddress;
 }

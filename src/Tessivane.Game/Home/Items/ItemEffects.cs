@@ -11,13 +11,13 @@ internal sealed class ItemEffects(RoomItem item)
     /// <summary>The look, unless it is one that must stay still.</summary>
     private Node? Movable => item.Definition.DisableTween ? null : item.Look;
 
-    public void Preview()
+    public void PlayPreviewVFX()
     {
         AudioManager.Play("home/select");
         Jump();
     }
 
-    public void Settle()
+    public void PlayUpdateByTouchVFX()
     {
         HomeEffects.Sparkle(Bounds, "home/sparkle");
         Jump();

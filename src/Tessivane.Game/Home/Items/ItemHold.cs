@@ -13,7 +13,8 @@ public sealed class ItemHold(ModuleItemHandler item) : Component
 
     public bool IsBeingHeld { get; private set; }
 
-    private bool CanIBeSelected => HomeWorld.Managers.TouchManager.CanItemHandlerBeSelected() && item.Saved is not null;
+    private bool CanIBeSelected =>
+        HomeWorld.Managers.TouchManager.CanItemHandlerBeSelected() && HomeWorld.Saved.IsAddableItemUnlocked(item.RoomID, item.MyID);
 
     public void FingerDown()
     {

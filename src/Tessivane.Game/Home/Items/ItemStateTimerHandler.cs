@@ -3,6 +3,11 @@ namespace Tessivane;
 /// <summary>An item's side of a timed repair.</summary>
 internal static class ItemStateTimerHandler
 {
+    private static readonly Vector2 TimerPosOffset = new(0, 6);
+
+    /// <summary>A place for the countdown, above what the item shows.</summary>
+    public static Vector2 CalculateTimerPos(RoomItem item) => (item.Look?.WorldPosition ?? Vector2.Zero) + TimerPosOffset;
+
     public static void Run(int itemID, State state, bool isFirstTime, Action onComplete)
     {
         var (timer, quests) = (HomeWorld.Managers.ItemTimerManager, HomeWorld.Quests);

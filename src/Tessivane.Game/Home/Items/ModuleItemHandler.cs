@@ -30,6 +30,13 @@ public sealed class ModuleItemHandler(RoomItem item) : QuestModuleHandler
 
     public bool HasBought(ItemData design) => RoomHandler.RoomObjects[ObjectAddress].BoughtItemsAddress.Contains(design.PrefabAddress);
 
+    /// <summary>An upgrade is shown by the icons of the choice from which it grew.</summary>
+    public string[] GetCurrentStateIcon()
+    {
+        var choice = CurrentState.Upgrade ? StatesList[..CurrentStateIndex].LastOrDefault(state => state.Selectable) : null;
+        return (choice ?? CurrentState).MainItemIcon();
+    }
+
     public override void Run(Module runThis)
     {
         (ShouldStepWaitForThis, ShouldNotifyThisWhenStepEnds) = (true, false);
@@ -81,6 +88,20 @@ public sealed class ModuleItemHandler(RoomItem item) : QuestModuleHandler
         Save();
     }
 
+    /// <summary>Saves a module's state with its first design, without showing it.</summary>
+    public void AutoFillSelectableQuest(Module module)
+    {
+        if (TakeState(module))
+            HomeWorld.Saved.SaveItem(RoomID, MyID, CurrentStateIndex, 0);
+    }
+
+    /// <summary>Has the running countdown end in this item's upgrade.</summary>
+    public void GetUpdate()
+    {
+        if (CurrentState.Upgrade)
+            HomeWorld.Managers.ItemTimerManager.OnTimerComplete = Upgrade;
+    }
+
     /// <summary>Opens the design page on what is saved, for a player who wants another look.</summary>
     public void ReopenChoice()
     {
@@ -98,7 +119,7 @@ public sealed class ModuleItemHandler(RoomItem item) : QuestModuleHandler
         _isAnyItemSelectedInIdle |= !isForceToSetScene && HomeWorld.Director.IsIdleMode();
         CurrentDesignMode = index;
         PutStateInPlace();
-        _effects.Preview();
+        _effects.PlayPreviewVFX();
     }
 
     public void CallSpecialSelectableItem(int index)
@@ -120,11 +141,11 @@ public sealed class ModuleItemHandler(RoomItem item) : QuestModuleHandler
         else if (_isAnyItemSelectedInIdle)
         {
             Save();
-            _effects.Settle();
+            _effects.PlayUpdateByTouchVFX();
         }
 
-        foreach (var unused in CurrentState.Designs.Where((_, index) => index != CurrentDesignMode))
-            RoomHandler.LoadedObject.Remove(unused.PrefabAddress);
+        foreach (var unused in CurrentState.ItemsPrefabAddress().Where((_, index) => index != CurrentDesignMode))
+            RoomHandler.LoadedObject.Remove(unused);
     }
 
     public void ModuleHasEnded()
@@ -134,7 +155,11 @@ public sealed class ModuleItemHandler(RoomItem item) : QuestModuleHandler
         EndModule();
     }
 
-    public void Visiblize(bool show) => item.Look?.Visible = show;
+    public void Visiblize(bool show)
+    {
+        Log.Info($"visiblize >> this : {item.Name} >> new state : {show}");
+        item.Look?.Visible = show;
+    }
 
     private bool HasState(int index) => index >= 0 && index < StatesList.Length;
 
@@ -213,6 +238,8 @@ public sealed class ModuleItemHandler(RoomItem item) : QuestModuleHandler
         var template = key is null ? null : RoomHandler.Load(key);
         if (key is not null && template is null)
             Log.Error($"Items >> Loading -{CurrentStateIndex}->> this : {item.Name} >> prefab is null : {key}");
+        else if (key is not null)
+            Log.Info($"Items >> Loading -{CurrentStateIndex}->> this : {item.Name} >> prefab : {key}");
         item.Show(template?.Address);
     }
 

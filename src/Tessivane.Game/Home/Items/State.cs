@@ -47,6 +47,10 @@ public sealed record State
 
     public IEnumerable<string> MainItemSkeletonAddress() => MainItemDatas.Select(design => design.SkeletonAddress);
 
+    public string[] ItemsPrefabAddress() => [.. Designs.Select(design => design.PrefabAddress)];
+
+    public string[] MainItemIcon() => Array.ConvertAll(MainItemDatas, design => design.Icon);
+
     public int ItemsCount() => MainItemDatas.Length + AdditionalItemDatas.Length;
 
     /// <summary>The further design with this design index, if it is one.</summary>

@@ -4,7 +4,14 @@ namespace Tessivane;
 public abstract class AnimatorStateManager(MachineDefinition definition, GrowthCycle cycle, params BaseState[] stateList)
     : StateManager(definition, stateList)
 {
+    private readonly BaseState _opening = stateList[0];
     private int? _myState;
+
+    public override void StartSystem()
+    {
+        SwitchState(_opening);
+        base.StartSystem();
+    }
 
     public override void FingerUp()
     {

@@ -8,4 +8,8 @@ public abstract class BaseState
     public abstract void OnEnter(StateManager machine);
 
     public virtual void OnExit(StateManager machine) { }
+
+    public virtual void OnUpdate(StateManager machine)
+    {
+    }
 }

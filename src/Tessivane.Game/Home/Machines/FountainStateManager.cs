@@ -9,9 +9,17 @@ public sealed class FountainStateManager(MachineDefinition definition) : StateMa
 
     private ItemHold? Basin => HomeWorld.Find<ItemHold>(FountainID);
 
-    public override void FingerDown() => Basin?.FingerDown();
+    public override void FingerDown()
+    {
+        Log.Info("Finger down");
+        Basin?.FingerDown();
+    }
 
-    public override void FingerUp() => Basin?.FingerUp();
+    public override void FingerUp()
+    {
+        Log.Info("Finger up");
+        Basin?.FingerUp();
+    }
 
     public void ActiveChild(int index)
     {

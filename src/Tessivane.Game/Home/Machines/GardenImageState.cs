@@ -16,4 +16,6 @@ public sealed class GardenImageState : BaseState
         Log.Info("Garden >> GardenImageState >> OnExite ");
         machine.InstantietedObject.Animator.Enabled = true;
     }
+
+    public override void OnUpdate(StateManager machine) => Log.Info($"{machine.InstantietedObject.Animator.Enabled}");
 }

@@ -37,6 +37,10 @@ public abstract class StateManager : Node, IClickable
 
     public virtual void FingerUp() { }
 
+    public virtual void StartSystem() => Log.Info($"state manager {Name} Start system ");
+
+    public void SetRoomID(int id) => ParentRoomID = id;
+
     public void SwitchState(BaseState state)
     {
         Log.Info($"{Name} >> SwitchState ");

@@ -61,17 +61,15 @@ public sealed class SmileCurrencyOnItem : Node, IClickable
     protected override void OnStep()
     {
         var edges = HomeWorld.Managers.PointerPositionOnCameraEdge;
-        var inView = edges.IsGivenPointInCameraViewField(Parent!.ScreenPosition);
-        if (inView != _isInCameraViewField)
+        if (edges.HasCrossedView(Parent!, ref _isInCameraViewField))
         {
-            Log.Info(inView ? "We Have Just Entered Into Camera View Field" : "We Have Just Exited Camera View Field");
             this.KillTweens();
-            (_isInCameraViewField, Position) = (inView, new Vector2(0, DeltaPosYWItem));
-            if (inView)
+            Position = new Vector2(0, DeltaPosYWItem);
+            if (_isInCameraViewField)
                 this.MoveYTo(DeltaPosYWItem + 0.25f, 1).Looped(mode: LoopMode.BackAndForth);
         }
 
-        if (!inView && Visible && edges.DrawLineFromCameraToGivenObject(ItemPosition, out _) is { } onEdge)
+        if (!_isInCameraViewField && Visible && edges.DrawLineFromCameraToGivenObject(ItemPosition, out _) is { } onEdge)
             WorldPosition = onEdge;
     }
 }

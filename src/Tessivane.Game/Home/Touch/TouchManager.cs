@@ -11,13 +11,17 @@ public sealed class TouchManager : Component
     private static bool IsStill => HomeWorld.Director.IsIdleMode() && !Managers.CameraMove.IsCameraMoving();
 
     /// <summary>Of all that can be touched at a world point, the one that is drawn on top.</summary>
-    public static Node? ObjectAt(Vector2 point) =>
-        Collider.AllAt(point).Select(hit => hit.Node).MaxBy(node => (node.EffectiveLayer, node.EffectiveOrder, -node.WorldZ));
+    public static Node? ObjectAt(Vector2 point) => PrioritizeObject(Collider.AllAt(point).ConvertAll(hit => hit.Node));
 
     public bool CanItemHandlerBeSelected() => IsStill && IsOneFingerOnScreen();
 
     /// <summary>The mouse is one finger, and the wheel two.</summary>
-    public bool IsOneFingerOnScreen() => !Managers.PinchZoom.PinchStarted;
+    public bool IsOneFingerOnScreen()
+    {
+        var touches = Managers.PinchZoom.PinchStarted ? 2 : Input.IsDown ? 1 : 0;
+        Log.Info($"Touch count = {touches}");
+        return touches < 2;
+    }
 
     public bool CanTimerCountDownBeClicked() =>
         Managers.ItemTimerManager is { CountDownEnabled: true, DoneEnabled: false } && HomeWorld.Director.IsIdleMode();
@@ -33,10 +37,8 @@ public sealed class TouchManager : Component
             Managers.CameraMove.Hold();
     }
 
-    public void LetQuestPanelBeDragged(bool questsPanelIsOnScreen)
-    {
+    public void LetQuestPanelBeDragged(bool questsPanelIsOnScreen) =>
         Managers.CameraMove.SetLetCameraMove(!questsPanelIsOnScreen && !HomeWorld.Director.IsQuestMode());
-    }
 
     protected override void OnWake() => HomeWorld.Director.OnModeChange += ApplyNewMode;
 
@@ -50,5 +52,14 @@ public sealed class TouchManager : Component
             target?.FingerUp();
         else
             target?.FingerDown();
+    }
+
+    private static Node? PrioritizeObject(List<Node> hits)
+    {
+        if (hits.Count < 2)
+            return hits.FirstOrDefault();
+        foreach (var (index, hit) in hits.Index())
+            Log.Info($"Hit {index} => name = {hit.Name} - LayerID = {hit.EffectiveLayer} and layoutID = {hit.EffectiveOrder} ");
+        return hits.MaxBy(node => (node.EffectiveLayer, node.EffectiveOrder, -node.WorldZ));
     }
 }

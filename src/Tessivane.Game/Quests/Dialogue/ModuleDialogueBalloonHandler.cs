@@ -12,6 +12,21 @@ public sealed class ModuleDialogueBalloonHandler(Character character) : QuestMod
         character.Balloon.StartDialogue(runThis.BalloonDialogue, () => ShowAdvancedBalloon(runThis.BalloonDialogue), EndModule);
     }
 
+    /// <summary>A stroller's line, which starts to fade a second before the action ends.</summary>
+    /// <param name="duration">-1 for the usual length of an action.</param>
+    public void Run(string dialogue, float duration)
+    {
+        IsRunningQuestModule = false;
+        character.Balloon.StartDialogue((duration == -1 ? IdleManager.DefaultDurationForIdleTasks : duration) - 1, null);
+        character.Balloon.Show(dialogue, character);
+    }
+
+    public void KillIdle()
+    {
+        Log.Info("Dialogue Is Killing Idle");
+        character.Balloon.StopIdleDialogue();
+    }
+
     public override void Stop()
     {
         base.Stop();

@@ -31,6 +31,12 @@ public sealed class ModuleAnimationHandler(Character character) : QuestModuleHan
         character.Puppet.Play(clipName);
     }
 
+    public void KillIdle()
+    {
+        Log.Info("Killing Animation Idle Module");
+        character.Puppet.Stop();
+    }
+
     /// <summary>Puts a repair man back in his saved pose.</summary>
     public void RunQuestAnimInIdleModeForCharacter(RepairingAction info)
     {

@@ -5,6 +5,7 @@ public sealed class ModuleRotateHandler(Character character) : QuestModuleHandle
 {
     private const float DegreesPerFrame = 5;
     private const float MaxDeltaAllowed = 5;
+    private const float SecondsPerDegree = 0.003f;
 
     public override void Run(Module runThis)
     {
@@ -18,6 +19,16 @@ public sealed class ModuleRotateHandler(Character character) : QuestModuleHandle
         else
             Arrive(yaw);
     }
+
+    /// <summary>A stroller's turn, which reports nothing.</summary>
+    public void Run(float yOfCharacter)
+    {
+        var turn = ShortestTurn(character.Yaw, yOfCharacter);
+        Tweens.Value(character.Yaw, character.Yaw + turn, Math.Abs(turn) * SecondsPerDegree, yaw => character.Yaw = yaw)
+            .Eased(Ease.Linear).OwnedBy(this);
+    }
+
+    public void KillIdle() => this.KillTweens();
 
     public override void Stop()
     {
