@@ -23,8 +23,7 @@ public sealed partial class SelectableItemUiPage : BaseUiPage
         _isItemSelected &= ReferenceEquals(selection, _currentSelection);
         _currentSelection = selection;
         WalletOverlayUiPage.Instance?.CallWallet(false, false, false);
-        CancelButton.Active = IsIdle;
-        CancelButton.Active &= !HomeWorld.Quests.Timers.IsTimerActiveSelectableUiPage();
+        CancelButton.Active = IsIdle && !HomeWorld.Quests.Timers.IsTimerActiveSelectableUiPage();
         _title.Text = Item.Item.Definition.Title;
         FillCells();
         Highlight(Item.CurrentDesignMode);

@@ -76,10 +76,7 @@ public sealed class StoryBoardManager(Character? mainCharacter) : Component
         StartRoutine(LoadLevelScene());
     }
 
-    protected override void OnWake()
-    {
-        MainCharacter?.SetWalkPositiom(HomeWorld.Managers.CameraMove.GetCameraPos(false));
-    }
+    protected override void OnWake() => MainCharacter?.SetWalkPositiom(HomeWorld.Managers.CameraMove.GetCameraPos(false));
 
     protected override void OnEnable() => GameManager.Instance.OnSceneChanged += OnSceneChanged;
 

@@ -23,14 +23,9 @@ public sealed class Door : Component
             return;
         IsOpening = true;
         if (SkeletonHandler is { } skeleton)
-        {
-            skeleton.OnAnimationCompleteCallHandler = () => IsOpening = false;
-            skeleton.Run("");
-        }
+            PlaySkeleton(skeleton);
         else
-        {
-            Node.Get<Animator>()?.Set(animator => animator.Enabled = true).Play(AnimationClipName);
-        }
+            PlayAnimation();
     }
 
     public void ResetAnim()
@@ -44,4 +39,14 @@ public sealed class Door : Component
         SkeletonHandler?.SKipAnimation();
         IsOpening = false;
     }
+
+    private void PlaySkeleton(SkeletonHandler skeleton)
+    {
+        skeleton.OnAnimationCompleteCallHandler = DoorIsClosed;
+        skeleton.Run("");
+    }
+
+    private void PlayAnimation() => Node.Get<Animator>()?.Set(animator => animator.Enabled = true).Play(AnimationClipName);
+
+    private void DoorIsClosed() => IsOpening = false;
 }

@@ -82,26 +82,29 @@ public sealed partial class HomeUiPage : BaseUiPage
     private void Refresh()
     {
         ActiveNewPack();
-        DownloadButton.Active = _downloadStatus is DownloadStatus.IsDownloading or DownloadStatus.DownloadPauseForInternet;
-        WheelOfFortuneButton.Active = HasReached(WheelLevelId) && Wallet.HasWheelOfFortune();
-        PiggyBankButton.Active = HasReached(PiggyBankLevelId) && Wallet.PiggyBankIsActive();
-        ClanButton.Active = FriendsButton.Active = Progress.LevelNumber >= SocialLevel;
-        SettingsMenuButton.Alert.Active = Server.HasImportantNews();
+        CheckDownloadButton();
+        CheckWheelOfFortune();
+        CheckPiggyBank();
         CheckMailbox();
+        CheckNews();
         _events?.CheckEventButtons();
+        ClanButton.Active = FriendsButton.Active = Progress.LevelNumber >= SocialLevel;
     }
 
     private static bool HasReached(int levelId) => LaunchOptions.Current.InEditor || Progress.CurrentLevelId >= levelId;
 
-    private void ActiveNewPack()
-    {
-        NewPack.Active = HomeWorld.Quests.HasNewPack;
-    }
+    private void ActiveNewPack() => NewPack.Active = HomeWorld.Quests.HasNewPack;
 
-    private void CheckMailbox()
-    {
-        MailNotificationButton.Active = UpdateRewardUIPage.IsWaiting;
-    }
+    private void CheckDownloadButton() =>
+        DownloadButton.Active = _downloadStatus is DownloadStatus.IsDownloading or DownloadStatus.DownloadPauseForInternet;
+
+    private void CheckWheelOfFortune() => WheelOfFortuneButton.Active = HasReached(WheelLevelId) && Wallet.HasWheelOfFortune();
+
+    private void CheckPiggyBank() => PiggyBankButton.Active = HasReached(PiggyBankLevelId) && Wallet.PiggyBankIsActive();
+
+    private void CheckMailbox() => MailNotificationButton.Active = UpdateRewardUIPage.IsWaiting;
+
+    private void CheckNews() => SettingsMenuButton.Alert.Active = Server.HasImportantNews();
 
     private void DownloadStatusChange(DownloadStatus status)
     {
