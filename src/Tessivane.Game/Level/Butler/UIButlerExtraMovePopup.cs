@@ -17,7 +17,11 @@ public sealed class UIButlerExtraMovePopup(LevelManager manager, MovesCounter mo
             new Picture("portraits/rahim-happy").Tall(500).Anchored(Anchors.BottomRight, -40, 42),
             new Column(gap: 16)
             {
-                new Widget { new Shine(400), (_token = UIGameplayButlerPopup.MovesToken(manager.Run.ButlerMoves).Scaled(1.4f)) }.Sized(260),
+                new Widget
+                {
+                    new Shine(400, secondsPerTurn: 8),
+                    (_token = UIGameplayButlerPopup.MovesToken(manager.Run.ButlerMoves).Scaled(1.4f)),
+                }.Sized(260),
                 new Label("غصه نخور باباجان! این‌ها رو برای همین روز کنار گذاشته بودم.", Styles.Body).Wide(500),
                 new Label("برای گرفتن ضربه بزن", Styles.Small.Sized(34)),
             }.Padded(new Insets(0, 370, 0, 0)),

@@ -11,7 +11,7 @@ public sealed class WinPopup_itemModel : Row
         _prize = prize;
         this.OnCard(18).Wide(256).Scaled(0);
         Icon = Add(new Picture(ArtOf(prize.Type)).Sized(116));
-        Text = Add(new Label("", Styles.Heading.Sized(64)) { MaxLines = 1 }.Growing());
+        Text = Add(new Label(Numbers.Plain(prize.Amount), Styles.Heading.Sized(64)) { MaxLines = 1 }.Growing());
         _multiplierToken = Add(new Picture(RewardArt.Multiplier(prize.MultiplierAmount)).Sized(92)
             .Pinned(Anchors.TopLeft, 12, -8).Inactive());
     }
@@ -23,7 +23,6 @@ public sealed class WinPopup_itemModel : Row
     public Tween Pop()
     {
         AudioManager.Play(_prize.Type == WinPopupRewardType.Coin ? "ui/coins" : "ui/reward", delay: 1);
-        AnimateCounter(0, _prize.Amount).Delayed(1);
         Tweens.Value(this, () => 0, 1, 0.7f, x => Scale = Scale with { X = x }).Eased(Ease.OutBack).Delayed(1);
         return Tweens.Value(this, () => 0, 1, 0.9f, y => Scale = Scale with { Y = y }).Eased(Ease.OutBack).Delayed(1);
     }
@@ -48,7 +47,7 @@ public sealed class WinPopup_itemModel : Row
         _ => "icons/coin",
     };
 
-    private Tween AnimateCounter(int from, int to) => Tweens
+    private void AnimateCounter(int from, int to) => Tweens
         .Value(0, 1, 1, t => Text.Text = Numbers.Plain((int)float.Lerp(from, to, t * t * (3 - 2 * t))))
         .Eased(Ease.Linear).OwnedBy(Text);
 }
