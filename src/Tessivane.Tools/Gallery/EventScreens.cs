@@ -28,7 +28,7 @@ internal sealed class EventScreens : IScreenSet
     /// <summary>A Thursday evening on which every event is under way, and has been introduced.</summary>
     private static GameDriver Home(GameDriver game, Action<WalletProfile>? change = null, bool withServerEvents = false)
     {
-        game.On(DayOfWeek.Thursday, 18).With(level: 72, coins: 4200).PastFirstPack().WithLocalEvents().With(profile =>
+        game.On(DayOfWeek.Thursday, 18).With(level: 72, coins: 4200).PastFirstPack(5).WithLocalEvents().With(profile =>
         {
             var (wallet, end) = (profile.Wallet, Clock.UtcNow.AddHours(30).Ticks);
             wallet.ButlerData = new() { IsEventActive = true, CurrentButlerLevel = 2 };
@@ -81,7 +81,16 @@ internal sealed class EventScreens : IScreenSet
         Screen("details-server", game => Open<UILevelDetailsPopup>(Home(game, withServerEvents: true))),
         Screen(nameof(UIButlerEventPage), game => Open<UIButlerEventPage>(Home(game, withServerEvents: true))),
         Screen(nameof(UIQuestEventPage), game => Open<UIQuestEventPage>(Home(game, withServerEvents: true), 4)),
+        Screen("nowruz-quest", game => Nowruz(game, until: "بوی عید می‌آد")),
+        Screen("nowruz-quest-done", game => Nowruz(game, until: "آبیه مال تو")),
     ];
+
+    private static void Nowruz(GameDriver game, string until)
+    {
+        Home(game, withServerEvents: true).Tap(game.Open<UIQuestEventPage>().PlayNowButton);
+        game.AttendUntil(() => game.Shows(until));
+        game.Run(1.5f);
+    }
 
     private static IEnumerable<GalleryScreen> Streaks() =>
     [
