@@ -57,6 +57,26 @@ public sealed class LocalEventsTests
     }
 
     [Fact]
+    public void APopupsOwnButtonsNeverBuryThePopupsStillDue()
+    {
+        using var game = EventPlay.Player(LocalEventId.TreasureHunter, LocalEventId.BakeOff, LocalEventId.PillowCarnival)
+            .On(DayOfWeek.Thursday, 18).StartHome();
+        var hunt = game.WaitFor<TreasureHunterStartEventUI>();
+        while (game.Wallet.TreasureHunterData.State == TreasureHunterState.NotStarted)
+            game.Settle(0.6f).Host.Tap(hunt.BtnStartEvent);
+        Assert.Equal(2, UiPageManager.Instance.OpenPagesCount());
+        game.Close<TreasureHunterMatchMakingUI>();
+
+        var bakeOff = Assert.IsType<BakeOffUI>(game.Settle(1).TopPage);
+        game.Tap(bakeOff.BtnStartEvent);
+        game.RunUntil(() => bakeOff.BtnPlay.Active);
+        game.Tap(bakeOff.BtnPlay);
+        Assert.IsType<PillowCarnivalUI>(game.Settle(1).TopPage);
+        game.Tap("بازی");
+        Assert.IsType<UILevelDetailsPopup>(game.Settle(1).TopPage);
+    }
+
+    [Fact]
     public void EventsRunWithoutTheirButtons()
     {
         var definitions = Enum.GetNames<LocalEventId>()

@@ -97,7 +97,7 @@ internal sealed class BakeOffPresenter
 
     private void SwapForResult()
     {
-        _main.Dismiss();
+        _main.MakeWayFor(_result);
         _result.ShowTheWinner(Player, Opponent);
     }
 

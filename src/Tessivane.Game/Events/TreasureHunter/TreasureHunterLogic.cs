@@ -87,7 +87,7 @@ public sealed class TreasureHunterLogic(LocalEventDefinition definition) : BaseL
 
     private void StartRun()
     {
-        _viewStart.ClosePage();
+        _viewStart.MakeWayFor(_viewMatchMaking);
         _model.EventState = TreasureHunterState.Started;
         _viewMatchMaking.Show();
         UpdateEvent();
@@ -119,7 +119,7 @@ public sealed class TreasureHunterLogic(LocalEventDefinition definition) : BaseL
     {
         if (!_model.IsPrizeDue || _offeredPrize is not null)
             return;
-        _viewMain.Dismiss();
+        _viewMain.MakeWayFor(_viewWinning);
         OfferPrize().Show();
     }
 

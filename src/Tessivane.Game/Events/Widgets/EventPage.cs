@@ -15,14 +15,13 @@ public abstract class EventPage : BaseUiPage
         onShow?.Invoke();
     }));
 
-    public override void ClosePage()
+    public override void ClosePage() => Close(OnClosed);
+
+    /// <summary>Closes it for a page that carries on from it, and that takes over its turn in the queue.</summary>
+    public void MakeWayFor(EventPage next)
     {
-        base.ClosePage();
-        OnClosed();
-        if (!_holdsQueue)
-            return;
-        _holdsQueue = false;
-        SceneFlowManager.Instance?.OnPopupClosed();
+        (next._holdsQueue, _holdsQueue) = (next._holdsQueue || _holdsQueue, false);
+        Dismiss();
     }
 
     /// <summary>Closes it if it is open, or as soon as it would come back from under another page.</summary>
@@ -44,16 +43,22 @@ public abstract class EventPage : BaseUiPage
             UiPageManager.Instance.Open<UILevelDetailsPopup>();
     }
 
-    protected void CloseAndPlay()
-    {
-        ClosePage();
-        OpenLevelDetails();
-    }
+    protected void CloseAndPlay() => Close(OpenLevelDetails);
 
     /// <summary>Makes a button one more way to close the page.</summary>
     protected T Closing<T>(T button) where T : Button => button.Set(CloseButtons.Add);
 
     protected IconButton GuideButton(Action open) => Bind(Buttons.Icon("icons/help", 112), open);
+
+    private void Close(Action then)
+    {
+        base.ClosePage();
+        then();
+        if (!_holdsQueue)
+            return;
+        _holdsQueue = false;
+        SceneFlowManager.Instance?.OnPopupClosed();
+    }
 
     private IEnumerator<Wait> DismissWhenBack()
     {
