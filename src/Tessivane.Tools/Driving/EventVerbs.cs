@@ -13,8 +13,8 @@ public static class EventVerbs
             if (only.Length == 0)
                 return game;
             game.Host.Host.MakeCurrent();
-            var chosen = LocalEventDefinition.Load(new ContentStore(Stores.Content.Folder)).Where(each => only.Contains(each.EventID));
-            return game.WithContent($"{LocalEventDefinition.Address}.json", JsonSerializer.Serialize(chosen, ContentJson.Options));
+            var chosen = LocalEventSciptableObject.Load(new ContentStore(Stores.Content.Folder)).Where(each => only.Contains(each.EventID));
+            return game.WithContent($"{LocalEventSciptableObject.Address}.json", JsonSerializer.Serialize(chosen, ContentJson.Options));
         }
 
         /// <summary>Moves the clock on to the next such moment of the player's week.</summary>

@@ -57,6 +57,8 @@ public sealed class BakeOffTests : IDisposable
         var score = _game.Settle(2).Wallet.BakeOffData.currentLvlOpponentBombCount;
 
         Assert.InRange(score, 20, 30);
+        _game.Find<BakeOffLogic>().LogTheBotInfo();
+        Assert.True(_game.Shows($"bot current bombs: {score}"));
         Assert.Equal(score, _game.Restart(crash: true).Settle().Wallet.BakeOffData.currentLvlOpponentBombCount);
     }
 
@@ -104,7 +106,7 @@ public sealed class BakeOffTests : IDisposable
     public void TheRivalAimsAtABandOfThePlayersLastScore()
     {
         _game.StartHome();
-        var bot = new BakeOffBotManager(new BakeOffBotDesign(2, 4, [[], [new(9, 9, 0), new(1.5f, 2, 1)]], ["x"]));
+        var bot = new BakeOffBotManager(new BakeOffBotDesign(2, 4, [new([]), new([new(9, 9, 0), new(1.5f, 2, 1)])]), new(["x"]));
 
         Assert.Equal([2, 3], Enumerable.Range(0, 50).Select(_ => bot.SetTheBotTotalScore(1, 0)).Distinct().Order());
         Assert.All(Enumerable.Range(0, 50), _ => Assert.InRange(bot.SetTheBotTotalScore(1, 10), 15, 20));

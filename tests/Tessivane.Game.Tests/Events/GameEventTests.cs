@@ -72,14 +72,25 @@ public sealed class GameEventTests
         Assert.True(game.Host.CanTap(widget));
     }
 
+    [Fact]
+    public void EachNewEventIsIntroducedOnceEvenIfItCannotBeEnteredYet()
+    {
+        using var server = new TestServer();
+        using var game = Online(server, pack: 4, taught: false);
+        game.AttendUntil(() => game.TopPage is UIButlerEventPage, withinSeconds: 20);
+        game.Close<UIButlerEventPage>();
+        game.AttendUntil(() => game.Wallet.TutorialsDone.Contains("Quest") && game.IsAtHub, withinSeconds: 20);
+        Assert.Contains("Butler", game.Wallet.TutorialsDone);
+    }
+
     private static UIGameEventButton QuestButton(GameDriver game) =>
         game.Find<HomeUiPage>().FindAll<UIGameEventButton>().Single(button => button.Tag is null);
 
-    private static GameDriver Online(TestServer server, int pack) => Arrive(new GameDriver().On(server).With(level: 15).PastFirstPack(pack)
-        .With(profile =>
+    private static GameDriver Online(TestServer server, int pack, bool taught = true) => Arrive(
+        new GameDriver().On(server).With(level: 15).PastFirstPack(pack).With(profile =>
         {
             profile.Wallet.ButlerData.IsEventActive = true;
-            profile.Wallet.TutorialsDone.AddRange(["Butler", "Quest", "StoryButlerIcon"]);
+            profile.Wallet.TutorialsDone.AddRange(taught ? ["Butler", "Quest", "StoryButlerIcon"] : []);
         }).Boot());
 
     private static GameDriver Arrive(GameDriver game) => game.EnterHome().Settle(6);

@@ -29,7 +29,7 @@ public sealed class LocalEventsTests
         Assert.Equal(carnival ? "Monday 23:59:00" : null, LocalEnd(PillowCarnivalLogic.Window));
 
         static string? LocalEnd(WeeklyWindow window) =>
-            window.OpenUntil() is { } end ? $"{Clock.ToLocal(end).DayOfWeek} {Clock.ToLocal(end).TimeOfDay}" : null;
+            window is { IsOpen: true, Latest.End: var end } ? $"{Clock.ToLocal(end).DayOfWeek} {Clock.ToLocal(end).TimeOfDay}" : null;
     }
 
     [Fact]
@@ -84,7 +84,7 @@ public sealed class LocalEventsTests
         using var game = EventPlay.Player().WithContent("events/local-events.json", $"[{string.Join(',', definitions)}]")
             .On(DayOfWeek.Thursday, 18).StartHome().Settle();
 
-        game.Find<PillowCarnivalLogic>().AddRedTile(15);
+        game.Find<PillowCarnivalLogic>().AddRedTile(30);
 
         Assert.IsType<ButlerUI>(game.Settle().TopPage);
         Assert.Equal((1, BakeOffState.Activated), (game.Wallet.PillowCarnivalData.step, game.Wallet.BakeOffData.State));

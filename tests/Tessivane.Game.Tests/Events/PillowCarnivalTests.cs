@@ -13,8 +13,8 @@ public sealed class PillowCarnivalTests : IDisposable
     [Fact]
     public void AWinAddsToPendingPillowsAndTheyPayEachStageOnce()
     {
-        Data.currentLvlRedTileCount = 30;
-        var pillows = 30 + _game.EnterLevel().Win().redTilesCount;
+        Data.currentLvlRedTileCount = 70;
+        var pillows = 70 + _game.EnterLevel().Win().redTilesCount;
         var coins = _game.Settle(2).Wallet.CoinCount;
         Assert.Equal(pillows, Data.currentLvlRedTileCount);
 
@@ -30,7 +30,7 @@ public sealed class PillowCarnivalTests : IDisposable
     [Fact]
     public void TheLastStageEndsTheCarnivalUntilTheNextWindow()
     {
-        (Data.step, Data.redTileCount) = (24, 399);
+        (Data.step, Data.redTileCount) = (24, PillowCarnivalDesignData.Load().PillowCarnivalRewards[24].PillowCount - 1);
         _game.Find<PillowCarnivalLogic>().AddRedTile(1);
         _game.RunUntil(() => Data.State == PillowCarnivalState.Disabled);
         Assert.Equal(2000, _game.Wallet.CoinCount);

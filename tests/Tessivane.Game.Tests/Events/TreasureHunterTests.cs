@@ -74,6 +74,27 @@ public sealed class TreasureHunterTests : IDisposable
         Assert.Equal((TreasureHunterState.NotStarted, 0), (Data.State, Data.Milestone));
     }
 
+    [Fact]
+    public void ThePrizeIsClaimedBeforeTheNextPopupComes()
+    {
+        _game.With(_ => TreasureHunterModel.ShowAnimationOnStart.Set(true));
+        OnStone(7);
+        SceneFlowManager.Instance!.RegisterPopup(new PopupRequest(nameof(StarMenuUiPage), 1));
+        _game.Close<TreasureHunterMainUI>();
+        Assert.IsType<TreasureHunterWinningUI>(_game.Settle(1).TopPage);
+
+        _game.Close<TreasureHunterWinningUI>();
+        Assert.IsType<StarMenuUiPage>(_game.TopPage);
+        Assert.Equal(Prize, _game.Wallet.CoinCount);
+    }
+
+    [Fact]
+    public void ATesterCanStepOntoTheIsland()
+    {
+        OnStone(6).Settle().Find<TreasureHunterLogic>().GoToNextStep();
+        _game.WaitFor<TreasureHunterWinningUI>();
+    }
+
     private GameDriver OnStone(int milestone) => _game.With(profile =>
     {
         profile.Wallet.TreasureHunterData = new() { State = TreasureHunterState.Started, Milestone = milestone };

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tessivane;
 
 /// <summary>The rival plays no levels: its target is drawn as the round starts, and its score climbs to it by the clock.</summary>
-public sealed class BakeOffBotManager(BakeOffBotDesign design)
+public sealed class BakeOffBotManager(BakeOffBotDesign design, NameListSO opponentNames)
 {
     public const string LastCheckKey = "LastCheckKey";
 
@@ -13,7 +13,7 @@ public sealed class BakeOffBotManager(BakeOffBotDesign design)
 
     private static BakeOffData Data => ProfileHelper.Profile.Wallet.BakeOffData;
 
-    public string Name => design.Names.ElementAtOrDefault(Data.OppenentNameIndex) ?? design.Names[0];
+    public string Name => opponentNames.Names.ElementAtOrDefault(Data.OppenentNameIndex) ?? opponentNames.Names[0];
 
     public static List<BotBombDistribution> SetTheBotAlgorithm(int finalScore, int roundDuration)
     {
@@ -30,7 +30,7 @@ public sealed class BakeOffBotManager(BakeOffBotDesign design)
     {
         if (step == 0 || lastRoundPlayerScore == 0)
             return Rng.Game.Next(design.FirstStepMinimum, design.FirstStepMaximum);
-        var bands = design.Rows[Math.Min(step, design.Rows.Length - 1)];
+        var bands = design.Rows[Math.Min(step, design.Rows.Length - 1)].Groups;
         var group = GetWeightedRandomIndex([.. bands.Select(band => band.Probabilities)]);
         Log.Info($"whichGroup: {group}");
         var factor = Rng.Game.Range(bands[group].Min, bands[group].Max);
@@ -41,8 +41,9 @@ public sealed class BakeOffBotManager(BakeOffBotDesign design)
 
     public void SetOpponentInfo(int roundDuration)
     {
-        (Data.OppenentSpriteIndex, Data.OppenentNameIndex) = (Rng.Game.Next(EventAvatars.All.Count), Rng.Game.Next(design.Names.Length));
-        Data.BombDistributions = SetTheBotAlgorithm(SetTheBotTotalScore(Data.step, Data.lastRoundBombCount), roundDuration);
+        Data.OppenentSpriteIndex = Rng.Game.Next(EventAvatars.All.Count);
+        Data.OppenentNameIndex = Rng.Game.Next(opponentNames.Names.Length);
+        Data.BombDistributions = BotDataSetting(Data.step, Data.lastRoundBombCount, roundDuration);
         ProfileHelper.SaveWallet();
     }
 
@@ -79,6 +80,9 @@ public sealed class BakeOffBotManager(BakeOffBotDesign design)
         var index = Array.FindIndex(weights, weight => (total += weight) >= threshold);
         return index < 0 ? weights.Length - 1 : index;
     }
+
+    private List<BotBombDistribution> BotDataSetting(int step, int lastRoundPlayerScore, int roundDuration) =>
+        SetTheBotAlgorithm(SetTheBotTotalScore(step, lastRoundPlayerScore), roundDuration);
 
     private void ApplyBotBomb(BotBombDistribution segment)
     {

@@ -1,21 +1,32 @@
 namespace Tessivane;
 
 /// <summary>A weekly race against a rival, in rounds of half an hour: whoever sets off more bombs in won levels takes the step.</summary>
-public sealed class BakeOffLogic(LocalEventDefinition definition) : BaseLocalEvent(definition)
+public sealed class BakeOffLogic(LocalEventSciptableObject definition) : BaseLocalEvent(definition)
 {
     public static readonly WeeklyWindow Window = new(DayOfWeek.Tuesday, 15, DayOfWeek.Friday);
 
     private static readonly PreferenceFlag PanelPop = new("BakeOffPanelPop");
 
-    private readonly BakeOffBotManager _bot = new(BakeOffBotDesign.Load());
+    private readonly BakeOffBotManager _bot = new(BakeOffBotDesign.Load(), NameListSO.Load());
 
     /// <summary>None while the event is off.</summary>
     private BakeOffPresenter? _view;
 
     private Routine? _roundSequence;
+    private BakeOffBotReadout? _readout;
 
     /// <summary>The end of the window, if the event began in this scene.</summary>
     private DateTime _eventEnd;
+
+    public enum PanelsName
+    {
+        None,
+        StartEvent,
+        Matchmaking,
+        Main,
+        Guide,
+        Winning,
+    }
 
     public BakeOffModel Model { get; } = new(Wallet.BakeOffData);
 
@@ -25,7 +36,11 @@ public sealed class BakeOffLogic(LocalEventDefinition definition) : BaseLocalEve
 
     public void ResetStep() => Model.ResetRoundData();
 
-    public void SetStep(int step) => Model.Step = step;
+    public void SetStep(int step)
+    {
+        Log.Info(Numbers.Plain(step));
+        Model.Step = step;
+    }
 
     /// <summary>For testers: wins the round on the spot.</summary>
     public void NextStep()
@@ -39,6 +54,22 @@ public sealed class BakeOffLogic(LocalEventDefinition definition) : BaseLocalEve
     {
         Model.ServerData.currentLvlBombCount = bombs;
         ProfileHelper.SaveWallet();
+    }
+
+    /// <summary>For developers: shows the read-out, or hides it again.</summary>
+    public void LogTheBotInfo()
+    {
+        _readout?.Destroy();
+        _readout = _readout is null ? Node.Add(new BakeOffBotReadout(Model.ServerData)) : null;
+    }
+
+    public void OpenPanel(PanelsName panel) => _view?.OpenPanel(panel);
+
+    public IEnumerator<Wait> OpenPanelFirstTime()
+    {
+        yield return Wait.Until(() => GameManager.Instance.ActiveScene == SceneState.Story);
+        yield return Wait.Seconds(1);
+        OpenPanel(PanelsName.StartEvent);
     }
 
     internal void StartMatchmaking()
@@ -74,7 +105,8 @@ public sealed class BakeOffLogic(LocalEventDefinition definition) : BaseLocalEve
             return;
         }
 
-        Model.Step += isWinner ? 1 : 0;
+        if (isWinner)
+            Log.Info($"_model.step{++Model.Step}");
         Model.EventState = BakeOffState.Activated;
         Proceed();
     }
@@ -92,8 +124,8 @@ public sealed class BakeOffLogic(LocalEventDefinition definition) : BaseLocalEve
             return;
         }
 
-        var main = AddPage(new BakeOffUI(EventTitle, StartMatchmaking, OnLossClosed, AddPage(new BakeOffGuideUI()).Show));
-        _view = new BakeOffPresenter(this, _bot, main, AddPage(new BakeOffWinningUI(StepIsClaimed)));
+        var main = AddPage(new BakeOffUI(EventTitle, StartMatchmaking, OnLossClosed, () => OpenPanel(PanelsName.Guide)));
+        _view = new BakeOffPresenter(this, _bot, main, AddPage(new BakeOffGuideUI()), AddPage(new BakeOffWinningUI(StepIsClaimed)));
         _view.AddNewBombsToEventButton(Model.BankBombs());
         Proceed();
         if (Model.EventState == BakeOffState.Activated && PanelPop.TryRaise())
@@ -104,7 +136,7 @@ public sealed class BakeOffLogic(LocalEventDefinition definition) : BaseLocalEve
     private bool IsOn()
     {
         if (Model.EventState == BakeOffState.NotActivated)
-            return CheckAndStartEvent();
+            return ActivateTheEvent();
         if (Model.EventState != BakeOffState.Disabled)
             return true;
         if (Clock.UtcNow > Model.EndTime)
@@ -116,19 +148,35 @@ public sealed class BakeOffLogic(LocalEventDefinition definition) : BaseLocalEve
         return false;
     }
 
-    private bool CheckAndStartEvent()
+    private bool ActivateTheEvent()
     {
-        if (Window.OpenUntil() is not { } end)
+        if (!CheckAndStartEvent())
         {
-            Log.Info("Event can't be ready for activation yet.");
+            Log.Info("✅ Event can not be a");
             return false;
         }
 
-        Log.Info($"Event started! Ends at: {end} (Ticks: {end.Ticks})");
-        _eventEnd = end;
         ResetEvent();
         Model.EventState = BakeOffState.Activated;
+        Log.Info("✅ Event unlocks: state of not started.");
         return true;
+    }
+
+    private bool CheckAndStartEvent()
+    {
+        var ((start, end), isOpen) = (Window.Latest, Window.IsOpen);
+        foreach (var (name, time) in new[] { ("now", Clock.UtcNow), ("start", start), ("end", end) })
+            Log.Info($"{name} (UTC): {time}day of week: {time.DayOfWeek}");
+        if (isOpen)
+            StartEvent(end);
+        Log.Info(isOpen ? "Event ready for activation." : "Event can't be ready for activation yet.");
+        return isOpen;
+    }
+
+    private void StartEvent(DateTime endTime)
+    {
+        _eventEnd = endTime;
+        Log.Info($"Event started! Ends at: {endTime} (Ticks: {endTime.Ticks})");
     }
 
     /// <summary>Sets the rival, the countdown and the screen going for the present state.</summary>
@@ -137,20 +185,26 @@ public sealed class BakeOffLogic(LocalEventDefinition definition) : BaseLocalEve
         var isRacing = Model.EventState == BakeOffState.Started;
         _roundSequence?.Stop();
         _roundSequence = isRacing ? StartRoutine(_bot.RunTimer()) : null;
-        _view?.Refresh();
+        _view?.SetPanels();
         if (isRacing)
             SetEventTimers(Model.RoundEndTime, OnRoundEnd);
         else
-            SetEventTimers(Model.EndTime, Model.EventState == BakeOffState.Activated ? EventTimedOut : () => _view?.Refresh());
+            SetEventTimers(Model.EndTime, Model.EventState == BakeOffState.Activated ? EventTimedOut : () => _view?.SetPanels());
     }
 
-    private void SetEventTimers(DateTime end, Action onEnd) => StartCountdown(end, text => _view?.UpdateTimerTexts(text), onEnd);
+    private void SetEventTimers(DateTime end, Action onEnd)
+    {
+        Log.Info("SetEventTimers");
+        StartCountdown(end, text => _view?.UpdateTimerTexts(text), onEnd);
+    }
 
     private void OnRoundEnd()
     {
         Model.BankBombs();
         _bot.Finish();
-        Model.DecideRound();
+        Model.CheckTheResult();
+        if (Model.EventState == BakeOffState.Lose)
+            Log.Info("lost");
         Proceed();
         _view?.ShowResult();
     }

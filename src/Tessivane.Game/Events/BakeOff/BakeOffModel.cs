@@ -48,7 +48,7 @@ public sealed class BakeOffModel(BakeOffData serverData)
     }
 
     /// <summary>A tie is not lost, though it wins nothing.</summary>
-    public void DecideRound() => Save(() =>
+    public void CheckTheResult() => Save(() =>
     {
         var isLost = PlayerScore < RivalScore;
         Log.Info(isLost ? "opponent won" : "Player won or tied");

@@ -1,3 +1,5 @@
+using PanelsName = Tessivane.BakeOffLogic.PanelsName;
+
 namespace Tessivane;
 
 /// <summary>Keeps the bake-off's pages and buttons in step with its record.</summary>
@@ -6,43 +8,50 @@ internal sealed class BakeOffPresenter
     private readonly BakeOffLogic _logic;
     private readonly BakeOffBotManager _bot;
     private readonly BakeOffUI _main;
+    private readonly BakeOffGuideUI _guide;
     private readonly BakeOffWinningUI _result;
+    private readonly List<BakeOffButtonUI> _bakeOffBtns;
 
     /// <summary>Bombs in the score that the score board has yet to show as new.</summary>
     private int _newBombs;
 
-    public BakeOffPresenter(BakeOffLogic logic, BakeOffBotManager bot, BakeOffUI main, BakeOffWinningUI result)
+    public BakeOffPresenter(BakeOffLogic logic, BakeOffBotManager bot, BakeOffUI main, BakeOffGuideUI guide, BakeOffWinningUI result)
     {
-        (_logic, _bot, _main, _result) = (logic, bot, main, result);
-        bot.Scored += Refresh;
+        (_logic, _bot, _main, _guide, _result) = (logic, bot, main, guide, result);
+        _bakeOffBtns = [.. logic.EventBtns.OfType<BakeOffButtonUI>()];
+        bot.Scored += SetPanels;
         main.OnActivatedPage += OnMainOpened;
     }
 
     private BakeOffModel Model => _logic.Model;
     private BakeOffState State => Model.EventState;
-    private IEnumerable<BakeOffButtonUI> Buttons => _logic.EventBtns.OfType<BakeOffButtonUI>();
 
-    private InfoClass Player => new(EventAvatars.Player, EventAvatars.PlayerName, Model.PlayerScore);
+    private InfoClass PlayerInfo => new(EventAvatars.Player, EventAvatars.PlayerName, Model.PlayerScore);
 
-    private InfoClass Opponent => State is BakeOffState.Started or BakeOffState.Claimable or BakeOffState.Lose
+    private InfoClass OpponentInfo => State is BakeOffState.Started or BakeOffState.Claimable or BakeOffState.Lose
         ? new(EventAvatars.At(Model.ServerData.OppenentSpriteIndex), _bot.Name, Model.RivalScore)
         : InfoClass.Unknown;
 
-    public void Refresh()
+    public void SetPanels()
     {
-        foreach (var button in Buttons)
-        {
-            button.SetAction(OnEventButtonClicked);
-            button.SetButtionUI(Model, Player, Opponent);
-        }
+        AdjustEventButton();
+        AdjustPanelView();
+    }
 
-        _main.SetPanel(Model, Player, Opponent);
+    public void OpenPanel(PanelsName panel)
+    {
+        if (panel == PanelsName.StartEvent)
+            _main.Show();
+        else if (panel == PanelsName.Guide)
+            _guide.Show();
+        else if (panel == PanelsName.Winning)
+            _result.ShowTheWinner(PlayerInfo, OpponentInfo);
     }
 
     public void UpdateTimerTexts(string remainingText)
     {
         _main.SetTimerText(remainingText);
-        foreach (var button in Buttons)
+        foreach (var button in _bakeOffBtns)
             button.SetTimerText(State == BakeOffState.Started ? remainingText : "");
     }
 
@@ -66,22 +75,31 @@ internal sealed class BakeOffPresenter
             OnMainOpened();
     }
 
-    public void Dismiss() => _main.Dismiss();
-
-    private void OnEventButtonClicked()
+    public void Dismiss()
     {
-        if (State == BakeOffState.Claimable)
-            _result.ShowTheWinner(Player, Opponent);
-        else
-            _main.Show();
+        _bakeOffBtns.Clear();
+        _main.Dismiss();
     }
+
+    private void AdjustEventButton()
+    {
+        foreach (var button in _bakeOffBtns)
+        {
+            button.SetAction(OnEventButtonClicked);
+            button.SetButtionUI(Model, PlayerInfo, OpponentInfo);
+        }
+    }
+
+    private void AdjustPanelView() => _main.SetPanel(Model, PlayerInfo, OpponentInfo);
+
+    private void OnEventButtonClicked() => OpenPanel(State == BakeOffState.Claimable ? PanelsName.Winning : PanelsName.StartEvent);
 
     private void OnMainOpened()
     {
         if (State == BakeOffState.Claimable)
         {
             // Not from inside the page's own opening.
-            _logic.After(0, SwapForResult);
+            _logic.After(0, AdjustWinningPanelView);
         }
         else if (State == BakeOffState.Disabled)
         {
@@ -89,16 +107,16 @@ internal sealed class BakeOffPresenter
         }
         else
         {
-            Refresh();
+            SetPanels();
             _main.Greet(_newBombs, State == BakeOffState.Lose);
             _newBombs = 0;
         }
     }
 
-    private void SwapForResult()
+    private void AdjustWinningPanelView()
     {
         _main.MakeWayFor(_result);
-        _result.ShowTheWinner(Player, Opponent);
+        OpenPanel(PanelsName.Winning);
     }
 
     private IEnumerator<Wait> FlyBombs(int bombs)
@@ -110,7 +128,7 @@ internal sealed class BakeOffPresenter
 
     private IEnumerator<Wait> Matchmaking()
     {
-        yield return _main.ScoreBoard.Roll(Opponent.Avatar);
-        Refresh();
+        yield return _main.ScoreBoard.Roll(OpponentInfo.Avatar);
+        SetPanels();
     }
 }

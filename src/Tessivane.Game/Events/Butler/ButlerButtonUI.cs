@@ -7,7 +7,8 @@ public class ButlerButtonUI : LocalEventButton
 
     private readonly Picture _currentBox = new Picture { new Sway(rise: 4, degrees: 2) }.Sized(230, 190);
     private readonly Widget[] _activeBullet = [.. Enumerable.Range(0, Steps).Select(_ => Light())];
-    private readonly Picture[] _arrows = [.. Enumerable.Range(1, Steps - 1).Select(_ => new Picture("events/butler/arrow").Sized(56))];
+    private readonly Picture[] _activeArrows =
+        [.. Enumerable.Range(1, Steps - 1).Select(_ => new Picture("events/butler/arrow").Sized(56))];
 
     public ButlerButtonUI(string title, Hue hue)
     {
@@ -15,7 +16,7 @@ public class ButlerButtonUI : LocalEventButton
         this.InWell(0).Sized(770, 200).Add(new Row(gap: 24)
         {
             _currentBox,
-            new Column(gap: 6) { caption, new Row(gap: 12) { Bullet(0), _arrows[0], Bullet(1), _arrows[1], Bullet(2) } },
+            new Column(gap: 6) { caption, new Row(gap: 12) { Bullet(0), _activeArrows[0], Bullet(1), _activeArrows[1], Bullet(2) } },
         });
         Add(new Picture("icons/info").Sized(56).Pinned(Anchors.TopLeft, 20, -20));
     }
@@ -27,7 +28,7 @@ public class ButlerButtonUI : LocalEventButton
         _currentBox.Art = Box(butlerLevel);
         foreach (var (index, bullet) in _activeBullet.Index())
             bullet.Active = index < butlerLevel;
-        foreach (var (index, arrow) in _arrows.Index())
+        foreach (var (index, arrow) in _activeArrows.Index())
             (arrow.Grey, arrow.Alpha) = butlerLevel >= index + 2 ? (0, 1) : (1, 0.5f);
     }
 

@@ -1,11 +1,19 @@
 namespace Tessivane;
 
 /// <summary>Wins in a row fill Mash Rahim's tray with boosters and moves for the next level. A loss empties it.</summary>
-public sealed class ButlerLogic(LocalEventDefinition definition) : BaseLocalEvent(definition)
+public sealed class ButlerLogic(LocalEventSciptableObject definition) : BaseLocalEvent(definition)
 {
+    private ButlerUI? _butlerUI;
+
     private static ButlerEventData Data => Wallet.ButlerData;
 
-    public override void UpdateEvent() => Button<ButlerButtonUI>()?.UpdateButtonUi(Data.CurrentButlerLevel);
+    public override void UpdateEvent()
+    {
+        _butlerUI?.UpdateInfoPanel(Data.CurrentButlerLevel);
+        Button<ButlerButtonUI>()?.UpdateButtonUi(Data.CurrentButlerLevel);
+    }
+
+    public void OpenPanel() => _butlerUI?.Show();
 
     public override void ResetEvent()
     {
@@ -20,13 +28,13 @@ public sealed class ButlerLogic(LocalEventDefinition definition) : BaseLocalEven
     {
         if (!Data.IsEventActive && IsInLevel)
             return;
-        var page = AddPage(new ButlerUI(EventTitle));
-        Button<ButlerButtonUI>()?.SetAction(page.Show);
+        _butlerUI = AddPage(new ButlerUI(EventTitle));
+        Button<ButlerButtonUI>()?.SetAction(OpenPanel);
         if (!Data.IsEventActive)
         {
             Data.IsEventActive = true;
             ProfileHelper.SaveWallet();
-            page.Queue();
+            _butlerUI.Queue();
         }
 
         if (LocalEventsHandler.WasLevelAbandoned)

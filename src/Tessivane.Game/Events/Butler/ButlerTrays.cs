@@ -8,10 +8,10 @@ public sealed class ButlerTrays : Row
     public ButlerTrays(Hue hue) : base(gap: 16) =>
         Add(ButlerRewardsData.Load().ButlerRewards.Select((row, index) => Card(row, index + 1, hue)));
 
-    protected override void OnEnable()
+    public void Mark(int butlerLevel)
     {
         foreach (var (index, flag) in _activationFlags.Index())
-            flag.Active = index + 1 == ProfileHelper.Profile.Wallet.ButlerData.CurrentButlerLevel;
+            flag.Active = index + 1 == butlerLevel;
     }
 
     private Column Card(ButlerRewards row, int wins, Hue hue) => new Column

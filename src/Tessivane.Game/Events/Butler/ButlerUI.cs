@@ -3,8 +3,11 @@ namespace Tessivane;
 public sealed class ButlerUI : EventPage
 {
     private readonly string _title;
+    private readonly ButlerTrays _trays = new(Hue.Teal);
 
     public ButlerUI(string title) : base("Butler-Page") => (_title, PagePriority) = (title, 4);
+
+    public void UpdateInfoPanel(int butlerLevel) => _trays.Mark(butlerLevel);
 
     protected override void OnClosed() => OpenLevelDetails();
 
@@ -16,7 +19,7 @@ public sealed class ButlerUI : EventPage
             new Column(gap: 44)
             {
                 new Label("پشت سر هم ببر تا مش‌رحیم اول هر مرحله با سینی پر سر برسه. اگه ببازی، سینی خالی می‌شه!", Styles.Body).Wide(780),
-                new ButlerTrays(Hue.Teal),
+                _trays,
             },
         },
         Closing(Buttons.Primary("بزن بریم!").Wide(440)),

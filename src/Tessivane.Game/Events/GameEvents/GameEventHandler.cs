@@ -5,10 +5,12 @@ public sealed class GameEventHandler(GameServerController serverController) : Se
 {
     public override string ServiceKeyName => "gameevents";
 
+    public string GameEventsKey => ServiceKeyName;
+
     /// <summary>None when the text is not a record.</summary>
     public static GameEventData? ParseGameEventJson(string eventJson) => ServerJson.TryRead<GameEventData>(eventJson);
 
-    public Task<List<string>> GetAllEvents() => ServerController.ListSystemObjects(ServiceKeyName, ServerLimits.Page);
+    public Task<List<string>> GetAllEvents() => ServerController.ListSystemObjects(GameEventsKey, ServerLimits.Page);
 
     /// <summary>Registers a listed record, and its asset once that has been downloaded.</summary>
     public IEnumerator<Wait> LoadEventAssetSequence(GameEventData eventData)
@@ -16,7 +18,10 @@ public sealed class GameEventHandler(GameServerController serverController) : Se
         Log.Warning($"LoadEventAsset {eventData.eventName}");
         AddRecord(eventData);
         yield return Wait.For(ServerManager.Instance.Downloads.DownloadAsync($"{eventData.eventName}-event"));
-        if (Load(eventData) is not { } asset || !Register(asset, eventData) || eventData.eventType != GameEventType.Butler)
+        if (Load(eventData) is not { } asset || !Register(asset, eventData))
+            yield break;
+        Log.Warning($"Is Active. Adding {asset.EventName} to running events.");
+        if (eventData.eventType != GameEventType.Butler)
             yield break;
         ProfileHelper.Profile.Wallet.ButlerData.EventData = eventData;
         ProfileHelper.SaveWallet();
@@ -34,8 +39,7 @@ public sealed class GameEventHandler(GameServerController serverController) : Se
 
         AddRecord(eventData);
         Log.Warning($"Loaded event {eventData.eventName} successfully");
-        if (!Register(asset, eventData))
-            Log.Warning("event is not active...");
+        Log.Warning(Register(asset, eventData) ? $"Adding {asset.EventName} to running events." : "event is not active...");
     }
 
     /// <summary>The name comes from the server, so it may only pick among the game's own event files.</summary>
@@ -60,7 +64,6 @@ public sealed class GameEventHandler(GameServerController serverController) : Se
         asset = ServerController.AllGameEventAssets[asset.EventName];
         if (!asset.IsActive(eventData))
             return false;
-        Log.Warning($"Is Active. Adding {asset.EventName} to running events.");
         if (!ServerController.RunningGameEvents.Contains(asset))
             ServerController.RunningGameEvents.Add(asset);
         return true;

@@ -20,9 +20,11 @@ public sealed class HubEvents(HomeUiPage hub)
         foreach (var data in Registry.AllGameEventsData)
             Log.Guard(() => Registry.AllGameEventAssets.GetValueOrDefault(data.eventName)?.Init(data));
         Log.Warning($"Running events count: {Registry.RunningGameEvents.Count}");
-        foreach (var running in Registry.RunningGameEvents)
+        foreach (var (index, running) in Registry.RunningGameEvents.Index())
         {
-            if (Registry.GetGameEventDataByName(running.EventName) is { } data && running.IsActive(data))
+            var data = Registry.GetGameEventDataByName(running.EventName);
+            Log.Warning($"running event {index + 1}, is null: {data is null}, name: {running.EventName}");
+            if (data is not null && running.IsActive(data))
                 AddButtonAndPage(running, data);
         }
     }
@@ -59,22 +61,22 @@ public sealed class HubEvents(HomeUiPage hub)
 
         Log.Warning("Loaded UILevelDetailsMenuEventHandler");
         details.LevelDetailsGameEventHandler = details.PageContainer.Add(new UILevelDetailsMenuEventHandler(data));
+        details.LevelDetailsGameEventHandler.InitializeEventData();
     }
 
     private void AddButtonAndPage(GameEvent asset, GameEventData data)
     {
         var page = asset.CreatePage(data).AddTo(hub.Parent!);
+        Log.Warning($"Loading event page {page.PageName} finished");
         var button = _currentEventButtons[data.eventName] = hub.LeftDock.Add(new UIGameEventButton());
         var hours = data.UntilStart > TimeSpan.Zero ? -(int)data.UntilStart.TotalHours : (int)data.UntilEnd.TotalHours;
         button.SetData(asset.Icon, hours, () => Enter(asset.CanRun(data), page));
         if (data.eventType == GameEventType.Butler)
             UIStoryTutorial.Instance?.AddToTutorialObjects("StoryButlerIcon", button.Tagged("StoryButlerIcon"));
-        if (!asset.CanRun(data).Success)
-            return;
         var kind = data.eventType.ToString();
         if (!Wallet.TutorialsDone.Contains(kind) && GameEvent.HasStarted(data))
             UIStoryTutorial.Instance?.ShowEventTutorial(kind);
-        else if (Wallet.TutorialsDone.Contains(kind) && GameManager.Instance.IsFirstTimeAtHome)
+        else if (Wallet.TutorialsDone.Contains(kind) && GameManager.Instance.IsFirstTimeAtHome && asset.CanRun(data).Success)
             page.Queue();
     }
 

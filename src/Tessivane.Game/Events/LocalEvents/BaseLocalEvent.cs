@@ -1,7 +1,7 @@
 namespace Tessivane;
 
 /// <summary>An event that runs on the device alone. It is made anew for each scene, and keeps its state in the wallet.</summary>
-public abstract class BaseLocalEvent(LocalEventDefinition definition) : Component
+public abstract class BaseLocalEvent(LocalEventSciptableObject definition) : Component
 {
     private bool _isTriggered;
 
@@ -18,7 +18,7 @@ public abstract class BaseLocalEvent(LocalEventDefinition definition) : Componen
     protected static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
     protected static bool IsInLevel => ManagersSingleton.Managers is null;
 
-    public T? Button<T>() where T : LocalEventButton => EventBtns.OfType<T>().FirstOrDefault();
+    public T? Button<T>() where T : LocalEventButton => (T?)EventBtns.Find(static button => button is T);
 
     public void Trigger()
     {

@@ -6,6 +6,8 @@ public sealed class LocalEventsHandler : Node
     /// <summary>On from a level's first move until the level ends.</summary>
     private static readonly PreferenceFlag LevelInitiation = new(LevelManager.LevelInitiationKey);
 
+    private readonly Dictionary<LocalEventBtnParent, Widget?> _btnParentDic = [];
+
     /// <summary>While the events start: the last level was left after its first move, without an ending.</summary>
     public static bool WasLevelAbandoned => LevelInitiation.IsOn;
 
@@ -23,25 +25,27 @@ public sealed class LocalEventsHandler : Node
 
     protected override void OnStart()
     {
-        if (LaunchOptions.Current.HasLocalEvents)
-            CheckEventActivation();
+        if (!LaunchOptions.Current.HasLocalEvents)
+            return;
+        CreateBtnParentDic();
+        CheckEventActivation();
     }
 
     private void CheckEventActivation()
     {
         var levelsWon = ProfileHelper.Profile.Level.CurrentLevelId;
-        foreach (var definition in LocalEventDefinition.Load(Stores.Content).Where(each => levelsWon >= each.RequirementLevel))
+        foreach (var definition in LocalEventSciptableObject.Load(Stores.Content).Where(each => levelsWon >= each.RequirementLevel))
             Log.Guard(() => Run(definition));
         LevelInitiation.Set(false);
     }
 
-    private void Run(LocalEventDefinition definition)
+    private void Run(LocalEventSciptableObject definition)
     {
         var localEvent = Add(new Node(definition.EventID.ToString())).Add(definition.Create());
         ActiveLocalEvents.Add(localEvent);
         foreach (var place in definition.EventButtons)
         {
-            if (ParentFor(place) is { } parent)
+            if (_btnParentDic.GetValueOrDefault(place) is { } parent)
                 localEvent.EventBtns.Add(parent.Add(localEvent.CreateButton(place)));
             else
                 Log.Warning($"Parent transform not found for parentType: {place}");
@@ -50,11 +54,11 @@ public sealed class LocalEventsHandler : Node
         localEvent.Trigger();
     }
 
-    private static Widget? ParentFor(LocalEventBtnParent place) => place switch
+    private void CreateBtnParentDic()
     {
-        LocalEventBtnParent.LeftMenu => Hub?.LeftDock,
-        LocalEventBtnParent.RightMenu => Hub?.RightDock,
-        LocalEventBtnParent.LevelDetails => Details.EventButtons,
-        _ => Details.TopButtons,
-    };
+        _btnParentDic[LocalEventBtnParent.LeftMenu] = Hub?.LeftDock;
+        _btnParentDic[LocalEventBtnParent.RightMenu] = Hub?.RightDock;
+        _btnParentDic[LocalEventBtnParent.LevelDetails] = Details.EventButtons;
+        _btnParentDic[LocalEventBtnParent.TopMenu] = Details.TopButtons;
+    }
 }

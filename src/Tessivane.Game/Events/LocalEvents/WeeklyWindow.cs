@@ -5,14 +5,19 @@ public sealed record WeeklyWindow(DayOfWeek FirstDay, int Hour, DayOfWeek LastDa
 {
     private static readonly TimeSpan ClosingTime = new(23, 59, 0);
 
-    /// <summary>The UTC end of the window that is open now; none between windows.</summary>
-    public DateTime? OpenUntil()
-    {
-        var today = Clock.Now.Date;
-        var first = today.AddDays(-DaysBetween(FirstDay, today.DayOfWeek));
-        var (start, end) = (Clock.ToUtc(first.AddHours(Hour)), Clock.ToUtc(first.AddDays(DaysBetween(FirstDay, LastDay)) + ClosingTime));
-        return start <= Clock.UtcNow && Clock.UtcNow <= end ? end : null;
-    }
+    /// <summary>The window that opened last, in UTC.</summary>
+    public (DateTime Start, DateTime End) Latest =>
+        (Clock.ToUtc(GetEventStartLocal()), Clock.ToUtc(GetEventEndLocal(GetEventStartLocal())));
+
+    public bool IsOpen => Clock.UtcNow <= Latest.End;
 
     private static int DaysBetween(DayOfWeek from, DayOfWeek to) => (to - from + 7) % 7;
+
+    private DateTime GetEventStartLocal()
+    {
+        var start = Clock.Now.Date.AddDays(-DaysBetween(FirstDay, Clock.Now.DayOfWeek)).AddHours(Hour);
+        return start > Clock.Now ? start.AddDays(-7) : start;
+    }
+
+    private DateTime GetEventEndLocal(DateTime startLocal) => startLocal.Date.AddDays(DaysBetween(FirstDay, LastDay)) + ClosingTime;
 }

@@ -1,17 +1,18 @@
 namespace Tessivane;
 
 /// <summary>Enough wins switch the golden rainbow on. Only a loss while it is on takes them away.</summary>
-public sealed class MegaRainbowLogic(LocalEventDefinition definition) : BaseLocalEvent(definition)
+public sealed class MegaRainbowLogic(LocalEventSciptableObject definition) : BaseLocalEvent(definition)
 {
-    private static readonly PreferenceFlag MegaRewardShown = new("MegaRewardShown");
+    private static readonly PreferenceFlag IsMegaRewardPanelShown = new("MegaRewardShown");
 
-    private MegaRainbowUI? _page;
+    private MegaRainbowUI? _megaRainbowUI;
+    private MegaRainbowGuideUI? _megaRainbowGuideUI;
 
     private static MegaRainbowData Data => Wallet.MegaRainbowData;
 
     public override void UpdateEvent()
     {
-        _page?.SetProgressBar(Data);
+        _megaRainbowUI?.SetProgressBar(Data);
         Button<MegaRainbowButtonUI>()?.UpdateButtonUi(Data);
     }
 
@@ -21,24 +22,31 @@ public sealed class MegaRainbowLogic(LocalEventDefinition definition) : BaseLoca
 
     public void IncreaseStep() => SetProgress(Data.ProgressStep + 1);
 
+    public void TestResetEvent() => _megaRainbowUI?.SetProgressBar(Data);
+
+    public void OpenPanel() => _megaRainbowUI?.Show();
+
+    public void OpenGuidePanel() => _megaRainbowGuideUI?.Show();
+
     protected internal override LocalEventButton CreateButton(LocalEventBtnParent place) => new MegaRainbowButtonUI();
 
     protected override void RunEvent()
     {
         if (!Data.IsEventActive && IsInLevel)
             return;
-        _page = AddPage(new MegaRainbowUI(EventTitle, Data.MegaActivationStep, AddPage(new MegaRainbowGuideUI()).Show));
-        Button<MegaRainbowButtonUI>()?.SetAction(_page.Show);
+        _megaRainbowUI = AddPage(new MegaRainbowUI(EventTitle, Data.MegaActivationStep, OpenGuidePanel));
+        _megaRainbowGuideUI = AddPage(new MegaRainbowGuideUI());
+        Button<MegaRainbowButtonUI>()?.SetAction(OpenPanel);
         if (LocalEventsHandler.WasLevelAbandoned && Data.IsMegaRainbowActivated())
             ResetEvent();
         else
             UpdateEvent();
 
         if (!Data.IsEventActive)
-            Introduce(_page);
+            Introduce(_megaRainbowUI);
         else if (!Data.IsMegaRainbowActivated())
-            MegaRewardShown.Set(false);
-        else if (!IsInLevel && MegaRewardShown.TryRaise())
+            IsMegaRewardPanelShown.Set(false);
+        else if (!IsInLevel && IsMegaRewardPanelShown.TryRaise())
             AddPage(new MegaRainbowRewardUI()).Queue();
     }
 

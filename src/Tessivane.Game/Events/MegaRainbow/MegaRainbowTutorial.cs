@@ -3,6 +3,9 @@ namespace Tessivane;
 /// <summary>One line while the page is first open and one after it has closed. It is never in the way of a tap.</summary>
 public sealed class MegaRainbowTutorial(MegaRainbowUI page) : Canvas(Layers.Tutorial)
 {
+    private static readonly string[] TutorialTexts =
+        ["هر مرحله که ببری یک نگین روشن می‌شه. همه که روشن شد، توپ طلایی مال توئه!", "نگین‌هات این بالان!"];
+
     private readonly TutorBalloon _panel = new TutorBalloon().Inactive();
 
     protected override void OnWake()
@@ -15,13 +18,13 @@ public sealed class MegaRainbowTutorial(MegaRainbowUI page) : Canvas(Layers.Tuto
 
     private IEnumerator<Wait> PlayTutorial()
     {
-        yield return Wait.For(Tell("هر مرحله که ببری یک نگین روشن می‌شه. همه که روشن شد، توپ طلایی مال توئه!", () => page.IsOpen));
+        yield return Wait.For(HandleTutorialStep(TutorialTexts[0], () => page.IsOpen));
         yield return Wait.Until(AreDetailsOpen);
-        yield return Wait.For(Tell("نگین‌هات این بالان!", AreDetailsOpen, fromLeft: true));
+        yield return Wait.For(HandleTutorialStep(TutorialTexts[1], AreDetailsOpen, fromLeft: true));
         Destroy();
     }
 
-    private IEnumerator<Wait> Tell(string text, Func<bool> isApt, bool fromLeft = false)
+    private IEnumerator<Wait> HandleTutorialStep(string text, Func<bool> isApt, bool fromLeft = false)
     {
         const float readingTime = 6;
         yield return Wait.Seconds(0.5f);

@@ -1,22 +1,28 @@
+using System.Text.Json;
+
 namespace Tessivane;
 
 /// <summary>For part of each week the red pieces of won levels are pillows, which fill a path of stages with a reward each.</summary>
-public sealed class PillowCarnivalLogic(LocalEventDefinition definition) : BaseLocalEvent(definition)
+public sealed class PillowCarnivalLogic(LocalEventSciptableObject definition) : BaseLocalEvent(definition)
 {
     public static readonly WeeklyWindow Window = new(DayOfWeek.Thursday, 12, DayOfWeek.Monday);
 
-    private static readonly PreferenceFlag PanelPop = new("PillowCarnivalPanelPop");
+    private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
+    private readonly PillowCarnivalModel _model = new(Wallet.PillowCarnivalData, PillowCarnivalDesignData.Load().PillowCarnivalRewards);
     private PillowCarnivalUI? _view;
-    private Routine? _progress;
 
     /// <summary>The end of the window, if the event began in this scene.</summary>
     private DateTime _eventEnd;
 
-    private static PillowCarnivalData Data => Wallet.PillowCarnivalData;
-    private static PillowCarnivalRewards[] Stages => PillowCarnivalDesignData.Load().PillowCarnivalRewards;
-    private static DateTime EndTime => new(Data.eventEndTimeTicks, DateTimeKind.Utc);
-    private static bool IsRunning => Data.State == PillowCarnivalState.Started && Data.step < Stages.Length;
+    public enum PanelsName
+    {
+        None,
+        StartEvent,
+    }
+
+    private PillowCarnivalData Data => _model.ServerData;
+
     private PillowCarnivalButtonUI? EventBtn => Button<PillowCarnivalButtonUI>();
 
     /// <summary>One reward of each type, with the amounts added up and the largest multiplier.</summary>
@@ -26,31 +32,22 @@ public sealed class PillowCarnivalLogic(LocalEventDefinition definition) : BaseL
             new Reward(type, same.Sum(reward => reward.Amount), MultiplierAmount: same.Max(reward => reward.MultiplierAmount))),
     ];
 
-    public override void UpdateEvent()
-    {
-        if (!IsRunning)
-            return;
-        EventBtn?.ScoreBoard.SetScoreBoard_UI(Stages[Data.step], Data.redTileCount);
-        _view?.SetPanel(Data.step, Data.redTileCount);
-    }
-
-    public override void ResetEvent()
-    {
-        PanelPop.Set(false);
-        (Data.eventEndTimeTicks, Data.step, Data.redTileCount, Data.currentLvlRedTileCount) = (_eventEnd.Ticks, 0, 0, 0);
-        SetState(PillowCarnivalState.NotActivated);
-    }
+    public override void ResetEvent() => _model.ResetData(_eventEnd);
 
     public void RestartEvent() => ResetEvent();
 
     /// <summary>For testers: these pillows arrive as if a level had won them.</summary>
     public void AddRedTile(int redTilesCount)
     {
-        if (_progress is { IsDone: false })
-            return;
-        Data.currentLvlRedTileCount = redTilesCount;
+        Data.currentLvlRedTileCount = Math.Max(0, redTilesCount);
         ProfileHelper.SaveWallet();
-        _progress = StartRoutine(SetProgress(null));
+        StartRoutine(SetProgress(null));
+    }
+
+    public void OpenPanel(PanelsName panel)
+    {
+        if (panel == PanelsName.StartEvent)
+            _view?.Show();
     }
 
     protected internal override LocalEventButton CreateButton(LocalEventBtnParent place) => new PillowCarnivalButtonUI();
@@ -59,87 +56,140 @@ public sealed class PillowCarnivalLogic(LocalEventDefinition definition) : BaseL
     {
         if (IsInLevel)
         {
-            StartCountdown(EndTime, null, EventTimedOut);
-            return;
+            Log.Info($"SetEventTimers in level{IsInLevel}");
+            StartCountdown(_model.EndTime, null, EventTimedOut);
         }
+        else if (!IsOn())
+        {
+            RemoveButtons();
+        }
+        else if (SetEventTimers())
+        {
+            AdjustButtonAndPanel();
+        }
+    }
 
-        if (Data.State == PillowCarnivalState.Disabled && Clock.UtcNow > EndTime)
+    private static void LogRewards(List<Reward> rewards) => rewards.ForEach(reward => Log.Info(JsonSerializer.Serialize(reward, Indented)));
+
+    private bool IsOn()
+    {
+        if (_model.EventState == PillowCarnivalState.Disabled && Clock.UtcNow > _model.EndTime)
         {
             Log.Info("PC Event cycle expired → unlocking event for next activation.");
-            SetState(PillowCarnivalState.NotActivated);
+            _model.EventState = PillowCarnivalState.NotActivated;
         }
 
-        if (Data.State == PillowCarnivalState.NotActivated)
-            CheckAndStartEvent();
-        if (Data.State != PillowCarnivalState.Started)
-            RemoveButtons();
-        else if (Clock.UtcNow >= EndTime)
-            EventTimedOut();
-        else
-            AdjustButtonAndPanel();
+        if (_model.EventState == PillowCarnivalState.NotActivated && CheckAndStartEvent())
+            ActivateTheEvent();
+        if (_model.EventState == PillowCarnivalState.Started)
+            return true;
+        Log.Info(_model.EventState == PillowCarnivalState.Disabled ? "PC Event is Disabled." : "PC Event cannot activate now.");
+        return false;
     }
 
-    private static void SetState(PillowCarnivalState state)
+    private bool CheckAndStartEvent()
     {
-        Data.State = state;
-        ProfileHelper.SaveWallet();
+        var ((start, end), isOpen) = (Window.Latest, Window.IsOpen);
+        Log.Info($"PC Event Window (UTC): {start} → {end}");
+        Log.Info($"Now (UTC): {Clock.UtcNow}");
+        if (isOpen)
+            StartEvent(end);
+        Log.Info(isOpen ? "PC Event ready for activation." : "PC Event can't be activated yet.");
+        return isOpen;
     }
 
-    private void CheckAndStartEvent()
+    private void StartEvent(DateTime endTime)
     {
-        if (Window.OpenUntil() is not { } end)
-        {
-            Log.Info("PC Event can't be activated yet.");
-            return;
-        }
+        _eventEnd = endTime;
+        Log.Info($"PC Event started! Ends at: {endTime} (Ticks: {endTime.Ticks})");
+    }
 
-        Log.Info($"PC Event started! Ends at: {end} (Ticks: {end.Ticks})");
-        _eventEnd = end;
+    private void ActivateTheEvent()
+    {
         ResetEvent();
-        SetState(PillowCarnivalState.Started);
+        _model.EventState = PillowCarnivalState.Started;
+    }
+
+    /// <returns>Whether any time is left.</returns>
+    private bool SetEventTimers()
+    {
+        Log.Info("SetEventTimers");
+        if (Clock.UtcNow >= _model.EndTime)
+        {
+            Log.Info("Event already timed out, executing EventTimedOut immediately.");
+            EventTimedOut();
+            return false;
+        }
+
+        StartCountdown(_model.EndTime, ShowTime, EventTimedOut);
+        return true;
+    }
+
+    private void ShowTime(string text)
+    {
+        _view?.SetTimerText(text);
+        EventBtn?.SetTimerText(_model.IsRunning ? text : "");
     }
 
     private void AdjustButtonAndPanel()
     {
-        var view = _view = AddPage(new PillowCarnivalUI(EventTitle, Stages));
-        EventBtn?.SetAction(view.Show);
-        UpdateEvent();
-        StartCountdown(EndTime, text =>
-        {
-            view.SetTimerText(text);
-            EventBtn?.SetTimerText(text);
-        }, EventTimedOut);
+        Log.Info("AdjustButtonAndPanel");
+        _view = AddPage(new PillowCarnivalUI(EventTitle, _model.Stages));
+        EventBtn?.SetAction(() => OpenPanel(PanelsName.StartEvent));
+        AdjustPanelView();
         if (SceneFlowManager.Instance is { } flow)
-            flow.RegisterAnimation(() => _progress = StartRoutine(SetProgress(flow.OnAnimationCompleted)));
-        if (PanelPop.TryRaise())
-            view.Queue(DismissIfOver);
+            flow.RegisterAnimation(() => StartRoutine(SetProgress(flow.OnAnimationCompleted)));
+        if (PillowCarnivalModel.PanelPop.TryRaise())
+            _view.Queue(DismissIfOver);
+    }
+
+    private void AdjustPanelView()
+    {
+        if (!_model.IsRunning)
+            return;
+        EventBtn?.ScoreBoard.SetScoreBoard_UI(_model.Stages[Data.step], Data.redTileCount);
+        _view?.SetPanel(Data.step, Data.redTileCount);
     }
 
     /// <summary>The record changes only after the show, so pillows stay pending if the player leaves in the middle of it.</summary>
     private IEnumerator<Wait> SetProgress(Action? then)
     {
-        var fills = IsRunning ? StageFill.Plan(Stages, Data) : [];
         yield return Wait.Seconds(0.1f);
-        if (EventBtn is { } button && IsRunning)
-            yield return button.AddRedTiles_UI(Data.currentLvlRedTileCount, fills, Stages);
-        var rewards = IsRunning ? Apply(fills) : [];
-        if (rewards.Count > 0)
-            RewardsUiPage.GiveRewards(rewards, title: EventTitle, action: then);
-        else
+        if (EventBtn is { } button && _model.IsRunning)
+            yield return button.AddRedTiles_UI(Data.currentLvlRedTileCount, _model.PlanFills(), _model.Stages);
+        if (!_model.IsRunning)
+        {
             then?.Invoke();
-    }
+            yield break;
+        }
 
-    private List<Reward> Apply(List<StageFill> fills)
-    {
-        var claimed = fills.FindAll(fill => fill.IsFull);
-        claimed.ForEach(fill => Report("Claim", $"Step{fill.Step}"));
-        (Data.currentLvlRedTileCount, Data.step, Data.redTileCount) = (0, Data.step + claimed.Count, fills[^1].IsFull ? 0 : fills[^1].To);
-        ProfileHelper.SaveWallet();
-        if (Data.step < Stages.Length)
-            UpdateEvent();
+        List<Reward> rewards = [.. _model.BankPillows().SelectMany(StepIsClaimed)];
+        if (_model.IsRunning)
+            AdjustPanelView();
         else
             DisableEvent();
-        return ConsolidateRewards(claimed.SelectMany(fill => Stages[fill.Step].ToRewards()));
+        ClaimRewards(rewards, then);
+    }
+
+    private List<Reward> StepIsClaimed(int step)
+    {
+        Report("Claim", $"Step{step}");
+        return _model.Stages[step].ToRewards();
+    }
+
+    private void ClaimRewards(List<Reward> stepRewards, Action? action)
+    {
+        if (stepRewards.Count == 0)
+        {
+            action?.Invoke();
+            return;
+        }
+
+        var merged = ConsolidateRewards(stepRewards);
+        LogRewards(stepRewards);
+        Log.Info("--------------");
+        LogRewards(merged);
+        RewardsUiPage.GiveRewards(merged, title: EventTitle, action: action);
     }
 
     private void EventTimedOut()
@@ -150,15 +200,15 @@ public sealed class PillowCarnivalLogic(LocalEventDefinition definition) : BaseL
 
     private void DisableEvent()
     {
-        PanelPop.Set(false);
-        SetState(PillowCarnivalState.Disabled);
+        PillowCarnivalModel.PanelPop.Set(false);
+        _model.EventState = PillowCarnivalState.Disabled;
         RemoveButtons();
         DismissIfOver();
     }
 
     private void DismissIfOver()
     {
-        if (!IsRunning)
+        if (!_model.IsRunning)
             _view?.Dismiss();
     }
 }

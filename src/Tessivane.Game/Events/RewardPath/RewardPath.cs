@@ -41,7 +41,7 @@ public sealed class RewardPath : Widget
         (_step, _filler.Value) = (step, (float)step / Items.Count);
         foreach (var (index, item) in Items.Index())
             item.Mark(done: index < step, current: index == step && index < Items.Count - 1, locked: LocksSteps && index > step);
-        ScrollToStep();
+        ScrollToIndex(_step);
     }
 
     public void OpenInfoPanel(Widget over, IPathStep step)
@@ -65,10 +65,10 @@ public sealed class RewardPath : Widget
     protected override void OnEnable()
     {
         CloseInfoPanel();
-        ScrollToStep();
+        ScrollToIndex(_step);
     }
 
-    private void ScrollToStep() => _scroll.Progress = Math.Clamp((float)_step / (Items.Count - 1), 0, 1);
+    private void ScrollToIndex(int index) => _scroll.Progress = Math.Clamp((float)index / (Items.Count - 1), 0, 1);
 
     private void CloseInfoPanel() => _infoPanel.Active = _buttonForClosingInfoPanel.Active = false;
 

@@ -1,7 +1,7 @@
 namespace Tessivane;
 
 /// <summary>A daily run over stepping stones, a level to a stone, among rivals who drop out. Those who cross share the treasure.</summary>
-public sealed class TreasureHunterLogic(LocalEventDefinition definition) : BaseLocalEvent(definition)
+public sealed class TreasureHunterLogic(LocalEventSciptableObject definition) : BaseLocalEvent(definition)
 {
     private static readonly PreferenceFlag SeenTutorial = new("SeeTreasureHunterTutorial");
 
@@ -9,14 +9,28 @@ public sealed class TreasureHunterLogic(LocalEventDefinition definition) : BaseL
     private TreasureHunterStartEventUI _viewStart = null!;
     private TreasureHunterMatchMakingUI _viewMatchMaking = null!;
     private TreasureHunterMainUI _viewMain = null!;
+    private TreasureHunterGuideUI _viewGuide = null!;
     private TreasureHunterWinningUI _viewWinning = null!;
 
     /// <summary>What the winning page shows, until it closes.</summary>
     private Reward? _offeredPrize;
 
+    public enum PanelsName
+    {
+        None,
+        StartEvent,
+        Matchmaking,
+        Main,
+        Guide,
+        Winning,
+    }
+
     private TreasureHunterState State => _model.EventState;
     private TreasureHunterButtonUI? EventBtn => Button<TreasureHunterButtonUI>();
     private bool IsCycleOn => _model.NextReset > Clock.UtcNow;
+    /// <summary>Not in a level, nor once the day's prize has been taken.</summary>
+    private bool HasPages => _viewMain is not null;
+
     private static string LevelPart => $"Level{ProfileHelper.Profile.Level.CurrentLevelId}";
 
     /// <summary>Ends the daily cycle, or the pause after a lost run.</summary>
@@ -26,16 +40,26 @@ public sealed class TreasureHunterLogic(LocalEventDefinition definition) : BaseL
         if (_model.IsPrizeDue && TreasureHunterModel.GiveRewardAutomaticly.IsOn)
             RewardsUiPage.Grant([_model.Prize]);
         _model.ResetData();
+        if (!HasPages)
+            return;
         _viewMain.Dismiss();
-        UpdateEvent();
+        SetPanels();
     }
 
-    public override void UpdateEvent()
+    public void RestartEvent() => ResetEvent();
+
+    public void OpenPanel(PanelsName panel) => PageOf(panel)?.Show();
+
+    public void OpenMatchMakingPanel() => OpenPanel(PanelsName.Matchmaking);
+
+    /// <summary>For testers: jumps to the next stone without a level.</summary>
+    public void GoToNextStep()
     {
-        EventBtn?.SetAction(OnEventButtonClicked);
-        EventBtn?.UpdateButtonUI(State);
-        _viewStart.SetPanel(State);
-        StartCountdown(_model.NextReset, ShowTime, ResetEvent);
+        if (!HasPages)
+            return;
+        _model.StepAround();
+        OpenPanel(PanelsName.Main);
+        PlayJumpAnimation(userWon: true);
     }
 
     protected internal override LocalEventButton CreateButton(LocalEventBtnParent place) => new TreasureHunterButtonUI();
@@ -48,23 +72,41 @@ public sealed class TreasureHunterLogic(LocalEventDefinition definition) : BaseL
             _model.LoseRun();
         _model.SetRemainingRivalsEachMilestone(resetData: false);
         AddPages();
-        UpdateEvent();
+        SetPanels();
         if (TreasureHunterModel.ShowAnimationOnStart.IsOn && IsCycleOn)
             _viewMain.Queue(ShowMainViewWithAnimation);
         else if (_model.IsPrizeDue && (IsCycleOn || TreasureHunterModel.GiveRewardAutomaticly.IsOn))
-            OfferPrize().Queue();
+            AdjustWinningView().Queue();
         if (State == TreasureHunterState.NotStarted && SeenTutorial.TryRaise())
             _viewStart.Queue(_viewStart.PlayTutorial);
     }
 
     private void AddPages()
     {
-        var guide = AddPage(new TreasureHunterGuideUI());
-        _viewStart = AddPage(new TreasureHunterStartEventUI(EventTitle, _model.PrizePool, StartRun, guide.Show));
+        _viewGuide = AddPage(new TreasureHunterGuideUI());
+        _viewStart = AddPage(new TreasureHunterStartEventUI(EventTitle, _model.PrizePool, StartRun, _viewGuide.Show));
         _viewMatchMaking = AddPage(new TreasureHunterMatchMakingUI());
-        _viewMain = AddPage(new TreasureHunterMainUI(EventTitle, _model.PrizePool, guide.Show));
+        _viewMain = AddPage(new TreasureHunterMainUI(EventTitle, _model.PrizePool, _viewGuide.Show));
         _viewWinning = AddPage(new TreasureHunterWinningUI());
         _viewWinning.OnClosePage += GrantReward;
+    }
+
+    private EventPage? PageOf(PanelsName panel) => panel switch
+    {
+        PanelsName.StartEvent => _viewStart,
+        PanelsName.Matchmaking => _viewMatchMaking,
+        PanelsName.Main => _viewMain,
+        PanelsName.Guide => _viewGuide,
+        PanelsName.Winning => _viewWinning,
+        _ => null,
+    };
+
+    private void SetPanels()
+    {
+        EventBtn?.SetAction(OnEventButtonClicked);
+        EventBtn?.UpdateButtonUI(State);
+        _viewStart.SetPanel(State);
+        StartCountdown(_model.NextReset, ShowTime, ResetEvent);
     }
 
     private void ShowTime(string text)
@@ -75,13 +117,15 @@ public sealed class TreasureHunterLogic(LocalEventDefinition definition) : BaseL
 
     private void OnEventButtonClicked()
     {
-        if (State != TreasureHunterState.Started)
-        {
-            _viewStart.Show();
-            return;
-        }
+        if (State == TreasureHunterState.Started)
+            ShowMainViewIdle();
+        else
+            OpenPanel(PanelsName.StartEvent);
+    }
 
-        _viewMain.Show();
+    private void ShowMainViewIdle()
+    {
+        OpenPanel(PanelsName.Main);
         _viewMain.SetPanel(_model.Milestone, _model.RivalRemainByMilestone(_model.Milestone), userWon: true);
     }
 
@@ -89,14 +133,14 @@ public sealed class TreasureHunterLogic(LocalEventDefinition definition) : BaseL
     {
         _viewStart.MakeWayFor(_viewMatchMaking);
         _model.EventState = TreasureHunterState.Started;
-        _viewMatchMaking.Show();
-        UpdateEvent();
+        OpenMatchMakingPanel();
+        SetPanels();
         Report("Start", LevelPart);
     }
 
     private void ShowMainViewWithAnimation()
     {
-        var (milestone, userWon) = (_model.Milestone, State != TreasureHunterState.Interval);
+        var userWon = State != TreasureHunterState.Interval;
         if (!TreasureHunterModel.ShowAnimationOnStart.IsOn)
         {
             _viewMain.Dismiss();
@@ -105,7 +149,13 @@ public sealed class TreasureHunterLogic(LocalEventDefinition definition) : BaseL
 
         TreasureHunterModel.ShowAnimationOnStart.Set(false);
         if (!userWon)
-            Report("End", LevelPart, $"Milestone{milestone}");
+            Report("End", LevelPart, $"Milestone{_model.Milestone}");
+        PlayJumpAnimation(userWon);
+    }
+
+    private void PlayJumpAnimation(bool userWon)
+    {
+        var milestone = _model.Milestone;
         var falling = TreasureHunterModel.AvatarsRemovedThisMilestone(_model.RivalRemoveByMilestone(milestone));
         _viewMain.SetPanel(milestone - 1, _model.RivalRemainByMilestone(milestone - 1), userWon);
         _viewMain.Lake.AvatarsJumpInto(userWon, milestone, falling).OnComplete(() =>
@@ -120,10 +170,10 @@ public sealed class TreasureHunterLogic(LocalEventDefinition definition) : BaseL
         if (!_model.IsPrizeDue || _offeredPrize is not null)
             return;
         _viewMain.MakeWayFor(_viewWinning);
-        OfferPrize().Show();
+        AdjustWinningView().Show();
     }
 
-    private TreasureHunterWinningUI OfferPrize()
+    private TreasureHunterWinningUI AdjustWinningView()
     {
         _offeredPrize = _model.Prize;
         var wasShownBefore = !TreasureHunterModel.GiveRewardAutomaticly.TryRaise();

@@ -58,6 +58,13 @@ public sealed class TreasureHunterModel
         return true;
     }
 
+    /// <summary>For testers: one stone on whatever the state, and from the last back to the bank.</summary>
+    public void StepAround()
+    {
+        _data.Milestone = (Milestone + 1) % (LastMilestoneIndex + 1);
+        ProfileHelper.SaveWallet();
+    }
+
     public void LoseRun()
     {
         if (EventState != TreasureHunterState.Started)

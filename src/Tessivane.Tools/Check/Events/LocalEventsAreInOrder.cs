@@ -9,7 +9,7 @@ internal sealed class LocalEventsAreInOrder : IContentRule
     public IEnumerable<string> Faults(string contentFolder)
     {
         var content = new ContentStore(contentFolder);
-        var (events, file) = (LocalEventDefinition.Load(content), content.FileOf(LocalEventDefinition.Address));
+        var (events, file) = (LocalEventSciptableObject.Load(content), content.FileOf(LocalEventSciptableObject.Address));
         if (events is not [{ EventID: LocalEventId.Butler } butler, { EventID: LocalEventId.MegaRainbow } mega, ..]
             || butler.RequirementLevel > mega.RequirementLevel)
         {

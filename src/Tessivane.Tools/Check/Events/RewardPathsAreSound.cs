@@ -14,8 +14,13 @@ internal sealed class RewardPathsAreSound : IContentRule
             .. PathFaults(stages).Concat(StageFaults(stages))
                 .Select(fault => $"{content.FileOf(PillowCarnivalDesignData.Address)}: {fault}"),
             .. RivalFaults(rival, steps.Length).Select(fault => $"{content.FileOf(BakeOffBotDesign.Address)}: {fault}"),
+            .. NameFaults(content),
         ];
     }
+
+    private static IEnumerable<string> NameFaults(ContentStore content) => content.Load<NameListSO>(NameListSO.Address).Names is []
+        ? [$"{content.FileOf(NameListSO.Address)}: the rival needs a name"]
+        : [];
 
     private static IEnumerable<string> PathFaults(IPathStep[] steps)
     {
@@ -36,11 +41,11 @@ internal sealed class RewardPathsAreSound : IContentRule
     {
         if (rival.Rows.Length != steps)
             yield return $"there must be a row for each of the path's {steps} steps";
-        if (rival.Names.Length == 0 || rival.FirstStepMinimum < 0 || rival.FirstStepMinimum >= rival.FirstStepMaximum)
-            yield return "the rival needs a name, and a first-step minimum below its maximum";
+        if (rival.FirstStepMinimum < 0 || rival.FirstStepMinimum >= rival.FirstStepMaximum)
+            yield return "the rival needs a first-step minimum below its maximum";
         foreach (var (index, row) in rival.Rows.Index())
         {
-            if (row.Length == 0 || row.Any(band => band.Min < 0 || band.Min > band.Max || band.Probabilities < 0))
+            if (row.Groups.Length == 0 || row.Groups.Any(band => band.Min < 0 || band.Min > band.Max || band.Probabilities < 0))
                 yield return $"row {index + 1} needs bands that run upwards and weigh no less than nothing";
         }
     }

@@ -24,13 +24,23 @@ public sealed class BakeOffButtonInLevelPanelUI : BakeOffButtonUI
 
     public override void SetButtionUI(BakeOffModel model, InfoClass player, InfoClass opponent)
     {
-        var steps = BakeOffDesignData.Load().BakeOffRewards.Length;
         Active = model.EventState == BakeOffState.Started;
-        _player.SetAvatar(player, named: false);
-        _opponent.SetAvatar(opponent, named: false);
-        (_playerScoreTxt.Text, _opponentScoreTxt.Text) = (Numbers.Plain(player.BombCount), Numbers.Plain(opponent.BombCount));
-        (_steps.Value, _steps.Text) = ((float)model.Step / steps, EventLayouts.Fraction(model.Step, steps));
+        SetAvatarsInfo(player, opponent);
+        SetScores(player.BombCount, opponent.BombCount, model.Step);
     }
 
     public override void SetTimerText(string text) => _time.Text = text;
+
+    private void SetAvatarsInfo(InfoClass player, InfoClass opponent)
+    {
+        _player.SetAvatar(player, named: false);
+        _opponent.SetAvatar(opponent, named: false);
+    }
+
+    private void SetScores(int playerScore, int opponentScore, int step)
+    {
+        var steps = BakeOffDesignData.Load().BakeOffRewards.Length;
+        (_playerScoreTxt.Text, _opponentScoreTxt.Text) = (Numbers.Plain(playerScore), Numbers.Plain(opponentScore));
+        (_steps.Value, _steps.Text) = ((float)step / steps, EventLayouts.Fraction(step, steps));
+    }
 }

@@ -5,7 +5,8 @@ public sealed class BakeOffScoreBoardBlockUI : Widget
 {
     private const float AvatarSize = 190;
 
-    private readonly BakeOffRoller _roller = new BakeOffRoller(AvatarSize + 20).At(-270, 56).Inactive();
+    private readonly BakeOffMatchMaking_RollingNegative _roller =
+        new BakeOffMatchMaking_RollingNegative(AvatarSize + 20).At(-270, 56).Inactive();
     private readonly Picture _vsIcon = new Picture("events/bake-off/versus").Sized(170).At(0, 56);
     private readonly Picture _blueBar = new Picture(Hue.Blue.Art("bar")).Filling(9);
     private readonly Label _playerScore = EventLayouts.Shout("0", Hue.Blue).Pinned(Anchors.Right, -84);
@@ -50,16 +51,19 @@ public sealed class BakeOffScoreBoardBlockUI : Widget
 
     public Tween Roll(string finalAvatar)
     {
-        var pulse = _vsIcon.ScaleTo(1.3f, 0.5f).Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth);
+        StartPulse();
         return _roller.Roll(finalAvatar).OnComplete(() =>
         {
-            pulse.Kill();
-            _vsIcon.UniformScale = 1;
+            StopPulse();
             OpponentAvatar.PunchScale(0.25f, 0.5f);
         });
     }
 
     private static Picture Bomb(Vector2 end) => new Picture(EventLayouts.Bomb).Sized(96).Pinned(end);
+
+    private void StartPulse() => _vsIcon.ScaleTo(1.3f, 0.5f).Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth);
+
+    private void StopPulse() => _vsIcon.Scaled(1).KillTweens();
 
     private void SetBarAndText(float player, float opponent)
     {

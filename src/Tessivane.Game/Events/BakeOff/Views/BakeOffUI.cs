@@ -28,7 +28,8 @@ public sealed partial class BakeOffUI : EventPage
     /// <summary>The page has just opened.</summary>
     public void Greet(int newBombs, bool hasLost)
     {
-        BtnStartEvent.AnimateButtonShaking();
+        if (BtnStartEvent.Interactable)
+            BtnStartEvent.AnimateButtonShaking();
         ScoreBoard.AddNewBombs_UI(newBombs, 0);
         if (hasLost)
             LosingUI();

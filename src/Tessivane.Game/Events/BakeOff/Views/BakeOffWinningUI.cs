@@ -5,7 +5,8 @@ public sealed class BakeOffWinningUI(Action claim) : EventPage("BakeOffWinningUI
 {
     private readonly BakeOffScoreBoardBlockUI _scoreBoardBlock = new();
     private readonly Label _titleTxt = EventLayouts.Gilt("", 84).Tall(120);
-    private readonly Label _tieTxt = new Label("برای گرفتن جایزه باید از حریفت جلو بزنی.", Styles.Body).Wide(900).Pinned(Anchors.Bottom, 0, -20);
+    private readonly Label _tieTxt =
+        new Label("برای گرفتن جایزه باید از حریفت جلو بزنی.", Styles.Body).Wide(900).Pinned(Anchors.Bottom, 0, -20);
     private readonly Shine _glowingEffect = new(440);
     private Tween? _show;
 
@@ -14,13 +15,8 @@ public sealed class BakeOffWinningUI(Action claim) : EventPage("BakeOffWinningUI
     public void ShowTheWinner(InfoClass player, InfoClass opponent)
     {
         var isWinner = player.BombCount > opponent.BombCount;
-        Log.Info(isWinner ? "Player won" : "It's a tie");
         Show();
-        _scoreBoardBlock.SetScoreBarUI(player, opponent);
-        _scoreBoardBlock.AddNewBombs_UI(player.BombCount, opponent.BombCount);
-        _scoreBoardBlock.PlayerAvatar.UniformScale = _scoreBoardBlock.OpponentAvatar.UniformScale = 1;
-        _titleTxt.Visible = _tieTxt.Active = _glowingEffect.Active = false;
-        (_titleTxt.Text, ClaimBtn.Text) = isWinner ? ("تو بردی!", "دریافت جایزه") : ("مساوی شد!", "ادامه");
+        SetRoundResult(player, opponent, isWinner);
         _show?.Kill();
         _show = Tweens.After(1, () => Announce(isWinner)).OwnedBy(this);
     }
@@ -37,16 +33,29 @@ public sealed class BakeOffWinningUI(Action claim) : EventPage("BakeOffWinningUI
         Bind(ClaimBtn, Claim),
     };
 
+    private void SetRoundResult(InfoClass player, InfoClass opponent, bool isWinner)
+    {
+        Log.Info("SetRoundResult");
+        Log.Info(isWinner ? "Player won" : "It's a tie");
+        _scoreBoardBlock.SetScoreBarUI(player, opponent);
+        _scoreBoardBlock.AddNewBombs_UI(player.BombCount, opponent.BombCount);
+        _scoreBoardBlock.PlayerAvatar.UniformScale = _scoreBoardBlock.OpponentAvatar.UniformScale = 1;
+        _titleTxt.Visible = _tieTxt.Active = _glowingEffect.Active = false;
+        (_titleTxt.Text, ClaimBtn.Text) = isWinner ? ("تو بردی!", "دریافت جایزه") : ("مساوی شد!", "ادامه");
+    }
+
     private void Claim()
     {
         ClosePage();
         claim();
     }
 
+    private void TitlePop() => _titleTxt.At(0, 200).MoveYTo(0, 0.8f).Eased(Ease.OutBounce);
+
     private void Announce(bool isWinner)
     {
-        (_titleTxt.Visible, _titleTxt.Y, _tieTxt.Active, _glowingEffect.Active) = (true, 200, !isWinner, isWinner);
-        _titleTxt.MoveYTo(0, 0.8f).Eased(Ease.OutBounce);
+        (_titleTxt.Visible, _tieTxt.Active, _glowingEffect.Active) = (true, !isWinner, isWinner);
+        TitlePop();
         if (!isWinner)
             return;
         AudioManager.Instance.PlaySoundEffect(BakeOffSFX.winThePrize);

@@ -3,6 +3,7 @@ namespace Tessivane;
 public sealed class UIButlerEventPage(GameEvent asset, GameEventData data) : EventPage($"{data.eventName}-page")
 {
     private readonly TickingChip _timeText = new(72);
+    private readonly ButlerTrays _trays = new(Hue.Blue);
 
     public TextButton PlayNowButton { get; } = Buttons.Primary("بازی").Wide(440).Tagged("StoryButlerPlayButton");
 
@@ -11,6 +12,7 @@ public sealed class UIButlerEventPage(GameEvent asset, GameEventData data) : Eve
         if (!CanActive())
             return;
         base.Active();
+        _trays.Mark(ProfileHelper.Profile.Wallet.ButlerData.CurrentButlerLevel);
         PlayNowButton.Active = GameEvent.HasStarted(data);
         _timeText.Text = data.UntilStart > TimeSpan.Zero ? $"تا شروع: {TimeText(data.UntilStart)}" : TimeText(data.UntilEnd);
         PlayNowButton.Scaled(1).ScaleTo(1.05f, 0.2f).Delayed(0.2f).Looped(2, LoopMode.BackAndForth);
@@ -27,7 +29,7 @@ public sealed class UIButlerEventPage(GameEvent asset, GameEventData data) : Eve
         new Row(gap: 28)
         {
             EventLayouts.Showpiece(asset.Illustration, 660, 452),
-            new Column(gap: 44) { new Label(data.description, Styles.Body) { MaxLines = 3 }.Wide(780), new ButlerTrays(Hue.Blue) },
+            new Column(gap: 44) { new Label(data.description, Styles.Body) { MaxLines = 3 }.Wide(780), _trays },
         },
         new Row(gap: 60) { _timeText, Bind(PlayNowButton, OnPlayButtonClicked) },
     };
@@ -38,7 +40,7 @@ public sealed class UIButlerEventPage(GameEvent asset, GameEventData data) : Eve
 
     private void OnPlayButtonClicked()
     {
-        CloseAndPlay();
+        OpenLevelDetails();
         GameManager.Instance.OnShowLevelDetails?.Invoke(false);
     }
 }

@@ -21,5 +21,6 @@ public sealed class UIGameEventButton : LocalEventButton
             return;
         (_medal.Icon.Art, _medal.Text) = (iconAddress, TimerText(timerHours));
         SetAction(onClick);
+        Log.Warning("GameEventButton - Sprite loaded!");
     }
 }

@@ -11,12 +11,20 @@ public sealed class UILevelDetailsMenuEventHandler : ButlerButtonUI
         this.OnPlate(Color.Rgb(0xCFE0FF)).Padded(new Insets(0, 56, 0, 0));
         Add(new Picture("events/rivodudavad/samovar") { new Sway(degrees: 2) }.Sized(140, 175).Pinned(Anchors.Right, -4, 0));
         SetAction(() => UiPageManager.Instance.Open<ButlerUI>());
-        UIStoryTutorial.Instance?.AddToTutorialObjects(Tag, this);
+    }
+
+    private static int ButlerLevel => ProfileHelper.Profile.Wallet.ButlerData.CurrentButlerLevel;
+
+    public void InitializeEventData()
+    {
+        UIStoryTutorial.Instance?.AddToTutorialObjects(Tag!, this);
+        Log.Warning($"Butler level: {ButlerLevel}");
+        SetEventDetails();
     }
 
     public void SetEventDetails()
     {
         Active = GameEvent.HasStarted(_butlerEvent);
-        UpdateButtonUi(ProfileHelper.Profile.Wallet.ButlerData.CurrentButlerLevel);
+        UpdateButtonUi(ButlerLevel);
     }
 }

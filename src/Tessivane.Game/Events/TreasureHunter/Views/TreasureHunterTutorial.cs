@@ -8,7 +8,7 @@ public sealed class TreasureHunterTutorial(Widget rewardBox, Button startButton)
     private readonly TutorBalloon _balloon = new();
     private Widget? _target;
 
-    protected override void OnWake() => this.Filling().Blocking().After(0.5f, Begin);
+    protected override void OnWake() => this.Filling().Blocking().After(0.5f, ActivateTutorial);
 
     protected override void OnLateStep()
     {
@@ -18,7 +18,7 @@ public sealed class TreasureHunterTutorial(Widget rewardBox, Button startButton)
         _hole.WorldPosition = _lit.WorldPosition = _target.WorldPosition;
     }
 
-    private void Begin()
+    private void ActivateTutorial()
     {
         Add(new Shade(Color.Black.WithAlpha(0.65f)) { _hole });
         this.With(Buttons.Anywhere().Set(all => all.Clicked += NextStep), _lit, _balloon);
@@ -29,18 +29,18 @@ public sealed class TreasureHunterTutorial(Widget rewardBox, Button startButton)
             if (starts)
                 startButton.Click();
         };
-        Light(rewardBox, "این گنج بین همهٔ اونایی که به جزیره برسن تقسیم می‌شه.");
+        HandleTutorialStep(rewardBox, "این گنج بین همهٔ اونایی که به جزیره برسن تقسیم می‌شه.");
     }
 
     private void NextStep()
     {
         if (_target == rewardBox)
-            Light(startButton, "بزن بریم! فقط بپا نبازی، که می‌افتی توی آب و از اول باید راه بیفتی.");
+            HandleTutorialStep(startButton, "بزن بریم! فقط بپا نبازی، که می‌افتی توی آب و از اول باید راه بیفتی.");
         else
             Destroy();
     }
 
-    private void Light(Widget target, string text)
+    private void HandleTutorialStep(Widget target, string text)
     {
         _target = target;
         _balloon.Say(text);

@@ -30,16 +30,10 @@ public sealed class TreasureLake : Widget
 
     public static int LastStone => Stands.Length - 1;
 
-    /// <summary>The stones behind the crowd are gone.</summary>
     public void SetAvatarsCurrentPos(int milestone, int rivals)
     {
         this.KillTweens();
-        foreach (var (index, stone) in _stones.Index())
-        {
-            stone.KillTweens();
-            (stone.Active, stone.Art, stone.Alpha, stone.UniformScale) = (index + 1 >= milestone, StoneArt, 1, 1);
-        }
-
+        SetStonesPlatform(milestone);
         foreach (var (index, avatar) in _avatars.Index())
             avatar.At(StandAt(milestone) + Offsets[index]).Scaled(1).Active = index <= rivals;
     }
@@ -75,6 +69,16 @@ public sealed class TreasureLake : Widget
 
     private static Picture Stone(int number) =>
         new Picture(StoneArt) { new Badge(Numbers.Plain(number), Hue.Blue, 48).Pinned(Anchors.Bottom, 0, 30) }.Sized(250, 170);
+
+    /// <summary>The stones behind the crowd are gone.</summary>
+    private void SetStonesPlatform(int milestone)
+    {
+        foreach (var (index, stone) in _stones.Index())
+        {
+            stone.KillTweens();
+            (stone.Active, stone.Art, stone.Alpha, stone.UniformScale) = (index + 1 >= milestone, StoneArt, 1, 1);
+        }
+    }
 
     private void Play(TreasureHunterSFX sound)
     {

@@ -3,12 +3,12 @@ namespace Tessivane;
 /// <param name="EventPersianName">The title of its pages and rewards.</param>
 /// <param name="RequirementLevel">The levels that must have been won.</param>
 /// <param name="EventButtons">Where each of its buttons goes.</param>
-public sealed record LocalEventDefinition(
+public sealed record LocalEventSciptableObject(
     LocalEventId EventID, string EventPersianName, int RequirementLevel, LocalEventBtnParent[] EventButtons)
 {
     public const string Address = "events/local-events";
 
-    public static LocalEventDefinition[] Load(ContentStore content) => content.Load<LocalEventDefinition[]>(Address);
+    public static LocalEventSciptableObject[] Load(ContentStore content) => content.Load<LocalEventSciptableObject[]>(Address);
 
     internal BaseLocalEvent Create() => EventID switch
     {

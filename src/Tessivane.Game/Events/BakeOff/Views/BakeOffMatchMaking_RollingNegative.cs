@@ -1,7 +1,7 @@
 namespace Tessivane;
 
 /// <summary>A strip of faces that spins past a window and stops on the rival's.</summary>
-public sealed class BakeOffRoller : Widget
+public sealed class BakeOffMatchMaking_RollingNegative : Widget
 {
     private const int Faces = 34;
     private const float Rim = 12;
@@ -9,7 +9,7 @@ public sealed class BakeOffRoller : Widget
     private readonly Node _strip;
     private readonly float _face;
 
-    public BakeOffRoller(float size)
+    public BakeOffMatchMaking_RollingNegative(float size)
     {
         _face = size - 2 * Rim;
         _strip = this.OnPlate(Palette.Saffron).Sized(size).Add(new Widget { ClipsChildren = true }.Filling(Rim)).Add(new Widget());

@@ -1,0 +1,4 @@
+namespace Tessivane;
+
+/// <param name="Groups">The bands of one step, of which each round draws one.</param>
+public sealed record BotProbabilityRow(BakeOffBotGroups[] Groups);
