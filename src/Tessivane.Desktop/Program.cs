@@ -28,9 +28,14 @@ internal static class Program
                 given.AddError("--server needs an http or https address.");
         });
         var developer = new Option<bool>("--developer-mode") { Description = "Show test content and keep the whole log." };
+        var timeScale = new Option<int?>("--time-scale")
+        {
+            Description = "Run this many times as fast. Above 1 it is an automated test run.",
+            HelpName = "N",
+        };
         var root = new RootCommand("Qandalor: a Persian match-3 game with a house to restore.")
         {
-            dataDir, server, editor, development, developer,
+            dataDir, server, editor, development, developer, timeScale,
         };
         root.SetAction(parsed => Play(
             Path.GetFullPath(parsed.GetRequiredValue(dataDir)),
@@ -39,6 +44,7 @@ internal static class Program
                 InEditor = parsed.GetValue(editor),
                 DevelopmentBuild = parsed.GetValue(development),
                 DeveloperMode = parsed.GetValue(developer),
+                TimeScale = Math.Max(1, parsed.GetValue(timeScale) ?? 1),
                 Server = parsed.GetResult(server) is null ? null : new(parsed.GetValue(server) is { } url ? new Uri(url) : null),
             }));
         return root.Parse(args).Invoke();

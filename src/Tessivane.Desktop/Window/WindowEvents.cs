@@ -81,6 +81,7 @@ internal sealed class WindowEvents : IDisposable
         {
             4 when control => Key.SelectAll,
             6 when control => Key.Copy,
+            11 when !repeated => Key.H,
             25 when control => Key.Paste,
             40 or 88 when !repeated => Key.Enter,
             41 when !repeated => Key.Back,

@@ -29,20 +29,20 @@ internal sealed class Lifecycle
             item.Start();
     }
 
-    public void Step() => ForEachStarted(static item => item.Step());
+    public void Step(bool frozen) => ForEachStarted(frozen, static item => item.Step());
 
-    public void LateStep()
+    public void LateStep(bool frozen)
     {
-        ForEachStarted(static item => item.LateStep());
+        ForEachStarted(frozen, static item => item.LateStep());
         _stepped.RemoveAll(static item => !(item.IsListedForSteps = item.IsLive));
     }
 
-    private void ForEachStarted(Action<SceneObject> action)
+    private void ForEachStarted(bool frozen, Action<SceneObject> action)
     {
         StartPending();
         for (int i = 0, count = _stepped.Count; i < count; i++)
         {
-            if (_stepped[i] is { IsLive: true, HasStarted: true } item)
+            if (_stepped[i] is { IsLive: true, HasStarted: true } item && (!frozen || item.StepsWhileFrozen))
                 action(item);
         }
     }

@@ -15,6 +15,9 @@ public abstract class SceneObject
     /// <summary>True between <see cref="OnEnable"/> and <see cref="OnDisable"/>.</summary>
     public bool IsLive { get; private set; }
 
+    /// <summary>Its steps go on while <see cref="Clock.TimeScale"/> is 0.</summary>
+    public bool StepsWhileFrozen { get; protected init; }
+
     internal abstract Node Owner { get; }
 
     private protected abstract bool ShouldBeLive { get; }

@@ -70,6 +70,10 @@ public sealed class Host : IDisposable
 
     internal long Frame { get; private set; }
 
+    internal long UnscaledFrame { get; private set; }
+
+    internal int TimeScale { get; set; } = 1;
+
     internal Lifecycle Lifecycle { get; } = new();
 
     internal RoutineRunner Routines { get; } = new();
@@ -92,16 +96,9 @@ public sealed class Host : IDisposable
     public void Step()
     {
         MakeCurrent();
-        Frame++;
-        Director.AdvanceLoads();
-        Lifecycle.StartPending();
-        InputQueue.Advance();
-        Pointer.Route(InputQueue);
-        Dispatcher.RunQueued();
-        Lifecycle.Step();
-        Routines.Step();
-        Tweens.Step();
-        Lifecycle.LateStep();
+        UnscaledFrame++;
+        for (var steps = Math.Max(1, TimeScale); steps > 0; steps--)
+            Advance(frozen: TimeScale <= 0);
         Preferences.SaveIfDue();
     }
 
@@ -166,6 +163,24 @@ public sealed class Host : IDisposable
     {
         if (_outsideWork.Count > 0 && !Dispatcher.WaitForWork(patience))
             _outsideWork.Clear();
+    }
+
+    private void Advance(bool frozen)
+    {
+        Frame += frozen ? 0 : 1;
+        Director.AdvanceLoads();
+        Lifecycle.StartPending();
+        InputQueue.Advance();
+        Pointer.Route(InputQueue);
+        Dispatcher.RunQueued();
+        Lifecycle.Step(frozen);
+        if (!frozen)
+        {
+            Routines.Step();
+            Tweens.Step();
+        }
+
+        Lifecycle.LateStep(frozen);
     }
 
     private void Broadcast(Action<SceneObject> notify)

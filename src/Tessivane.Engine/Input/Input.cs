@@ -18,12 +18,15 @@ public static class Input
     public static float Wheel => Queue.Wheel;
 
     /// <summary>Escape went down.</summary>
-    public static bool BackPressed => Queue.BackPressed;
+    public static bool BackPressed => WasPressed(Key.Back);
 
     /// <summary>Whether the interface was under the finger when it last went down, moved, lifted or rolled the wheel.</summary>
     public static bool IsOverUi => Host.Current.Pointer.IsOverUi;
 
     private static InputQueue Queue => Host.Current.InputQueue;
+
+    /// <summary>The key went down while no text field had the keyboard.</summary>
+    public static bool WasPressed(Key key) => Queue.Keys.Contains(key);
 
     /// <summary>The topmost node that a touch at this point would stop at.</summary>
     public static Node? NodeAt(Vector2 screenPoint) => Host.Current.Pointer.Picker.Pick(screenPoint);

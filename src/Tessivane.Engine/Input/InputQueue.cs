@@ -30,7 +30,7 @@ public sealed class InputQueue
 
     internal float Wheel { get; private set; }
 
-    internal bool BackPressed { get; private set; }
+    internal HashSet<Key> Keys { get; } = [];
 
     public void Move(Vector2 position) => _events.Enqueue(new Event(Kind.Move, position));
 
@@ -46,7 +46,8 @@ public sealed class InputQueue
 
     internal void Advance()
     {
-        (Delta, Wheel, WentDown, WentUp, BackPressed) = (default, 0, false, false, false);
+        (Delta, Wheel, WentDown, WentUp) = (default, 0, false, false);
+        Keys.Clear();
         while (!WentDown && !WentUp && _events.TryPeek(out var next) && !(next.Kind == Kind.Release && Delta != default))
             Apply(_events.Dequeue());
     }
@@ -78,10 +79,10 @@ public sealed class InputQueue
         var field = TextField.Focused;
         if (input.Kind == Kind.Text)
             Log.Guard(() => field?.Type(input.Text));
-        else if (input.Key != Key.Back)
-            Log.Guard(() => field?.Press(input.Key));
         else if (field is null)
-            BackPressed = true;
+            Keys.Add(input.Key);
+        else if (input.Key != Key.Back)
+            Log.Guard(() => field.Press(input.Key));
         else
             TextField.MoveFocus(null);
     }

@@ -14,4 +14,5 @@ public enum Key
     SelectAll,
     Copy,
     Paste,
+    H,
 }

@@ -11,6 +11,16 @@ public static class Clock
     /// <summary>Seconds of game time since launch.</summary>
     public static double Elapsed => (double)Frame / Host.StepsPerSecond;
 
+    /// <summary>Seconds since launch, whatever the time scale has been.</summary>
+    public static double UnscaledElapsed => (double)Host.Current.UnscaledFrame / Host.StepsPerSecond;
+
+    /// <summary>Steps of game time to a frame. At 0 the game is frozen, though taps still arrive and scenes still load.</summary>
+    public static int TimeScale
+    {
+        get => Host.Current.TimeScale;
+        set => Host.Current.TimeScale = value;
+    }
+
     public static DateTime UtcNow => Host.Current.Options.Time.GetUtcNow().UtcDateTime;
 
     /// <summary>The time on the player's wall. Its kind is unspecified: convert it with <see cref="ToUtc"/>.</summary>

@@ -4,13 +4,15 @@ internal sealed class TweenRunner
 {
     private readonly List<Tween> _tweens = [];
 
+    public int TimeScale { get; set; } = 1;
+
     public void Add(Tween tween) => _tweens.Add(tween);
 
     public void Step()
     {
         for (int i = 0, count = _tweens.Count; i < count; i++)
         {
-            if (_tweens[i] is { IsPlaying: true, IsInSequence: false } tween)
+            for (var steps = 0; steps < TimeScale && _tweens[i] is { IsPlaying: true, IsInSequence: false } tween; steps++)
                 Step(tween);
         }
 

@@ -3,6 +3,13 @@ namespace Tessivane.Engine;
 /// <summary>Tweens of plain values, and control over the running ones. Those of nodes are in <see cref="NodeTweens"/>.</summary>
 public static class Tweens
 {
+    /// <summary>How many times faster than game time every tween runs.</summary>
+    public static int TimeScale
+    {
+        get => Host.Current.Tweens.TimeScale;
+        set => Host.Current.Tweens.TimeScale = value;
+    }
+
     public static Tween Value(float from, float to, float seconds, Action<float> set) => Value(null, () => from, to, seconds, set);
 
     public static Tween Value(object? target, Func<float> get, float to, float seconds, Action<float> set) =>

@@ -24,6 +24,8 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
     /// <summary>Raised in each frame in which the content has moved.</summary>
     public event Action? Scrolled;
 
+    public event Action? DragEnded;
+
     public Widget Content { get; }
 
     /// <summary>How far it is scrolled from the start.</summary>
@@ -69,7 +71,11 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
         Offset += Overshoot == 0 ? moved : moved * 0.35f;
     }
 
-    void IDragHandler.OnDragEnd(PointerEvent pointer) => _dragging = false;
+    void IDragHandler.OnDragEnd(PointerEvent pointer)
+    {
+        _dragging = false;
+        DragEnded?.Invoke();
+    }
 
     void IWheelHandler.OnWheel(float notches) => _velocity -= notches * WheelSpeed;
 

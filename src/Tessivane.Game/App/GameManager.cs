@@ -12,6 +12,10 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public const int PackSize = 3;
 
     private const int BackgroundCount = 5;
+    private const int InstantTweenScale = 100;
+
+    private static readonly HostLocal<bool> Automated = new();
+    private static readonly HostLocal<bool> Instant = new();
 
     private readonly Purchases _purchases;
 
@@ -22,6 +26,12 @@ public sealed class GameManager : MonoSingleton<GameManager>
         OnSceneChanged += state => ActiveScene = state;
     }
 
+    /// <summary>The game was started at more than its usual speed: it plays the trial level, with no tutorial and no prize.</summary>
+    public static bool IsAutomatedTest => Automated.Value;
+
+    /// <summary>A test driver sets it before the launch, to cut the animations of an automated test short.</summary>
+    public static bool IsInstantAutomatedTest { get => Instant.Value; set => Instant.Value = value; }
+
     public AnalyticsManager AnalyticsManager { get; } = new();
     public SceneState ActiveScene { get; private set; }
 
@@ -30,6 +40,9 @@ public sealed class GameManager : MonoSingleton<GameManager>
 
     /// <summary>The level to play next; null when it could not be loaded.</summary>
     public Level? CurrentLevel { get; set; }
+
+    /// <summary>A level that a tester has picked. While there is one, the level scene plays it as a trial.</summary>
+    public Level? TrialLevel { get; set; }
 
     /// <summary>The start boosters chosen for the next play.</summary>
     public List<BoosterData> SelectedBoosters { get; } = [];
@@ -205,7 +218,19 @@ public sealed class GameManager : MonoSingleton<GameManager>
         ProfileHelper.LoadProfile();
         Node.Add(_purchases);
         AnalyticsManager.Initialize(() => Log.Info("AnalyticsManager Initialized"));
+        Automated.Value = Clock.TimeScale > 1;
+        IsInstantAutomatedTest &= IsAutomatedTest;
+        if (IsInstantAutomatedTest)
+            Tweens.TimeScale = InstantTweenScale;
         if (LaunchOptions.Current is { InEditor: false, DeveloperMode: false })
             Host.Current.Logger.MinimumLevel = LogLevel.Exception;
+    }
+
+    protected override void OnStep()
+    {
+        if (!Input.WasPressed(Key.H) || !LaunchOptions.Current.InEditor)
+            return;
+        Wallet.TutorialsDone.Clear();
+        Log.Warning("GameManager - Cleared Tutorials Done List.");
     }
 }

@@ -22,6 +22,9 @@ public sealed record LaunchOptions
     /// <summary>Off only for tests and tools that look at something else, which the events' popups would cover.</summary>
     public bool HasLocalEvents { get; init; } = true;
 
+    /// <summary>How many times as fast the game runs. Above 1 it is an automated test run.</summary>
+    public int TimeScale { get; init; } = 1;
+
     /// <summary>Without it the game has no network at all.</summary>
     public ServerAccess? Server { get; init; }
 }

@@ -7,12 +7,16 @@ public static class Qandalor
     public static void Launch(LaunchOptions options, string firstScene = SceneNames.Loading)
     {
         LaunchOptions.Current = options;
+        Clock.TimeScale = options.TimeScale;
         Scenes.Register(
             Scene(SceneNames.Loading, LoadingScene.Build),
             Scene(SceneNames.Intro, IntroScene.Build),
             Scene(SceneNames.Landing, LandingScene.Build),
             Scene(SceneNames.Home, HomeScene.Build),
-            Scene(SceneNames.Level, LevelScene.Build));
+            Scene(SceneNames.Level, LevelScene.Build),
+            Scene(TestScenes.LevelLoader, TestScenes.BuildLevelLoader),
+            Scene(TestScenes.Pages, TestScenes.BuildPages),
+            Scene(TestScenes.Export, TestScenes.BuildExport));
 
         var game = new GameManager(startedFromLoadingPage: firstScene is not (SceneNames.Home or SceneNames.Level));
         foreach (var manager in Managers(game))
@@ -21,6 +25,7 @@ public static class Qandalor
         game.LoadCurrentLevel();
         if (!game.StartedFromLoadingPage)
             game.OnSceneChanged?.Invoke(firstScene == SceneNames.Home ? SceneState.Story : SceneState.Match);
+        Scenes.Persistent.Add(new DevToolsOverlay());
         Scenes.Load(firstScene);
     }
 

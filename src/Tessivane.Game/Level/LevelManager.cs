@@ -15,9 +15,9 @@ public sealed class LevelManager : Node
     public LevelManager()
     {
         var game = GameManager.Instance;
-        IsEditorTest = game.CurrentLevel is null;
-        CurrentLevel = game.CurrentLevel ??=
-            BoardContent.LoadLevel(Stores.Content.Load<CurrentLevelAsset>(CurrentLevelAsset.Address).LevelShouldPlay);
+        var trial = GameManager.IsAutomatedTest ? LevelShouldPlay() : game.TrialLevel;
+        IsEditorTest = trial is not null || game.CurrentLevel is null;
+        CurrentLevel = trial ?? (game.CurrentLevel ??= LevelShouldPlay());
         Log.Warning($"LevelManager - Creating Board View, level name: {CurrentLevel.Name}, order: {CurrentLevel.Order}, seed: {Seed}");
         Run = CurrentLevel.CreateLevel(_services.TakeSetup(Seed));
         BoardView = Add(new BoardView(Run));
@@ -27,7 +27,8 @@ public sealed class LevelManager : Node
         Run.OnGameWon += OnGameWon;
         Run.Board.OnPlayerBombTriggered += BakeOffBombTracker;
         Run.Board.OnRedPieceDestroyed += RedTileTracker_PillowCarnival;
-        Run.Tutorial.OnTutorialStart += step => OnTutorialStart?.Invoke(step);
+        if (!GameManager.IsAutomatedTest)
+            Run.Tutorial.OnTutorialStart += step => OnTutorialStart?.Invoke(step);
         Run.Helpers.OnHelperActivated += ActivateHelper;
         Run.Helpers.OnHelperDeactivated += helper => OnHelperDeactivated?.Invoke(helper);
         Run.Helpers.OnHelperUsed += UseHelper;
@@ -186,6 +187,9 @@ public sealed class LevelManager : Node
         if (shouldPunishOnExit)
             OnExitGamePunish?.Invoke();
     }
+
+    private static Level LevelShouldPlay() =>
+        BoardContent.LoadLevel(Stores.Content.Load<CurrentLevelAsset>(CurrentLevelAsset.Address).LevelShouldPlay);
 
     private void OnGameWon()
     {

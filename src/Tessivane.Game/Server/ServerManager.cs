@@ -61,6 +61,8 @@ public sealed class ServerManager : MonoSingleton<ServerManager>
         ServerController.UpdateMetadata(new UserMetaData(Level: Profile.Level.LevelNumber)).Forget();
     }
 
+    public Task TestCreate10Clans() => new TestClanCreator(GameServer, TestPlayerIds).Run();
+
     public async Task<(bool Force, bool Optional)> HasForceUpdate()
     {
         var versions = ServerJson.Read<VersionData>(await ServerController.GetVersion());

@@ -3,11 +3,13 @@ namespace Tessivane;
 /// <summary>A brand-new player's story starts by itself.</summary>
 internal static class FirstQuest
 {
+    public const string SkipKey = "DevTool_SkipTutorial";
+
     /// <summary>Started from the boot, and not a development build on a device.</summary>
     public static bool IsPlayersRun =>
         GameManager.Instance.StartedFromLoadingPage && LaunchOptions.Current is not { DevelopmentBuild: true, InEditor: false };
 
-    public static bool IsDue => IsPlayersRun && Stores.Preferences.GetInt("DevTool_SkipTutorial") != 1
+    public static bool IsDue => IsPlayersRun && Stores.Preferences.GetInt(SkipKey) != 1
         && HomeWorld.Story is { CurrentPack: 0, Tutorial.HasStartedTutorial: false };
 
     public static void StartForNewPlayer()

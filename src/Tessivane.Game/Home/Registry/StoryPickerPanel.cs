@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tessivane;
 
 /// <summary>A developer's panel for jumping to a level or a story pack. Only the developer tools open it.</summary>
@@ -25,7 +23,7 @@ internal sealed class StoryPickerPanel : Column
 
     public void PickLevel()
     {
-        if (NumberIn(_selectedLevelField) is not { } level)
+        if (Numbers.Parse(_selectedLevelField.Text) is not { } level)
         {
             Log.Info("Select level");
         }
@@ -45,7 +43,7 @@ internal sealed class StoryPickerPanel : Column
     public void PickScene()
     {
         Toggle();
-        if (NumberIn(_selectedPackage) is not { } pack)
+        if (Numbers.Parse(_selectedPackage.Text) is not { } pack)
         {
             Log.Info("Select pack");
             return;
@@ -57,10 +55,4 @@ internal sealed class StoryPickerPanel : Column
 
     private static Row Line(TextField field, Action pick) =>
         new(gap: 16) { field, Buttons.Secondary("برو", Buttons.SmallHeight).Set(button => button.Clicked += pick) };
-
-    private static int? NumberIn(TextField field)
-    {
-        var latin = string.Concat(field.Text.Select(c => char.IsDigit(c) ? (char)('0' + char.GetNumericValue(c)) : c));
-        return int.TryParse(latin, CultureInfo.InvariantCulture, out var number) ? number : null;
-    }
 }

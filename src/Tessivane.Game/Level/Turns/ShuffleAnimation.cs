@@ -11,7 +11,8 @@ internal sealed class ShuffleAnimation(BoardView board)
             view.FadeTo(0, 0.75f);
         }
 
-        yield return Wait.Seconds(0.8f);
+        if (!GameManager.IsInstantAutomatedTest)
+            yield return Wait.Seconds(0.8f);
         foreach (var (cell, piece) in pieces)
         {
             var view = board.SetPieceView(cell, piece).Scaled(1.2f);
@@ -21,6 +22,7 @@ internal sealed class ShuffleAnimation(BoardView board)
             board.EffectsContainer.Emit(BoardParticles.Sparks, cell.ToVector(), 1);
         }
 
-        yield return Wait.Seconds(0.61f);
+        if (!GameManager.IsInstantAutomatedTest)
+            yield return Wait.Seconds(0.61f);
     }
 }

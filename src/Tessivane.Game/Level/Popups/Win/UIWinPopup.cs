@@ -21,6 +21,8 @@ public sealed partial class UIWinPopup(LevelManager levelManager) : BaseUiPage
 
     private void OnGameWonProcessFinished()
     {
+        if (GameManager.IsAutomatedTest)
+            return;
         if (ServerManager.HasInstance)
             ServerManager.Instance.SendClanLeaderboardRecords();
         _levelText.Text = $"مرحله {Numbers.Plain(ProfileHelper.Profile.Level.LevelNumber)} رو بردی!";

@@ -21,7 +21,7 @@ public sealed class UIClanChatTab : UIClanTab
             new Row(gap: 14)
             {
                 RequestLivesButton,
-                devReset.Set(button => button.Active = ServerManager.Instance.DevMode),
+                devReset.With(new DevModeObject()),
                 ChatInput.Growing(),
                 SendChatButton.OnClick(SendChat),
             },

@@ -1,0 +1,11 @@
+namespace Tessivane;
+
+/// <summary>Its node is shown in developer mode only.</summary>
+public sealed class DevModeObject : Component
+{
+    protected override void OnStart()
+    {
+        if (ServerManager.HasInstance)
+            Node.Active = ServerManager.Instance.DevMode;
+    }
+}

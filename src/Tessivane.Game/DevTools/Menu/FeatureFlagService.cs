@@ -1,0 +1,49 @@
+using System.Text.Json;
+
+namespace Tessivane.Services;
+
+/// <summary>Asks the server whether the signed-in player may use a feature. An answer is kept for a while; a failure is not.</summary>
+public static class FeatureFlagService
+{
+    public const string QaTools = "qa_hidden_menu_v1";
+
+    private const int CacheSeconds = 1800;
+
+    private static readonly HostLocal<Dictionary<string, CacheEntry>> Cache = new(() => []);
+
+    public static async Task<bool> IsAllowed(string? featureKey)
+    {
+        if (string.IsNullOrEmpty(featureKey))
+            return false;
+        var now = new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
+        if (Cache.Value.TryGetValue(featureKey, out var entry) && now < entry.ExpireAtUnix)
+            return entry.Allowed;
+        if (await Ask(featureKey) is not { } answer)
+            return false;
+        Cache.Value[featureKey] = new CacheEntry(answer.Allowed, answer.Variant, now + CacheSeconds);
+        return answer.Allowed;
+    }
+
+    private static async Task<FeatureFlagCheckResponse?> Ask(string featureKey)
+    {
+        var result = "";
+        try
+        {
+            var request = ServerJson.Write(new FeatureFlagCheckRequest(featureKey));
+            result = await ServerManager.Instance.ServerController.GameServer.CallRPC(RpcNames.CanUseFeature, request);
+            return JsonSerializer.Deserialize<FeatureFlagCheckResponse>(result, ServerJson.Options) ?? new();
+        }
+        catch (ServerException error)
+        {
+            Log.Error($"FeatureFlagService.IsAllowed RPC failed: {error.Message}");
+        }
+        catch (JsonException error)
+        {
+            Log.Error($"FeatureFlagService.IsAllowed parse failed: {error.Message}, result: {result}");
+        }
+
+        return null;
+    }
+
+    private sealed record CacheEntry(bool Allowed, string Variant, long ExpireAtUnix);
+}

@@ -1,0 +1,3 @@
+namespace Tessivane;
+
+public sealed record DevToolTab(string Name, Button Button, Node Panel);

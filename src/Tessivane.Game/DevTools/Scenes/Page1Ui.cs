@@ -1,0 +1,23 @@
+namespace Tessivane;
+
+/// <summary>A test page, whose button asks for a page that does not exist.</summary>
+public sealed class Page1Ui : BaseUiPage
+{
+    protected override Node Build() => new Popup("Page1Ui", hue: Hue.Purple)
+    {
+        DevKit.Text("There is no second page: watch the log."),
+        DevKit.Button("Open Page2Ui", () => OnClicked(ActivePage2)),
+    };
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Log.Info("ADD listener");
+    }
+
+    private static void ActivePage2()
+    {
+        Log.Info("ActivePage2");
+        UiPageManager.Instance.ActivePage("Page2Ui");
+    }
+}

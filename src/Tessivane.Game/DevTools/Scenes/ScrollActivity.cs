@@ -1,0 +1,7 @@
+namespace Tessivane;
+
+/// <summary>A list that logs the end of each drag.</summary>
+public sealed class ScrollActivity : ScrollView
+{
+    public ScrollActivity(Widget content) : base(content) => DragEnded += () => Log.Info("Scrolling ended");
+}
