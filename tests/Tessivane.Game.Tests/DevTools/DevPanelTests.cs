@@ -1,0 +1,173 @@
+namespace Tessivane.Tests;
+
+public sealed class DevPanelTests : IDisposable
+{
+    private readonly GameDriver _game = new GameDriver().WithDevPanel().PastFirstPack();
+
+    private ActionManager Actions => _game.Find<DevPanel>().Actions;
+
+    private static WalletProfile Saved => StorageManager.LoadRecord<WalletProfile>(StorageManager.Wallet);
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("Reset profile", SceneNames.Home)]
+    [InlineData("Delete data and reboot", SceneNames.Loading)]
+    public void AResetLeavesNothingOfTheOldGame(string button, string scene)
+    {
+        _game.With(level: 30, coins: 7777).WithRestoredHouse().Boot().EnterHome();
+        PiggyBankManager.Instance.SetPiggyCoins(900);
+        new BinaryDataManager("attic").Save("key", "value");
+        _game.PressDev("Profile", button);
+        _game.Host.Step(3);
+        Assert.Equal(scene, Scenes.Active?.Name);
+        _game.Run(5);
+        ProfileHelper.SaveWallet();
+        PiggyBankManager.Instance.SaveState();
+        new BinaryDataManager("cellar").Save("key", "new");
+
+        _game.Restart(scene: SceneNames.Home);
+        Assert.Equal((1, 0, 0), (_game.Profile.Level.LevelNumber, _game.Profile.Story.CurrentPack, PiggyBankManager.Instance.State.coins));
+        Assert.Equal(new WalletProfile().CoinCount, _game.Wallet.CoinCount);
+        Assert.Equal((null, "new"), (new BinaryDataManager("attic").Load("key"), new BinaryDataManager("cellar").Load("key")));
+        Assert.False(HandleDevPanel.IsActiveDevTool);
+    }
+
+    [Theory]
+    [InlineData(DayOfWeek.Thursday, true, true)]
+    [InlineData(DayOfWeek.Wednesday, true, false)]
+    [InlineData(DayOfWeek.Saturday, false, true)]
+    public void AJumpToLevelSeventyShowsTheOpenEventsAndTwoOffers(DayOfWeek day, bool bakeOff, bool pillows)
+    {
+        _game.With(level: 5).On(day, 16).Boot().EnterHome().PressDev("Profile", "Level and pack picker");
+        _game.Write(_game.Find<CanvasManager>().Node.Find<TextField>()!, "70").PressDev("Profile", "Go to level", "Reload scene");
+        _game.Run(3);
+
+        Assert.Equal("Level70", GameManager.Instance.CurrentLevel?.Name);
+        Assert.True(_game.Find<CanvasManager>().IsCanvasesActive);
+        Assert.Equal(5, _game.Find<LocalEventsHandler>().ActiveLocalEvents.Count);
+        Assert.Equal((bakeOff, pillows), (Count<BakeOffButtonInMapUI>() == 1, Count<PillowCarnivalButtonUI>() == 1));
+        Assert.Equal((2, 0), (Count<UIShopOfferButton>(), Count<EndlessOfferPage>()));
+
+        _game.Host.Time.Advance(TimeSpan.FromHours(9));
+        _game.PressDev("Profile", "Reload scene");
+        _game.Run(3);
+        Assert.Equal((2, 1), (Count<UIShopOfferButton>(), Count<EndlessOfferPage>()));
+
+        static int Count<T>() where T : class => Scenes.FindAll<T>(includeInactive: true).Count;
+    }
+
+    [Fact]
+    public void GiftsAreGivenAndTimeStops()
+    {
+        _game.With(level: 40).With(profile => profile.Wallet.DailyRewardLastReceived = Clock.UtcNow.AddHours(29).Ticks).StartHome();
+        _game.PressDev("Wallet", "+30 stars", "Bombs", "Bombs", "Reset daily rewards");
+        _game.WaitFor<DailyBonusMenuUiPage>();
+        Assert.Equal(30, Saved.StarsCount);
+        Assert.Equal((false, true, false), (Saved.Rocket.Unlimited.IsUnlimitedOn, Saved.Bomb.Unlimited.IsUnlimitedOn, Saved.Rainbow.Unlimited.IsUnlimitedOn));
+
+        _game.PressDev("System", "Pause game");
+        var (frozenAt, delay) = (Clock.Elapsed, Clock.Delay(0.5f));
+        _game.Run(1);
+        Assert.Equal((frozenAt, false), (Clock.Elapsed, delay.IsCompleted));
+        _game.PressDev("System", "Continue game");
+        _game.Host.Await(delay);
+    }
+
+    [Fact]
+    public void SkippingTheTutorialHoldsBackTheFirstQuest()
+    {
+        using var game = new GameDriver().WithDevPanel().Boot();
+        game.PressDev("Profile", "Skip tutorial");
+        game.Tap("Dev");
+        game.EnterHome().Run(5);
+        Assert.True(ManagersSingleton.Managers!.GameManager.IsIdleMode());
+    }
+
+    [Fact]
+    public void StreaksAndPillowsAreRaised()
+    {
+        _game.With(level: 70).WithLocalEvents().On(DayOfWeek.Saturday, 16).StartHome();
+        _game.PressDev("Events", "Butler +1", "Butler +1", "Butler +1", "MegaRainbow full", "MegaRainbow +1");
+        Assert.Equal((3, 9), (Saved.ButlerData.CurrentButlerLevel, Saved.MegaRainbowData.ProgressStep));
+        _game.PressDev("Events", "Butler +1");
+        Assert.Equal(0, Saved.ButlerData.CurrentButlerLevel);
+
+        _game.Wallet.PillowCarnivalData.State = PillowCarnivalState.Started;
+        _game.Write(Actions.Events.AmountField, "7").PressDev("Events", "Add pillows");
+        _game.RunUntil(() => Saved.PillowCarnivalData.redTileCount == 7);
+        _game.PressDev("Events", "Reset PillowCarnival");
+        Assert.Equal(0, Saved.PillowCarnivalData.redTileCount);
+    }
+
+    [Fact]
+    public void BakeOffCanBeWonWithNoRivalAndCountsBombsOnce()
+    {
+        _game.With(level: 70).WithLocalEvents(LocalEventId.BakeOff).On(DayOfWeek.Wednesday, 16).StartHome().Close<BakeOffUI>();
+        _game.OpenDevTab("Events").Write(Actions.Events.AmountField, "9").PressDev("Events", "Add bombs");
+        Actions.Events.StepField.Text = "25";
+        _game.PressDev("Events", "Win this step");
+        _game.WaitFor<BakeOffWinningUI>();
+        Assert.Equal((11, BakeOffState.Claimable, 9), (Saved.BakeOffData.step, Saved.BakeOffData.State, Saved.BakeOffData.bombCount));
+
+        _game.PressDev("Events", "Reset round");
+        Assert.Equal((11, 0), (Saved.BakeOffData.step, Saved.BakeOffData.bombCount));
+        _game.PressDev("Events", "Reset BakeOff");
+        Assert.Equal(0, Saved.BakeOffData.step);
+        Actions.Events.StepField.Text = "x";
+        _game.PressDev("Events", "Win this step");
+        Assert.Equal(11, Saved.BakeOffData.step);
+    }
+
+    [Fact]
+    public void OffersAreSteppedAndBroughtBack()
+    {
+        var end = Clock.UtcNow.AddHours(1);
+        _game.With(profile =>
+        {
+            var offers = profile.Wallet.ShopOffersData;
+            offers.purchasedOffers = ["ShopOfferOne", "ShopOfferTwo", "ShopOfferLose", "ShopOfferLose3"];
+            offers.offersData = [new() { offerName = "ShopOfferEndlessOffer", step = 21, endDate = end.Ticks }];
+            offers.offerSequenceData = [new() { offerName = "ShopOfferEndlessOffer" }];
+        }).StartHome();
+        _game.PressDev("Offers", "Pass step", "Pass step", "Bring forward", "Offer two", "Lose offer");
+        Assert.Equal(22, Saved.ShopOffersData.offersData[0].step);
+        Assert.Equal(("22", "01/02/2027 13:01:00"), (Actions.Offers.StepText.Text, Actions.Offers.NextActivationText.Text));
+        Assert.Equal("This needs a level", _game.LastToast);
+        _game.PressDev("Offers", "Endless offer");
+        Assert.Equal((0, 0), (Saved.ShopOffersData.offersData.Count, Saved.ShopOffersData.offerSequenceData.Count));
+
+        _game.Restart(scene: SceneNames.Level).PressDev("Offers", "Lose offer 3");
+        Assert.Equal(["ShopOfferOne", "ShopOfferLose"], Saved.ShopOffersData.purchasedOffers);
+    }
+
+    [Theory]
+    [InlineData(0, 300, "+150", 450)]
+    [InlineData(3000, 250, "+150", 300)]
+    [InlineData(0, 200, "−150", 150)]
+    public void ThePiggyBanksDepositStaysWithinItsBounds(int coins, int deposit, string button, int expected)
+    {
+        var bank = _game.StartHome().Find<PiggyBankManager>();
+        bank.SetPiggyCoins(coins);
+        bank.Config = bank.Config with { PerWinBaseCoins = deposit };
+        _game.PressDev("Piggy bank", button);
+        Assert.Equal((expected, $"{expected}"), (bank.Config.PerWinBaseCoins, Actions.PiggyBank.PerWinCoin.Text));
+    }
+
+    [Theory]
+    [InlineData(SceneNames.Loading)]
+    [InlineData(SceneNames.Home)]
+    [InlineData(SceneNames.Level)]
+    public void NoButtonFailsInAnyScene(string scene)
+    {
+        _game.With(level: 70).WithLocalEvents().On(DayOfWeek.Tuesday, 9).Restart(scene: scene);
+        foreach (var tab in _game.Find<HandleDevTools>().Tabs.AsEnumerable().Reverse())
+            tab.Panel.FindAll<TextButton>(includeInactive: true).ForEach(button => Press(button));
+
+        void Press(Button button)
+        {
+            button.Click();
+            _game.Run(0.2f);
+        }
+    }
+}

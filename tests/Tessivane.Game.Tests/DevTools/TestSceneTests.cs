@@ -1,0 +1,121 @@
+using System.Text.Json;
+using Tessivane.UI;
+
+namespace Tessivane.Tests;
+
+public sealed class TestSceneTests : IDisposable
+{
+    private readonly TestServer _server = new();
+    private readonly GameDriver _game = new();
+
+    public void Dispose()
+    {
+        using var server = _server;
+        _game.Dispose();
+    }
+
+    [Fact]
+    public void TheLoaderPlaysAnyLevelAsATrialAndRemembersIt()
+    {
+        Choose("Level loader");
+        _game.WaitForScene(TestScenes.LevelLoader);
+        var loader = _game.Find<TestLevelLoader>();
+        Assert.Equal("1", loader.LevelInput.Text);
+        _game.Tap("−");
+        _game.Tap("Start level");
+        _game.Write(loader.LevelInput, "99999").Tap("Start level");
+        _game.Run(1);
+        Assert.Equal(TestScenes.LevelLoader, Scenes.Active?.Name);
+
+        _game.Write(loader.LevelInput, "41").Tap("+");
+        _game.Tap("Start level");
+        _game.WaitForScene(SceneNames.Level);
+        Assert.Equal(("Level42", true), (_game.LevelManager.CurrentLevel.Name, _game.LevelManager.IsEditorTest));
+
+        _game.Tap("Other level");
+        _game.WaitForScene(TestScenes.LevelLoader);
+        loader = Assert.Single(Scenes.FindAll<TestLevelLoader>());
+        Assert.Equal("42", loader.LevelInput.Text);
+        _game.Tap(loader.Find<CloseButton>()!);
+        _game.EnterHome();
+        Assert.Equal((null, null), (GameManager.Instance.TrialLevel, Scenes.Find<TestLevelLoader>()));
+    }
+
+    [Fact]
+    public void TheTestPagesLogWhatHappens()
+    {
+        Choose("Test pages");
+        _game.Tap("Time a tween");
+        var list = _game.Find<ScrollActivity>().ScreenBounds.Center;
+        _game.Host.Drag(list, list + new Vector2(0, 80));
+        _game.Run(3);
+        Assert.True(_game.Shows("Pack: 2"));
+        _game.Tap("Open Page1Ui");
+        _game.Tap("Open Page2Ui");
+        _game.Host.Errors.RemoveAll(error => error.Message.Contains("Page2Ui"));
+        var log = _game.Find<LogManager>().Text.ToString();
+        Assert.All(["Scrolling ended", "Tween completed", "ADD listener", "ActivePage2"], line => Assert.Contains(line, log));
+    }
+
+    [Fact]
+    public void TenClansAreFilledWithTheTestPlayers()
+    {
+        using Extra first = new(_server, "یک"), second = new(_server, "دو");
+        var settings = GameServerSettings.Current with { TestPlayerIds = [first.Id, second.Id] };
+        _game.WithContent("server/clients.json", "");
+        Choose("Create 10 clans", settings);
+        _game.RunUntil(() => !_game.Find<QaMenu>().Active);
+
+        var server = _game.ServerController.GameServer;
+        var clans = _game.Host.Await(server.Call((client, session) => client.ListUserGroupsAsync(session)));
+        Assert.Equal((10, 5), (clans.Count, clans.Count(clan => clan.Open)));
+        Assert.All(clans, clan => Assert.Equal((3, 5), (clan.EdgeCount, ServerJson.Read<ClanMetaData>(clan.Metadata).RequiredLevel)));
+        Assert.All(clans, clan => Assert.NotNull(ClanFlag.GetFlagSprites(clan.AvatarUrl).Icon));
+    }
+
+    [Fact]
+    public void TheExporterWritesWhatItMayReadInPagesOfAHundred()
+    {
+        var url = _server.Access.Address;
+        var exporter = new ExporterSettings { Host = url.Host, Port = url.Port, ServerKey = ServerDefaults.ServerKey, CustomId = "exporter" };
+        using var client = new ServerClient(new(url) { Handler = _server.Access.Handler });
+        _server.Operate(async _ =>
+        {
+            var owner = await client.AuthenticateCustomAsync("somebody");
+            for (var i = 0; i < 255; i++)
+                await client.WriteObjectAsync(owner, exporter.Collection, $"k{i:000}", "{}", permissionRead: i < 250 ? 2 : 1);
+        });
+        var pages = 0;
+        _server.Intercept = (request, _) =>
+        {
+            Interlocked.Add(ref pages, request.Contains(exporter.Collection) ? 1 : 0);
+            return Task.FromResult<HttpResponseMessage?>(null);
+        };
+
+        _game.With(new DevToolsSettings { Exporter = exporter });
+        Choose("Export storage");
+        _game.RunUntil(() => _game.Shows("Exported 250 storage objects"));
+        var objects = JsonElement.Parse(File.ReadAllText(ServerStorageExporter.FilePath)).GetProperty("objects").EnumerateArray().ToList();
+        Assert.Equal(3, pages);
+        Assert.Equal(Enumerable.Range(0, 250).Select(i => $"k{i:000}"), objects.Select(each => each.GetProperty("key").GetString()));
+        Assert.Equal(
+            ["collection", "key", "userId", "value", "version", "permissionRead", "permissionWrite"],
+            objects[0].EnumerateObject().Select(field => field.Name));
+    }
+
+    [Fact]
+    public void TheShippedExporterHasNowhereToGo()
+    {
+        Choose("Export storage");
+        _game.RunUntil(() => _game.Shows("Error exporting storage"));
+        Assert.False(File.Exists(ServerStorageExporter.FilePath));
+        _game.Host.Errors.Clear();
+    }
+
+    private void Choose(string entry, GameServerSettings? settings = null)
+    {
+        _game.StartOnline(_server).AllowedBy(_server);
+        Assert.True(_game.Knock());
+        _game.Tap(entry);
+    }
+}
