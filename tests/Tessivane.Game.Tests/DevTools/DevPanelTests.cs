@@ -64,7 +64,7 @@ public sealed class DevPanelTests : IDisposable
         _game.PressDev("Wallet", "+30 stars", "Bombs", "Bombs", "Reset daily rewards");
         _game.WaitFor<DailyBonusMenuUiPage>();
         Assert.Equal(30, Saved.StarsCount);
-        Assert.Equal((false, true, false), (Saved.Rocket.Unlimited.IsUnlimitedOn, Saved.Bomb.Unlimited.IsUnlimitedOn, Saved.Rainbow.Unlimited.IsUnlimitedOn));
+        Assert.Equal((false, true, false), (Saved.Rocket.UnlimitedRocket.IsUnlimitedOn, Saved.Bomb.UnlimitedRocket.IsUnlimitedOn, Saved.Rainbow.UnlimitedRocket.IsUnlimitedOn));
 
         _game.PressDev("System", "Pause game");
         var (frozenAt, delay) = (Clock.Elapsed, Clock.Delay(0.5f));
@@ -162,7 +162,7 @@ public sealed class DevPanelTests : IDisposable
     {
         _game.With(level: 70).WithLocalEvents().On(DayOfWeek.Tuesday, 9).Restart(scene: scene);
         foreach (var tab in _game.Find<HandleDevTools>().Tabs.AsEnumerable().Reverse())
-            tab.Panel.FindAll<TextButton>(includeInactive: true).ForEach(button => Press(button));
+            tab.Panel.FindAll<TextButton>(includeInactive: true).ForEach(Press);
 
         void Press(Button button)
         {

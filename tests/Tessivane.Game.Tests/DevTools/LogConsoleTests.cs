@@ -15,7 +15,6 @@ public sealed class LogConsoleTests : IDisposable
         Console.Clear();
         Log.Warning("careful");
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f), Console.LogButton.Color);
-        Host.Current.Logger.Enabled = true;
         Log.Error("broken");
         _game.Host.Errors.Clear();
         Assert.Equal(new Color(1, 0, 0), Console.LogButton.Color);

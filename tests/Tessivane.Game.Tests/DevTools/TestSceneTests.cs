@@ -61,9 +61,9 @@ public sealed class TestSceneTests : IDisposable
     public void TenClansAreFilledWithTheTestPlayers()
     {
         using Extra first = new(_server, "یک"), second = new(_server, "دو");
-        var settings = GameServerSettings.Current with { TestPlayerIds = [first.Id, second.Id] };
-        _game.WithContent("server/clients.json", "");
-        Choose("Create 10 clans", settings);
+        var settings = new GameServerSettings { AvatarList = ["avatars/0"], TestPlayerIds = [first.Id, second.Id] };
+        _game.WithContent($"{GameServerSettings.Address}.json", JsonSerializer.Serialize(settings, ContentJson.Options));
+        Choose("Create 10 clans");
         _game.RunUntil(() => !_game.Find<QaMenu>().Active);
 
         var server = _game.ServerController.GameServer;
@@ -112,7 +112,7 @@ public sealed class TestSceneTests : IDisposable
         _game.Host.Errors.Clear();
     }
 
-    private void Choose(string entry, GameServerSettings? settings = null)
+    private void Choose(string entry)
     {
         _game.StartOnline(_server).AllowedBy(_server);
         Assert.True(_game.Knock());

@@ -10,6 +10,10 @@ public sealed class ActionManager
 
     public EventActions Events { get; } = new();
 
+    public OfferActions Offers { get; } = new();
+
+    public PiggyBankButtonActions PiggyBank { get; } = new();
+
     private static CanvasManager? Home => Needed(ManagersSingleton.Managers?.CanvasManager, "the home");
 
     /// <summary>Tells the tester why a button has done nothing.</summary>

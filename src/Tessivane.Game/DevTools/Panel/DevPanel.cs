@@ -16,6 +16,8 @@ public sealed class DevPanel : Widget
         AddTab("Profile", ProfileTab());
         AddTab("Wallet", WalletTab());
         AddTab("Events", EventsTab(Actions.Events));
+        AddTab("Offers", OffersTab(Actions.Offers));
+        AddTab("Piggy bank", PiggyBankTab(Actions.PiggyBank));
         AddTab("System", SystemTab());
     }
 
@@ -48,6 +50,38 @@ public sealed class DevPanel : Widget
             "Start over",
             Button("Reset BakeOff", events.BakeOff_ResetEvent, Hue.Red),
             Button("Reset PillowCarnival", events.PC_ResetEvent, Hue.Red)),
+    ];
+
+    private static Row[] OffersTab(OfferActions offers) =>
+    [
+        Section(
+            "Reset at home",
+            Button("Offer one", () => offers.ResetOffer(0), Hue.Red),
+            Button("Offer two", () => offers.ResetOffer(1), Hue.Red),
+            Button("Endless offer", () => offers.ResetOffer(2), Hue.Red)),
+        Section(
+            "Reset in a level",
+            [
+                Button("Lose offer", () => offers.ResetLoseOffer(0), Hue.Red),
+                .. Enumerable.Range(1, 3).Select(number => Button($"Lose offer {number}", () => offers.ResetLoseOffer(number), Hue.Red)),
+            ]),
+        Section(
+            "Endless step",
+            Button("Show step", offers.GetStepEndlessOffer),
+            Button("Pass step", offers.PassStepEndlessOffer, Hue.Green),
+            offers.StepText),
+        Section(
+            "Its next start",
+            Button("Show time", offers.GetNextActivationTime_EndlessOffer),
+            Button("Bring forward", offers.ChangeEndlessOfferActivationTime, Hue.Green),
+            offers.NextActivationText),
+    ];
+
+    private static Row[] PiggyBankTab(PiggyBankButtonActions bank) =>
+    [
+        Section("Coins per win", Button("−150", bank.Min150), Button("+150", bank.Add150), bank.PerWinCoin),
+        Section("Inspect", Button("Log coins", bank.LogPiggyCoins), Button("Log timer", bank.ShowTimerState)),
+        Section("Bank", Button("Toggle icon", bank.ToggleIcon), Button("Reset bank", bank.ResetPiggyBank, Hue.Red)),
     ];
 
     private Row[] ProfileTab() =>
