@@ -40,6 +40,8 @@ public static class ProfileHelper
         BinaryDataManager.DeleteAll();
         EncryptionUtility.RenewKey();
         LoadProfile();
+        if (PiggyBankManager.HasInstance)
+            PiggyBankManager.Instance.Reload();
     }
 
     public static void SaveWallet()

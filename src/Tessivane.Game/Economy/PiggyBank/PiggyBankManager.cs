@@ -96,12 +96,19 @@ public sealed class PiggyBankManager : MonoSingleton<PiggyBankManager>
 
     public void SaveState() => StorageManager.SaveRecord(StorageKey, State);
 
+    /// <summary>Takes up the saved record, in place of the one in memory and its countdown.</summary>
+    public void Reload()
+    {
+        StopTimers();
+        LoadState();
+        AutoExitCooldownIfExpired(rehydrateTimer: true);
+    }
+
     protected override void OnWake()
     {
         base.OnWake();
         Log.Info($"PiggyBank >> Config loaded. UnlockLevel={Config.UnlockLevel}, DepositPerWin={Config.PerWinBaseCoins}");
-        LoadState();
-        AutoExitCooldownIfExpired(rehydrateTimer: true);
+        Reload();
     }
 
     private static void StopTimers() => Array.ForEach([FullKey, BaseKey, DiscountKey], TimerManager.Instance.StopTimer);
