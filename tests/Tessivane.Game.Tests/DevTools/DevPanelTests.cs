@@ -64,7 +64,7 @@ public sealed class DevPanelTests : IDisposable
         _game.PressDev("Wallet", "+30 stars", "Bombs", "Bombs", "Reset daily rewards");
         _game.WaitFor<DailyBonusMenuUiPage>();
         Assert.Equal(30, Saved.StarsCount);
-        Assert.Equal((false, true, false), (Saved.Rocket.UnlimitedRocket.IsUnlimitedOn, Saved.Bomb.UnlimitedRocket.IsUnlimitedOn, Saved.Rainbow.UnlimitedRocket.IsUnlimitedOn));
+        Assert.Equal([false, true, false], new[] { Saved.Rocket, Saved.Bomb, Saved.Rainbow }.Select(b => b.UnlimitedRocket.IsUnlimitedOn));
 
         _game.PressDev("System", "Pause game");
         var (frozenAt, delay) = (Clock.Elapsed, Clock.Delay(0.5f));
@@ -107,8 +107,12 @@ public sealed class DevPanelTests : IDisposable
         _game.OpenDevTab("Events").Write(Actions.Events.AmountField, "9").PressDev("Events", "Add bombs");
         Actions.Events.StepField.Text = "25";
         _game.PressDev("Events", "Win this step");
+
+        // One bomb beats a rival with none, and the nine that waited come on top.
+        Assert.Equal((11, BakeOffState.Claimable, 10), (Saved.BakeOffData.step, Saved.BakeOffData.State, Saved.BakeOffData.bombCount));
+        Assert.Equal(0, Saved.BakeOffData.currentLvlBombCount);
+        _game.Tap(_game.Find<BakeOffButtonInMapUI>());
         _game.WaitFor<BakeOffWinningUI>();
-        Assert.Equal((11, BakeOffState.Claimable, 9), (Saved.BakeOffData.step, Saved.BakeOffData.State, Saved.BakeOffData.bombCount));
 
         _game.PressDev("Events", "Reset round");
         Assert.Equal((11, 0), (Saved.BakeOffData.step, Saved.BakeOffData.bombCount));

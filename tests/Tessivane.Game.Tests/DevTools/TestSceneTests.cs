@@ -24,7 +24,7 @@ public sealed class TestSceneTests : IDisposable
         _game.Tap("−");
         _game.Tap("Start level");
         _game.Write(loader.LevelInput, "99999").Tap("Start level");
-        _game.Run(1);
+        _game.Run(4);
         Assert.Equal(TestScenes.LevelLoader, Scenes.Active?.Name);
 
         _game.Write(loader.LevelInput, "41").Tap("+");
@@ -77,7 +77,7 @@ public sealed class TestSceneTests : IDisposable
     public void TheExporterWritesWhatItMayReadInPagesOfAHundred()
     {
         var url = _server.Access.Address;
-        var exporter = new ExporterSettings { Host = url.Host, Port = url.Port, ServerKey = ServerDefaults.ServerKey, CustomId = "exporter" };
+        var exporter = new ExporterSettings { Host = url.Host, Port = url.Port, ServerKey = ServerDefaults.ServerKey, CustomId = "export" };
         using var client = new ServerClient(new(url) { Handler = _server.Access.Handler });
         _server.Operate(async _ =>
         {

@@ -35,8 +35,8 @@ public sealed class TestSwitchTests
     [InlineData(false, 1)]
     public void TheEditorsKeyForgetsTheTutorials(bool inEditor, int remembered)
     {
-        using var game = new GameDriver { Options = new() { InEditor = inEditor } }.With(p => p.Wallet.TutorialsDone = ["shop"]).StartHome();
-        game.Host.Press(Key.H);
+        using var game = new GameDriver { Options = new() { InEditor = inEditor } };
+        game.With(profile => profile.Wallet.TutorialsDone = ["shop"]).StartHome().Host.Press(Key.H);
         Assert.Equal(remembered, game.Wallet.TutorialsDone.Count);
     }
 }

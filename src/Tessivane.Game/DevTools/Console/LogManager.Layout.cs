@@ -38,8 +38,8 @@ public sealed partial class LogManager
             Line(Caption("Zoom"), SliderZoom, Caption("Fade"), SliderFade).Anchored(Anchors.Top, 0, -24),
         }.OnPlate(Color.Black.WithAlpha(StartAlpha)).Filling(new Insets(12, 12, ButtonHeight + 12, 12)).Blocking().Inactive());
         _tools = Add(Line(_lockButton = Button("Lock", Lock, Hue.Blue), Button("Clear", Clear, Hue.Red)).Inactive());
-        _tools.Anchored(Anchors.Bottom, 124, 4);
+        _tools.Anchored(Anchors.Bottom, 420, 4);
         LogButton = Add(new KitButton { DevKit.Text("Log", Styles.Caption) }.OnPlate(Color.White).Sized(150, ButtonHeight - 8));
-        LogButton.Anchored(Anchors.Bottom, -220, 8).Clicked += ShowLog;
+        LogButton.Anchored(Anchors.Bottom, 152, 8).Clicked += ShowLog;
     }
 }

@@ -6,12 +6,12 @@ namespace Tessivane;
 public sealed class DevPanel : Widget
 {
     private readonly HandleDevTools _tabs = new();
-    private readonly Row _strip = Line().Inactive();
+    private readonly Row _strip = Line().OnCard(14).Blocking().Inactive();
 
     public DevPanel()
     {
         this.Filling().With(_tabs);
-        Add(Button("Dev", ToggleStrip, Hue.Purple).Anchored(Anchors.Bottom, -400, 4));
+        Add(Button("Dev", ToggleStrip, Hue.Purple).Anchored(Anchors.Bottom, -20, 4));
         Add(_strip.Anchored(Anchors.Bottom, 0, ButtonHeight + 10));
         AddTab("Profile", ProfileTab());
         AddTab("Wallet", WalletTab());
@@ -118,7 +118,7 @@ public sealed class DevPanel : Widget
     private void AddTab(string name, Row[] sections)
     {
         var panel = Add(new Column(gap: 10, across: Align.End).With(sections).OnCard().Blocking().Inactive());
-        panel.Anchored(Anchors.Bottom, 0, 2 * ButtonHeight + 18);
+        panel.Anchored(Anchors.Bottom, 0, 2 * ButtonHeight + 48);
         var button = _strip.Add(Button(name, () => Toggle(panel), Hue.Blue));
         _tabs.Tabs.Add(new DevToolTab(name, button, panel));
     }

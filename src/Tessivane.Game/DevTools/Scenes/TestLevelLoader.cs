@@ -19,7 +19,7 @@ public sealed class TestLevelLoader : Canvas
             Line(Button("−", DecrementLevelText), LevelInput, Button("+", IncrementLevelText)),
             Line(Button("Start level", StartLevel, Hue.Green), _loadingImage)));
         _back = Add(Button("Other level", () => Scenes.Load(TestScenes.LevelLoader), Hue.Purple).Inactive());
-        _back.Anchored(Anchors.Bottom, 480, 4);
+        _back.Anchored(Anchors.Bottom, -240, 4);
         LevelInput.Changed += OnEndEdit;
     }
 
