@@ -1,7 +1,7 @@
 namespace Tessivane;
 
 /// <summary>Grows from nothing and shrinks away.</summary>
-public sealed class ScalableUiElement : BaseUiElement
+public class ScalableUiElement : BaseUiElement
 {
     private const float NarrowAspect = 1.4f;
 

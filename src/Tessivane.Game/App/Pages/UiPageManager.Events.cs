@@ -14,9 +14,16 @@ public sealed partial class UiPageManager
     public Action? OnLoadingSelectableEnd { get; set; }
     public Action<int, bool>? OnItemLoaded { get; set; }
 
+    public Action<DialoguePopupUI>? OnUpdatePopUpDialogue { get; set; }
+
     /// <summary>True when a skip closed the dialogue.</summary>
     public Action<bool>? OnHidePopUpDialogue { get; set; }
     public Func<bool>? OnIsWritingDialogue { get; set; }
+
+    /// <summary>Carries what is written on the paper.</summary>
+    public Action<string>? OnShowLetter { get; set; }
+    public Action? OnShowTimerMenu { get; set; }
+    public Action? OnShowQuest { get; set; }
     public Action? OnCloseSkip { get; set; }
     public Action? OnRunningQuestEnd { get; set; }
 

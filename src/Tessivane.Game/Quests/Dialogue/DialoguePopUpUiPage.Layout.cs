@@ -4,7 +4,7 @@ public sealed partial class DialoguePopUpUiPage
 {
     private readonly DialogueFace _right = new(side: 1);
     private readonly DialogueFace _left = new(side: -1);
-    private readonly Label _quote = new("", Styles.Body.Sized(44).Aligned(TextAlign.Right)) { MaxLines = 3 };
+    private readonly Label _quoteText = new("", Styles.Body.Sized(44).Aligned(TextAlign.Right)) { MaxLines = 3 };
     private readonly Label _speaker = new("", Styles.Title.Sized(44)) { MaxLines = 1 };
     private readonly Widget _plate = new();
     private readonly Row _continue = new(gap: 8) { Alpha = 0 };
@@ -12,13 +12,13 @@ public sealed partial class DialoguePopUpUiPage
 
     protected override Node Build() => new Widget
     {
-        Bind(Buttons.Anywhere(), () => _handler?.Skip()),
+        Bind(Buttons.Anywhere(), SkipDialogue),
         new Widget
         {
             _right.Anchored(Anchors.Bottom, 715, -20),
             _left.Anchored(Anchors.Bottom, -715, -20),
             _frame.Sized(1100, 320).Anchored(Anchors.Bottom, 0, 24).Padded(new Insets(62, 84, 60, 84)).With(
-                _quote.FullWidth().Tall(196),
+                _quoteText.FullWidth().Tall(196),
                 _plate.Sized(300, 88).Padded(new Insets(0, 24, 10, 24)).With(_speaker),
                 _continue.OnChip().Pinned(Anchors.Bottom, 0, 18).With(
                     new Label("ادامه", Styles.Caption.Sized(30)),
@@ -28,7 +28,7 @@ public sealed partial class DialoguePopUpUiPage
     }.Filling();
 
     /// <summary>The frame and the plate take the speaker's colour, and the plate goes to the speaker's side.</summary>
-    private void TurnFrameTo(SubmoduleDialogue line)
+    private void FlipDialogueFrameToNarratorSide(SubmoduleDialogue line)
     {
         var (title, id, side) = line.EnlargeFacExpRight
             ? (line.CharacterOnRightTitle, line.CharacterOnTheRightID, 1)

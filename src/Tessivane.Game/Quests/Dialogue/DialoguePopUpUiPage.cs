@@ -1,3 +1,5 @@
+using static Tessivane.HomeWorld;
+
 namespace Tessivane;
 
 /// <summary>Two faces and a speech frame, in which each line is written out letter by letter.</summary>
@@ -6,78 +8,111 @@ public sealed partial class DialoguePopUpUiPage : BaseUiPage
     private const float OpeningSeconds = 0.7f;
     private const float TapPause = 0.4f;
 
-    private ModuleDialoguePopupHandler? _handler;
-    private Routine? _retry;
+    private ModuleDialoguePopupHandler? _currentDialogueHandler;
     private Routine? _writing;
+    private int _dialogueCounter;
+    private int _dialogueCount;
 
     public DialoguePopUpUiPage() => (ShouldIgnorePageStack, ShouldPagePlaySound) = (true, false);
 
-    /// <summary>While the last conversation is still closing, it tries again.</summary>
+    /// <summary>While the last conversation is still closing, it tries again every second.</summary>
     public override void Active()
     {
-        if (_handler is null)
+        Log.Info("DialoguePopUpUiPage >> Active ");
+        if (IsOpen || Quests.CurrentDialogue is not { } dialogue)
             return;
         if (!CanActive())
         {
-            _retry ??= HomeWorld.Quests.StartRoutine(OpenWhenClosed());
+            base.CallAgain(this);
             return;
         }
 
         base.Active();
-        AssignPopupDialoguePanel(_handler);
+        ShowPopUpDialogue(dialogue);
+    }
+
+    public override void CallAgain(BaseUiPage page)
+    {
+        Log.Info($"DialogueBug >> Call again : is idle ? {Director.IsIdleMode()}");
+        if (!Director.IsIdleMode())
+            Active();
+    }
+
+    protected override void OnEnable()
+    {
+        Pages.OnHidePopUpDialogue += Close;
+        Pages.OnUpdatePopUpDialogue += UpdatePopUpDialogue;
+        Pages.OnIsWritingDialogue += OnIsWritingDialogue;
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Pages.OnHidePopUpDialogue -= Close;
+        Pages.OnUpdatePopUpDialogue -= UpdatePopUpDialogue;
+        Pages.OnIsWritingDialogue -= OnIsWritingDialogue;
+    }
+
+    private void ShowPopUpDialogue(DialoguePopupUI dialogue)
+    {
+        (_dialogueCounter, _dialogueCount) = (0, dialogue.DialoguesCount);
+        AssignPopupDialoguePanel(dialogue);
         After(OpeningSeconds, PopUpDialogueIsShown);
     }
 
-    internal void Begin(ModuleDialoguePopupHandler handler)
+    private void UpdatePopUpDialogue(DialoguePopupUI dialogue)
     {
-        _handler = handler;
-        Active();
-    }
-
-    internal void UpdatePopUpDialogue()
-    {
-        AssignPopupDialoguePanel(_handler!);
+        Log.Info("DialoguePopUpUiPage >> UpdatePopUpDialogue");
+        AssignPopupDialoguePanel(dialogue);
         PopUpDialogueIsShown();
     }
 
+    private void SkipDialogue() => _currentDialogueHandler?.Skip();
+
     /// <summary>Completes the line if it is still being written, and says whether it was.</summary>
-    internal bool OnIsWritingDialogue()
+    private bool OnIsWritingDialogue()
     {
-        var isWriting = _quote.Revealed is not null;
+        var isWriting = _quoteText.Revealed is not null;
         _writing?.Stop();
-        _quote.Revealed = null;
+        _quoteText.Revealed = null;
         return isWriting;
     }
 
-    internal void Close()
+    private void Close(bool isSkip)
     {
-        _retry?.Stop();
-        (_retry, _handler) = (null, null);
+        Log.Info("DialoguePopUpUiPage >> Close ");
+        (var handler, _currentDialogueHandler) = (_currentDialogueHandler, null);
         if (IsOpen)
             ClosePage();
+        if (!isSkip)
+            handler?.EndModule();
     }
 
-    private IEnumerator<Wait> OpenWhenClosed()
+    private void AssignPopupDialoguePanel(DialoguePopupUI dialogue)
     {
-        yield return Wait.Until(CanActive);
-        _retry = null;
-        Active();
+        var line = dialogue.CurrentDialog;
+        _currentDialogueHandler = dialogue.ModuleDialoguePopupHandler;
+        (_quoteText.Text, _quoteText.Revealed) = (line.Quote, 0);
+        ManageContinueLabel(++_dialogueCounter < _dialogueCount);
+        EnlargeNarrator(line);
+        FlipDialogueFrameToNarratorSide(line);
     }
 
-    private void AssignPopupDialoguePanel(ModuleDialoguePopupHandler handler)
+    private void EnlargeNarrator(SubmoduleDialogue line)
     {
-        var line = handler.CurrentDialog;
-        (_quote.Text, _quote.Revealed) = (line.Quote, 0);
         _right.Show(line.FacialExpRightPath, line.EnlargeFacExpRight);
         _left.Show(line.CharacterOnTheLeftID > 0 ? line.FacialExpLeftPath : null, !line.EnlargeFacExpRight);
-        TurnFrameTo(line);
+    }
+
+    private void ManageContinueLabel(bool active)
+    {
         _continue.KillTweens();
-        _continue.FadeTo(handler.HasMoreLines ? 1 : 0, 0.1f).Delayed(handler.HasMoreLines ? 0.6f : 0);
+        _continue.FadeTo(active ? 1 : 0, 0.1f).Delayed(active ? 0.6f : 0);
     }
 
     private void PopUpDialogueIsShown()
     {
-        if (_handler is not { } handler)
+        if (_currentDialogueHandler is not { } handler)
             return;
         AudioManager.Play("story/blip");
         After(TapPause, () => handler.CanDialogueBeSkipped = true);
@@ -86,12 +121,12 @@ public sealed partial class DialoguePopUpUiPage : BaseUiPage
 
     private IEnumerator<Wait> FillQuoteFieldLetterByLetter()
     {
-        for (int shown = 1, length = _quote.Length; shown < length; shown++)
+        for (int shown = 1, length = _quoteText.Length; shown < length; shown++)
         {
-            _quote.Revealed = shown;
+            _quoteText.Revealed = shown;
             yield return Wait.Frame;
         }
 
-        _quote.Revealed = null;
+        _quoteText.Revealed = null;
     }
 }

@@ -5,45 +5,47 @@ namespace Tessivane;
 /// <summary>Leads the dialogue page through a conversation, a line for each tap.</summary>
 public sealed class ModuleDialoguePopupHandler : QuestModuleHandler
 {
-    private List<SubmoduleDialogue> _lines = [];
+    private ModulePopupDialogue _onGoingModule = new();
     private int _currentSetIndex;
 
-    public SubmoduleDialogue CurrentDialog => _lines[_currentSetIndex];
-    public bool HasMoreLines => _currentSetIndex < _lines.Count - 1;
     public bool CanDialogueBeSkipped { get; set; }
 
-    private static DialoguePopUpUiPage Page => Pages.Get<DialoguePopUpUiPage>()!;
+    private List<SubmoduleDialogue> Lines => _onGoingModule.SubmoduleDialoguesList;
 
     public override void Run(Module runThis)
     {
         (ShouldStepWaitForThis, ShouldNotifyThisWhenStepEnds) = (true, runThis.ShouldNotifyThisWhenStepEnds);
         base.Run(runThis);
         Log.Info("ModuleDialoguePopupHandler >> Run ");
-        (_lines, _currentSetIndex, CanDialogueBeSkipped) = (runThis.Dialogue.SubmoduleDialoguesList, 0, false);
-        Page.Begin(this);
+        (_onGoingModule, _currentSetIndex, CanDialogueBeSkipped) = (runThis.Dialogue, 0, false);
+        Quests.AssignCurrentDialogue(new DialoguePopupUI(this, Lines[0], Lines.Count));
+        Pages.Open<DialoguePopUpUiPage>();
     }
 
     /// <summary>A tap on the page: it completes a line that is being written, and otherwise goes on.</summary>
     public void Skip()
     {
-        if (!Quests.Steps.CanDialogueSkipBasedOnSkipStatus || !CanDialogueBeSkipped || Page.OnIsWritingDialogue())
+        Log.Info("ModuleDialoguePopupHandler >> Skip ");
+        if (!Quests.Steps.CanDialogueSkipBasedOnSkipStatus || !CanDialogueBeSkipped || Pages.OnIsWritingDialogue?.Invoke() is true)
             return;
         CanDialogueBeSkipped = false;
-        if (HasMoreLines)
-        {
-            _currentSetIndex++;
-            Page.UpdatePopUpDialogue();
-            return;
-        }
-
-        Page.Close();
-        EndModule();
+        if (++_currentSetIndex < Lines.Count)
+            Pages.OnUpdatePopUpDialogue?.Invoke(new DialoguePopupUI(this, Lines[_currentSetIndex]));
+        else
+            Hide(isSkip: false);
     }
 
     public override void Stop()
     {
         base.Stop();
         CanDialogueBeSkipped = false;
-        Page.Close();
+        Hide(isSkip: true);
+    }
+
+    /// <summary>Withdrawing the dialogue also calls off a page that is still trying to open for it.</summary>
+    private static void Hide(bool isSkip)
+    {
+        Quests.AssignCurrentDialogue(null);
+        Pages.OnHidePopUpDialogue?.Invoke(isSkip);
     }
 }

@@ -33,6 +33,12 @@ public sealed class QuestManager : Component
     /// <summary>Appear animations of items that stay in the scene until the quest ends.</summary>
     public List<NotDestroyedSkeleton> NotDestroyedSkeletons { get; } = [];
 
+    /// <summary>Worked out afresh, since the framing depends on the window's shape.</summary>
+    public List<SelectableItemSelection> SelectedItemDB => [.. RoomsAsset.Load().Items.Select(SelectableItemSelection.Of)];
+
+    /// <summary>The line that the dialogue page opens with; null once its conversation has ended or been skipped.</summary>
+    public DialoguePopupUI? CurrentDialogue { get; private set; }
+
     public RunningQuest QuestInfo { get; private set; } = new();
     public RunningQuestIndex LastQuestOfSetStar { get; private set; } = new(IsEnd: true);
     public bool IsEventQuest { get; private set; }
@@ -48,7 +54,13 @@ public sealed class QuestManager : Component
     /// <summary>The story has moved on to a new pack that the player has not seen yet.</summary>
     public bool HasNewPack =>
         Story.DoneQuest is { IsThisQuestShow: false, IsThisLastQuestInPack: true }
-            && !QuestGroups.IsAllPacksEnded() && Groups.QuestsDB is not null;
+            && !QuestGroups.IsAllPacksEnded() && !Groups.IsQuestGroupNull();
+
+    public void AssignCurrentDialogue(DialoguePopupUI? dialogue)
+    {
+        Log.Info("Dialogue >> assign");
+        CurrentDialogue = dialogue;
+    }
 
     public void StartQuestWithDelay(int questIndex) => After(0.9f, () =>
     {
@@ -72,11 +84,11 @@ public sealed class QuestManager : Component
     }
 
     /// <summary>The camera for choosing an item's design; null for an unknown item.</summary>
-    public Module? GetCameraSetUpForThisSelectedItem(int itemId) => RoomsAsset.Load().Item(itemId) is { } item
+    public Module? GetCameraSetUpForThisSelectedItem(int itemId) => SelectedItemDB.Find(item => item.ItemID == itemId) is { } view
         ? new Module
         {
             ModuleType = Module.ModuleTypes.Camera,
-            Camera = new ModuleCamera { Zoom = item.Zoom, Location = CameraFraming.AbovePanel(item.Focus, item.Zoom) },
+            Camera = new ModuleCamera { Zoom = view.CameraZoom, Location = view.CameraPosition },
         }
         : null;
 
@@ -100,6 +112,7 @@ public sealed class QuestManager : Component
         var (quest, index) = (QuestInfo.CurrentQuest!, QuestInfo.QuestIndexInPack);
         LastQuestOfSetStar = LastQuestOfSetStar with { IsEnd = true };
         OnQuestEnd?.Invoke();
+        Log.Info($"PlayedQuest >> Quest has ended! - {Story.PausedQuest.QuestIndexInPack} - {index} ");
         TempItems.Run(index);
         After(ModuleCameraHandler.DurationForBlackScreen, RestoreKeptSkeletons);
         if (IsEventQuest)
@@ -141,9 +154,9 @@ public sealed class QuestManager : Component
         if (Story.PausedQuest.QuestIndexInPack == index)
             Timers.ClearFixableSettingAfterEndingPack();
         SendProgress(ProgressionEventType.Complete, index);
-        QuestProgress.Record(index, QuestType.Ended);
+        QuestProgress.AddEndedQuestToList(index);
         quest.StatesList.ForEach(QuestStateMachines.Save);
-        After(ModuleCameraHandler.DurationForBlackScreen, () => quest.StatesList.ForEach(setup => QuestStateMachines.Run(setup)));
+        After(ModuleCameraHandler.DurationForBlackScreen, () => quest.StatesList.ForEach(setup => QuestStateMachines.RunStateMachine(setup)));
         var isLast = Progress.IsAllQuestInCurrentPackCompleted();
         Story.DoneQuest =
             new DoneQuest { DoneQuestDetail = quest, QuestIndex = index, IsThisLastQuestInPack = isLast, IsThisQuestShow = false };
@@ -156,6 +169,8 @@ public sealed class QuestManager : Component
     {
         Log.Info("PackHasEnded");
         Story.CurrentPack++;
+        Log.Info($"load quests >> currentpack profile = {Story.CurrentPack} >> currentpack = {Groups.CurrentPack}"
+            + $" QuestsDB.Count = {Groups.GetAllPacksCount()}");
         Story.StartedQuestsInThisPack.Clear();
         Timers.ClearFixableSettingAfterEndingPack();
         Managers.ItemTimerManager.IsTimerSelectable = false;

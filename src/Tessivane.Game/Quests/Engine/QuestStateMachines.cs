@@ -7,7 +7,8 @@ public static class QuestStateMachines
 {
     public static void PlayStateMachine(StateMachineQuestInfo saved)
     {
-        if (Run(new StateMachineSetup(saved.ObjectAddress, saved.RoomId, saved.StateName)))
+        Log.Info($"StateMachine >> Run state machine stateMachine.ObjectAddress = {saved.ObjectAddress}");
+        if (RunStateMachine(new StateMachineSetup(saved.ObjectAddress, saved.RoomId, saved.StateName)))
             Saved.LoadingStateMachineCounter++;
     }
 
@@ -18,7 +19,7 @@ public static class QuestStateMachines
         Log.Info($"StateMachine >> save address = {setup.Address} - room id = {setup.RoomID} - state name = {setup.State} ");
     }
 
-    internal static bool Run(StateMachineSetup setup)
+    internal static bool RunStateMachine(StateMachineSetup setup)
     {
         Log.Info($"StateMachine >> Run state machine address = {setup.Address}");
         if (Template(setup.Address) is not { } machine)

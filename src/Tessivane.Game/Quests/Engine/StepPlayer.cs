@@ -6,7 +6,8 @@ namespace Tessivane;
 /// <summary>Plays the running quest's steps one after another, and skips them.</summary>
 public sealed class StepPlayer(QuestManager quests)
 {
-    private readonly List<QuestModuleHandler> _interruptible = [];
+    /// <summary>The handlers that a skip stops.</summary>
+    private readonly List<QuestModuleHandler> _onSkip = [];
 
     /// <summary>Changes whenever a step ends or is skipped, which is how a late report from it is told apart.</summary>
     private int _run;
@@ -42,11 +43,11 @@ public sealed class StepPlayer(QuestManager quests)
         if (found >= 0 && OpensDesignChoice(StepsList[stop]))
         {
             Log.Info("Wait for skip");
-            quests.After(0.4f, () => EndStep(next: stop));
+            quests.After(0.4f, () => StepHasEnded(next: stop));
         }
         else
         {
-            EndStep(next: stop);
+            StepHasEnded(next: stop);
         }
     }
 
@@ -88,8 +89,8 @@ public sealed class StepPlayer(QuestManager quests)
             return;
         }
 
-        if (ModuleRouter.JoinsSkip(module) && !_interruptible.Contains(handler))
-            _interruptible.Add(handler);
+        if (ModuleRouter.JoinsSkip(module) && !_onSkip.Contains(handler))
+            _onSkip.Add(handler);
         _isUsingTimeLine |= module.ModuleType == ModuleTypes.Timeline;
         CanDialogueSkipBasedOnSkipStatus |= module.ModuleType == ModuleTypes.Dialogue;
         var report = handler.OnEndModule = NewReport();
@@ -113,33 +114,41 @@ public sealed class StepPlayer(QuestManager quests)
             if (run != _run || isReported)
                 return;
             isReported = true;
-            Info.NumEndedModulesInCurrentStep++;
-            EndStepIfDone();
+            ModuleHasEnded();
         };
+    }
+
+    private void ModuleHasEnded()
+    {
+        Info.NumEndedModulesInCurrentStep++;
+        Log.Info($"Num Of Modules >> {Info.CurrentStep!.ModulesList.Count} >> Done >> {Info.NumEndedModulesInCurrentStep}"
+            + $" >> Ended Step Index >> {Info.StepIndex}");
+        EndStepIfDone();
     }
 
     private void EndStepIfDone()
     {
         if (!_isStarting && Info.NumEndedModulesInCurrentStep >= Info.CurrentStep!.ModulesList.Count)
-            EndStep(next: Info.StepIndex + 1);
+            StepHasEnded(next: Info.StepIndex + 1);
     }
 
-    private void EndStep(int next)
+    private void StepHasEnded(int next)
     {
         _run++;
         (Info.StepIndex, IsSkipClicked) = (next, false);
         (var reset, quests.OnStepEnd, var pause, OnTimerStepEnd) = (quests.OnStepEnd, null, OnTimerStepEnd, null);
         reset?.Invoke();
+        Log.Info($"StarBug >> QuestManager >> StepHasEnded {pause is not null} and end ? {!IsThisLastStepInQuest}");
         if (pause is not null || IsThisLastStepInQuest)
-            _interruptible.Clear();
+            _onSkip.Clear();
         (pause ?? PlayCurrentStep)();
         quests.Timers.CameraTimerDuration = null;
     }
 
     private void StopModules(bool untilQuestEnds)
     {
-        _interruptible.ForEach(handler => handler.Stop());
-        _interruptible.Clear();
+        _onSkip.ForEach(handler => handler.Stop());
+        _onSkip.Clear();
         if (_isUsingTimeLine)
             Managers.ModuleTimelineHandler.Stop();
         _isUsingTimeLine = false;

@@ -5,6 +5,7 @@ namespace Tessivane;
 /// <summary>Fetches the story's later groups from the server, and reports to the download page.</summary>
 public sealed class QuestDownloads(QuestManager quests)
 {
+    private Routine? _downloadingAsset;
     private bool _canLoadKey;
 
     public bool IsDownloading { get; private set; }
@@ -15,7 +16,13 @@ public sealed class QuestDownloads(QuestManager quests)
     public void DownloadAsset()
     {
         if (!IsDownloading)
-            quests.StartRoutine(Download());
+            _downloadingAsset = quests.StartRoutine(Download());
+    }
+
+    public void StopDownload()
+    {
+        _downloadingAsset?.Stop();
+        IsDownloading = false;
     }
 
     /// <summary>Tries once a second until the label is there.</summary>
@@ -29,13 +36,15 @@ public sealed class QuestDownloads(QuestManager quests)
             else
                 Log.Info("Error. Check internet connection!");
         }
+
+        Log.Info("Download >> break ");
     }
 
     private IEnumerator<Wait> Download()
     {
         IsDownloading = true;
         if (ShouldDownloadGroup(checkGroup: true))
-            yield return Wait.For(DownloadGroup($"Group{Wallet.CurrentGroup + (quests.Groups.QuestsDB is { Count: > 0 } ? 1 : 0)}"));
+            yield return Wait.For(DownloadGroup($"Group{Wallet.CurrentGroup + (quests.Groups.GetAllPacksCount() > 0 ? 1 : 0)}"));
         if (ShouldDownloadGroup(checkGroup: false) && Wallet.CurrentGroup > 0)
             yield return Wait.For(DownloadGroup($"StoryPrefabs{Wallet.CurrentGroup}"));
         IsDownloading = false;
@@ -51,6 +60,7 @@ public sealed class QuestDownloads(QuestManager quests)
     private IEnumerator<Wait> DownloadKey(string label)
     {
         var server = ServerManager.Instance;
+        Log.Info($"Download >> Get download size key = {label}");
         var sizing = server.Downloads.GetDownloadSizeAsync(label);
         yield return Wait.For(sizing);
         if (!sizing.IsCompletedSuccessfully)

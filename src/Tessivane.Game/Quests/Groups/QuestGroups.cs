@@ -21,15 +21,25 @@ public sealed class QuestGroups
     /// <summary>No released pack is left.</summary>
     public static bool IsAllPacksEnded() => Story.CurrentPack >= Wallet.EnabledPack;
 
-    public Quest GetQuestInCurrentPack(int index) => QuestsDB![CurrentPack].QuestsList[index];
+    public Quest GetQuestInCurrentPack(int index) => GetQuest(CurrentPack, index);
 
-    public int GetQuestCountInCurrentPack() => QuestsDB?.ElementAtOrDefault(CurrentPack)?.QuestsList.Count ?? 0;
+    public Quest GetQuest(int pack, int index) => QuestsDB![pack].QuestsList[index];
+
+    public bool IsQuestGroupNull() => QuestsDB is null;
+
+    public int GetAllPacksCount() => QuestsDB?.Count ?? 0;
+
+    public int GetStarCountInPack(int pack) => QuestsDB![pack].QuestsList.Sum(quest => quest.NumStars);
+
+    /// <param name="pack">An index in the loaded group, or -1 for the current pack.</param>
+    public int GetQuestCountInCurrentPack(int pack = -1) =>
+        QuestsDB?.ElementAtOrDefault(pack == -1 ? CurrentPack : pack)?.QuestsList.Count ?? 0;
 
     public void OnLoadedCuurentGroup(QuestGroupAsset group)
     {
         (QuestsDB, FirstPackNumberInThisQuest) = (group.QuestsDB, group.FirstPackNumber);
-        LoadPack(CurrentPack);
-        LoadPack(CurrentPack + 1);
+        LoadCurrentPack();
+        LoadNextPack(1);
     }
 
     /// <summary>Takes the wallet's group from the story's pack again, and loads it if it is wanted and missing.</summary>
@@ -50,7 +60,7 @@ public sealed class QuestGroups
         }
         else
         {
-            LoadPack(CurrentPack + 1);
+            LoadNextPack(1);
         }
     }
 
@@ -69,6 +79,10 @@ public sealed class QuestGroups
         Quests.Downloads.DownloadAsset();
         return false;
     }
+
+    private void LoadCurrentPack() => LoadPack(CurrentPack);
+
+    private void LoadNextPack(int ahead) => LoadPack(CurrentPack + ahead);
 
     private void LoadPack(int index)
     {

@@ -6,8 +6,14 @@ namespace Tessivane;
 public static class StoryBuildUp
 {
     /// <param name="fromProfile">Leaves alone what the packs that are already finished have done.</param>
-    public static Routine PickSceneUntilSelectedPack(int packNumber, bool fromProfile) =>
-        Quests.StartRoutine(BuildUp(packNumber, fromProfile));
+    /// <param name="setItems">Also repairs the items of the loaded group's pack at this index.</param>
+    public static Routine PickSceneUntilSelectedPack(int packNumber, bool fromProfile, bool setItems = false)
+    {
+        Log.Info($"QuestManager >> PickSceneUntilSelectedPack >> packNumber : {packNumber}");
+        if (setItems && Quests.Groups.QuestsDB?.ElementAtOrDefault(packNumber) is { } pack)
+            pack.QuestsList.ForEach(PreviewItems);
+        return Quests.StartRoutine(BuildUp(packNumber, fromProfile));
+    }
 
     private static IEnumerator<Wait> BuildUp(int target, bool fromProfile)
     {
@@ -31,17 +37,26 @@ public static class StoryBuildUp
         (Story.CurrentPack, Story.DoneQuest) = (target, new DoneQuest());
         Quests.Groups.CheckCurrentGroup();
         ProfileHelper.SaveStoryMode();
+        Log.Warning($"GetAllQuestsWithResources - done loading packs, group: {Wallet.CurrentGroup}, pack: {target}");
         Managers.CanvasManager.ActiveLoading(false);
     }
 
     private static void Preview(Quest quest)
     {
-        foreach (var module in quest.Modules.Where(module => module.ModuleType == Module.ModuleTypes.Item))
-            (ModuleRouter.HandlerOf(module) as ModuleItemHandler)?.PreviewObject(module.Item.CurrentStateIndex);
+        PreviewItems(quest);
         foreach (var setup in quest.StatesList)
         {
             QuestStateMachines.Save(setup);
-            QuestStateMachines.Run(setup);
+            QuestStateMachines.RunStateMachine(setup);
         }
     }
+
+    private static void PreviewItems(Quest quest)
+    {
+        foreach (var module in quest.Modules.Where(module => module.ModuleType == Module.ModuleTypes.Item))
+            DoItemModule(module);
+    }
+
+    private static void DoItemModule(Module module) =>
+        (ModuleRouter.HandlerOf(module) as ModuleItemHandler)?.PreviewObject(module.Item.CurrentStateIndex);
 }

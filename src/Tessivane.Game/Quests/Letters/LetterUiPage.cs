@@ -7,12 +7,6 @@ public sealed class LetterUiPage : BaseUiPage
 
     public LetterUiPage() => (ShouldIgnorePageStack, ShouldPagePlaySound) = (true, false);
 
-    public void ShowLetter(string text)
-    {
-        (_text.Text, _continue.UniformScale) = (text, 0);
-        AudioManager.Play("story/letter");
-    }
-
     public void AllowClosing() => _continue.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
 
     public override void ClosePage()
@@ -26,6 +20,14 @@ public sealed class LetterUiPage : BaseUiPage
 
         base.ClosePage();
         handler.EndModule();
+    }
+
+    protected override void OnEnable() => HomeWorld.Pages.OnShowLetter += ShowLetter;
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        HomeWorld.Pages.OnShowLetter -= ShowLetter;
     }
 
     /// <summary>It has a canvas of its own, to lie over the skip button.</summary>
@@ -42,5 +44,11 @@ public sealed class LetterUiPage : BaseUiPage
                 new ScalableUiElement(),
             }.Sized(900, 1000),
         };
+    }
+
+    private void ShowLetter(string text)
+    {
+        (_text.Text, _continue.UniformScale) = (text, 0);
+        AudioManager.Play("story/letter");
     }
 }

@@ -14,17 +14,19 @@ public sealed class ModuleLetterHandler : QuestModuleHandler
         _text = runThis.Letter.Text ?? _text;
         ShouldLetterKeepInScene = true;
         StopRoutines();
-        StartRoutine(Show(HomeWorld.Pages.Get<LetterUiPage>()!, runThis.Letter.Duration));
+        StartRoutine(WaitForDuration(HomeWorld.Pages.Get<LetterUiPage>()!, runThis.Letter.Duration));
     }
 
-    private IEnumerator<Wait> Show(LetterUiPage page, float seconds)
+    private IEnumerator<Wait> WaitForDuration(LetterUiPage page, float seconds)
     {
         if (!page.CanActive())
             yield return Wait.Until(page.CanActive);
         page.Active();
-        page.ShowLetter(_text);
+        HomeWorld.Pages.OnShowLetter?.Invoke(_text);
+        Log.Info($"ModuleLetterHandler >> WaitForDuration >> Start >> Duration = {seconds}");
         yield return Wait.Seconds(seconds);
         ShouldLetterKeepInScene = false;
         page.AllowClosing();
+        Log.Info("ModuleLetterHandler >> WaitForDuration >> End");
     }
 }

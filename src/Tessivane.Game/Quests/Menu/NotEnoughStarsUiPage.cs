@@ -17,19 +17,19 @@ public sealed class NotEnoughStarsUiPage : BaseUiPage
         Bind(Buttons.Anywhere(), ActiveBooster),
         new Row(gap: 36)
         {
-            Stage("board/pieces/red", "بازی کن"),
+            Stage(new Picture("board/pieces/red"), "بازی کن"),
             Arrow(),
-            Stage("icons/star", "ستاره بگیر"),
+            Stage(new Picture("icons/star") { new GettingStarComplexAnimatableUiElemen { ElementPosAtStart = new(300, -90) } }, "ستاره بگیر"),
             Arrow(),
-            Stage("icons/brush", "خونه رو بساز"),
+            Stage(new Picture("icons/brush"), "خونه رو بساز"),
         }.InWell(36),
         new Label("هر مرحله‌ای رو که ببری، یه ستاره می‌گیری.", Styles.Body.Sized(42)),
         Bind(Buttons.Primary("بزن بریم!").Wide(420), ActiveBooster),
     }.Set(popup => popup.Close.BringToFront());
 
-    private static Column Stage(string art, string caption) => new(gap: 12)
+    private static Column Stage(Picture art, string caption) => new(gap: 12)
     {
-        new Widget { new Shine(300), new Picture(art).Sized(190) }.Sized(220),
+        new Widget { new Shine(300), art.Sized(190) }.Sized(220),
         new Label(caption, Styles.Heading.Sized(40)),
     };
 

@@ -3,8 +3,8 @@ namespace Tessivane;
 public sealed partial class QuestMenuUiPage
 {
     private readonly ProgressBar _rewardSlider = new(720, 68, Hue.Gold);
-    private readonly Picture _chest = new("economy/chest-gold");
-    private readonly Shade _rewardMask = new(Color.Black);
+    private readonly Picture _chestImage = new("economy/chest-gold");
+    private readonly Shade _rewardMaskScreen = new(Color.Black);
 
     public QuestTaskUi[] QuestTasks { get; private set; } = [];
     public QuestTaskUi DoneQuestTask { get; private set; } = null!;
@@ -24,13 +24,13 @@ public sealed partial class QuestMenuUiPage
                 .Pinned(Anchors.Center, 0, 415),
             new Row(gap: 24).With([.. Cards.Select(card => card.Simulator)]).Pinned(Anchors.Center),
             new Widget().With([.. Cards]).Pinned(Anchors.Center, 0, 10),
-            _rewardMask,
+            _rewardMaskScreen,
             new Widget
             {
                 _rewardSlider,
                 new Picture("icons/star").Sized(120).Pinned(Anchors.Right, 10, 6),
-                _chest.Sized(190).Pinned(Anchors.Left, -40, 14),
-                new ScalableUiElement(),
+                _chestImage.Sized(190).Pinned(Anchors.Left, -40, 14),
+                new QuestSliderScalableUiElement(this),
             }.Pinned(Anchors.Center, 30, -440),
         }.Filling();
     }

@@ -19,6 +19,7 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
     /// <summary>The cards shrink away in place of sliding out.</summary>
     internal bool ShouldMoveOutFaster { get; private set; }
 
+    private static QuestProgress Progress => Quests.Progress;
     private static RewardManager Chests => Managers.RewardManager;
     private static ItemTimerManager Timer => Managers.ItemTimerManager;
 
@@ -33,12 +34,12 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
             return;
         }
 
-        _questsIndexes = Quests.Progress.AssignQuestPanel(out var hasTimer);
+        _questsIndexes = Progress.AssignQuestPanel(out var hasTimer);
         if (_questsIndexes.Count == 0 && !hasTimer)
             return;
-        (QuestMenuState, CanRunTween, ShouldMoveOutFaster, _rewardMask.Active) = (QuestMenuState.None, true, false, false);
+        (QuestMenuState, CanRunTween, ShouldMoveOutFaster, _rewardMaskScreen.Active) = (QuestMenuState.None, true, false, false);
         WalletOverlayUiPage.Instance?.CallWallet(true, Timer.CountDownEnabled, false);
-        var isDoneInPack = AssignMenu(Story.DoneQuest, hasTimer);
+        var isDoneInPack = AssignMenu(hasTimer);
         ActivePage();
         UpdateReward(isDoneInPack);
     }
@@ -49,7 +50,19 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
         UIStoryTutorial.Instance?.SetTutorialActive(false);
     }
 
+    protected override void OnEnable() => Pages.OnShowQuest += Close;
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Pages.OnShowQuest -= Close;
+    }
+
     protected override void OnCloseClicked() => Close(QuestMenuState.Closed);
+
+    private static bool CanStartThisQuest(int numStars) => Wallet.StarsCount >= numStars;
+
+    private void Close() => Close(QuestMenuState);
 
     /// <summary>A quest or a timer that was chosen keeps the camera for itself.</summary>
     private void Close(QuestMenuState state)
@@ -61,15 +74,15 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
     }
 
     /// <returns>Whether the quest that was finished last belongs with those on show.</returns>
-    private bool AssignMenu(DoneQuest done, bool hasTimer)
+    private bool AssignMenu(bool hasTimer)
     {
-        var (showsDone, isInPack) = (!done.IsThisQuestShow, !done.IsThisLastQuestInPack);
+        var (showsDone, isInPack) = (Progress.ShouldshowLastDoneQuest(), Progress.ShouldShowDoneQuestWithFade());
         var closesUp = showsDone && isInPack;
         foreach (var (slot, card) in QuestTasks.Index())
         {
             var waits = showsDone && (!isInPack || slot >= 2);
             if (slot < _questsIndexes.Count)
-                card.Show(Quests.Groups.GetQuestInCurrentPack(_questsIndexes[slot]), _questsIndexes[slot], waits, closesUp);
+                card.SetQuestValue(Quests.Groups.GetQuestInCurrentPack(_questsIndexes[slot]), _questsIndexes[slot], waits, closesUp);
             else
                 card.Hide();
         }
@@ -77,9 +90,9 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
         DoneQuestTask.Hide();
         TimerQuestTask.Hide();
         if (showsDone)
-            DoneQuestTask.Show(done.DoneQuestDetail, done.QuestIndex, shouldWait: false, shouldMove: false);
+            DoneQuestTask.SetQuestValue(Progress.GetDoneQuest(), Progress.GetDoneQuestIndexInPack(), shouldWait: false, shouldMove: false);
         if (hasTimer)
-            TimerQuestTask.Show(Quests.Timers.GetTimerQuest(), Story.PausedQuest.QuestIndexInPack, shouldWait: false, closesUp);
+            TimerQuestTask.SetQuestValue(Quests.Timers.GetTimerQuest(), Quests.Timers.GetTimerQuestIndex(), shouldWait: false, closesUp);
         foreach (var card in Cards.OrderBy(card => card.QuestIndex))
             card.Simulator.BringToFront();
         if (showsDone)
@@ -98,9 +111,9 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
     {
         var (index, wallet) = (_questsIndexes[slot], WalletOverlayUiPage.Instance);
         var stars = Quests.Groups.GetQuestInCurrentPack(index).NumStars;
-        if (Wallet.StarsCount < stars)
+        if (!CanStartThisQuest(stars))
         {
-            Close(QuestMenuState.None);
+            Close();
             Pages.Open<NotEnoughStarsUiPage>();
             return;
         }
@@ -110,7 +123,7 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
         QuestMenuState = QuestMenuState.Selected;
         Pages.ShowingElement.SetShouldShowLastPageElementsFale("HomeUiPage");
         wallet?.SetStarAmountInUi(Wallet.StarsCount - stars);
-        wallet?.FlyStarTo(QuestTasks[slot].Button.Icon);
+        wallet?.StarQuestAnimation(QuestTasks[slot].Button.Icon);
         After(StarFlight.Seconds, StarIsGiven);
         Quests.StartQuestWithDelay(index);
     }
@@ -118,7 +131,7 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
     private void StarIsGiven()
     {
         Quests.IsStarGiven = true;
-        Close(QuestMenuState.Selected);
+        Close();
     }
 
     private void PayOrEndTimer()
@@ -147,12 +160,12 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
     private IEnumerator<Wait> ShowChest(bool isDoneInPack)
     {
         Chests.RewardProfile.IsGettingRewardForThisPlayedQuest = true;
-        (_rewardMask.Active, _rewardMask.Alpha) = (true, 0);
+        (_rewardMaskScreen.Active, _rewardMaskScreen.Alpha) = (true, 0);
         yield return Wait.Seconds(isDoneInPack ? 0.5f : 0.8f);
         CanRunTween = false;
-        _rewardMask.FadeTo(0.4f, 0.2f);
-        _chest.PunchRotation(12, 1, swings: 9);
-        _chest.PunchScale(0.4f, 1);
+        _rewardMaskScreen.FadeTo(0.4f, 0.2f);
+        _chestImage.PunchRotation(12, 1, swings: 9);
+        _chestImage.PunchScale(0.4f, 1);
         yield return Wait.Seconds(1);
         (ShouldMoveOutFaster, CanRunTween) = (isDoneInPack, !isDoneInPack);
         yield return Wait.Seconds(0.2f);

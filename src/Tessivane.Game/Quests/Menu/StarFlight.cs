@@ -5,7 +5,7 @@ internal static class StarFlight
     public const float Seconds = 0.85f;
 
     /// <summary>Sends a star from the wallet bar to the price of a quest.</summary>
-    public static void FlyStarTo(this WalletOverlayUiPage wallet, Widget price)
+    public static void StarQuestAnimation(this WalletOverlayUiPage wallet, Widget price)
     {
         var (star, target) = (wallet.StarAnimation, price.WorldPosition);
         (star.Active, star.UniformScale) = (true, 0);

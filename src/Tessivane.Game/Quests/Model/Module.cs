@@ -1,11 +1,6 @@
-using System.Text.Json.Serialization;
-
 namespace Tessivane;
 
-/// <summary>
-/// One action in the home world. Only the data of its own kind is read.
-/// The module of a timed repair is saved with the paused quest, so an item's data is the only data that a save holds.
-/// </summary>
+/// <summary>One action in the home world. Only the data of its own kind is read.</summary>
 public sealed class Module
 {
     public enum ModuleTypes
@@ -45,17 +40,20 @@ public sealed class Module
     /// <summary>The handler is reset when the step ends.</summary>
     public bool ShouldNotifyThisWhenStepEnds { get; set; }
 
+    public bool IsSampleInstantiated { get; set; }
+
     public ModuleItem Item { get; init; } = new();
-    [JsonIgnore] public ModuleAnimation Animation { get; init; } = new();
-    [JsonIgnore] public ModulePopupDialogue Dialogue { get; init; } = new();
-    [JsonIgnore] public ModuleAppear Appear { get; init; } = new();
-    [JsonIgnore] public ModuleCamera Camera { get; init; } = new();
-    [JsonIgnore] public ModuleRotate Rotate { get; init; } = new();
-    [JsonIgnore] public ModuleSound Sound { get; init; } = new();
-    [JsonIgnore] public ModuleWalk Walk { get; init; } = new();
-    [JsonIgnore] public ModuleTimeline Timeline { get; init; } = new();
-    [JsonIgnore] public ModuleBalloonDialogueAdvanced BalloonDialogue { get; init; } = new();
-    [JsonIgnore] public ModuleSkip Skip { get; init; } = new();
-    [JsonIgnore] public ModuleLetter Letter { get; init; } = new();
-    [JsonIgnore] public ModuleStateMachine StateMachine { get; init; } = new();
+    public ModuleAnimation Animation { get; init; } = new();
+    public ModulePopupDialogue Dialogue { get; init; } = new();
+    public ModuleAppear Appear { get; init; } = new();
+    public ModuleCamera Camera { get; init; } = new();
+    public ModuleRotate Rotate { get; init; } = new();
+    public ModuleSound Sound { get; init; } = new();
+    public ModuleWalk Walk { get; init; } = new();
+    public ModuleTimeline Timeline { get; init; } = new();
+    public ModuleBalloonDialogueAdvanced BalloonDialogue { get; init; } = new();
+    public ModuleSkip Skip { get; init; } = new();
+    public ModuleLetter Letter { get; init; } = new();
+    public ModuleDisappear Disapear { get; init; } = new();
+    public ModuleStateMachine StateMachine { get; init; } = new();
 }

@@ -3,6 +3,7 @@ namespace Tessivane;
 public sealed record ModuleAnimation
 {
     public string AnimationName { get; init; } = "";
+    public int ClipDynamicListIndex { get; init; }
 
     /// <summary>How long the step waits for it; the clip's own length when none.</summary>
     public float? Seconds { get; init; }

@@ -1,7 +1,11 @@
+using System.Text.Json.Serialization;
+
 namespace Tessivane;
 
 public sealed record ModuleTimeline
 {
+    /// <summary>It is content of its own, and is not copied into a save.</summary>
+    [JsonIgnore]
     public TimelineAsset? TimeLineAsset { get; init; }
     public TimelineWrapMode TimelineWrapMode { get; init; } = TimelineWrapMode.None;
 

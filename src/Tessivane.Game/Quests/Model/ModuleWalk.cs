@@ -11,6 +11,7 @@ public sealed record ModuleWalk
     /// <summary>The control points of joined cubic Bézier curves: three for each curve, and one more.</summary>
     public Vector3[] Points { get; init; } = [];
 
+    public BezierControlPointMode[] Modes { get; init; } = [];
     public bool ShouldReverse { get; init; }
 
     /// <summary>Doors open as the walker comes near.</summary>

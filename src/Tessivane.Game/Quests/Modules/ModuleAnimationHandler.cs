@@ -20,7 +20,7 @@ public sealed class ModuleAnimationHandler(Character character) : QuestModuleHan
         if (animation.HasRotate)
             character.Yaw = animation.PlayRotate;
         StopRoutines();
-        StartRoutine(Play(animation));
+        StartRoutine(PlayAnimation(animation));
     }
 
     /// <summary>Plays a clip that no step waits for.</summary>
@@ -45,7 +45,7 @@ public sealed class ModuleAnimationHandler(Character character) : QuestModuleHan
         Run(info.AnimationName);
     }
 
-    private IEnumerator<Wait> Play(ModuleAnimation animation)
+    private IEnumerator<Wait> PlayAnimation(ModuleAnimation animation)
     {
         if (character.Puppet.Clips.TryGetValue(animation.AnimationName, out var clip))
         {

@@ -31,6 +31,7 @@ public sealed class ModuleCameraHandler(Camera camera) : QuestModuleHandler
         base.Run(runThis);
         StopRoutines();
         _move?.Kill();
+        Log.Info($"runThis.Camera.BlackScreenOnStart = {shot.BlackScreenOnStart}");
         if (shot.BlackScreenOnStart)
             Pages.ActivePage("MiddleBlackScreenUiPage");
         ZoomTo(shot.Zoom, shot.JumpToLocation ? 0 : ZoomSeconds);
@@ -58,7 +59,7 @@ public sealed class ModuleCameraHandler(Camera camera) : QuestModuleHandler
     public override void ResetHandler()
     {
         base.ResetHandler();
-        CameraMove.FollowingCharacterTransform = null;
+        StopFollowing();
     }
 
     /// <summary>The camera stays where the skip caught it, while a zoom runs on to its end.</summary>
@@ -67,11 +68,18 @@ public sealed class ModuleCameraHandler(Camera camera) : QuestModuleHandler
         base.Stop();
         StopRoutines();
         _move?.Kill();
-        CameraMove.FollowingCharacterTransform = null;
+        StopFollowing();
     }
 
-    protected override void OnWake() => Director.OnDefaultCameraZoom += (seconds, delay) =>
-        After(delay, () => ZoomTo(CameraSettings.Load().DefaultZoom, seconds));
+    protected override void OnWake() => Director.OnDefaultCameraZoom += ZoomDefault;
+
+    private static void StopFollowing() => CameraMove.FollowingCharacterTransform = null;
+
+    private void ZoomDefault(float duration, float delay)
+    {
+        Log.Info("ZoomDefault");
+        After(delay, () => ZoomTo(CameraSettings.Load().DefaultZoom, duration));
+    }
 
     private void ZoomTo(float size, float seconds)
     {

@@ -13,8 +13,10 @@ public sealed class QuestPanelSwipeDetector(Node panelTransform)
     public void DetectSwipe()
     {
         if (HaveWeMovedEnough())
-            panelTransform.X -= 1000 / (FingerStartedToSwipePos.X - FingerDownCurrentPos.X);
+            ManageSwipes();
     }
 
     public void SwipeEnded() => panelTransform.MoveXTo(1024, 1);
+
+    private void ManageSwipes() => panelTransform.X -= 1000 / (FingerStartedToSwipePos.X - FingerDownCurrentPos.X);
 }

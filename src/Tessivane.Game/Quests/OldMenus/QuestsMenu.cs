@@ -10,11 +10,12 @@ public sealed class QuestsMenu : PopUpMenu<QuestsMenu>
 
     private readonly Shade _background = new(Color.Black) { Alpha = 0 };
     private readonly Panel _questPanel = new();
+    private readonly Column _questOptionLayout = new(gap: 20);
     private readonly CloseButton _closeButton = new();
 
     public QuestsMenu()
     {
-        this.With(_background, _questPanel.Pinned(Anchors.Center, -Away), _closeButton.Anchored(Anchors.TopLeft, -Away, -40));
+        this.With(_background, _questPanel.With(_questOptionLayout), _closeButton.Anchored(Anchors.TopLeft, -Away, -40));
         _closeButton.Clicked += MoveOutQuests;
     }
 
@@ -26,9 +27,10 @@ public sealed class QuestsMenu : PopUpMenu<QuestsMenu>
             return;
         var menu = Open();
         menu.ShowInitMenu();
-        menu._questPanel.Add(indexes.Select(Quests.Groups.GetQuestInCurrentPack)
+        menu._questOptionLayout.DestroyChildren();
+        menu._questOptionLayout.Add(indexes.Select(Quests.Groups.GetQuestInCurrentPack)
             .Select(quest => Entry(quest, new Counter("icons/star", 160) { Value = quest.NumStars })));
-        menu.MoveInQuests(Story.DoneQuest.IsThisQuestShow ? 0 : menu.SeeOff(Story.DoneQuest));
+        menu.MoveInQuests(Quests.Progress.ShouldshowLastDoneQuest() ? menu.ShowDoneQuest(Quests.Progress) : 0);
     }
 
     private static Row Entry(Quest quest, Widget mark) =>
@@ -36,28 +38,35 @@ public sealed class QuestsMenu : PopUpMenu<QuestsMenu>
             .OnCard();
 
     /// <returns>How long the panel must wait for the done entry.</returns>
-    private float SeeOff(DoneQuest done)
+    private float ShowDoneQuest(QuestProgress progress)
     {
-        const float D = DurationOfAnimation;
         var check = new Picture("icons/check") { FillAmount = 0, FillFrom = FillFrom.Around }.Sized(160, 100);
-        var entry = Entry(done.DoneQuestDetail, check);
-        check.FillTo(1, D / 2).Delayed(D);
-        Story.DoneQuest = new DoneQuest();
-        if (done.IsThisLastQuestInPack)
-        {
-            Add(entry.Pinned(Anchors.Center, -Away)).MoveXTo(0, D).Eased(Ease.OutBack);
-            entry.MoveXTo(Away, D).Eased(Ease.InBack).Delayed(2 * D);
-            return 3 * D - 0.2f;
-        }
+        var (entry, fades) = (Entry(progress.GetDoneQuest(), check), progress.ShouldShowDoneQuestWithFade());
+        if (fades)
+            FadeDoneQuest(entry, progress.GetDoneQuestIndexInPack());
+        else
+            MoveDoneQuest(entry);
+        check.FillTo(1, DurationOfAnimation / 2).Delayed(DurationOfAnimation);
+        progress.ShowDoneQuest();
+        return fades ? 0 : 3 * DurationOfAnimation - 0.2f;
+    }
 
-        _questPanel.Add(entry).SiblingIndex = done.QuestIndex;
-        entry.FadeTo(0, D - 0.2f).Delayed(2 * D);
-        entry.ScaleTo(0, D).Eased(Ease.OutBack).Delayed(2 * D).OnComplete(entry.Destroy);
-        return 0;
+    private void FadeDoneQuest(Row entry, int place)
+    {
+        _questOptionLayout.Add(entry).SiblingIndex = Math.Min(place, _questOptionLayout.Children.Count - 1);
+        entry.FadeTo(0, DurationOfAnimation - 0.2f).Delayed(2 * DurationOfAnimation);
+        entry.ScaleTo(0, DurationOfAnimation).Eased(Ease.OutBack).Delayed(2 * DurationOfAnimation).OnComplete(entry.Destroy);
+    }
+
+    private void MoveDoneQuest(Row entry)
+    {
+        Add(entry.At(-Away, 0)).MoveXTo(0, DurationOfAnimation).Eased(Ease.OutBack);
+        entry.MoveXTo(Away, DurationOfAnimation).Eased(Ease.InBack).Delayed(2 * DurationOfAnimation).OnComplete(entry.Destroy);
     }
 
     private void MoveInQuests(float delay)
     {
+        _questPanel.X = -Away;
         _questPanel.MoveXTo(0, DurationOfAnimation).Eased(Ease.OutBack).Delayed(delay);
         _closeButton.MoveXTo(40, DurationOfAnimation).Eased(Ease.OutBack);
         _background.FadeTo(0.35f, 0.1f);

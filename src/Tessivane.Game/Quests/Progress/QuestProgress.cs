@@ -12,6 +12,26 @@ public sealed class QuestProgress(QuestGroups groups)
     /// <summary>It is paused on a timer.</summary>
     public bool IsQuestFixable(int index) => Story.Fixable.IsTimerQuestActive && Story.PausedQuest.QuestIndexInPack == index;
 
+    /// <summary>The last quest that ended has yet to be seen off by the menu.</summary>
+    public bool ShouldshowLastDoneQuest() => !Story.DoneQuest.IsThisQuestShow;
+
+    /// <summary>That quest left others of its pack behind, so its card fades from among them.</summary>
+    public bool ShouldShowDoneQuestWithFade() => !Story.DoneQuest.IsThisLastQuestInPack;
+
+    public Quest GetDoneQuest() => Story.DoneQuest.DoneQuestDetail;
+
+    public int GetDoneQuestIndexInPack() => Story.DoneQuest.QuestIndex;
+
+    public void ShowDoneQuest() => Story.DoneQuest = new DoneQuest();
+
+    /// <summary>A quest's place among those on offer, counting a done card that stands before it.</summary>
+    public int GetTurnOfQuest(int index)
+    {
+        var offered = Enumerable.Range(0, Math.Min(index + 1, groups.GetQuestCountInCurrentPack())).Count(IsOnOffer);
+        var followsDoneCard = ShouldshowLastDoneQuest() && index >= GetDoneQuestIndexInPack();
+        return offered - 1 + (followsDoneCard ? 1 : 0);
+    }
+
     public bool IsAllQuestInCurrentPackCompleted() =>
         Story.StartedQuestsInThisPack.TrueForAll(quest => quest.QuestType == QuestType.Ended)
         && Story.StartedQuestsInThisPack.Count >= groups.GetQuestCountInCurrentPack();
@@ -24,7 +44,7 @@ public sealed class QuestProgress(QuestGroups groups)
             return [];
         var quests = Enumerable.Range(0, groups.GetQuestCountInCurrentPack()).ToList();
         hasTimer = quests.Exists(IsQuestFixable);
-        return [.. quests.Where(index => !IsThisQuestCompleted(index) && !IsQuestFixable(index)).Take(MaxNumOfQuestsToShowInPanel)];
+        return [.. quests.Where(IsOnOffer).Take(MaxNumOfQuestsToShowInPanel)];
     }
 
     /// <summary>Takes a quest's stars and counts them towards the chests, unless that was done when it paused.</summary>
@@ -38,7 +58,22 @@ public sealed class QuestProgress(QuestGroups groups)
         ProfileHelper.SetPlayedQuest(stars, add: true, updateUI: true);
     }
 
-    internal static void Record(int index, QuestType type)
+    internal static void SaveStartedQuest(int index)
+    {
+        Log.Info("TimerBug >> Add StartedQuestsInThisPack");
+        Record(index, QuestType.WaitingForDelay);
+        ProfileHelper.SaveStoryMode();
+    }
+
+    internal static void AddEndedQuestToList(int index)
+    {
+        Log.Info("TimerBug >> Add ended StartedQuestsInThisPack");
+        Record(index, QuestType.Ended);
+    }
+
+    private bool IsOnOffer(int index) => !IsThisQuestCompleted(index) && !IsQuestFixable(index);
+
+    private static void Record(int index, QuestType type)
     {
         Story.StartedQuestsInThisPack.RemoveAll(quest => quest.QuestIndex == index);
         Story.StartedQuestsInThisPack.Add(new QuestInfo { QuestIndex = index, QuestType = type });

@@ -3,7 +3,7 @@ namespace Tessivane;
 /// <summary>The row of chests that the stars spent on quests fill.</summary>
 public sealed class RewardManager : Component
 {
-    private readonly IReadOnlyList<Chest> _chests = RewardsAsset.Load().Rewards;
+    private readonly IReadOnlyList<Chest> _rewardsDB = RewardsAsset.Load().Rewards;
 
     public RewardProfile RewardProfile => ProfileHelper.Profile.Wallet.Reward;
 
@@ -39,8 +39,10 @@ public sealed class RewardManager : Component
         Log.Info("Chest >> SetPlayedQuest >> add >> chest is get");
         RewardProfile.PlayedQuestCount -= CurrentChest.Cost;
         RewardProfile.ChestIndex++;
-        IsOneChestPassWithoutGettingReward = true;
+        ChestIsGet();
     }
 
-    private Chest ChestAt(int offset) => _chests[Math.Clamp(RewardProfile.ChestIndex + offset, 0, _chests.Count - 1)];
+    private void ChestIsGet() => IsOneChestPassWithoutGettingReward = true;
+
+    private Chest ChestAt(int offset) => _rewardsDB[Math.Clamp(RewardProfile.ChestIndex + offset, 0, _rewardsDB.Count - 1)];
 }

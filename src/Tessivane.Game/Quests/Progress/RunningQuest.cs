@@ -1,14 +1,10 @@
-using System.Text.Json.Serialization;
-
 namespace Tessivane;
 
-/// <summary>A position in the story. The quest and the step are found again by their indexes, so a save does not hold them.</summary>
+/// <summary>A position in the story. A save holds copies of its records, but a quest is taken up again by its indexes.</summary>
 public sealed record RunningQuest
 {
-    [JsonIgnore]
     public Quest? CurrentQuest { get; set; }
 
-    [JsonIgnore]
     public Step? CurrentStep { get; set; }
 
     /// <summary>The module that was started last.</summary>

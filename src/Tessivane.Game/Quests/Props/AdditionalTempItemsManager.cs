@@ -8,6 +8,7 @@ public sealed class AdditionalTempItemsManager : Component
     public const float FadeOutTime = 1.5f;
 
     public List<AdditionalTempItem> TempItemsDB { get; } = [];
+    public Action? OnEndModule { get; set; }
 
     /// <summary>A quest that goes on after a timer finds its props still standing, unless the home has been left since.</summary>
     public void Place(IEnumerable<QuestProp> props, int questIndex)
@@ -17,6 +18,15 @@ public sealed class AdditionalTempItemsManager : Component
     }
 
     public void Run(int questIndex)
+    {
+        Log.Info($"Temp . Run() >> quest ind : {questIndex}");
+        FadeAwayUnneededInstantiatedItems(questIndex);
+        if (OnEndModule is null)
+            Log.Info("Temp >> Module Ended, but Action was NULL.");
+        OnEndModule?.Invoke();
+    }
+
+    private void FadeAwayUnneededInstantiatedItems(int questIndex)
     {
         var unneeded = ItemsOf(questIndex);
         unneeded.ForEach(item => item.FadeAway(FadeOutTime));

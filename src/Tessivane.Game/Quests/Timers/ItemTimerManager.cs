@@ -73,8 +73,7 @@ public sealed class ItemTimerManager : Node
             return;
         if (ProfileHelper.SetCoins(CostOfFixing, add: false, updateUI: true))
         {
-            AudioManager.Play("ui/purchase");
-            TimerHandler.Kill();
+            PayedForTimer();
             return;
         }
 
@@ -128,6 +127,13 @@ public sealed class ItemTimerManager : Node
         _isRestoreTimerFromProfile = false;
     }
 
+    /// <summary>Killing the countdown completes it, which shows the done button.</summary>
+    private void PayedForTimer()
+    {
+        AudioManager.Play("ui/purchase");
+        TimerHandler.Kill();
+    }
+
     private void CountDownHasEnded()
     {
         HandleUI(countdown: false, done: true);
@@ -142,6 +148,7 @@ public sealed class ItemTimerManager : Node
 
     private void HandleUI(bool countdown, bool done)
     {
+        Log.Info($"Timer >> ItemTimerManager >> HandleUI and {countdown} - {done}");
         (CountDownEnabled, DoneEnabled) = (countdown, done);
         _bubble.IsDone = done;
         _bubble.Active = (countdown || done) && !_isHiddenByQuest;

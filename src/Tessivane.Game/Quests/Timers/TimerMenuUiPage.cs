@@ -16,10 +16,11 @@ public sealed partial class TimerMenuUiPage : BaseUiPage
         if (!CanActive())
             return;
         WalletOverlayUiPage.Instance?.CallWallet(false, true, false);
+        Pages.OnShowTimerMenu?.Invoke();
         base.Active();
         var quest = Quests.Timers.GetTimerQuest();
         (_icon.Art, _task.Text) = (quest.QuestIcon, quest.QuestLabelText);
-        ShowCost(PayButton, Timer.CostOfFixing);
+        ShowCost(PayButton, Quests.Timers.GetTimerCost());
         // The wait may have ended while the shop lay over this page.
         if (!Timer.CountDownEnabled)
             ClosePage();

@@ -5,7 +5,7 @@ namespace Tessivane;
 /// <summary>Pauses a quest on an item's timer, and takes it up again.</summary>
 public sealed class TimerQuests(QuestManager quests)
 {
-    private bool _isSetToContinue;
+    private bool _isAssignVariableToContinueTimerQuest;
 
     public TimerQuest TimerQuest { get; private set; } = new();
 
@@ -13,7 +13,13 @@ public sealed class TimerQuests(QuestManager quests)
     public float? CameraTimerDuration { get; set; }
 
     /// <summary>The design page is open for a finished timer, and so offers no way out.</summary>
-    public bool IsTimerActiveSelectableUiPage() => Managers.ItemTimerManager.IsTimerSelectable && _isSetToContinue;
+    public bool IsTimerActiveSelectableUiPage() => Managers.ItemTimerManager.IsTimerSelectable && _isAssignVariableToContinueTimerQuest;
+
+    public bool IsTimerQuestEnabled() => TimerQuest.IsTimerRunning;
+
+    public int GetTimerQuestIndex() => TimerQuest.QuestIndex;
+
+    public int GetTimerCost() => TimerQuest.Cost;
 
     public Quest GetTimerQuest() => quests.Groups.GetQuestInCurrentPack(TimerQuest.QuestIndex);
 
@@ -37,9 +43,8 @@ public sealed class TimerQuests(QuestManager quests)
         var index = quests.QuestInfo.QuestIndexInPack;
         Story.PausedQuest = quests.QuestInfo with { };
         quests.Progress.MnagingQuestEndedStars(index);
-        QuestProgress.Record(index, QuestType.WaitingForDelay);
-        ProfileHelper.SaveStoryMode();
-        quests.Steps.OnTimerStepEnd = () => Director.ChangeGameMode(StoryBoardManager.Modes.Idle);
+        QuestProgress.SaveStartedQuest(index);
+        quests.Steps.OnTimerStepEnd = GoIdle;
     }
 
     /// <summary>
@@ -48,7 +53,7 @@ public sealed class TimerQuests(QuestManager quests)
     internal void AssignVariablesToContinueQuest(RunningQuest paused, ModuleItemHandler? selectable)
     {
         Log.Info("bug log >> to continue quest");
-        _isSetToContinue = true;
+        _isAssignVariableToContinueTimerQuest = true;
         if (selectable is null)
         {
             quests.TakeUp(paused.QuestIndexInPack, paused.StepIndex + 1, quests.Steps.PlayCurrentStep);
@@ -62,9 +67,16 @@ public sealed class TimerQuests(QuestManager quests)
     internal void ClearFixableSettingAfterEndingPack()
     {
         Log.Info("QuestManager >> ClearFixableSettingAfterEndingPack");
+        DeleteTerminationTimeFromProfile();
+        (TimerQuest, _isAssignVariableToContinueTimerQuest) = (new TimerQuest(), false);
+    }
+
+    private static void DeleteTerminationTimeFromProfile()
+    {
         Story.Fixable.IsTimerQuestActive = false;
         Story.Fixable.FixableItem = new FixableItem();
         Story.PausedQuest = new RunningQuest { QuestIndexInPack = -1 };
-        (TimerQuest, _isSetToContinue) = (new TimerQuest(), false);
     }
+
+    private static void GoIdle() => Director.ChangeGameMode(StoryBoardManager.Modes.Idle);
 }

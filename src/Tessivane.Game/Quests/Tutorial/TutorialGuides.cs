@@ -9,7 +9,7 @@ internal sealed class TutorialGuides(UIStoryTutorial tutorial, TutorialOverlay o
     private Widget? _tapped;
 
     /// <summary>In the first levels: to the quests while there is a star to spend, and otherwise to the next level.</summary>
-    public IEnumerator<Wait> Repeating()
+    public IEnumerator<Wait> ShowRepeatingTutorial()
     {
         if (Wallet.StarsCount == 0)
         {

@@ -25,7 +25,7 @@ internal sealed class TutorialLessons(UIStoryTutorial tutorial, TutorialOverlay 
                 yield break;
             overlay.Dim();
             var next = data.HasNextButton || step.TouchAnywhereToSkip ? isLast ? "باشه" : "بعدی" : null;
-            yield return Wait.For(Show(step, next, isLast ? () => End(eventType) : null));
+            yield return Wait.For(ShowTutorialStep(step, next, isLast ? () => EndTutorialStep(eventType) : null));
         }
     }
 
@@ -45,7 +45,12 @@ internal sealed class TutorialLessons(UIStoryTutorial tutorial, TutorialOverlay 
 
         overlay.Dim();
         var step = data.Steps[0] with { TargetObjectTag = TutorialTags.TimerBox, TouchAnywhereToSkip = true };
-        yield return Wait.For(Show(step, next: null, onTap: null));
+        yield return Wait.For(ShowTutorialStep(step, next: null, onTap: null));
+        yield return Wait.For(OnTimerClicked(timer));
+    }
+
+    private IEnumerator<Wait> OnTimerClicked(ItemTimerManager timer)
+    {
         Story.Tutorial.TimerTutorialStarted = true;
         ProfileHelper.SaveStoryMode();
         overlay.Clear();
@@ -56,18 +61,23 @@ internal sealed class TutorialLessons(UIStoryTutorial tutorial, TutorialOverlay 
         overlay.Light(page.PayButton, pressable: true);
         overlay.Point(page.PayButton, TutorialGuidePosition.Top);
         yield return Wait.Until(() => !timer.CountDownEnabled);
-        End(null);
+        EndTutorialStep(null);
+        yield return Wait.For(CompleteTimer());
+    }
+
+    private IEnumerator<Wait> CompleteTimer()
+    {
         overlay.Clear();
         overlay.Block();
         yield return Wait.Seconds(0.7f);
         tutorial.IsTutorialActive = false;
-        timer.TimerCompleted();
+        Managers.ItemTimerManager.TimerCompleted();
     }
 
     private static string WithEventName(string text) =>
         text.Replace("{eventName}", ServerManager.Instance.ServerController.GetGameEventDataByType(GameEventType.Butler)?.farsiName);
 
-    private static void End(string? eventType)
+    private static void EndTutorialStep(string? eventType)
     {
         Story.Tutorial.HasStartedTutorial = true;
         ProfileHelper.SaveStoryMode();
@@ -79,7 +89,7 @@ internal sealed class TutorialLessons(UIStoryTutorial tutorial, TutorialOverlay 
         step.TargetObjectTag == "" || TutorialPointer.IsOnShow(tutorial.Target(step.TargetObjectTag));
 
     /// <param name="onTap">Runs inside the tap, which may also start another lesson in place of this one.</param>
-    private IEnumerator<Wait> Show(StoryTutorialStep step, string? next, Action? onTap)
+    private IEnumerator<Wait> ShowTutorialStep(StoryTutorialStep step, string? next, Action? onTap)
     {
         var isTapped = false;
         var target = tutorial.Target(step.TargetObjectTag);

@@ -31,9 +31,9 @@ public sealed class TutorialOverlay : Canvas
         _container.OfType<TutorialPointer>().Where(pointer => pointer.Visible && IsActiveInTree);
 
     /// <summary>A tap anywhere would go on with the lesson.</summary>
-    public bool TakesAnyTap => IsActiveInTree && _onBackgroundTap is not null;
+    public bool TakesAnyTap => IsBlocking && _onBackgroundTap is not null;
 
-    public bool IsBlocking => _background.IsActiveInTree;
+    public bool IsBlocking => _background is { IsActiveInTree: true, Visible: true };
 
     internal void Clear()
     {
@@ -85,6 +85,9 @@ public sealed class TutorialOverlay : Canvas
     {
         if (!_lit.Exists())
             return;
+
+        // A page that opens over the target must be dealt with first, so the lesson stands aside until the target is back.
+        _background.Visible = _container.Visible = TutorialPointer.IsOnShow(_lit);
         var bounds = TutorialPointer.BoundsOf(_lit);
         (_hole.Position, _hole.Size) = (bounds.Center, bounds.Size + new Vector2(2 * HoleRim));
         _hole.LetsTouchesThrough = _isLitPressable && !Tweens.IsPlaying(UiPage.TweenId);
@@ -98,6 +101,7 @@ public sealed class TutorialOverlay : Canvas
         _releaseCatchers?.Invoke();
         (_releaseCatchers, _onBackgroundTap, _onLitTap, _lit) = (null, null, null, null);
         _hole.Active = _hole.LetsTouchesThrough = false;
+        _background.Visible = _container.Visible = true;
         _container.DestroyChildren();
     }
 }

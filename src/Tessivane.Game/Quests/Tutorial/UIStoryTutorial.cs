@@ -63,7 +63,8 @@ public sealed class UIStoryTutorial : Node
 
     public void ShowPageTutorial(string pageName) => After(0.5f, () =>
     {
-        if (Wallet.TutorialsDone.Contains(pageName) || _tutorials.FindTutorialByPage() is not { } data)
+        Log.Info($"ShowPageTutorial for page: {pageName}");
+        if (Wallet.TutorialsDone.Contains(pageName) || !Pages.IsPageInStack(pageName) || _tutorials.FindTutorialByPage() is not { } data)
             return;
         Teach(data, 0.25f);
         MarkDone(pageName);
@@ -84,10 +85,11 @@ public sealed class UIStoryTutorial : Node
             Story.Tutorial.TimerTutorialStarted = true;
             ProfileHelper.SaveStoryMode();
         }
-        else if (_tutorials.FindTimerTutorial() is { } data)
+        else
         {
             IsTutorialActive = true;
-            Run(_lessons.RepairTimer(data, timerPos));
+            if (_tutorials.FindTimerTutorial() is { } data)
+                Run(_lessons.RepairTimer(data, timerPos));
         }
     }
 
@@ -143,6 +145,7 @@ public sealed class UIStoryTutorial : Node
         yield return Wait.Until(() => GameManager.Instance.ActiveScene == SceneState.Story);
         _blackScreen.Active = FirstQuest.IsDue;
         yield return Wait.Until(() => Managers.CanvasManager.IsCanvasesActive);
+        Log.Info("UI Story Tutorial - Start");
         CheckTutorial();
     }
 
@@ -164,7 +167,7 @@ public sealed class UIStoryTutorial : Node
         }
         else if (LevelId is >= 1 and <= LastGuidedLevelId)
         {
-            Repeat(0, _guides.Repeating());
+            Repeat(0, _guides.ShowRepeatingTutorial());
         }
         else if (_tutorials.FindTutorialWithMinimumLevel() is { } ofLevel)
         {
@@ -184,7 +187,7 @@ public sealed class UIStoryTutorial : Node
         if (_tutorials.FindTutorialWithCurrentPackNumber() is { StartsAfterQuest: true } data)
             Teach(data, 1);
         else if (LevelId is >= 1 and <= LastGuidedLevelId)
-            Repeat(0.75f, _guides.Repeating());
+            Repeat(0.75f, _guides.ShowRepeatingTutorial());
     }
 
     /// <summary>Nothing is blocked while it waits, since the player must deal with the pages that it waits for.</summary>
@@ -212,6 +215,7 @@ public sealed class UIStoryTutorial : Node
             return;
         }
 
+        Log.Info($"Show Tutorial Step - target tag: {data.FirstTarget}, is event tutorial: {eventType is not null}");
         IsTutorialActive = true;
         Run(_lessons.Play(data, delay, eventType));
     }

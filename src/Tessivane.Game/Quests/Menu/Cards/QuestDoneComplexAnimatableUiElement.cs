@@ -13,18 +13,24 @@ internal sealed class QuestDoneComplexAnimatableUiElement(QuestMenuUiPage menu) 
 
     protected override IEnumerator<Wait> Arrive()
     {
-        var (card, done) = ((DoneQuestCard)Node, HomeWorld.Story.DoneQuest);
+        var card = (DoneQuestCard)Node;
         card.Check.FillAmount = 0;
         yield return Wait.Seconds(MoveInDelay);
         if (Menu.CanRunTween)
             yield return Slide(Place, Ease.OutBack);
-        HomeWorld.Story.DoneQuest = new DoneQuest();
-        AudioManager.Play(done.IsThisLastQuestInPack ? "home/day-done" : "home/task-done");
+        yield return Wait.For(MoveOutAnimation(card));
+    }
+
+    private IEnumerator<Wait> MoveOutAnimation(DoneQuestCard card)
+    {
+        var endedPack = !HomeWorld.Quests.Progress.ShouldShowDoneQuestWithFade();
+        HomeWorld.Quests.Progress.ShowDoneQuest();
+        AudioManager.Play(endedPack ? "home/day-done" : "home/task-done");
         card.Burst(Celebration.Sparkle, card.Check.WorldPosition);
         yield return card.Check.FillTo(1, TickSeconds).WithId(UiPage.TweenId);
         if (!Menu.CanRunTween)
             yield break;
-        if (done.IsThisLastQuestInPack)
+        if (endedPack)
         {
             yield return Slide(Exit, Ease.InBack);
             card.Visible = false;

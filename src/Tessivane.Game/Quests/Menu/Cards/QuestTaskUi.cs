@@ -5,15 +5,15 @@ public class QuestTaskUi : Panel
 {
     private static readonly Vector2 CardSize = new(430, 600);
 
-    private readonly Picture _icon = new();
-    private readonly Label _title = new("", Styles.Heading.Sized(38) with { LineHeight = 1.35f }) { MaxLines = 3 };
+    private readonly Picture _questIcon = new();
+    private readonly Label _questTitleText = new("", Styles.Heading.Sized(38) with { LineHeight = 1.35f }) { MaxLines = 3 };
     private readonly QuestTaskComplexAnimatableUiElement _element;
 
     internal QuestTaskUi(Hue hue, QuestTaskComplexAnimatableUiElement element) : base(gap: 10, hue)
     {
         this.Sized(CardSize.X, CardSize.Y).Padded(new Insets(62, 60, 88, 60)).Pinned(Anchors.Center);
-        Stage = Add(new Widget { new Shine(420), _icon.Filling(14) }.InWell().FullWidth().Growing().Set(well => well.ClipsChildren = true));
-        Add(_title.FullWidth(8).Tall(124));
+        Add(new Widget { new Shine(420), _questIcon.Filling(14) }.InWell().FullWidth().Growing().Set(well => well.ClipsChildren = true));
+        Add(_questTitleText.FullWidth(8).Tall(124));
         Add(Button.Wide(300).Pinned(Anchors.Bottom, 0, 22));
         _element = Add(element);
     }
@@ -26,12 +26,9 @@ public class QuestTaskUi : Panel
     /// <summary>Holds the card's place, unseen, in a row. The row closes up at once, and the card slides after it.</summary>
     internal Widget Simulator { get; } = new Widget().Sized(CardSize.X, CardSize.Y);
 
-    /// <summary>The well that the picture stands in.</summary>
-    protected Widget Stage { get; }
-
-    internal void Show(Quest quest, int questIndex, bool shouldWait, bool shouldMove)
+    internal void SetQuestValue(Quest quest, int questIndex, bool shouldWait, bool shouldMove)
     {
-        (_icon.Art, _title.Text, QuestIndex) = (quest.QuestIcon, quest.QuestLabelText, questIndex);
+        (_questIcon.Art, _questTitleText.Text, QuestIndex) = (quest.QuestIcon, quest.QuestLabelText, questIndex);
         Button.Text = Numbers.Plain(quest.NumStars);
         (_element.ShouldWaitBeforeMoveIn, _element.ShouldMoveAfterMoveIn) = (shouldWait, shouldMove);
         (Active, Simulator.Active) = (true, !shouldWait);

@@ -16,7 +16,15 @@ internal sealed class TimerQuestCard : QuestTaskUi
     protected override void OnWake() =>
         Timer.TimerHandler.AddLabel(_time.Label, TimerFormat.Hours, TimerFormat.Minutes, TimerFormat.Seconds);
 
-    protected override void OnLateStep()
+    protected override void OnEnable()
+    {
+        Timer.OnTimerTerminationTimeEnd += Refresh;
+        Refresh();
+    }
+
+    protected override void OnDisable() => ManagersSingleton.Managers?.ItemTimerManager.OnTimerTerminationTimeEnd -= Refresh;
+
+    private void Refresh()
     {
         _time.Active = Timer.CountDownEnabled;
         if (Timer.CountDownEnabled)
