@@ -35,6 +35,8 @@ internal sealed class QuestScreens : IScreenSet
             game.Run(0.95f);
         }),
         new(nameof(NotEnoughStarsUiPage), host => Fixture(host).Open<NotEnoughStarsUiPage>()),
+        new(nameof(QuestsMenu), host => OldMenu(host, QuestsMenu.ShowAndAssign)),
+        new(nameof(LetterMenu), host => OldMenu(host, LetterMenu.ShowMenu)),
         new(nameof(TimerMenuUiPage), host => Timed(host).Open<TimerMenuUiPage>()),
         new(nameof(ItemTimerManager), host => Timed(host).Run(1)),
         new(nameof(DialoguePopUpUiPage), host => Fixture(host).StartQuest(2).Run(5)),
@@ -64,12 +66,19 @@ internal sealed class QuestScreens : IScreenSet
         }),
         new($"{nameof(UIStoryTutorial)}-booster", host =>
         {
-            var game = new GameDriver(host).With(level: 13).PastFirstPack(2).Boot().EnterHome();
+            var game = new GameDriver(host).With(level: 13).PastFirstPack(2)
+                .With(profile => profile.Wallet.ButlerData.IsEventActive = true).Boot().EnterHome();
             game.Tap(game.WaitFor<HomeUiPage>().BoosterMenuButton);
             UntilHand(game, "StoryRocketBooster");
         }),
         new($"{nameof(UIStoryTutorial)}-clan", host =>
             UntilHand(new GameDriver(host).With(level: 35).PastFirstPack(2).Boot().EnterHome(), "StoryClanButton")),
+        new($"{nameof(UIStoryTutorial)}-clan-page", host => Online(host, level: 35, "Butler", game =>
+        {
+            game.AttendUntil(() => game.Find<UIClanPage>().IsOpen && UIStoryTutorial.Instance!.Overlay.TakesAnyTap, withinSeconds: 30);
+            game.Run(0.5f);
+        })),
+        new($"{nameof(UIStoryTutorial)}-butler", host => Online(host, level: 12, "", game => UntilHand(game, "StoryButlerIcon"))),
         new($"{nameof(UIStoryTutorial)}-timer", host =>
         {
             var pack = Stores.Content.Load<StoryTutorials>(StoryTutorials.Address)
@@ -94,6 +103,24 @@ internal sealed class QuestScreens : IScreenSet
         var game = Fixture(host).StartQuest(1);
         game.FinishQuest();
         return game;
+    }
+
+    private static void OldMenu(HeadlessHost host, Action open)
+    {
+        var game = Fixture(host);
+        game.Quests.Node.Add(new MenuManager());
+        open();
+        game.Run(1);
+    }
+
+    private static void Online(HeadlessHost host, int level, string taught, Action<GameDriver> show)
+    {
+        using var server = new TestServer();
+        show(new GameDriver(host).With(level).PastFirstPack(9).With(profile =>
+        {
+            profile.Wallet.ButlerData.IsEventActive = true;
+            profile.Wallet.TutorialsDone.AddRange([taught, "Quest"]);
+        }).On(server).Boot().EnterHome());
     }
 
     private static void UntilHand(GameDriver game, string tag)

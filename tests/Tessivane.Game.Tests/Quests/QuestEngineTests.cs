@@ -230,7 +230,96 @@ public sealed class QuestEngineTests
         Assert.False(game.OpenQuestMenu().DoneQuestTask.Active);
     }
 
+    [Fact]
+    public void A_run_that_ends_as_it_starts_leaves_the_run_that_its_report_began_alone()
+    {
+        using var game = Start("quest stars 1: الف\nwait 1");
+        var (handler, reports) = (new BareHandler(), 0);
+        handler.OnEndModule = () =>
+        {
+            handler.OnEndModule = () => reports++;
+            handler.Run(new Module());
+        };
+
+        handler.Run(new Module { ShouldStepWaitForThis = false });
+        handler.EndModule();
+        handler.EndModule();
+
+        Assert.Equal(1, reports);
+    }
+
+    [Fact]
+    public void A_camera_step_after_a_skipped_one_takes_its_whole_time()
+    {
+        using var game = Start("quest stars 1: الف\ncamera pool for 9\n! camera daybed for 3\n! wait 9").StartQuest();
+        game.Run(2);
+
+        ModuleSkipHandler.Run();
+        var start = Clock.Elapsed;
+        game.RunUntil(() => game.Quests.QuestInfo.StepIndex == 2);
+
+        Assert.Equal(3, Clock.Elapsed - start, 0.1);
+    }
+
+    [Fact]
+    public void A_save_holds_the_done_quest_with_its_steps()
+    {
+        using var game = Start("quest stars 2: الف\nrahim appears at pool\n& camera cut pool\nrahim: یک\nquest stars 1: ب\nwait 1");
+        game.StartQuest().FinishQuest();
+        var played = StorageManager.ToJson(game.Quests.Groups.GetQuestInCurrentPack(0));
+
+        var saved = game.Restart(crash: true).Story.DoneQuest.DoneQuestDetail;
+
+        Assert.Equal("یک", saved.StepsList[1].ModulesList[0].Dialogue.SubmoduleDialoguesList[0].Quote);
+        Assert.Equal(played, StorageManager.ToJson(saved));
+    }
+
+    [Fact]
+    public void The_old_menu_lists_each_quest_once_and_sees_the_done_one_off()
+    {
+        using var game = Start("quest stars 1: اولی\nwait 1\nquest stars 1: دومی\nwait 1\nquest stars 1: سومی\nwait 1");
+        game.StartQuest(1).FinishQuest();
+        game.Quests.Node.Add(new MenuManager());
+        Assert.Equal([0, 1, 2], Enumerable.Range(0, 3).Select(game.Quests.Progress.GetTurnOfQuest));
+
+        QuestsMenu.ShowAndAssign();
+        Assert.Equal(["اولی", "دومی", "سومی"], Titles());
+        game.Run(2);
+        QuestsMenu.ShowAndAssign();
+        game.Run(1);
+        Assert.Equal(["اولی", "سومی"], Titles());
+
+        game.Tap(QuestsMenu.Instance!.Find<CloseButton>()!);
+        game.RunUntil(() => QuestsMenu.Instance is null);
+
+        static IEnumerable<string> Titles() =>
+            QuestsMenu.Instance!.FindAll<Label>().Select(label => label.Text).Where(text => text.Length > 1);
+    }
+
+    [Theory]
+    [InlineData(19, 0)]
+    [InlineData(20, 50)]
+    [InlineData(-100, -10)]
+    public void A_swipe_moves_the_old_panel_once_it_is_long_enough(float swipe, float moved)
+    {
+        using var game = new GameDriver();
+        var panel = new Node();
+
+        new QuestPanelSwipeDetector(panel) { FingerDownCurrentPos = new Vector2(swipe, 0) }.DetectSwipe();
+
+        Assert.Equal(moved, panel.X);
+    }
+
     private static Character Character(int id) => ManagersSingleton.Managers!.ObjectsManager.FindElement<Character>(id)!;
 
     private static GameDriver Start(string quests) => new GameDriver().With(stars: 9).WithStory($"pack\n{quests}").StartHome();
+
+    private sealed class BareHandler : QuestModuleHandler
+    {
+        public override void Run(Module runThis)
+        {
+            TakeStepFlags(runThis);
+            base.Run(runThis);
+        }
+    }
 }

@@ -103,6 +103,17 @@ public sealed class StoryTutorialTests
         Assert.Contains("Quest", game.Wallet.TutorialsDone);
     }
 
+    [Fact]
+    public void A_lesson_stands_aside_for_a_page_that_opens_over_its_target()
+    {
+        using var game = new GameDriver().With(level: 2, stars: 1).PastFirstPack().Boot().EnterHome();
+        game.RunUntil(() => Hands() is [TutorialTags.QuestButton]);
+
+        game.Tap(game.Open<StarMenuUiPage>().CloseButtons[0]);
+
+        game.RunUntil(() => Hands() is [TutorialTags.QuestButton] && Overlay.IsBlocking);
+    }
+
     /// <summary>His event has introduced itself, so its popup does not come.</summary>
     private static GameDriver PastTheButler() => new GameDriver().With(profile => profile.Wallet.ButlerData.IsEventActive = true);
 
