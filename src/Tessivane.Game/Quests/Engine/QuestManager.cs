@@ -156,7 +156,8 @@ public sealed class QuestManager : Component
         SendProgress(ProgressionEventType.Complete, index);
         QuestProgress.AddEndedQuestToList(index);
         quest.StatesList.ForEach(QuestStateMachines.Save);
-        After(ModuleCameraHandler.DurationForBlackScreen, () => quest.StatesList.ForEach(setup => QuestStateMachines.RunStateMachine(setup)));
+        After(ModuleCameraHandler.DurationForBlackScreen,
+            () => quest.StatesList.ForEach(setup => QuestStateMachines.RunStateMachine(setup)));
         var isLast = Progress.IsAllQuestInCurrentPackCompleted();
         Story.DoneQuest =
             new DoneQuest { DoneQuestDetail = quest, QuestIndex = index, IsThisLastQuestInPack = isLast, IsThisQuestShow = false };

@@ -19,7 +19,7 @@ public sealed class NotEnoughStarsUiPage : BaseUiPage
         {
             Stage(new Picture("board/pieces/red"), "بازی کن"),
             Arrow(),
-            Stage(new Picture("icons/star") { new GettingStarComplexAnimatableUiElemen { ElementPosAtStart = new(300, -90) } }, "ستاره بگیر"),
+            Stage(WonStar(), "ستاره بگیر"),
             Arrow(),
             Stage(new Picture("icons/brush"), "خونه رو بساز"),
         }.InWell(36),
@@ -32,6 +32,9 @@ public sealed class NotEnoughStarsUiPage : BaseUiPage
         new Widget { new Shine(300), art.Sized(190) }.Sized(220),
         new Label(caption, Styles.Heading.Sized(40)),
     };
+
+    private static Picture WonStar() =>
+        new("icons/star") { new GettingStarComplexAnimatableUiElemen { ElementPosAtStart = new(300, -90) } };
 
     private static Picture Arrow() => new Picture("icons/arrow-left").Sized(90);
 

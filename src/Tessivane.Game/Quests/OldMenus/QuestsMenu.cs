@@ -15,7 +15,7 @@ public sealed class QuestsMenu : PopUpMenu<QuestsMenu>
 
     public QuestsMenu()
     {
-        this.With(_background, _questPanel.With(_questOptionLayout), _closeButton.Anchored(Anchors.TopLeft, -Away, -40));
+        this.With(_background, _questPanel.With(_questOptionLayout), _closeButton.Anchored(Anchors.Left, -Away, 300));
         _closeButton.Clicked += MoveOutQuests;
     }
 
@@ -68,7 +68,7 @@ public sealed class QuestsMenu : PopUpMenu<QuestsMenu>
     {
         _questPanel.X = -Away;
         _questPanel.MoveXTo(0, DurationOfAnimation).Eased(Ease.OutBack).Delayed(delay);
-        _closeButton.MoveXTo(40, DurationOfAnimation).Eased(Ease.OutBack);
+        _closeButton.MoveXTo(240, DurationOfAnimation).Eased(Ease.OutBack);
         _background.FadeTo(0.35f, 0.1f);
     }
 
