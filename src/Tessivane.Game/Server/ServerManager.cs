@@ -58,7 +58,7 @@ public sealed class ServerManager : MonoSingleton<ServerManager>
             return;
         Log.Warning("Sending leaderboard record...");
         GameServer.ClanHandler.SendClanLeaderboardRecords().Forget();
-        ServerController.UpdateMetadata(new UserMetaData(Level: Profile.Level.LevelNumber)).Forget();
+        Attempt.InBackground("UpdateMetadata", () => ServerController.UpdateMetadata(new UserMetaData(Level: Profile.Level.LevelNumber)));
     }
 
     public Task TestCreate10Clans() => new TestClanCreator(GameServer, TestPlayerIds).Run();

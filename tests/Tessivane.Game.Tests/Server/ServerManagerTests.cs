@@ -36,6 +36,18 @@ public sealed class ServerManagerTests : ServerScenario
         }
     }
 
+    [Fact]
+    public void AnUploadThatFailsIsAnErrorAndNoException()
+    {
+        using var game = Player();
+        Server.Drop("storage/write");
+
+        ProfileHelper.SaveWallet();
+        game.Run(2);
+
+        ExpectErrors(game, "SaveObject");
+    }
+
     [Theory]
     [InlineData(true, "CheckInternet HTTP Error")]
     [InlineData(false, "CheckInternet Error")]

@@ -80,7 +80,7 @@ public sealed class GameServerController : GameEventRegistry
 
     /// <summary>Writes for the player's own eyes, without waiting. A failure is logged.</summary>
     public void SaveObject(string collection, string key, string value) =>
-        GameServer.SaveObject(collection, key, value, ServerStorageObject.OwnerRead).Forget();
+        Attempt.InBackground(nameof(SaveObject), () => GameServer.SaveObject(collection, key, value, ServerStorageObject.OwnerRead));
 
     public Task<string?> GetObject(string collection, string key) => GameServer.GetObject(collection, key);
 

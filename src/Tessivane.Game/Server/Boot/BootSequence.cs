@@ -92,7 +92,7 @@ internal sealed class BootSequence(UILoadingScreenPage page)
             await ReloadProfile();
 
         Server.IsConnected = _online = true;
-        Server.LoadNews().Forget();
+        Attempt(Server.LoadNews, "Loading the news failed").Forget();
         var (force, update) = await Server.HasForceUpdate();
         Server.UpdateStoryData(_storyData = await Server.GetStoryData());
         Log.Warning($"Enabled Pack : {_storyData.Pack}, dev: {_storyData.Dev?.Pack}");

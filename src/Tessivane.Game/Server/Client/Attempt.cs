@@ -10,6 +10,8 @@ internal static class Attempt
         return result;
     }
 
+    public static void InBackground(string failure, Func<Task> work) => Status(failure, work).Forget();
+
     public static async Task<bool> Succeeds(string failure, Func<Task> work) => await Status(failure, work) == ServerStatus.Ok;
 
     public static async Task<int> Status(string failure, Func<Task> work)
