@@ -217,6 +217,23 @@ public sealed class QuestEngineTests
     }
 
     [Fact]
+    public void An_emptied_chest_does_not_open_again_after_the_shop()
+    {
+        using var game = new GameDriver().With(stars: 20)
+            .WithContent("economy/chests.json", """{ "rewards": [{ "cost": 10, "rewards": [{ "rewardType": "Coins", "amount": 50 }] }] }""")
+            .WithStory("pack\nquest stars 12: الف\nwait 1\nquest stars 1: ب\nwait 1").StartHome();
+        game.StartQuest().FinishQuest();
+        game.TapQuestButton();
+        game.RunUntil(() => RewardsUiPage.Instance!.IsPresenting);
+
+        game.Open<UIBuyCoinPopup>();
+        game.Close<UIBuyCoinPopup>();
+
+        game.RunUntil(() => UiPageManager.Instance.TopPage is QuestMenuUiPage, withinSeconds: 2);
+        Assert.Equal(50, game.Wallet.CoinCount);
+    }
+
+    [Fact]
     public void The_done_card_shows_once_and_the_waiting_quest_takes_its_place()
     {
         using var game = Start(string.Concat(Enumerable.Range(0, 4).Select(i => $"quest stars 1: کار {i}\nwait 1\n")));

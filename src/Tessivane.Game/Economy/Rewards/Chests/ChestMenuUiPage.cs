@@ -6,11 +6,17 @@ public sealed partial class ChestMenuUiPage : BaseUiPage
     private const float BeginChestScale = 0.7f;
     private const float EndChestScale = 0.8f;
     private const float EndChestPositionY = -290;
+    private const float LastLookSeconds = 0.5f;
 
     private IReadOnlyList<Reward> _rewards = [];
+    private bool _isEmptied;
 
     /// <summary>Credits the chest that is about to be shown. Call it in the frame in which the chest is marked as shown.</summary>
-    public void Claim(Chest chest) => RewardsUiPage.Grant(_rewards = chest.Rewards);
+    public void Claim(Chest chest)
+    {
+        (_rewards, _isEmptied) = (chest.Rewards, false);
+        RewardsUiPage.Grant(_rewards);
+    }
 
     public override void Active()
     {
@@ -18,6 +24,13 @@ public sealed partial class ChestMenuUiPage : BaseUiPage
         if (!CanActive())
             return;
         base.Active();
+        // The shop can be opened over an emptied chest, which must not open a second time afterwards.
+        if (_isEmptied)
+        {
+            After(LastLookSeconds, ClosePage);
+            return;
+        }
+
         WalletOverlayUiPage.Instance?.SetRaycasterActive(false);
         StartRoutine(ManageAnimation());
     }
@@ -47,7 +60,7 @@ public sealed partial class ChestMenuUiPage : BaseUiPage
         yield return Wait.Seconds(0.1f);
 
         RewardsUiPage.ShowGranted(_rewards);
-        _rewards = [];
+        _isEmptied = true;
         yield return Wait.Seconds(3);
         ClosePage();
     }
