@@ -12,13 +12,20 @@ internal sealed class Stage
 
     public PaintState StateOf(in Entry entry) => _states[entry.Sequence];
 
-    public void Collect()
+    /// <param name="withWorld">Without it only the canvases are collected, which is much quicker.</param>
+    public void Collect(bool withWorld = true)
     {
         _entries.Clear();
         _states.Clear();
         var world = PaintState.Root(Camera.MainWorldToScreenMatrix);
         foreach (var root in Host.Current.Director.Roots)
-            Visit(root, world, 0, 0, 0);
+        {
+            if (withWorld)
+                Visit(root, world, 0, 0, 0);
+            else if (root is { Active: true, Visible: true })
+                VisitCanvasesUnder(root);
+        }
+
         CollectionsMarshal.AsSpan(_entries).Sort();
     }
 

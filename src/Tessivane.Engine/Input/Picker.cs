@@ -5,9 +5,11 @@ internal sealed class Picker
 {
     private readonly Stage _stage = new();
 
-    public Node? Pick(Vector2 point)
+    public Node? Pick(Vector2 point) => Pick(point, withWorld: false) ?? Pick(point, withWorld: true);
+
+    private Node? Pick(Vector2 point, bool withWorld)
     {
-        _stage.Collect();
+        _stage.Collect(withWorld);
         for (var i = _stage.Entries.Length - 1; i >= 0; i--)
         {
             var entry = _stage.Entries[i];
