@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tessivane.Tools.Autoplay;
 using Tessivane.Tools.Bench;
 using Tessivane.Tools.Check;
 using Tessivane.Tools.Gallery;
@@ -15,6 +16,7 @@ var root = new RootCommand("Content and test tools for Qandalor.")
     PlaytestCommand.Create(),
     StoryCommand.Create(),
     KillTestCommand.Create(),
+    AutoplayCommand.Create(),
     BenchCommand.Create(),
 };
 

@@ -4,9 +4,9 @@ namespace Tessivane.Models;
 /// Plays as a fair player without boosters would: it weighs what each move does for the goals at once, and sees no cascade coming.
 /// It has its own random source and leaves the board as it found it.
 /// </summary>
-public sealed class LevelBot(int seed)
+/// <param name="whim">The most that chance adds to a move's worth. A large one makes a careless player.</param>
+public sealed class LevelBot(int seed, float whim = 1.5f)
 {
-    private const float Whim = 1.5f;
     private const float Depth = 0.15f;
     private const float FirecrackerBonus = 5;
     private const float RocketBonus = 11;
@@ -28,7 +28,7 @@ public sealed class LevelBot(int seed)
             {
                 if (Weigh(board, values, cell, direction) is not { } value)
                     continue;
-                value += Whim * _random.NextSingle() - Depth * cell.Position.y;
+                value += whim * _random.NextSingle() - Depth * cell.Position.y;
                 if (value > best.Value)
                     best = (SwipeOf(cell, direction), value);
             }

@@ -6,7 +6,7 @@ using Vector2 = System.Numerics.Vector2;
 namespace Tessivane.Desktop;
 
 /// <summary>The game's window: feeds the host input and steps, and draws what it shows.</summary>
-internal sealed class PlayWindow : GpuWindow, IPlatform
+public sealed class PlayWindow : GpuWindow, IPlatform
 {
     /// <summary>A gap this long between two steps means that the machine slept.</summary>
     private static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(5);

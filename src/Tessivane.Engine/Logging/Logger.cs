@@ -7,7 +7,7 @@ public sealed class Logger
     public event Action<LogEntry>? Written;
 
     /// <summary>Every line, whatever the game has switched off. Tests listen here.</summary>
-    internal event Action<LogEntry>? Offered;
+    public event Action<LogEntry>? Offered;
 
     public bool Enabled { get; set; } = true;
 

@@ -1,0 +1,126 @@
+using Tessivane.Tools.Check;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Tools.Autoplay;
+
+/// <summary>One player's weeks with the game, from the first run, without a window and on a server of their own.</summary>
+public sealed class HeadlessRun : IDisposable
+{
+    private const int TrailLength = 25;
+
+    private readonly HeadlessHost _host;
+    private readonly TestServer _server;
+    private readonly GameDriver _game;
+    private readonly Player _player;
+    private readonly Monkey? _monkey;
+    private readonly Referee _referee;
+    private readonly Sightings _sightings = new();
+    private readonly Queue<string> _trail = new();
+    private readonly int _packs;
+    private readonly DateTimeOffset _start;
+    private long _frames;
+    private bool _hasLostServer;
+
+    public HeadlessRun(int seed, bool monkey)
+    {
+        var time = new VirtualTime();
+        time.Advance(TimeSpan.FromDays(7 * new Random(seed).NextDouble()));
+        var packs = new ShippedStory(new ContentStore(ContentFolder.Locate())).Packs;
+        (_start, _packs) = (time.GetUtcNow(), packs.Count);
+        _server = new TestServer(time);
+        _host = new HeadlessHost(time, seed);
+        _game = new GameDriver(_host).On(_server);
+        (_player, _monkey) = (new Player(seed), monkey ? new Monkey(seed) : null);
+        _referee = new Referee([.. packs.Select(pack => pack.QuestsList.Sum(quest => quest.NumStars))]);
+    }
+
+    public string Summary => $"{Standing.Now.Levels} levels and {Standing.Now.Packs} of {_packs} packs in "
+        + $"{(_host.Time.GetUtcNow() - _start).Days} days, {_frames / Host.StepsPerSecond / 60} minutes of play";
+
+    public string Met => _sightings.ToString();
+
+    /// <summary>What was on the screen, and what led to it.</summary>
+    public string Evidence => string.Join('\n', [Sight.Describe(), "last gestures:", .. _trail, "log:", .. _host.RecentLog.TakeLast(10)]);
+
+    /// <summary>Plays until this many levels are won and, if asked, the story is over. Throws an <see cref="AutoplayFault"/>.</summary>
+    public void Play(int levels, bool wholeStory)
+    {
+        _game.Boot();
+        while (_game.Profile.Level.CurrentLevelId < levels || (wholeStory && _game.Story.CurrentPack < _packs))
+        {
+            for (var frame = 0; frame < Player.FramesBetweenLooks; frame++)
+                Do(_host.Host.QuitRequested ? new Gesture.Restart(TimeSpan.FromMinutes(1)) : _monkey?.Interfere());
+            var gesture = _player.Decide();
+            _sightings.Look();
+            _referee.Look();
+            Do(gesture);
+        }
+
+        if (_monkey is null && _sightings.Missed(Standing.Now.Levels) is [_, ..] missed)
+            throw new AutoplayFault($"never met {string.Join(", ", missed)}");
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _server.Dispose();
+    }
+
+    private void Do(Gesture? gesture)
+    {
+        if (gesture is not null)
+        {
+            _trail.Enqueue($"{_frames / (double)Host.StepsPerSecond,9:F2} {gesture}");
+            if (_trail.Count > TrailLength)
+                _trail.Dequeue();
+            Perform(gesture);
+        }
+
+        _host.Step();
+        _frames++;
+        CheckLog();
+    }
+
+    private void Perform(Gesture gesture)
+    {
+        switch (gesture)
+        {
+            case Gesture.Touch touch:
+                for (var i = 0; i < touch.Times; i++)
+                    _host.Drag(touch.From, touch.To, touch.From == touch.To ? 0 : 2);
+                break;
+            case Gesture.Escape:
+                _host.Press(Key.Back);
+                break;
+            case Gesture.Suspend(var away):
+                _host.Suspend(away);
+                break;
+            case Gesture.Restart(var away, var crash):
+                Restart(away, crash);
+                break;
+            case Gesture.SetServer(var running):
+                _hasLostServer = true;
+                Task.Run(running ? _server.Start : (Action)_server.Stop).Wait();
+                break;
+        }
+    }
+
+    private void Restart(TimeSpan away, bool crash)
+    {
+        var before = Standing.Now;
+        _host.Restart(crash);
+        _host.Time.Advance(away);
+        _host.PlayedSounds.Clear();
+        _game.Boot();
+        Referee.CheckRestart(before);
+        _player.SitDown();
+    }
+
+    /// <summary>The game logs a failed call to the server as an error, which is no fault once the monkey has cut the line.</summary>
+    private void CheckLog()
+    {
+        if (_host.Errors.Find(entry => entry.Level == LogLevel.Exception || !_hasLostServer) is { } fault)
+            throw new AutoplayFault(fault.ToString());
+        _host.Errors.Clear();
+    }
+}

@@ -1,0 +1,100 @@
+using Tessivane.Models;
+using Tessivane.Views;
+
+namespace Tessivane.Tools.Autoplay;
+
+/// <summary>Looks at the screen and says what a person would do next. It changes nothing in the game itself.</summary>
+public sealed class Player(int seed)
+{
+    public const int FramesBetweenLooks = 12;
+
+    /// <summary>After this many looks with nothing that it wants in reach, it taps whatever is.</summary>
+    private const int Patience = 20;
+
+    private const int MovesPerHelper = 60;
+
+    private readonly Random _random = new(seed);
+    private readonly Habits _habits = new(new Random(seed));
+    private readonly LevelBot _bot = new(seed);
+    private readonly LevelBot _carelessBot = new(seed, whim: 1000);
+    private int _idleLooks;
+
+    /// <summary>Null while it waits.</summary>
+    public Gesture? Decide()
+    {
+        var gesture = Tweens.IsPlaying(UiPage.TweenId) ? null : Choose();
+        _idleLooks = gesture is null ? _idleLooks + 1 : 0;
+        return gesture;
+    }
+
+    /// <summary>The game has been started again.</summary>
+    public void SitDown() => _habits.SitDown();
+
+    private static Gesture.Touch TapAnywhere() => new(Screen.Size / 2, "anywhere");
+
+    private static Gesture.Touch? FollowLesson(TutorialOverlay lesson) => lesson.TakesAnyTap ? TapAnywhere()
+        : lesson.Pointers.FirstOrDefault()?.Target is { } target ? new(target.ScreenBounds.Center, $"lesson: {Sight.NameOf(target)}")
+        : null;
+
+    private static Gesture.Touch FollowLesson(TutorialStepData step, BoardView board) => step switch
+    {
+        { HighlightedUITag: not "" and var tag } => new(((Widget)Scenes.FindByTag(tag)!).ScreenBounds.Center, $"lesson: {tag}"),
+        { FingerMove.TargetPosition.IsNull: true } => TapAnywhere(),
+        { FingerMove: var finger } => Swipe(board, finger.TargetPosition, finger.Step),
+    };
+
+    private static Gesture.Touch Swipe(BoardView board, Position cell, Position direction) =>
+        new(board.ScreenPointOf(cell), board.ScreenPointOf(cell + direction), "the board");
+
+    private Gesture? Choose()
+    {
+        if (GameManager.Instance.ActiveScene is not (SceneState.Story or SceneState.Match))
+            return Fidget();
+        if (UIStoryTutorial.Instance?.Overlay is { IsBlocking: true } lesson)
+            return FollowLesson(lesson) ?? Fidget();
+        if (Linker.Link?.LevelManager is { } level && Sight.TopPage is null)
+            return Play(level) ?? Fidget();
+        if (Sight.TopPage is not { UiPageState: UiPageState.Active } page)
+            return Fidget();
+        if (page is HomeUiPage hub && Sight.TapOn(hub.BoosterMenuButton) is not null)
+            return Sight.ArePopupsComing ? null : _habits.TimeToLeave() ?? Press(_habits.Wishes(hub));
+        return Press(_habits.Wishes(page)) ?? Fidget();
+    }
+
+    private Gesture.Touch? Play(LevelManager level)
+    {
+        var (run, board) = (level.Run, level.BoardView);
+        if (run.GameResult is GameResult.Win or GameResult.Finished)
+            return TapAnywhere();
+        if (run.InputHeld && Scenes.Find<UITutorialPopup>()?.Step is { } step)
+            return FollowLesson(step, board);
+        if (run.IsBusy)
+            _idleLooks = 0;
+        if (!run.CanShowHint || run.InputHeld || (run.Locked && run.Helpers.ActiveHelper is null))
+            return null;
+        if ((_habits.IsCareless ? _carelessBot : _bot).ChooseMove(run.Board) is not { } move)
+            return null;
+        if (run.Locked)
+            return Swipe(board, move.From, Position.Zero);
+        if (_random.Next(MovesPerHelper) == 0)
+            return Press(Scenes.FindAll<UIHelperItem>().OrderBy(_ => _random.Next()).Select(helper => helper.ActivateButton));
+        return Swipe(board, move.From, move.Direction) with { Times = move.Direction == Position.Zero ? 2 : 1 };
+    }
+
+    private Gesture.Touch? Fidget() => _idleLooks >= Patience && _idleLooks % 5 == 0
+        ? Press(Sight.Controls().OrderBy(_ => _random.Next()))
+        : null;
+
+    private Gesture.Touch? Press(IEnumerable<Widget?> wishes)
+    {
+        foreach (var control in wishes.OfType<Widget>())
+        {
+            if (Sight.TapOn(control) is not { } tap)
+                continue;
+            _habits.Pressed(control);
+            return tap;
+        }
+
+        return null;
+    }
+}

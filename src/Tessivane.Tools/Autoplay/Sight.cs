@@ -1,0 +1,42 @@
+namespace Tessivane.Tools.Autoplay;
+
+/// <summary>What can be seen and reached on the screen.</summary>
+internal static class Sight
+{
+    /// <summary>Where on a control to try, as fractions of its size. A shade may have a hole or a popup in its middle.</summary>
+    private static readonly Vector2[] Spots = [new(0.5f, 0.5f), new(0.15f, 0.2f), new(0.85f, 0.8f)];
+
+    public static BaseUiPage? TopPage => UiPageManager.Instance.TopPage;
+
+    public static bool ArePopupsComing =>
+        GameManager.Instance.ActiveScene == SceneState.Story && SceneFlowManager.Instance is { HasNoPopups: false, DisablePopupSystem: false };
+
+    /// <summary>Everything that takes a tap, whether or not something covers it.</summary>
+    public static IEnumerable<Widget> Controls(Node? under = null) => (under?.FindAll<Widget>() ?? Scenes.FindAll<Widget>())
+        .Where(widget => widget.Get<IClickHandler>() is not null && widget is not Button { Interactable: false });
+
+    /// <summary>A tap that would reach the control, or null when there is none.</summary>
+    public static Gesture.Touch? TapOn(Widget control)
+    {
+        if (!control.IsActiveInTree || control is Button { Interactable: false })
+            return null;
+        var bounds = control.ScreenBounds;
+        return Spots.Select(spot => bounds.Min + bounds.Size * spot)
+            .Where(point => new Rect(Vector2.Zero, Screen.Size).Contains(point) && HandlerAt(point) == control.Get<IClickHandler>())
+            .Select(point => new Gesture.Touch(point, NameOf(control)))
+            .FirstOrDefault();
+    }
+
+    public static IClickHandler? HandlerAt(Vector2 point) => Input.NodeAt(point)?.FindAbove<IClickHandler>();
+
+    public static string NameOf(Node control) =>
+        $"{control.FindAbove<UiPage>()?.PageName} {control.GetType().Name} {control.Find<Label>()?.Text ?? control.Find<Picture>()?.Art}";
+
+    public static string Describe()
+    {
+        var pages = Scenes.FindAll<UiPage>().Where(page => page.IsOpen).Select(page => page.PageName);
+        var reachable = Controls().Select(TapOn).OfType<Gesture.Touch>();
+        return $"scene {Scenes.Active?.Name}, top page {TopPage?.PageName}, open: {string.Join(", ", pages)}\n"
+            + $"in reach: {string.Join("; ", reachable)}";
+    }
+}

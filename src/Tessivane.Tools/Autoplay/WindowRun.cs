@@ -1,0 +1,76 @@
+using System.Diagnostics;
+using Tessivane.Desktop;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Tools.Autoplay;
+
+/// <summary>The same player in the real window and in real time, pressing with the X server's own pointer through xdotool.</summary>
+internal sealed class WindowRun(int seed, int levels) : Component
+{
+    private const int SecondsPerLevel = 300;
+
+    private readonly Player _player = new(seed);
+    private Process? _hand;
+    private int _frames;
+    private string? _fault = "the window was closed";
+
+    /// <summary>Plays from a first run until this many levels are won and the hub is back. Throws an <see cref="AutoplayFault"/>.</summary>
+    public static void Play(int seed, int levels)
+    {
+        var (run, folder) = (new WindowRun(seed, levels), Directory.CreateTempSubdirectory("tessivane-"));
+        using (var server = new TestServer(TimeProvider.System))
+        using (var window = PlayWindow.Open(folder.FullName, () => run.Launch(server.Access)))
+            window.Run();
+        folder.Delete(recursive: true);
+        if (run._fault is { } fault)
+            throw new AutoplayFault(fault);
+    }
+
+    protected override void OnStep()
+    {
+        if (++_frames % Player.FramesBetweenLooks != 0 || _hand is { HasExited: false })
+            return;
+        if (_hand is { ExitCode: not 0 })
+            End("xdotool failed");
+        else if (Standing.Now.Levels >= levels && Sight.TopPage is HomeUiPage { UiPageState: UiPageState.Active })
+            End(null);
+        else if (Clock.Elapsed > SecondsPerLevel * levels)
+            End($"the player gets no further\n{Sight.Describe()}");
+        else if (_player.Decide() is { } gesture)
+            Perform(gesture);
+    }
+
+    private static string MoveTo(Vector2 point) => $"mousemove --window %1 {(int)point.X} {(int)(Screen.Size.Y - point.Y)} sleep 0.03";
+
+    private void Launch(ServerAccess server)
+    {
+        Host.Current.Logger.Offered += entry =>
+        {
+            if (entry.Level >= LogLevel.Error)
+                End(entry.ToString());
+        };
+        Qandalor.Launch(new LaunchOptions { Server = server });
+        Scenes.Persistent.Add(new Node { this });
+    }
+
+    private void Perform(Gesture gesture)
+    {
+        // Real time cannot be skipped, so a player who would take a break stays.
+        if (gesture is not Gesture.Touch touch)
+        {
+            _player.SitDown();
+            return;
+        }
+
+        var stroke = $" {MoveTo(touch.From)} mousedown 1 {MoveTo(touch.To)} mouseup 1 sleep 0.1";
+        _hand?.Dispose();
+        _hand = Process.Start("xdotool", "search --name ^Qandalor$" + string.Concat(Enumerable.Repeat(stroke, touch.Times)));
+    }
+
+    private void End(string? fault)
+    {
+        if (!Host.Current.QuitRequested)
+            _fault = fault;
+        Host.Current.RequestQuit();
+    }
+}
