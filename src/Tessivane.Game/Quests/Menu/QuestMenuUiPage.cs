@@ -39,7 +39,7 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
             return;
         (QuestMenuState, CanRunTween, ShouldMoveOutFaster, _rewardMaskScreen.Active) = (QuestMenuState.None, true, false, false);
         WalletOverlayUiPage.Instance?.CallWallet(true, Timer.CountDownEnabled, false);
-        var isDoneInPack = AssignMenu(hasTimer);
+        var isDoneInPack = AssignMenu();
         ActivePage();
         UpdateReward(isDoneInPack);
     }
@@ -74,7 +74,7 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
     }
 
     /// <returns>Whether the quest that was finished last belongs with those on show.</returns>
-    private bool AssignMenu(bool hasTimer)
+    private bool AssignMenu()
     {
         var (showsDone, isInPack) = (Progress.ShouldshowLastDoneQuest(), Progress.ShouldShowDoneQuestWithFade());
         var closesUp = showsDone && isInPack;
@@ -91,7 +91,7 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
         TimerQuestTask.Hide();
         if (showsDone)
             DoneQuestTask.SetQuestValue(Progress.GetDoneQuest(), Progress.GetDoneQuestIndexInPack(), shouldWait: false, shouldMove: false);
-        if (hasTimer)
+        if (Quests.Timers.IsTimerQuestEnabled())
             TimerQuestTask.SetQuestValue(Quests.Timers.GetTimerQuest(), Quests.Timers.GetTimerQuestIndex(), shouldWait: false, closesUp);
         foreach (var card in Cards.OrderBy(card => card.QuestIndex))
             card.Simulator.BringToFront();
@@ -138,7 +138,7 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
     {
         if (!Timer.DoneEnabled)
         {
-            Timer.EndTimer();
+            Timer.OnPayForTimer?.Invoke();
             return;
         }
 

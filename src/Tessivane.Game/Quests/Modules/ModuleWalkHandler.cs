@@ -7,6 +7,7 @@ public sealed class ModuleWalkHandler(Character character) : QuestModuleHandler
 {
     private const int NumOfSegmentsInEachLine = 20;
 
+    private readonly List<Door> _nearDoors = [];
     private ModuleWalk _walk = new();
     private Queue<Vector2> _samples = [];
 
@@ -25,7 +26,14 @@ public sealed class ModuleWalkHandler(Character character) : QuestModuleHandler
         TakeStepFlags(runThis);
         base.Run(runThis);
         Managers.CharactersManager.ActiveCharacterForQuest(runThis.ModuleObjectID);
-        _walk = runThis.Walk;
+        Run(runThis.Walk);
+    }
+
+    public void Run(IdleModule module) => Run(module.Walk);
+
+    public void Run(ModuleWalk moduleWalk)
+    {
+        _walk = moduleWalk;
         var points = _walk.Points.Select(point => (point + _walk.PrefabInstancePosition).AsVector2()).ToList();
         if (_walk.ShouldReverse)
             points.Reverse();
@@ -48,14 +56,11 @@ public sealed class ModuleWalkHandler(Character character) : QuestModuleHandler
         if (!CharacterIsWalking || !Director.IsQuestMode())
             return;
         Advance(_walk.Speed * Clock.Delta);
-        List<Door> near = [];
-        if (_walk.IsPassADoor && Managers.DoorsManager.IsThisPositionNearAnyDoor(character.Position, near))
-            near.ForEach(door => door.Open());
-        if (_samples.Count > 0)
-            return;
-        Halt();
-        character.Yaw = _walk.ArrivalYaw ?? character.Yaw;
-        EndModule();
+        _nearDoors.Clear();
+        if (_walk.IsPassADoor && Managers.DoorsManager.IsThisPositionNearAnyDoor(character.Position, _nearDoors))
+            _nearDoors.ForEach(door => door.Open());
+        if (_samples.Count == 0)
+            WalkHasEnded();
     }
 
     /// <summary>Leaving the stage ends a walk that no step was waiting for.</summary>
@@ -72,6 +77,13 @@ public sealed class ModuleWalkHandler(Character character) : QuestModuleHandler
             character.Position = distance <= stride ? _samples.Dequeue() : Vector2.Lerp(character.Position, target, stride / distance);
             stride -= distance;
         }
+    }
+
+    private void WalkHasEnded()
+    {
+        Halt();
+        character.Yaw = _walk.ArrivalYaw ?? character.Yaw;
+        EndModule();
     }
 
     private void Halt()

@@ -23,6 +23,9 @@ public sealed class ItemTimerManager : Node
     /// <summary>The countdown has run out or been paid for.</summary>
     public Action? OnTimerTerminationTimeEnd { get; set; }
 
+    /// <summary>Raised by the buttons that pay for the rest of the wait.</summary>
+    public Action? OnPayForTimer { get; set; }
+
     public TimerHandler TimerHandler { get; }
 
     /// <summary>The repair ends in a choice of design.</summary>
@@ -106,6 +109,10 @@ public sealed class ItemTimerManager : Node
     }
 
     protected override void OnWake() => Director.OnModeChange += ApplyNewMode;
+
+    protected override void OnEnable() => OnPayForTimer += EndTimer;
+
+    protected override void OnDisable() => OnPayForTimer -= EndTimer;
 
     /// <summary>The timer restores a saved repair as it wakes, and the repair's item must be in the registry by then.</summary>
     protected override void OnStart()

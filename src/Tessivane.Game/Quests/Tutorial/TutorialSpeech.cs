@@ -9,6 +9,8 @@ internal sealed class TutorialSpeech : Widget
 
     private readonly TutorialPointer? _pointer;
     private readonly TutorialGuidePosition _position;
+    private Rect _pointed;
+    private Vector2 _screen;
 
     public TutorialSpeech(string text, TutorialPointer? pointer, TutorialGuidePosition position, string? next)
     {
@@ -31,6 +33,9 @@ internal sealed class TutorialSpeech : Widget
             return;
         var (hand, target) = (Rect.Around(_pointer.Position, _pointer.Size * 1.3f), TutorialPointer.BoundsOf(_pointer.Target));
         var pointed = Rect.Between(Vector2.Min(hand.Min, target.Min), Vector2.Max(hand.Max, target.Max));
+        if (pointed == _pointed && Screen.CanvasSize == _screen)
+            return;
+        (_pointed, _screen) = (pointed, Screen.CanvasSize);
         var room = (Screen.CanvasSize - Size) / 2 - new Vector2(Rim);
         Position = new[] { _position, Top, Bottom, Left, Right }
             .Select(side => Vector2.Clamp(pointed.Center + Direction(side) * ((Size + pointed.Size) / 2 + Vector2.One), -room, room))

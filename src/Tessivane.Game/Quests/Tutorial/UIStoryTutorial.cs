@@ -66,6 +66,7 @@ public sealed class UIStoryTutorial : Node
         Log.Info($"ShowPageTutorial for page: {pageName}");
         if (Wallet.TutorialsDone.Contains(pageName) || !Pages.IsPageInStack(pageName) || _tutorials.FindTutorialByPage() is not { } data)
             return;
+        Log.Warning("Found Tutorial Data For Page Name ");
         Teach(data, 0.25f);
         MarkDone(pageName);
     });
@@ -171,6 +172,7 @@ public sealed class UIStoryTutorial : Node
         }
         else if (_tutorials.FindTutorialWithMinimumLevel() is { } ofLevel)
         {
+            Log.Warning($"Found Tutorial Data For Minimum Level {ofLevel.StartPackNumber}");
             SceneFlowManager.Instance!.DisablePopupSystem |= ofLevel.StartPackNumber == ClanLevel;
             Teach(ofLevel, 0.6f);
         }
@@ -200,7 +202,9 @@ public sealed class UIStoryTutorial : Node
             yield return Wait.Seconds(0.5f);
         }
 
-        if (_tutorials.FindTutorialByTag(eventType) is { } data)
+        var data = _tutorials.FindTutorialByTag(eventType);
+        Log.Warning($"FindTutorialByTag - {eventType}, is null? {data is null}");
+        if (data is not null)
             Teach(data, 0.4f, eventType);
 
         bool IsFree() => !Wallet.HasDailyReward(false) && Pages.OpenPagesCount() <= 1 && SceneFlowManager.Instance!.HasNoPopups

@@ -28,7 +28,7 @@ internal sealed class TimerQuestCard : QuestTaskUi
     {
         _time.Active = Timer.CountDownEnabled;
         if (Timer.CountDownEnabled)
-            TimerMenuUiPage.ShowCost(Button, Timer.CostOfFixing);
+            TimerMenuUiPage.ShowCost(Button, HomeWorld.Quests.Timers.GetTimerCost());
         else
             (Button.Text, Button.Icon.Active) = ("تمومش کن", false);
     }

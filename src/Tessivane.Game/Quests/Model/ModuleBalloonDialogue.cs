@@ -1,0 +1,3 @@
+namespace Tessivane;
+
+public sealed record ModuleBalloonDialogue;
