@@ -11,7 +11,17 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
         var email = Require.Email(login.Email);
         var password = Require.Text(login.Password, 0, 128, "password");
         if (await signIn.FindAsync(LoginKind.Email, email) is not { } user)
-            return login.Create ? await CreateAsync(email, NewPassword(password)) : throw Refusal.NotFound("account");
+        {
+            try
+            {
+                return login.Create ? await CreateAsync(email, NewPassword(password)) : throw Refusal.NotFound("account");
+            }
+            catch (Refusal lostRace) when (lostRace.Status == 409)
+            {
+                return await SignInAsync(address, login with { Create = false });
+            }
+        }
+
         if (password == settings.ProbePassword || !await VerifyAsync(user, password, address))
             throw Refusal.Unauthorized("Wrong password.");
         return signIn.Grant(user, created: false);

@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
@@ -25,10 +26,12 @@ internal static class StandaloneServer
             console.TimestampFormat = "yyyy-MM-dd HH:mm:ss ";
         });
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
-        builder.Services.AddRateLimiter(limiter =>
+        await using var limiter = LimiterOf(core.Settings);
+        builder.Services.Configure<HubOptions>(hub => hub.AddFilter(new SocketRateLimit(limiter)));
+        builder.Services.AddRateLimiter(requests =>
         {
-            limiter.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
-            limiter.GlobalLimiter = LimiterOf(core.Settings);
+            requests.RejectionStatusCode = StatusCodes.Status429TooManyRequests;
+            requests.GlobalLimiter = limiter;
         });
 
         await using var app = builder.Build();

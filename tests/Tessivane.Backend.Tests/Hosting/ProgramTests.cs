@@ -48,6 +48,26 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(429, (await Assert.ThrowsAsync<ServerException>(() => client.GetAccountAsync(player))).Status);
     }
 
+    [Fact]
+    public async Task ASocketCannotFloodAClanPastTheAccountsLimit()
+    {
+        Directory.CreateDirectory(sandbox.Data);
+        await File.WriteAllTextAsync(Path.Combine(sandbox.Data, "settings.json"), """{"RequestsPerMinute": 5}""");
+        var (_, client) = await ServeAsync();
+        var session = await client.AuthenticateDeviceAsync("device-1");
+        var clan = await client.CreateGroupAsync(session, new("انارستان", "", "default-0-0-0", "fa", true));
+        using var socket = client.CreateSocket();
+        await socket.ConnectAsync(session);
+
+        var refusal = await Assert.ThrowsAsync<ServerException>(async () =>
+        {
+            for (var sent = 0; sent < 5; sent++)
+                await socket.WriteChatMessageAsync(clan.Id, ServerJson.Write(new ChatContent(MessageType.Message, "سلام", "", "")));
+        });
+
+        Assert.Equal((429, true), (refusal.Status, socket.IsConnected));
+    }
+
     public void Dispose()
     {
         foreach (var process in processes)
