@@ -65,6 +65,20 @@ public sealed class MembershipTests : SocialTest
     }
 
     [Fact]
+    public void ALoneLeaderWhoLeavesDeletesTheClanAndCountsALeave()
+    {
+        var game = Player();
+        Found(game);
+        var told = 0;
+        game.OpenClan().Clans.OnClanLeft += () => told++;
+
+        Assert.Equal(ServerStatus.Ok, game.Host.Await(game.Clans.LeaveClan(passLeader: true)));
+
+        Assert.Equal((2, 1), (told, game.Settle().Clans.ClanStorageData.LeaveCount));
+        Assert.Empty(game.Host.Await(game.Clans.Directory.FindClans("انار")));
+    }
+
+    [Fact]
     public void TheEditorStartsFromThisClanAndReportsAHalfSavedChange()
     {
         var game = Player(level: 120);
@@ -166,6 +180,13 @@ public sealed class MembershipTests : SocialTest
         game.Tap(game.Find<HomeUiPage>().ClanButton);
         game.WaitFor<UIClanNotAvailablePage>();
         Assert.Equal((true, false), (game.Shows("از مرحلهٔ 35"), game.Shows("پیدا کردن تیم")));
+
+        ClosePage<UIClanNotAvailablePage>(game);
+        game.Run(1);
+        var close = game.Open<UIClanNotAvailablePage>().CloseButtons[0];
+        Assert.False(close.Interactable);
+        game.Run(1);
+        Assert.True(close.Interactable);
     }
 
     [Fact]

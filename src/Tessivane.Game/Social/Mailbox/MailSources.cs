@@ -26,8 +26,10 @@ internal static class MailSources
 
     private static IEnumerable<Mail> FromClan()
     {
+        Log.Warning($"InitTab - notifications count: {Online.Server.Notifications.Count}");
         foreach (var notice in Online.Server.Notifications)
         {
+            Log.Warning("notification data: " + ServerJson.Write(notice));
             var name = ServerJson.TryRead<MailClanNotificationData>(notice.Content)?.DisplayName;
             var dismiss = (Action hide) => Dismiss(notice, hide);
             if (notice.Code == ServerNotification.LifeReceived)

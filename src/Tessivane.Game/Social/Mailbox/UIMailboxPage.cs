@@ -55,6 +55,7 @@ public sealed partial class UIMailboxPage : BaseUiPage
     {
         _tabs.Selected = index;
         FillTab();
+        Log.Warning($"OnTabButtonClicked - index: {index}, child count: {_items.Children.Count}");
         _scroll.ScrollTo(0, 0.2f);
     }
 

@@ -13,7 +13,8 @@ public sealed class UIClanChatTab : UIClanTab
     public UIClanChatTab()
     {
         ChatInput.MaxLength = ServerLimits.ChatText;
-        ChatInput.Submitted += _ => SendChat().Forget();
+        ChatInput.Submitted += OnChatSubmit;
+        ChatInput.FocusChanged += focused => Log.Info($"{(focused ? "OnChatSelect" : "OnChatDeselect")} - {ChatInput.Text}");
         var devReset = Buttons.Round("icons/retry", Hue.Purple, 80).OnClick(RequestLivesButton.DevResetRequestTimer);
         this.With(_chatLimit, _chatLoadLimit, new Column(gap: 16, across: Align.Stretch)
         {
@@ -71,6 +72,7 @@ public sealed class UIClanChatTab : UIClanTab
         if (Clans.Clan is not { } clan)
             return;
         Log.Info($"Loading clan {clan.Id} chat history...");
+        Log.Info("LoadClanChat - chatLoadLimitTimer <= 0, ListClanMessages...");
         var arrived = _arrivedDuringLoad = [];
         _loadingSpinner.Active = true;
         var history = await Clans.Chat.ListClanMessages();
@@ -86,6 +88,12 @@ public sealed class UIClanChatTab : UIClanTab
 
         if (Feed.Lines.Count == 0)
             Feed.AddAlert(ChatAlertType.CreatedClan, senderId: null);
+    }
+
+    private void OnChatSubmit(string inputText)
+    {
+        Log.Info("OnChatSubmit - " + inputText);
+        SendChat().Forget();
     }
 
     private async Task SendChat()

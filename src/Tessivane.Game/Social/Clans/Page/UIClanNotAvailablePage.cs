@@ -10,6 +10,8 @@ public sealed class UIClanNotAvailablePage : BaseUiPage
         new Label($"تیم‌ها از مرحلهٔ {ClanSettings.OpeningLevel} باز می‌شوند", Styles.Heading),
     };
 
+    private Routine? _unlocking;
+
     public UIClanNotAvailablePage() => ShouldHideWalletMenu = ShouldLockCameraInActiving = ShouldUnLockCameraInDiactiving = true;
 
     public override void Active()
@@ -17,10 +19,20 @@ public sealed class UIClanNotAvailablePage : BaseUiPage
         base.Active();
         _joinButton.Active = ProfileHelper.Profile.Level.LevelNumber >= ClanSettings.OpeningLevel;
         _notAvailableText.Active = !_joinButton.Active;
+        _unlocking = After(1, () => AllowClosing(true));
     }
 
     protected override Node Build() =>
         new Popup("تیم‌ها", 1400, Hue.Purple, gap: 32) { new ClanBenefits(), Bind(_joinButton, OnJoinClicked), _notAvailableText };
+
+    protected override void OnCloseClicked()
+    {
+        _unlocking?.Stop();
+        AllowClosing(false);
+        ClosePage();
+    }
+
+    private void AllowClosing(bool allowed) => CloseButtons.ForEach(button => button.Interactable = allowed);
 
     private void OnJoinClicked()
     {

@@ -71,6 +71,7 @@ public sealed partial class UIClanPage : BaseUiPage
         Clans.OnClanJoined += OnClanJoined;
         Clans.OnClanLeft += OnClanLeft;
         Clans.OnClanUpdated += OnClanUpdated;
+        Clans.OnChatMessageReceived += OnMessage;
     }
 
     protected override void OnDisable()
@@ -79,6 +80,15 @@ public sealed partial class UIClanPage : BaseUiPage
         Clans.OnClanJoined -= OnClanJoined;
         Clans.OnClanLeft -= OnClanLeft;
         Clans.OnClanUpdated -= OnClanUpdated;
+        Clans.OnChatMessageReceived -= OnMessage;
+    }
+
+    private static void OnMessage(ChatMessage message)
+    {
+        if (message.Code != ChatCode.Kicked)
+            return;
+        Log.Info($"UIClanPage - OnMessage is Kick message, my username: {Online.User?.Username}, "
+            + $"sender username: {message.Username}, sender id: {message.SenderId}");
     }
 
     private static void MarkVisited()

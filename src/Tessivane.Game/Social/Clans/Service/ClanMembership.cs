@@ -172,6 +172,7 @@ public sealed class ClanMembership(ClanHandler clans, GameServerController contr
         try
         {
             await Delete(clan);
+            Exit();
             return true;
         }
         catch (ServerException error) when (error.Status == ServerStatus.Conflict)
