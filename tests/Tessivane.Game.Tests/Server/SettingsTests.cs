@@ -23,6 +23,23 @@ public sealed class SettingsTests : ServerScenario
         Assert.Equal((true, 250), (game.Shows("کد وارد شده صحیح نیست!"), game.Wallet.CoinCount));
     }
 
+    [Theory]
+    [InlineData("pack3", 7000, true)]
+    [InlineData("of-a-later-version", 50, false)]
+    public void AGiftPackPaysItsGoodsOrElseTheCodesCoins(string pack, int coins, bool hasGoods)
+    {
+        Server.Operate(op => op.SetGiftCodeAsync(new GiftCode("YALDA1") { Coins = 50, Pack = pack }));
+        using var game = Player(coins: 0);
+        var bombs = game.Wallet.CountOf(GameplayItem.Bomb);
+
+        Redeem(game, "YALDA1");
+
+        Assert.Equal((coins, hasGoods), (game.Wallet.CoinCount, game.Wallet.Live.UnlimitedLive.IsUnlimitedOn));
+        Assert.Equal(bombs + (hasGoods ? 3 : 0), game.Wallet.CountOf(GameplayItem.Bomb));
+        if (!hasGoods)
+            ExpectErrors(game, "Couldn't find shop content");
+    }
+
     [Fact]
     public void NewsShowsInOrderIsMarkedSeenAndOpensOnlySafeLinks()
     {
@@ -46,8 +63,8 @@ public sealed class SettingsTests : ServerScenario
         game.Tap("خبرها");
         Scenes.FindAll<UINewsItem>().ForEach(item => item.Find<Button>()!.Click());
 
-        Assert.Equal(
-            ["https://qandalor.example/eid", LinkSettings.Current.MyketPage], game.Host.Platform.OpenedLinks.Select(link => link.AbsoluteUri));
+        var opened = game.Host.Platform.OpenedLinks.Select(link => link.AbsoluteUri);
+        Assert.Equal(["https://qandalor.example/eid", LinkSettings.Current.MyketPage], opened);
         Assert.False(game.ServerManager.HasImportantNews());
     }
 

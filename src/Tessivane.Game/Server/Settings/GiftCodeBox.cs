@@ -31,10 +31,11 @@ public sealed class GiftCodeBox : ModalBox
 
     private static List<Reward> RewardsOf(GiftCodeResponseData gift)
     {
-        if (string.IsNullOrEmpty(gift.Pack))
+        // The code is spent by now, so one whose pack this version does not know still pays its coins.
+        if (string.IsNullOrEmpty(gift.Pack) || ShopManager.Instance.GetShopItemContents(gift.Pack) is not { } pack)
             return [new Reward(RewardType.Coins, gift.Coins)];
-        var goods = ShopManager.Instance.GetShopItemContents(gift.Pack)?.ToRewards() ?? [];
-        return [.. goods.OrderBy(reward => reward.IsBoosterReward())];
+        var goods = pack.ToRewards().Where(reward => reward.RewardType != RewardType.Coins);
+        return [new Reward(RewardType.Coins, pack.CoinAmount), .. goods.OrderBy(reward => reward.RewardType != RewardType.InfiniteLive)];
     }
 
     private void Check()
