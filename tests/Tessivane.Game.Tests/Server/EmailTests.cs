@@ -47,6 +47,28 @@ public sealed class EmailTests : ServerScenario
         ExpectErrors(second, "Authenticate failure", "Auth with email failed");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAddressKeepsAndUploadsLevelsWonOfflineEvenWhenItIsTheAccountsAlready(bool wasLinked)
+    {
+        using var game = wasLinked ? LinkedPlayer() : Player();
+        game.Wallet.ConfirmedEmailAddress = game.Wallet.CodeEmailAddress = "";
+        game.Wallet.EmailSentDate = 0;
+        game.Profile.Level.CurrentLevelId = 9;
+        game.ServerManager.IsConnected = false;
+        ProfileHelper.SaveLevelMode();
+        ProfileHelper.SaveWallet();
+        game.Restart().SignIn();
+
+        Confirm(game, SendCode(game, MailedCode));
+        game.Run(2.5f);
+
+        Assert.Equal((10, Address), (game.Profile.Level.LevelNumber, game.Wallet.ConfirmedEmailAddress));
+        Assert.Equal(10, Cloud<LevelProfile>(NameOf(game), "Level").LevelNumber);
+        ExpectErrors(game, "Authenticate failure");
+    }
+
     [Fact]
     public void EachMistakeIsToldAndTheCodeStepOutlivesARestart()
     {

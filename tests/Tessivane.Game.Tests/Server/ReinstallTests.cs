@@ -78,13 +78,60 @@ public sealed class ReinstallTests : ServerScenario
         var offer = WaitForOffer(game.Restart());
         Assert.Equal((700, 40), (CloudCoins(name), game.Wallet.CoinCount));
         Press(game, takesCopy ? offer.LoadServerDataButton : offer.NewGameButton);
-        if (!takesCopy)
-            Press(game, offer.ConfirmButton);
+        game.Run(2);
+        Assert.Equal((false, 40), (offer.SelectionDone, game.Wallet.CoinCount));
+        Press(game, offer.ConfirmButton);
         game.FinishBoot();
 
         Assert.Equal((level, coins), (game.Profile.Level.LevelNumber, game.Wallet.CoinCount));
         Assert.Equal((8, coins), (Cloud<LevelProfile>(name, "Level").LevelNumber, CloudCoins(name)));
         Assert.Equal(SceneNames.Landing, game.Restart().FinishBoot());
+        ExpectErrors(game, "CheckInternet Error", "Authenticat");
+    }
+
+    [Fact]
+    public void WhatWasPlayedBeforeTheFirstOnlineBootGoesUpWhole()
+    {
+        using var game = new GameDriver().On(Server).With(level: 6, coins: 90).With(profile => profile.Story.CurrentPack = 2);
+
+        game.Boot().FinishBoot();
+
+        var name = NameOf(game);
+        Assert.Equal(
+            (6, 2, 90), (Cloud<LevelProfile>(name, "Level").LevelNumber, Cloud<StoryProfile>(name, "Story").CurrentPack, CloudCoins(name)));
+    }
+
+    [Fact]
+    public void AReloadThatTheServerWasNotToldOfDoesNotUndoLaterPlay()
+    {
+        using var game = Player();
+        var name = NameOf(game);
+        SetCloud(name, "Level", """{"CurrentLevelId":9}""");
+        Server.Operate(op => op.ForceDownloadAsync(name, true));
+        Server.Drop(RpcNames.UpdateMetadata);
+        game.Restart(scene: SceneNames.Loading).FinishBoot();
+        game.ServerManager.IsConnected = false;
+        ProfileHelper.LevelCompleted();
+
+        Server.Intercept = null;
+        game.Restart().FinishBoot();
+        Assert.Equal(11, game.Profile.Level.LevelNumber);
+
+        Server.Operate(op => op.ForceDownloadAsync(name, true));
+        game.Restart().FinishBoot();
+        Assert.Equal(10, game.Profile.Level.LevelNumber);
+        ExpectErrors(game, "Authentication failed, exception");
+    }
+
+    [Fact]
+    public void AGameWhoseStoryGroupAndLevelWereNeverDownloadedStillReachesHomeOffline()
+    {
+        Server.Stop();
+        using var game = new GameDriver().On(Server).With(level: 320).With(profile => profile.Story.CurrentPack = 25);
+
+        game.Boot().EnterHome().Run(5);
+
+        Assert.Equal((320, 25, 1), (game.Profile.Level.LevelNumber, game.Profile.Story.CurrentPack, game.Wallet.CurrentGroup));
         ExpectErrors(game, "CheckInternet Error", "Authenticat");
     }
 

@@ -22,7 +22,7 @@ internal sealed class EmailLogin(string address, int code)
         Log.Warning("Check Email Result: 404, Linking New Email...");
         var status = await Controller.LinkEmailAuth(address, _password);
         if (status == ServerStatus.Ok)
-            Save();
+            KeepLocalProfile();
         return status;
     }
 
@@ -30,7 +30,7 @@ internal sealed class EmailLogin(string address, int code)
     {
         Log.Warning("Check Email Result: 401, Recover Account...");
         var server = Controller.GameServer;
-        var ownSession = server.Session;
+        var (ownSession, wasChecked) = (server.Session, Cloud.IsChecked);
         if (await server.Authenticate(address, _password, create: false) is not ServerStatus.Ok and var refusal)
             return refusal;
 
@@ -40,7 +40,12 @@ internal sealed class EmailLogin(string address, int code)
             var copy = await Cloud.Download();
             // Someone may have signed in by device meanwhile.
             server.Session = recoveredSession;
-            RestartWith(copy);
+            // The address may be this account's own, as when the answer to a link was lost; its copy then only lags behind.
+            var isOwnCopy = wasChecked && recoveredSession?.UserId == ownSession?.UserId;
+            if (isOwnCopy && copy.Level.CurrentLevelId < ProfileHelper.Profile.Level.CurrentLevelId)
+                KeepLocalProfile();
+            else
+                RestartWith(copy);
             return ServerStatus.Ok;
         }
         catch (ServerException error)
@@ -50,12 +55,18 @@ internal sealed class EmailLogin(string address, int code)
         }
     }
 
+    private void KeepLocalProfile()
+    {
+        Save();
+        CloudCopy.UploadAll();
+    }
+
     private void RestartWith(CloudProfile copy)
     {
         // The home goes first: what it saves as it closes belongs to the old profile.
         Scenes.Unload(SceneNames.Home);
         copy.Commit();
-        (Cloud.IsChecked, Cloud.IsReloadPending) = (true, false);
+        (Cloud.IsChecked, Cloud.Reload) = (true, ReloadState.None);
         Save();
         Log.Error("--- Recovery Done! Restarting game... , confirmed email: " + address);
         Scenes.Load(SceneNames.Loading);

@@ -15,13 +15,14 @@ internal sealed class BootSequence(UILoadingScreenPage page)
 
     private static ServerManager Server => ServerManager.Instance;
     private static GameServerController Controller => Server.ServerController;
+    private static CloudCopy Cloud => Server.Cloud;
     private static ProfileModel Profile => ProfileHelper.Profile;
 
     /// <returns>False when the game may not run until it has been updated.</returns>
     public async Task<bool> Run()
     {
         Prepare();
-        if (!await Server.Cloud.HoldingUploads(SettleProfile))
+        if (!await Cloud.HoldingUploads(SettleProfile))
             return false;
 
         if (_online && _storyData is not null)
@@ -88,8 +89,9 @@ internal sealed class BootSequence(UILoadingScreenPage page)
         Log.Info("Authenticated code 200");
         Log.Warning("Authenticated, meta data: " + user.Metadata);
         page.ShowUsername(user.Username);
-        if (Server.Cloud.IsReloadPending || ServerJson.TryRead<UserMetaData>(user.Metadata) is { ForceDownloadProfile: true })
+        if (Cloud.Reload == ReloadState.Pending || ServerJson.TryRead<UserMetaData>(user.Metadata) is { ForceDownloadProfile: true })
             await ReloadProfile();
+        Cloud.Reload = ReloadState.None;
 
         Server.IsConnected = _online = true;
         Attempt(Server.LoadNews, "Loading the news failed").Forget();
@@ -104,9 +106,13 @@ internal sealed class BootSequence(UILoadingScreenPage page)
     {
         Log.Warning("Force Download Profile is on!");
         page.SetLoadingFillBar(0.06f);
-        Server.Cloud.IsReloadPending = true;
-        await Server.LoadServerData();
-        (Server.Cloud.IsReloadPending, Server.Cloud.IsChecked) = (false, true);
+        if (Cloud.Reload != ReloadState.Unreported || !Cloud.IsChecked)
+        {
+            Cloud.Reload = ReloadState.Pending;
+            await Server.LoadServerData();
+            (Cloud.Reload, Cloud.IsChecked) = (ReloadState.Unreported, true);
+        }
+
         page.SetLoadingFillBar(0.07f);
         await _downloads.DownloadRequiredPacksAndBundles();
         page.SetLoadingFillBar(0.08f);

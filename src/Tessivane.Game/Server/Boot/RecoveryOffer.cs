@@ -13,8 +13,11 @@ internal sealed class RecoveryOffer(UILoadingScreenPage page)
 
         Cloud.IsChecked = false;
         Log.Info("Fresh Start, checking database...");
-        var outcome = await Cloud.HasSavedDataOnServer() ? await Offer(isFresh) : RecoveryOutcome.LocalProfile;
+        var hasCopy = await Cloud.HasSavedDataOnServer();
+        var outcome = hasCopy ? await Offer(isFresh) : RecoveryOutcome.LocalProfile;
         Cloud.IsChecked = true;
+        if (!hasCopy)
+            CloudCopy.UploadAll();
         return outcome;
     }
 

@@ -6,6 +6,7 @@ public sealed partial class UIAccountRecoveryPage
     private readonly Label _serverStarsText = new("", Styles.Heading.Sized(56));
     private readonly Label _serverCoinsText = new("", Styles.Heading.Sized(56));
     private readonly ModalBox _confirmBox;
+    private Label _welcomeText = null!;
     private Label _confirmText = null!;
 
     public TextButton LoadServerDataButton { get; } = Buttons.Primary("ادامهٔ بازی ذخیره‌شده");
@@ -19,7 +20,8 @@ public sealed partial class UIAccountRecoveryPage
     private Popup Build() => new("خوش برگشتی!", 1300, closable: false, gap: 28)
     {
         new Notice(
-            "portraits/rahim-happy", "باباجان، خانه را همان‌طور که گذاشته بودی برایت نگه داشته‌ام. از همان‌جا ادامه بدهیم؟", 230, 800),
+            "portraits/rahim-happy", "باباجان، خانه را همان‌طور که گذاشته بودی برایت نگه داشته‌ام. از همان‌جا ادامه بدهیم؟", 230, 800)
+            .Set(notice => _welcomeText = notice.Label),
         new Row(gap: 24)
         {
             Figure("icons/trophy", "مرحله", _serverLevelText),
@@ -31,8 +33,7 @@ public sealed partial class UIAccountRecoveryPage
 
     private ModalBox BuildConfirmBox() => new(new Popup("مطمئنی؟", hue: Hue.Red, gap: 36)
     {
-        new Notice("icons/warning", "با شروع بازی تازه، همهٔ مرحله‌ها، سکه‌ها و چیدمان خانه برای همیشه پاک می‌شود.", 220)
-            .Set(notice => _confirmText = notice.Label),
+        new Notice("icons/warning", "", 220).Set(notice => _confirmText = notice.Label),
         new Row(gap: 32) { CloseConfirmButton, ConfirmButton },
     });
 }

@@ -3,16 +3,17 @@ namespace Tessivane;
 /// <summary>Offers the cloud copy. The other choice is a new game or, when this device has progress of its own, to keep that.</summary>
 public sealed partial class UIAccountRecoveryPage : ModalBox
 {
-    private bool _hasLocalProgress;
+    private int? _localLevel;
+    private Action? _onConfirmed;
 
     public UIAccountRecoveryPage()
     {
         Hold(Build());
         Add(_confirmBox = BuildConfirmBox());
-        LoadServerDataButton.Clicked += Finish;
-        NewGameButton.Clicked += () => _confirmBox.SetActive(true);
+        LoadServerDataButton.Clicked += LoadServerData;
+        NewGameButton.Clicked += LoadNewGameData;
         ConfirmButton.Clicked += OnConfirmClicked;
-        CloseConfirmButton.Clicked += () => _confirmBox.SetActive(false);
+        CloseConfirmButton.Clicked += CloseConfirmBox;
     }
 
     public bool SelectionDone { get; private set; }
@@ -25,18 +26,45 @@ public sealed partial class UIAccountRecoveryPage : ModalBox
 
     public void OfferLocalProgress(int level)
     {
-        _hasLocalProgress = true;
-        NewGameButton.Text = $"بازی این دستگاه (مرحله {level})";
-        NewGameButton.Hue = Hue.Teal;
-        _confirmText.Text = "با بازی همین دستگاه ادامه می‌دهی؟ از این به بعد همین بازی روی سرور ذخیره می‌شود.";
+        _localLevel = level;
+        (NewGameButton.Text, NewGameButton.Hue) = ($"بازی این دستگاه (مرحله {level})", Hue.Teal);
+        _welcomeText.Text = "باباجان، دو تا بازی داری: یکی که برایت نگه داشته‌ام و یکی روی همین دستگاه. کدام را ادامه بدهیم؟";
+    }
+
+    private void LoadServerData()
+    {
+        if (_localLevel is null)
+            Finish();
+        else
+            Ask($"بازی این دستگاه (مرحله {_localLevel}) برای همیشه پاک می‌شود و بازی ذخیره‌شده جایش را می‌گیرد.");
+    }
+
+    private void LoadNewGameData()
+    {
+        if (_localLevel is null)
+            Ask("با شروع بازی تازه، همهٔ مرحله‌ها، سکه‌ها و چیدمان خانه برای همیشه پاک می‌شود.", StartNewGame);
+        else
+            Ask("با بازی همین دستگاه ادامه می‌دهی؟ از این به بعد همین بازی روی سرور ذخیره می‌شود.", () => SelectedLocalProgress = true);
+    }
+
+    private void Ask(string question, Action? onConfirmed = null)
+    {
+        (_confirmText.Text, _onConfirmed) = (question, onConfirmed);
+        _confirmBox.SetActive(true);
+    }
+
+    private void CloseConfirmBox() => _confirmBox.SetActive(false);
+
+    private void StartNewGame()
+    {
+        SelectedNewGame = true;
+        ProfileHelper.StartNewGame();
     }
 
     private void OnConfirmClicked()
     {
-        (SelectedLocalProgress, SelectedNewGame) = (_hasLocalProgress, !_hasLocalProgress);
-        if (SelectedNewGame)
-            ProfileHelper.StartNewGame();
-        _confirmBox.SetActive(false);
+        _onConfirmed?.Invoke();
+        CloseConfirmBox();
         Finish();
     }
 

@@ -12,7 +12,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
     public const string WalletKey = "Wallet";
 
     private const string CheckedAccountKey = "CloudCheckedAccount";
-    private const string ReloadPendingKey = "CloudReloadPending";
+    private const string ReloadKey = "CloudReload";
     private const float UploadWindow = 1;
 
     private readonly Upload _level = new(LevelKey, 0.3f, profile => profile.Level);
@@ -27,11 +27,10 @@ public sealed class CloudCopy(ServerManager manager) : Component
         set => Stores.Preferences.SetString(CheckedAccountKey, value ? GameServer.RequireSession().UserId : "");
     }
 
-    /// <summary>The server asked for its copy to replace the local profile, and that has not happened yet.</summary>
-    public bool IsReloadPending
+    public ReloadState Reload
     {
-        get => Stores.Preferences.GetInt(ReloadPendingKey) != 0;
-        set => Stores.Preferences.SetInt(ReloadPendingKey, value ? 1 : 0);
+        get => (ReloadState)Stores.Preferences.GetInt(ReloadKey);
+        set => Stores.Preferences.SetInt(ReloadKey, (int)value);
     }
 
     private GameServerController Controller => manager.ServerController;
@@ -49,6 +48,14 @@ public sealed class CloudCopy(ServerManager manager) : Component
         {
             _holds--;
         }
+    }
+
+    /// <summary>Brings the copy up to date with what was played while nothing could be uploaded.</summary>
+    public static void UploadAll()
+    {
+        ProfileHelper.SaveLevelMode();
+        ProfileHelper.SaveStoryMode();
+        ProfileHelper.SaveWallet();
     }
 
     public async Task<bool> HasSavedDataOnServer()
@@ -120,7 +127,8 @@ public sealed class CloudCopy(ServerManager manager) : Component
             yield return Wait.Frame;
 
         var isDesignersTrial = LaunchOptions.Current.InEditor && !GameManager.Instance.StartedFromLoadingPage;
-        if (!isDesignersTrial && IsChecked && !IsReloadPending && StorageManager.ToJson(upload.Record(ProfileHelper.Profile)) is { } json)
+        var mayUpload = !isDesignersTrial && IsChecked && Reload != ReloadState.Pending;
+        if (mayUpload && StorageManager.ToJson(upload.Record(ProfileHelper.Profile)) is { } json)
             Controller.SaveObject(Collection, upload.Key, json);
     }
 
