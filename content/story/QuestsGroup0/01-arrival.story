@@ -15,7 +15,9 @@ quest stars 0 icon home/props/suitcase: برگشتن به خونه‌ی خانم
   camera (22,33) zoom 13 for 2.5
   & taraneh does look-around
   & sound story/wind
-  taraneh sad: وای... حوض خشک، شیشه‌ها شکسته. چه بلایی سر خونه‌ی خانم‌جان اومده؟
+  # Two lines, since a last line has no "go on" mark and this is where a new player learns to tap.
+  taraneh surprised: وای... حوض خشک، شیشه‌ها شکسته.
+  taraneh sad: چه بلایی سر خونه‌ی خانم‌جان اومده؟
   rahim appears at lane-14(-3,0) facing right
   & camera (28,25) zoom 7 for 1.2
   rahim walks to taraneh straight
