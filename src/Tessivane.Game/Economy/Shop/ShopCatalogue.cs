@@ -6,7 +6,11 @@ namespace Tessivane;
 /// <param name="FullShopContents">Every product of the shop.</param>
 /// <param name="ShopOfferContents">What the built-in offers hold, each under its offer's name.</param>
 public sealed record ShopCatalogue(
-    string[] CoinPrices, string[] PackPrices, string[] Featured, ShopOfferContents[] FullShopContents, ShopOfferContents[] ShopOfferContents)
+    string[] CoinPrices,
+    string[] PackPrices,
+    string[] Featured,
+    ShopOfferContents[] FullShopContents,
+    ShopOfferContents[] ShopOfferContents)
 {
     public const string Address = "economy/shop";
 }

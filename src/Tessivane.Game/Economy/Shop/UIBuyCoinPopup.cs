@@ -17,25 +17,18 @@ public sealed partial class UIBuyCoinPopup : BaseUiPage
         base.Active();
         SetClosable(false);
         After(CloseLockSeconds, () => SetClosable(true));
+        PopCards();
     }
 
     public void OnBuyCoinClicked()
     {
         Active();
-        ShowShelf(full: false);
-        foreach (var (index, card) in Featured.Index())
-        {
-            card.KillTweens();
-            card.ScaleTo(1, 0.6f).Eased(Ease.OutBack).Delayed(index * 0.1f).WithId(TweenId).OnStart(() => card.Visible = true);
-        }
+        PopCards();
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
-        foreach (var card in Featured)
-            card.Scaled(HiddenCardScale).Visible = false;
-        ShowShelf(full: false);
         GameManager.Instance.OnBuyCoinClicked += OnBuyCoinClicked;
     }
 
@@ -63,6 +56,17 @@ public sealed partial class UIBuyCoinPopup : BaseUiPage
     private void SetClosable(bool closable) => CloseButtons.ForEach(button => button.Interactable = closable);
 
     private void ShowShelf(bool full) => (_shortShelf.Active, FullShopScrollView.Active) = (!full, full);
+
+    private void PopCards()
+    {
+        ShowShelf(full: false);
+        foreach (var (index, card) in Featured.Index())
+        {
+            card.KillTweens();
+            card.Scaled(HiddenCardScale).Visible = false;
+            card.ScaleTo(1, 0.6f).Eased(Ease.OutBack).Delayed(index * 0.1f).WithId(TweenId).OnStart(() => card.Visible = true);
+        }
+    }
 
     private void BuyPackage(ShopOfferContents product) => Shop.Buy(() => GameManager.Instance.BuyCoinPackage(product), ClosePage);
 

@@ -32,6 +32,33 @@ public sealed class ShopTests : EconomyTest
         Assert.Matches("\"amount\":19900.*coins2.*Shop", File.ReadAllText(AnalyticsFile.Path));
     }
 
+    [Fact]
+    public void Opened_by_name_alone_it_still_shows_its_cards()
+    {
+        var game = Player(12).ComeHome();
+        Assert.All(game.Open<UIBuyCoinPopup>().Featured, card => Assert.True(game.Host.CanTap(card.BuyButton)));
+    }
+
+    [Fact]
+    public void The_offline_box_stays_until_a_retry_reaches_the_server()
+    {
+        using var server = new TestServer();
+        var game = Player(12).On(server).ComeHome();
+        var shop = OpenShop(game);
+        (game.ServerManager.IsConnected, shop.OfflineBox.Active) = (false, true);
+
+        server.Drop();
+        game.Tap(shop.RetryButton);
+        game.RunUntil(() => shop.OfflineBox.Active);
+        Assert.False(game.ServerManager.IsConnected);
+        Assert.Equal(1, game.Host.Errors.RemoveAll(error => error.Level == LogLevel.Error));
+
+        server.Intercept = null;
+        game.Tap(shop.RetryButton);
+        game.RunUntil(() => game.ServerManager.IsConnected);
+        Assert.False(shop.OfflineBox.Active);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(6)]
