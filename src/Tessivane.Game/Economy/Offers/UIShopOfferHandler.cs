@@ -111,8 +111,10 @@ public sealed class UIShopOfferHandler(Node pages, Node homePageOffersContainer)
         Log.Info($"Added offer page {page.PageName} to ui manager.");
         _loaded.Add(offer.offerName);
 
+        var icon = homePageOffersContainer.Add(new UIShopOfferButton(page, look.IconArt));
+        Log.Info($"Loaded {offer.offerName}-icon successfully.");
         var isNew = !Offers.TryFindOfferByNameContains(offer.offerName, out _);
         offer.OpenWindow();
-        page.SetPanelUI(homePageOffersContainer.Add(new UIShopOfferButton(page, look.IconArt)), shouldBePoppedUp: isNew);
+        page.SetPanelUI(icon, shouldBePoppedUp: isNew);
     }
 }

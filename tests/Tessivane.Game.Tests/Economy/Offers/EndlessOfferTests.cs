@@ -50,6 +50,18 @@ public sealed class EndlessOfferTests : EconomyTest
     }
 
     [Fact]
+    public void A_locked_card_is_not_sold_while_the_free_step_before_it_is_on_its_way()
+    {
+        var game = Start();
+        var page = game.WaitFor<EndlessOfferPage>();
+        game.Run(1);
+        game.Tap(page.Cards[0].Button);
+        game.Host.Tap(page.Cards[1].Button);
+        game.WatchRewards();
+        Assert.Equal(1, game.Wallet.CoinCount);
+    }
+
+    [Fact]
     public void Nothing_can_be_taken_once_the_window_has_ended()
     {
         var game = Start();

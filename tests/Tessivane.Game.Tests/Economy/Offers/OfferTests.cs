@@ -12,7 +12,7 @@ public sealed class OfferTests : EconomyTest
         Assert.Empty(Pages());
         game.With(level).ComeHome();
         var page = game.WaitFor<BundleOfferPage>();
-        Assert.Equal((name, time), (page.OfferName, page.RemainTime.Label.Text));
+        Assert.Equal((name, time), (page.OfferName, page.RemainTime.Text));
 
         game.ComeHome(Hours(hours - 0.5)).Run(2);
         Assert.False(Assert.Single(Pages()).IsOpen);

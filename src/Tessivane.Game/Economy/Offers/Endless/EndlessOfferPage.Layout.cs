@@ -4,15 +4,17 @@ public sealed partial class EndlessOfferPage
 {
     private const float Pitch = EndlessOfferCard.CardWidth + 30;
 
-    /// <summary>The row has its full size on a screen at least this wide for its height.</summary>
-    private const float FullSizeAspect = 20f / 9;
+    private const float SlideDuration = 0.35f;
+
+    /// <summary>The row has its full size on a canvas this wide, which is that of a 20:9 screen.</summary>
+    private const float FullSizeWidth = 2400;
 
     private readonly Widget _row = new Widget().Sized(Pitch * CardsCount, 760).Anchored(Anchors.Right, 0, -40);
     private readonly Label _pitch = new("", Styles.Title.Sized(44).Outlined(Hue.Pink.Ink()));
 
     protected override Node Build()
     {
-        var camel = new Showpiece(Look.Art, 480, 390);
+        var camel = new Showpiece(Look.Art, 440, 360);
         camel.Picture.Sway(2, 0.9f);
         _pitch.Text = Look.Text;
         return new Widget
@@ -22,7 +24,7 @@ public sealed partial class EndlessOfferPage
             {
                 _pitch.Anchored(Anchors.Top, 0, -6),
                 new Column(gap: 16) { camel, new Row { new Label(Look.Boast, Styles.Caption) }.OnRibbon(), RemainTime }
-                    .Anchored(Anchors.Left, -36, -40),
+                    .Anchored(Anchors.Left, -30, -40),
                 _row,
             }.With(new MovableUiElement(0, 1500) { SpeedOfAnimation = SpeedOfAnimation.VeryFast }),
         }.Filling();
@@ -48,12 +50,13 @@ public sealed partial class EndlessOfferPage
     private void SlideTheCards()
     {
         foreach (var (place, card) in Cards.Index())
-            card.MoveXTo(SpotOf(place), 0.35f).Eased(Ease.OutCubic);
+            card.MoveXTo(SpotOf(place), SlideDuration).Eased(Ease.OutCubic);
     }
+
+    private void MakingTheCardsResponsive() => _row.UniformScale = Math.Min(1, Screen.CanvasSize.X / FullSizeWidth);
 
     private void PopCards()
     {
-        _row.UniformScale = Math.Min(1, Screen.Aspect / FullSizeAspect);
         foreach (var (place, card) in Cards.Index())
         {
             card.KillTweens();

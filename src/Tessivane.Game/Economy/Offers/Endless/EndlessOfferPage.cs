@@ -22,6 +22,8 @@ public sealed partial class EndlessOfferPage(string offerName, OfferLook look) :
         PopCards();
     }
 
+    protected override void OnStep() => MakingTheCardsResponsive();
+
     protected override void OnNewWindow()
     {
         var sequence = Offers.SaveSequentialOfferData(OfferName, 0, 0);
@@ -46,32 +48,40 @@ public sealed partial class EndlessOfferPage(string offerName, OfferLook look) :
 
     private void Take(EndlessOfferCard card)
     {
-        if (Window?.step != card.Index)
-        {
+        // A free step is counted at once, but the card after it stays locked until the row has moved on.
+        if (card != Cards.FirstOrDefault() || Window?.step != card.Index)
             card.RattleLock();
-            return;
-        }
-
-        var contents = card.Step.ToContents();
-        if (card.Step.IsFree)
-        {
-            GameManager.Instance.GivePurchaseContent(contents, Look.Title, () => this.OrAbsent()?.AdvanceStep());
-            CountStep();
-        }
+        else if (card.Step.IsFree)
+            GetFreeStep(card.Step.ToContents());
         else
-        {
-            ShopManager.Instance.AddShopContents(contents);
-            BuyOffer(contents.Id);
-        }
+            BuyStep(card.Step.ToContents());
+    }
+
+    private void GetFreeStep(ShopOfferContents contents)
+    {
+        GameManager.Instance.GivePurchaseContent(contents, Look.Title, () => this.OrAbsent()?.AdvanceStep());
+        CountStep();
+    }
+
+    private void BuyStep(ShopOfferContents contents)
+    {
+        ShopManager.Instance.AddShopContents(contents);
+        BuyOffer(contents.Id);
     }
 
     /// <summary>Runs in the frame in which the step's goods are saved, so that no restart can part the two.</summary>
     private void CountStep()
     {
-        if (++Window!.step < _steps.Length)
+        if (Offers.TryFindOfferByName(OfferName, out var record) && ++record.step < _steps.Length)
             ProfileHelper.SaveWallet();
         else
-            Offers.Reset(OfferName);
+            LastCardReached();
+    }
+
+    private void LastCardReached()
+    {
+        Log.Info(OfferName);
+        Offers.Reset(OfferName);
     }
 
     private void AdvanceStep()

@@ -15,7 +15,7 @@ public abstract class UIShopOfferBase : BaseUiPage
 
     public UIShopOfferButton? OfferButton { get; private set; }
 
-    public TimeChip RemainTime { get; } = new(height: 68);
+    public TickingChip RemainTime { get; } = new(height: 68);
 
     protected OfferLook Look { get; }
 
@@ -26,8 +26,7 @@ public abstract class UIShopOfferBase : BaseUiPage
     {
         EnsureBuilt();
         OfferButton = button;
-        if (Offers.TryFindOfferByName(OfferName, out var record))
-            TimerManager.Instance.StartTimer(OfferName, record.End, 1, SetTimerText, OfferTimedOut);
+        OfferTimer();
         if (shouldBePoppedUp)
             OnNewWindow();
     }
@@ -58,9 +57,15 @@ public abstract class UIShopOfferBase : BaseUiPage
         Tweens.After(LingerSeconds, Destroy).OwnedBy(this);
     }
 
+    private void OfferTimer()
+    {
+        if (Offers.TryFindOfferByName(OfferName, out var record))
+            TimerManager.Instance.StartTimer(OfferName, record.End, 1, SetTimerText, OfferTimedOut);
+    }
+
     private void SetTimerText(string text)
     {
-        RemainTime.Label.Text = text;
+        RemainTime.Text = text;
         OfferButton?.SetTimerText(text);
     }
 }
