@@ -23,17 +23,19 @@ public sealed class WelcomeBack : Component
     ];
 
     /// <summary>This clears the whole schedule, so it runs before the rest of the home starts and adds its own reminders.</summary>
-    protected override void OnWake()
-    {
-        NotificationManager.Instance.CancelAll();
-        foreach (var (days, title, text) in Invitations)
-            NotificationManager.Instance.ScheduleOnChannel(Channel, title, text, Clock.Now.Date.AddDays(days).AddHours(InvitationHour));
-    }
+    protected override void OnWake() => ScheduleNotifications();
 
     protected override void OnStart()
     {
         CheckUserBack();
         Stores.Preferences.SetString(LastLoginKey, Clock.Now.ToString(DateFormat, CultureInfo.InvariantCulture));
+    }
+
+    private static void ScheduleNotifications()
+    {
+        NotificationManager.Instance.CancelAll();
+        foreach (var (days, title, text) in Invitations)
+            NotificationManager.Instance.ScheduleOnChannel(Channel, title, text, Clock.Now.Date.AddDays(days).AddHours(InvitationHour));
     }
 
     private void CheckUserBack()
@@ -53,7 +55,7 @@ public sealed class WelcomeBack : Component
         var given = Stores.Preferences.GetInt(LimitKey);
         if (given >= MostGifts)
             return;
-        var gift = GiftFor(days);
+        var gift = SetReward(days);
         GiveReward(gift);
         Stores.Preferences.SetInt(LimitKey, given + 1);
         StartRoutine(Announce(gift));
@@ -63,11 +65,17 @@ public sealed class WelcomeBack : Component
     {
         // The home starts behind the title screen, where the player may stay for longer than the page queue waits.
         yield return Wait.Until(() => GameManager.Instance.ActiveScene == SceneState.Story);
+        yield return Wait.Frame;
         UiPageManager.Instance.Get<WelcomeBackUi>()?.ShowGift(gift);
-        UiPageManager.Instance.QueuePageForActivation(WelcomeBackUi.Id);
+
+        // Popups that are waiting would cover the greeting within a second, so it takes the head of their line.
+        if (SceneFlowManager.Instance is { HasNoPopups: false } flow)
+            flow.RegisterPopup(new PopupRequest(WelcomeBackUi.Id, int.MaxValue));
+        else
+            UiPageManager.Instance.QueuePageForActivation(WelcomeBackUi.Id);
     }
 
-    private static Reward[] GiftFor(int days) => days switch
+    private static Reward[] SetReward(int days) => days switch
     {
         < 7 => [new(RewardType.InfiniteLive, 60), new(RewardType.bigDynamite, 1)],
         < 14 => [new(RewardType.InfiniteLive, 60), new(RewardType.discoBall, 1), new(RewardType.bigDynamite, 1)],

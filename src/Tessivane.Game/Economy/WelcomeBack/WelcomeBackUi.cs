@@ -7,7 +7,11 @@ public sealed class WelcomeBackUi : BaseUiPage
 
     private readonly GoodsGrid _gift = new(140, 4);
 
-    public WelcomeBackUi() => (PageName, ShouldHideWalletMenu) = (Id, true);
+    public WelcomeBackUi()
+    {
+        (PageName, ShouldHideWalletMenu) = (Id, true);
+        OnClosePage += () => SceneFlowManager.Instance?.OnPopupClosed();
+    }
 
     public void ShowGift(IEnumerable<Reward> gift) => _gift.Showing(gift);
 

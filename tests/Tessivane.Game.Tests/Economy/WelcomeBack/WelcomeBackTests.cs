@@ -24,6 +24,16 @@ public sealed class WelcomeBackTests : EconomyTest
     }
 
     [Fact]
+    public void The_daily_bonus_waits_until_the_greeting_is_closed()
+    {
+        var game = Player(28).ComeHome().With(profile => profile.Wallet.DailyRewardLastReceived = 0).ComeHome(Days(5));
+        game.Run(4);
+        Assert.False(game.Find<DailyBonusMenuUiPage>().IsOpen);
+        game.Tap("ممنون");
+        game.WaitFor<DailyBonusMenuUiPage>();
+    }
+
+    [Fact]
     public void A_change_of_calendar_or_an_unreadable_date_is_no_absence()
     {
         var game = Player(12).ComeHome();
