@@ -6,7 +6,7 @@ public static class LevelScene
     {
         var manager = root.Add(new LevelManager());
         root.Add(new Linker(manager, root.Add(new LocalEventsHandler())));
-        PiggyBankManager.Instance.SubscribeWinEvent(manager.Run);
+        PiggyBankManager.Instance.SubscribeWinEvent(true);
         root.Add(new UIAspectRatioHandler(manager.BoardView, GameManager.Instance.CurrentLevelBackground));
         root.Add(new WarmUp(manager.Run));
         var hud = root.Add(new LevelHud(manager));

@@ -14,7 +14,7 @@ public sealed class LiveManager : Node
     public LiveManager()
     {
         Local.Value = this;
-        var storage = new UnlimitedStorage("UnlimitedLive", wallet => wallet.Live.UnlimitedLive);
+        var storage = new UnlimitedLiveStorage(this);
         UnlimitedLiveTimerHandler = Add(new UnlimitedLiveTimerHandler(storage) { OnTimerComplete = UnlimitedLiveEnd });
         LiveTimerHandler = Add(new TimerHandler(new LiveStorage(this)));
     }
@@ -50,24 +50,21 @@ public sealed class LiveManager : Node
         timer.Save();
     }
 
+    /// <summary>Takes up a saved unlimited period.</summary>
+    public void RunUnlimitedLiveAgain(float seconds)
+    {
+        Log.Info($"Timer >> RunUnlimitedLiveAgain >> {seconds}");
+        IsUnlimitedLive = true;
+        UnlimitedLiveTimerHandler.RunTimer(seconds);
+    }
+
     public void ReFillLive() => ProfileHelper.SetLives(Live.LiveCountFull, add: true, updateUI: true);
 
-    /// <summary>Starts, continues or stops the refill to suit the count.</summary>
     public void CheckLive()
     {
         if (IsUnlimitedLive)
             return;
-        if (MissingLives > 0)
-        {
-            RunTimer();
-            SendNotifiction((int)MathF.Round((LiveDuration * (MissingLives - 1) + LiveTimerHandler.CurrentTime) / 60));
-        }
-        else
-        {
-            StopTimer();
-            WalletOverlayUiPage.Instance?.FilledLiveCount();
-        }
-
+        CheckLiveSituation();
         ManageLivePlusSprite();
     }
 
@@ -87,6 +84,21 @@ public sealed class LiveManager : Node
         NotificationManager.Instance.CancelSchedule(ref id);
         id = NotificationManager.Instance.ScheduleNotification(LiveNotificationTitle, LiveNotificationContent, minutes + 1);
         ProfileHelper.SaveStoryMode();
+    }
+
+    /// <summary>Starts, continues or stops the refill to suit the count.</summary>
+    private void CheckLiveSituation()
+    {
+        if (MissingLives > 0)
+        {
+            RunTimer();
+            SendNotifiction((int)MathF.Round((LiveDuration * (MissingLives - 1) + LiveTimerHandler.CurrentTime) / 60));
+        }
+        else
+        {
+            StopTimer();
+            WalletOverlayUiPage.Instance?.FilledLiveCount();
+        }
     }
 
     private void OnLiveValueChanged()

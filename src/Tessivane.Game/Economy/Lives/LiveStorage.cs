@@ -17,8 +17,9 @@ public sealed class LiveStorage(LiveManager lives) : TimerStorage
         timer.IsOn = Wallet.Live.IsTimerLiveRunning;
         if (timer.IsOn)
         {
-            var filled = FilledLive(timer.TimerTerminationTime, LiveManager.LiveDuration, out var untilNext);
-            (timer.CurrentTime, timer.TimerTerminationTime) = (untilNext, Clock.Now.AddSeconds(untilNext));
+            var due = timer.TimerTerminationTime;
+            var filled = FilledLive(due, LiveManager.LiveDuration, out var untilNext);
+            (timer.CurrentTime, timer.TimerTerminationTime) = (untilNext, GetRemainingTimeOfLastFilledLive(due, filled));
             ProfileHelper.SetLives(Math.Min(filled, Wallet.Live.LiveCountFull), add: true, updateUI: true);
         }
 
@@ -27,6 +28,10 @@ public sealed class LiveStorage(LiveManager lives) : TimerStorage
     }
 
     public override void ResumeTimer(Timer timer) => LoadTimer(timer);
+
+    /// <returns>When the next life is due.</returns>
+    private static DateTime GetRemainingTimeOfLastFilledLive(DateTime timerTerminationTime, int filled) =>
+        timerTerminationTime.AddSeconds((double)filled * LiveManager.LiveDuration);
 
     /// <returns>How many lives have come due.</returns>
     private static int FilledLive(DateTime timerTerminationTime, float timeDuration, out float currentTime)

@@ -50,8 +50,27 @@ public sealed class PiggyBankManager : MonoSingleton<PiggyBankManager>
 
     private static int LevelNumber => ProfileHelper.Profile.Level.LevelNumber;
 
-    /// <summary>Each play has a run of its own, so there is nothing to unsubscribe from.</summary>
-    public void SubscribeWinEvent(LevelRun run) => run.OnGameWonProcessFinished += TryDepositAfterWin;
+    /// <summary>Listens, once, for the win of the level being played. The level scene calls it, since each play has its own run.</summary>
+    public void SubscribeWinEvent(bool subscribe)
+    {
+        if (Linker.Link?.LevelManager.Run is not { } run)
+        {
+            Log.Info("PiggyBank >> Linker or LevelManager not ready.");
+            return;
+        }
+
+        run.OnGameWonProcessFinished -= OnGameWonProcessFinished;
+        if (!subscribe)
+            return;
+        run.OnGameWonProcessFinished += OnGameWonProcessFinished;
+        Log.Info("PiggyBank >> Subscribed to OnGameWonProcessFinished.");
+    }
+
+    public void ForceReSubscribe()
+    {
+        Log.Info("PiggyBank >> Force re-subscribing...");
+        SubscribeWinEvent(true);
+    }
 
     public void TryDepositAfterWin()
     {
@@ -75,11 +94,10 @@ public sealed class PiggyBankManager : MonoSingleton<PiggyBankManager>
     /// <summary>Queues the bank's page once for each offer of a fill.</summary>
     public void CheckPiggyBankFull()
     {
-        if (State is { status: PiggyBankStatus.OfferDiscount, discountOffrShow: false }
-            or { status: PiggyBankStatus.OfferBase, baseOfferShow: false })
-            SceneFlowManager.Instance?.RegisterPopup(new PopupRequest(nameof(PiggyBankMenuUiPage), PopupPriority));
-        State.discountOffrShow |= State.status == PiggyBankStatus.OfferDiscount;
-        State.baseOfferShow |= State.status == PiggyBankStatus.OfferBase;
+        if (State.status == PiggyBankStatus.OfferDiscount)
+            SetOfferState(ref State.discountOffrShow);
+        else if (State.status == PiggyBankStatus.OfferBase)
+            SetOfferState(ref State.baseOfferShow);
         SaveState();
     }
 
@@ -113,6 +131,19 @@ public sealed class PiggyBankManager : MonoSingleton<PiggyBankManager>
 
     private static void StopTimers() => Array.ForEach([FullKey, BaseKey, DiscountKey], TimerManager.Instance.StopTimer);
 
+    private static void SetOfferState(ref bool isShown)
+    {
+        if (!isShown)
+            SceneFlowManager.Instance?.RegisterPopup(new PopupRequest(nameof(PiggyBankMenuUiPage), PopupPriority));
+        isShown = true;
+    }
+
+    private void OnGameWonProcessFinished()
+    {
+        Log.Info("PiggyBank >> OnGameWonProcessFinished received.");
+        TryDepositAfterWin();
+    }
+
     private void LoadState()
     {
         State = StorageManager.LoadRecord<PiggyBankState>(StorageKey);
@@ -136,33 +167,38 @@ public sealed class PiggyBankManager : MonoSingleton<PiggyBankManager>
         State.remainedCoins += amount;
         State.coins += amount;
         State.lastUpdatedUtcTicks = Clock.UtcNow.Ticks;
-        if (State.coins >= Config.Threshold2Full)
-        {
-            Log.Info("PiggyBank >> PIGGY BANK IS FULL! Status changed to OfferDiscount. Starting 7-day reset timer...");
-            State.status = PiggyBankStatus.OfferDiscount;
-            StartPeriod(FullKey);
-        }
+        State.status = State.coins >= Config.Threshold2Full ? PiggyBankStatus.OfferDiscount
+            : State.coins == Config.Threshold1 ? PiggyBankStatus.OfferBase
+            : PiggyBankStatus.Filling;
+        if (State.status == PiggyBankStatus.OfferDiscount)
+            StartFullNoPurchaseCooldown();
+        else if (State.status == PiggyBankStatus.OfferBase)
+            Log.Info($"PiggyBank >> Reached threshold1 ({State.coins}). Status changed to OfferBase.");
         else
-        {
-            State.status = State.coins == Config.Threshold1 ? PiggyBankStatus.OfferBase : PiggyBankStatus.Filling;
-        }
-
+            Log.Info($"PiggyBank >> is Filling ({Config.Threshold1}). Status changed to filling.");
         Log.Info($"PiggyBank >> Deposit after win: +{amount} (from {State.lastCoins} to {State.coins}), status: {State.status}");
         SaveState();
+    }
+
+    private void StartFullNoPurchaseCooldown()
+    {
+        Log.Info("PiggyBank >> PIGGY BANK IS FULL! Status changed to OfferDiscount. Starting 7-day reset timer...");
+        SetCooldownFromNow(FullKey, zeroImmediately: false);
     }
 
     private void StartPurchaseCooldown(BuyType type, string timerKey)
     {
         buyType = type;
-        State.Empty(PiggyBankStatus.Cooldown);
-        StartPeriod(timerKey);
-        SaveState();
+        SetCooldownFromNow(timerKey, zeroImmediately: true);
     }
 
-    private void StartPeriod(string timerKey)
+    private void SetCooldownFromNow(string timerKey, bool zeroImmediately)
     {
         StopTimers();
-        State.activeTimerKey = timerKey;
+        if (zeroImmediately)
+            State.ResetPiggy(PiggyBankStatus.Cooldown);
+        (State.activeTimerKey, State.lastUpdatedUtcTicks) = (timerKey, Clock.UtcNow.Ticks);
+        SaveState();
         AutoExitCooldownIfExpired(rehydrateTimer: true);
         Log.Info($"PiggyBank >> Started cooldown timer: {timerKey} for {(PeriodEnd - State.LastUpdated)?.TotalHours} hours");
     }
@@ -181,7 +217,7 @@ public sealed class PiggyBankManager : MonoSingleton<PiggyBankManager>
     {
         var period = State.status == PiggyBankStatus.Cooldown ? "Cooldown" : "Full 7-day timer";
         Log.Info($"PiggyBank >> {period} expired. Resetting to Filling.");
-        State.Empty(PiggyBankStatus.Filling);
+        State.ResetPiggy(PiggyBankStatus.Filling);
         SaveState();
         StopTimers();
     }

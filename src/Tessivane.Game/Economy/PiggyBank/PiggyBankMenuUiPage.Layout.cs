@@ -38,7 +38,7 @@ public sealed partial class PiggyBankMenuUiPage
         new Label(Numbers.Plain(coins), Styles.Heading.Sized(34)).Pinned(Anchors.Bottom, 0, -24),
     }.Sized(92).Pinned(Anchors.Right, -(BarWidth - 20) * coins / Bank.Config.Threshold2Full);
 
-    private void CountUp(int from, int to)
+    private void AddScoreWithAnimation(int from, int to)
     {
         var full = (float)Bank.Config.Threshold2Full;
         _coinsCountText.KillTweens();

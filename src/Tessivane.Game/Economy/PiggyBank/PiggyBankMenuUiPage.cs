@@ -6,6 +6,8 @@ public sealed partial class PiggyBankMenuUiPage : BaseUiPage
     /// <summary>Shared with the after-buy page, which takes this one's place without the home showing in between.</summary>
     public const int GroupId = 7001;
 
+    private const string TimerKey = "piggy_page";
+
     private PiggyBankStatus _currentState;
 
     public PiggyBankMenuUiPage()
@@ -22,26 +24,43 @@ public sealed partial class PiggyBankMenuUiPage : BaseUiPage
         Refresh();
     }
 
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        if (TimerManager.HasInstance)
+            TimerManager.Instance.StopTimer(TimerKey);
+    }
+
     protected override void OnStep()
     {
         // A full bank can run out of time while it is being looked at.
         if (IsOpen && Bank.State.status != _currentState)
             Refresh();
-        _timeLeft.Active = IsOpen && Bank.PeriodEnd is not null;
-        if (Bank.PeriodEnd is { } end)
-            _timeLeft.Label.Text = TimerManager.FormatTime(end - Clock.UtcNow, 2);
     }
 
     private void Refresh()
     {
-        var (state, config) = (Bank.State, Bank.Config);
-        _currentState = state.status;
-        BuyButton.Text = Bank.Offer is { } offer ? ShopManager.PriceText(offer.Index) : "باشه";
-        _tipText.Text = Bank.Offer is not null
-            ? "الان می‌تونی قلکو بشکنی!"
-            : $"{(state.coins < config.Threshold1 ? config.Threshold1 : config.Threshold2Full)} سکه جمع کن تا قلک شکسته بشه ";
-        CountUp(state.lastCoins, state.coins);
+        _currentState = Bank.State.status;
+        CheckForCoinAnimation();
+        InitButton();
+        SetTipText();
+        _timeLeft.Active = Bank.PeriodEnd is not null;
+        if (Bank.PeriodEnd is { } end)
+            TimerManager.Instance.StartTimer(TimerKey, end, 2, text => _timeLeft.Label.Text = text, null);
+    }
+
+    private void CheckForCoinAnimation()
+    {
+        AddScoreWithAnimation(Bank.State.lastCoins, Bank.State.coins);
         Bank.SetLastCoinsUpdate();
+    }
+
+    private void InitButton() => BuyButton.Text = Bank.Offer is { } offer ? ShopManager.PriceText(offer.Index) : "باشه";
+
+    private void SetTipText()
+    {
+        var goal = Bank.State.coins < Bank.Config.Threshold1 ? Bank.Config.Threshold1 : Bank.Config.Threshold2Full;
+        _tipText.Text = Bank.Offer is null ? $"{goal} سکه جمع کن تا قلک شکسته بشه " : "الان می‌تونی قلکو بشکنی!";
     }
 
     private void OnActionClicked()

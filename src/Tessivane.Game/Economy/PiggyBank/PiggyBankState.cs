@@ -23,9 +23,8 @@ public sealed class PiggyBankState
 
     public bool firstShown { get; set; }
 
-    public bool baseOfferShow { get; set; }
-
-    public bool discountOffrShow { get; set; }
+    public bool baseOfferShow;
+    public bool discountOffrShow;
 
     /// <summary>The last deposit, reset or start of a waiting period. The periods are measured from it.</summary>
     public long lastUpdatedUtcTicks { get; set; }
@@ -37,7 +36,7 @@ public sealed class PiggyBankState
 
     public DateTime LastUpdated => DateTimeHandler.FromTicks(lastUpdatedUtcTicks);
 
-    public void Empty(PiggyBankStatus next)
+    public void ResetPiggy(PiggyBankStatus next)
     {
         baseOfferShow = discountOffrShow = false;
         coins = lastCoins = remainedCoins = iconLastCoins = 0;

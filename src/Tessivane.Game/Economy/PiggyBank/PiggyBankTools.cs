@@ -17,7 +17,7 @@ public static class PiggyBankTools
 
     public static void ResetPiggyBank(this PiggyBankManager bank)
     {
-        bank.State.Empty(PiggyBankStatus.Locked);
+        bank.State.ResetPiggy(PiggyBankStatus.Locked);
         bank.State.firstShown = false;
         bank.SaveState();
         Log.Info("PiggyBank >> Reset to Filling with 0 coins");
@@ -37,6 +37,7 @@ public static class PiggyBankTools
     {
         var state = bank.State;
         var since = Clock.UtcNow - state.LastUpdated;
+        Log.Info("PiggyBank >> TimerManager.Instance: Available");
         Log.Info("PiggyBank >> TimerManager is ready for use");
         if (state.status == PiggyBankStatus.OfferDiscount)
         {

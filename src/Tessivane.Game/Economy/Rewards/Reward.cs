@@ -7,12 +7,12 @@ public sealed record Reward(RewardType RewardType, int Amount, string? Icon = nu
 {
     public string? Art => Icon ?? (RewardType == RewardType.multiplierToken ? RewardArt.Multiplier(MultiplierAmount) : RewardType.Art());
 
-    public bool IsTimed =>
+    public bool IsTimedReward =>
         RewardType is RewardType.InfiniteLive or RewardType.InfiniteRocket or RewardType.InfiniteBomb or RewardType.InfiniteBall;
 
     public string MinutesText => $"{Numbers.Plain(Amount)} دقیقه";
 
-    public string CountText => IsTimed ? MinutesText : Numbers.Plain(Amount);
+    public string CountText => IsTimedReward ? MinutesText : Numbers.Plain(Amount);
 
     /// <summary>The booster or helper whose stock this adds to, if any.</summary>
     public GameplayItem? Item =>

@@ -10,7 +10,7 @@ public sealed class RewardView : Widget
         if (reward.RewardType is RewardType.InfiniteRocket or RewardType.InfiniteBomb or RewardType.InfiniteBall)
             Icon.Add(new Picture("icons/infinity").Sized(size * 0.5f).Anchored(Anchors.TopLeft, -size * 0.06f, size * 0.08f));
 
-        var inMinutes = reward.IsTimed || reward.RewardType == RewardType.multiplierToken;
+        var inMinutes = reward.IsTimedReward || reward.RewardType == RewardType.multiplierToken;
         var style = Styles.Number.Sized(Math.Max(Label.SmallestSize, size * (inMinutes ? 0.21f : 0.3f)));
         Count = Add(new Label(inMinutes ? reward.MinutesText : reward.CountText, style).Pinned(Anchors.Bottom, 0, size * 0.14f));
     }

@@ -56,6 +56,8 @@ public sealed partial class RewardsUiPage : OverlayUiPage
 
     public static string? GetRewardIcon(RewardType type) => type.Art();
 
+    public static bool HasBoosterReward(IEnumerable<Reward> rewards) => rewards.Any(reward => reward.IsBoosterReward());
+
     /// <summary>Rewards of one kind share a picture.</summary>
     public static List<Reward> Merged(IEnumerable<Reward> rewards) =>
         [.. rewards.GroupBy(reward => reward with { Amount = 0 }, (kind, same) => kind with { Amount = same.Sum(one => one.Amount) })];
@@ -108,7 +110,7 @@ public sealed partial class RewardsUiPage : OverlayUiPage
         AudioManager.Play("ui/reward");
         _title.Text = title;
         _title.Scaled(0).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
-        if (rewards.Exists(reward => reward.IsBoosterReward()))
+        if (HasBoosterReward(rewards))
         {
             _playButton.Show(ProfileHelper.Profile.Level.LevelNumber, GameManager.Instance.CurrentLevel?.Difficulty);
             (_playButton.Active, _playButton.X) = (true, PlayButtonXPos);

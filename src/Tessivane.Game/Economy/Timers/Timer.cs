@@ -23,6 +23,7 @@ public abstract class Timer(TimerStorage storage) : Component
     /// <summary>Keeps a label showing the time left for as long as the label exists.</summary>
     public void AddLabel(Label label, params TimerFormat[] formats)
     {
+        _labels.RemoveAll(each => !each.TimerText.Exists());
         _labels.Add(new TimerLabelHandler(label, formats));
         if (IsOn)
             SetTimerLable(MathF.Round(CurrentTime));
@@ -33,7 +34,7 @@ public abstract class Timer(TimerStorage storage) : Component
     {
         if (timeDuration != 0)
             CurrentTime = timeDuration;
-        TimerTerminationTime = Clock.Now.AddSeconds(CurrentTime);
+        CalculateTerminationTime(CurrentTime);
         if (CurrentTime < 0)
         {
             Flash();
@@ -42,11 +43,13 @@ public abstract class Timer(TimerStorage storage) : Component
 
         IsOn = true;
         StopRoutines();
-        StartRoutine(CountDown());
+        StartRoutine(TimerC());
     }
 
     /// <summary>Goes on to the end time that is already set. If that has passed, the timer completes a second from now.</summary>
     public void Resume() => RunTimer(CurrentTime = CalculateRemainingTime());
+
+    public void CalculateTerminationTime(float seconds) => TimerTerminationTime = Clock.Now.AddSeconds(seconds);
 
     public float CalculateRemainingTime() => DateTimeHandler.CalculateRemainingTime(Clock.Now, TimerTerminationTime);
 
@@ -77,7 +80,7 @@ public abstract class Timer(TimerStorage storage) : Component
     }
 
     // Each tick reads the clock, because game time drifts from it.
-    private IEnumerator<Wait> CountDown()
+    private IEnumerator<Wait> TimerC()
     {
         float shown;
         do

@@ -15,6 +15,11 @@ public class UnlimitedStorage(string name, Func<WalletProfile, Unlimited> record
         if (recordOf(Wallet) is not { IsUnlimitedOn: true } record)
             return;
         timer.TimerTerminationTime = DateTimeHandler.FromTicks(record.TimerTerminationTimeInTicks);
+        Restore(timer);
+    }
+
+    protected virtual void Restore(Timer timer)
+    {
         Log.Info($"Timer >> {name} >> load >> {timer.TimerTerminationTime:s}");
         timer.Resume();
     }

@@ -13,6 +13,7 @@ public sealed class FortuneWheel : Widget
     private readonly Picture _pointer = new Picture("economy/wheel-pointer").Sized(120, 150).Pinned(Anchors.Top, 0, 14);
     private float _lightTimer;
     private bool _lightSwitch;
+    private bool _shouldSwitchLights;
 
     public FortuneWheel(IReadOnlyList<Reward> rewards)
     {
@@ -24,11 +25,8 @@ public sealed class FortuneWheel : Widget
             _lights,
             new Picture("economy/wheel-hub").Sized(170),
             _pointer);
-        foreach (var (slot, reward) in rewards.Index())
-        {
-            _lights.Add(OnSpoke(new Picture("economy/wheel-light-off").Sized(72), slot, LightDistance));
-            _disc.Add(OnSpoke(new UIWheelOfFortuneReward(reward), slot, RewardDistance));
-        }
+        SetLights();
+        SetRewards(rewards);
     }
 
     /// <summary>Degrees turned, counter-clockwise.</summary>
@@ -48,9 +46,12 @@ public sealed class FortuneWheel : Widget
         yield return Turn(360 + SlotAngle * slot, 0.5f * slot + 4.5f, Ease.OutQuart);
     }
 
+    /// <summary>Starts or stops the blinking.</summary>
+    public void SwitchLights() => _shouldSwitchLights = !_shouldSwitchLights;
+
     protected override void OnStep()
     {
-        if ((_lightTimer -= Clock.Delta) > 0)
+        if (!_shouldSwitchLights || (_lightTimer -= Clock.Delta) > 0)
             return;
         foreach (var (index, light) in _lights.Children.OfType<Picture>().Index())
             light.Art = _lightSwitch ^ (index % 2 == 1) ? "economy/wheel-light-on" : "economy/wheel-light-off";
@@ -62,6 +63,16 @@ public sealed class FortuneWheel : Widget
         var (sin, cos) = MathF.SinCos(float.DegreesToRadians(slot * SlotAngle));
         return widget.Pinned(Anchors.Center, sin * distance, cos * distance).Rotated(-slot * SlotAngle);
     }
+
+    private void SetLights()
+    {
+        for (var slot = 0; slot < WheelPrizes.Slots; slot++)
+            _lights.Add(OnSpoke(new Picture("economy/wheel-light-off").Sized(72), slot, LightDistance));
+        SwitchLights();
+    }
+
+    private void SetRewards(IEnumerable<Reward> rewards) =>
+        _disc.Add(rewards.Select((reward, slot) => OnSpoke(new UIWheelOfFortuneReward(reward), slot, RewardDistance)));
 
     private Tween Turn(float degrees, float seconds, Ease ease) => Tweens.Value(0, degrees, seconds, TurnTo).Eased(ease).OwnedBy(this);
 

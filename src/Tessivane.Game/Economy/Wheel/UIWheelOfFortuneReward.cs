@@ -12,8 +12,8 @@ public sealed class UIWheelOfFortuneReward : Column
         if (reward is { RewardType: RewardType.Coins, Amount: Jackpot })
             style = style.Colored(Color.Rgb(0xFFEB04));
         Add(new Picture(reward.Art).Sized(108));
-        Add(new Label(reward.IsTimed ? Numbers.Plain(reward.Amount) : Numbers.Signed('×', reward.Amount), style));
-        if (reward.IsTimed)
+        Add(new Label(reward.IsTimedReward ? Numbers.Plain(reward.Amount) : Numbers.Signed('×', reward.Amount), style));
+        if (reward.IsTimedReward)
             Add(new Label("دقیقه", Styles.Caption.Sized(26)));
     }
 

@@ -47,13 +47,13 @@ public sealed partial class WheelOfFortuneUIPage
     {
         _close.Active = _balloon.Active = StartSpinButton.Interactable = false;
         StartSpinButton.Settle();
-        Pose("proud");
-        After(2, () => Pose("surprised"));
+        SetCharacterAnimation("proud");
+        After(2, () => SetCharacterAnimation("surprised"));
     }
 
     private void ShowPrize(Reward prize)
     {
-        Pose("happy");
+        SetCharacterAnimation("happy");
         AudioManager.Play("events/prize");
         PrizeButton.Active = true;
         PrizeButton.ThrowConfetti();
@@ -63,7 +63,7 @@ public sealed partial class WheelOfFortuneUIPage
         view.ScaleTo(1, 1).Eased(Ease.OutBack).OnComplete(() => view.Pulse(1.15f, 0.7f));
     }
 
-    private void Pose(string expression)
+    private void SetCharacterAnimation(string expression)
     {
         _character.Art = "portraits/bahram-" + expression;
         _character.PunchScale(0.06f, 0.4f);

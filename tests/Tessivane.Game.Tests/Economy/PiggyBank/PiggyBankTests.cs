@@ -43,6 +43,16 @@ public sealed class PiggyBankTests : EconomyTest
     }
 
     [Fact]
+    public void A_level_that_is_played_and_won_deposits_once_however_often_the_bank_subscribes()
+    {
+        var game = Player(25).StartLevel();
+        game.Bank.ForceReSubscribe();
+        game.WinLevel();
+        game.WaitFor<UIWinPopup>();
+        Assert.Equal(150, game.Bank.State.coins);
+    }
+
+    [Fact]
     public void The_home_comes_back_without_the_bank_after_it_is_broken()
     {
         var game = Filled(Player(25), 12);

@@ -23,7 +23,7 @@ public sealed class WheelTests : EconomyTest
 
             Assert.Equal(Sorted(won), Holdings(game));
             Assert.False(game.Hub.WheelOfFortuneButton.Active);
-            won.RemoveAll(reward => reward.IsTimed);
+            won.RemoveAll(reward => reward.IsTimedReward);
             game.Run(1);
             game.Host.Suspend(Days(1));
         }
