@@ -2,10 +2,11 @@
 pack: تخم‌مرغ‌های نوروزی
 
 quest stars 0: تخم‌مرغ‌های عید را رنگ کن
-  camera cut nowruz-eggs zoom 8
-  & taraneh appears at nowruz-eggs
+  prop egg-basket at nowruz-eggs(1.2,1.2)
+  camera cut nowruz-eggs(-1,1.2) zoom 8
+  & taraneh appears at nowruz-eggs(-0.6,1.5) facing right
   & rahim appears at nowruz-eggs(7,-1.2) facing left
-  & pashmak appears at nowruz-eggs(-2,-0.6) facing right
+  & pashmak appears at nowruz-eggs(-2.2,0.7) facing right
   sound home/birds
   & taraneh does look-around
   taraneh happy: بوی عید می‌آد مش‌رحیم! یادته خانم‌جان هر سال برامون تخم‌مرغ رنگ می‌کرد؟
@@ -19,7 +20,7 @@ quest stars 0: تخم‌مرغ‌های عید را رنگ کن
   taraneh surprised, pashmak happy: پشمک! اون توپ نیست، قلش نده!
   rahim proud: می‌گن سال که تحویل بشه، تخم‌مرغ خودش یه تکونی می‌خوره. این یکی عجله داشت!
   repair nowruz-eggs
-  & camera nowruz-eggs zoom 7 nowait
+  & camera nowruz-eggs(0,1.2) zoom 7.5 nowait
   sound story/celebrate
   & taraneh does cheer
   & rahim does laugh

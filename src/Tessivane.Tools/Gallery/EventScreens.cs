@@ -28,7 +28,7 @@ internal sealed class EventScreens : IScreenSet
     /// <summary>A Thursday evening on which every event is under way, and has been introduced.</summary>
     private static GameDriver Home(GameDriver game, Action<WalletProfile>? change = null, bool withServerEvents = false)
     {
-        game.On(DayOfWeek.Thursday, 18).With(level: 72, coins: 4200).PastFirstPack(5).WithLocalEvents().With(profile =>
+        game.On(DayOfWeek.Thursday, 18).With(level: 72, coins: 4200).PastFirstPack().WithLocalEvents().With(profile =>
         {
             var (wallet, end) = (profile.Wallet, Clock.UtcNow.AddHours(30).Ticks);
             wallet.ButlerData = new() { IsEventActive = true, CurrentButlerLevel = 2 };
@@ -87,7 +87,11 @@ internal sealed class EventScreens : IScreenSet
 
     private static void Nowruz(GameDriver game, string until)
     {
-        Home(game, withServerEvents: true).Tap(game.Open<UIQuestEventPage>().PlayNowButton);
+        const int eggs = 116;
+        ListServerEvents(game.With(level: 72).WithRestoredHouse().With(profile =>
+            profile.Story.RoomsItemsProgressList.ForEach(room => room.ItemsDataList.RemoveAll(item => item.ItemID == eggs))).StartHome());
+        game.Run(0.5f);
+        game.Tap(game.Open<UIQuestEventPage>().PlayNowButton);
         game.AttendUntil(() => game.Shows(until));
         game.Run(1.5f);
     }

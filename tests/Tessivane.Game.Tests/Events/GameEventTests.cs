@@ -45,6 +45,8 @@ public sealed class GameEventTests
         else
         {
             game.FinishQuest();
+            Assert.Empty(game.Quests.TempItems.TempItemsDB);
+            ProfileHelper.SaveStoryMode();
         }
 
         Assert.Equal(coins + 1000, game.Wallet.CoinCount);
@@ -53,6 +55,8 @@ public sealed class GameEventTests
         Assert.Single(Scenes.FindAll<UIGameEventButton>(includeInactive: true));
         Assert.Equal([Nowruz], game.Wallet.QuestEventsRewards);
         Assert.Equal(5, game.Story.CurrentPack);
+        Assert.NotNull(game.Item("courtyard/nowruz-eggs").Art);
+        Assert.Null(Arrive(game.Restart(away: TimeSpan.FromDays(22))).Item("courtyard/nowruz-eggs").Art);
     }
 
     [Fact]

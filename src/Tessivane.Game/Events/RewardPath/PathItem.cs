@@ -5,7 +5,7 @@ public sealed class PathItem : KitButton
 {
     private readonly Widget _prize;
     private readonly Shine _shine = new Shine(330).Inactive();
-    private readonly Picture _checkedMark = new Picture("icons/check").Sized(84).Pinned(Anchors.Center, 40, -6).Inactive();
+    private readonly Picture _checkedMark = new Picture("icons/check").Sized(84).Pinned(Anchors.Center, 34, 56).Inactive();
     private readonly Picture _lock = new Picture("icons/lock").Sized(56).Pinned(Anchors.BottomLeft, 44, 44).Inactive();
 
     public PathItem(IPathStep step, int number, string stand, Hue hue)

@@ -4,11 +4,13 @@ namespace Tessivane;
 public sealed class RewardPath : Widget
 {
     private const int RewardsInRow = 4;
+    private const float ScreenMargin = 24;
 
     private readonly ScrollView _scroll;
     private readonly ProgressBar _filler;
     private readonly KitButton _buttonForClosingInfoPanel = new KitButton { Squashes = false }.Sized(8000).Pinned(Anchors.Center);
     private readonly Column _contents = new(gap: 8);
+    private readonly Picture _tail = new Picture("ui/balloon-tail").Sized(56).Pinned(Anchors.Bottom, 0, -8);
     private readonly Widget _infoPanel;
     private int _step;
 
@@ -17,7 +19,7 @@ public sealed class RewardPath : Widget
         (Items, Size) = (items, new Vector2(width, 290));
         _filler = new ProgressBar(items.Sum(item => item.Width), 34, hue).Pinned(Anchors.Bottom, 0, 42);
         _scroll = new ScrollView(new Row { _filler, items }.Padded(18, 24), horizontal: true).Filling();
-        _infoPanel = new Widget { _contents, new Picture("ui/balloon-tail").Sized(56).Pinned(Anchors.Bottom, 0, -8) }.InBalloon();
+        _infoPanel = new Widget { _contents, _tail }.InBalloon();
         this.With(_buttonForClosingInfoPanel, _scroll, _infoPanel.Anchored(Anchors.Bottom).Set(panel => panel.Touchable = false));
         _buttonForClosingInfoPanel.Clicked += CloseInfoPanel;
         _scroll.Scrolled += CloseInfoPanel;
@@ -57,8 +59,10 @@ public sealed class RewardPath : Widget
         else
             _contents.Add(rewards.Chunk(RewardsInRow).Select(row => RewardView.Row(row, 104)));
         _infoPanel.Active = _buttonForClosingInfoPanel.Active = true;
-        var reach = (FindAbove<Canvas>()!.Width - _infoPanel.Width * Scale.X) / 2;
-        _infoPanel.WorldPosition = new Vector2(Math.Clamp(over.WorldPosition.X, -reach, reach), over.WorldPosition.Y + over.Height / 2);
+        var reach = (FindAbove<Canvas>()!.Width - _infoPanel.Width * Scale.X) / 2 - ScreenMargin;
+        var x = Math.Clamp(over.WorldPosition.X, -reach, reach);
+        _infoPanel.WorldPosition = new Vector2(x, over.WorldPosition.Y + over.Height / 2);
+        _tail.X = (over.WorldPosition.X - x) / Scale.X;
         _infoPanel.PopIn(0.2f);
     }
 

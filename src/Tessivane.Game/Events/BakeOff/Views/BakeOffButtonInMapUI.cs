@@ -3,7 +3,7 @@ namespace Tessivane;
 public sealed class BakeOffButtonInMapUI : BakeOffButtonUI
 {
     private const int MostFlyingBombs = 8;
-    private static readonly Vector2 GatheringPlace = new(190, -60);
+    private static readonly Vector2 GatheringPlace = new(70, -70);
 
     private readonly EventMedal _medal = new("events/bake-off/icon");
     private string _word = "";
@@ -22,7 +22,7 @@ public sealed class BakeOffButtonInMapUI : BakeOffButtonUI
     public Tween AddNewBombs_UI(int newBombs)
     {
         Log.Info($"new bomb: {newBombs}");
-        var label = Add(EventLayouts.Shout(Numbers.Signed('+', newBombs), Hue.Pink, 64).Pinned(Anchors.Right, 50).Scaled(0));
+        var label = Add(EventLayouts.Shout(Numbers.Signed('+', newBombs), Hue.Pink, 64).Pinned(Anchors.Center, 0, 16).Scaled(0));
         var show = new TweenSequence(this);
         var flying = Math.Min(newBombs, MostFlyingBombs);
         for (var i = 0; i < flying; i++)

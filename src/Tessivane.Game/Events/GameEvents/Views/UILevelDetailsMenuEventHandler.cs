@@ -9,7 +9,7 @@ public sealed class UILevelDetailsMenuEventHandler : ButlerButtonUI
     {
         (_butlerEvent, Tag) = (butlerEvent, "StoryButlerWidget");
         this.OnPlate(Color.Rgb(0xCFE0FF)).Padded(new Insets(0, 56, 0, 0));
-        Add(new Picture("events/rivodudavad/samovar") { new Sway(degrees: 2) }.Sized(140, 175).Pinned(Anchors.Right, -4, 0));
+        Add(new Picture("events/rivodudavad/samovar") { new Sway(degrees: 2) }.Sized(112, 140).Pinned(Anchors.Right, -40, -6));
         SetAction(() => UiPageManager.Instance.Open<ButlerUI>());
     }
 
