@@ -32,6 +32,8 @@ public sealed class GameEventTests
         using var server = new TestServer();
         using var game = Online(server, pack: 5);
         var coins = game.Wallet.CoinCount;
+        game.Quests.TempItems.Place([new QuestProp("home/props/toolbox", Vector2.Zero)], questIndex: 0);
+        var storyProps = game.Quests.TempItems.TempItemsDB.ToList();
         game.Tap(QuestButton(game));
         game.Tap(game.WaitFor<UIQuestEventPage>().PlayNowButton);
         game.Run(3);
@@ -45,7 +47,7 @@ public sealed class GameEventTests
         else
         {
             game.FinishQuest();
-            Assert.Empty(game.Quests.TempItems.TempItemsDB);
+            Assert.Equal(storyProps, game.Quests.TempItems.TempItemsDB);
             ProfileHelper.SaveStoryMode();
         }
 

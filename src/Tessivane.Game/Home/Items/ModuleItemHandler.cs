@@ -92,7 +92,7 @@ public sealed class ModuleItemHandler(RoomItem item) : QuestModuleHandler
     public void AutoFillSelectableQuest(Module module)
     {
         if (TakeState(module))
-            HomeWorld.Saved.SaveItem(RoomID, MyID, CurrentStateIndex, 0);
+            Save(design: 0);
     }
 
     /// <summary>Has the running countdown end in this item's upgrade.</summary>
@@ -230,7 +230,12 @@ public sealed class ModuleItemHandler(RoomItem item) : QuestModuleHandler
         UiPageManager.Instance.Open<SelectableItemUiPage>();
     }
 
-    private void Save() => HomeWorld.Saved.SaveItem(RoomID, MyID, CurrentStateIndex, CurrentDesignMode);
+    /// <summary>An event's decoration is put up by its event, and goes when that ends.</summary>
+    private void Save(int? design = null)
+    {
+        if (!HomeWorld.Quests.IsEventQuest)
+            HomeWorld.Saved.SaveItem(RoomID, MyID, CurrentStateIndex, design ?? CurrentDesignMode);
+    }
 
     private void PutStateInPlace()
     {

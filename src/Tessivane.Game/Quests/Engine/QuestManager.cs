@@ -51,6 +51,9 @@ public sealed class QuestManager : Component
     /// <summary>A quest has been started or resumed, and has not ended.</summary>
     public bool IsInQuest => IsEventQuest || !LastQuestOfSetStar.IsEnd;
 
+    /// <summary>An event's quest must not take a paused story quest's props for its own.</summary>
+    private int PropsIndex => IsEventQuest ? -1 : QuestInfo.QuestIndexInPack;
+
     /// <summary>The story has moved on to a new pack that the player has not seen yet.</summary>
     public bool HasNewPack =>
         Story.DoneQuest is { IsThisQuestShow: false, IsThisLastQuestInPack: true }
@@ -113,7 +116,7 @@ public sealed class QuestManager : Component
         LastQuestOfSetStar = LastQuestOfSetStar with { IsEnd = true };
         OnQuestEnd?.Invoke();
         Log.Info($"PlayedQuest >> Quest has ended! - {Story.PausedQuest.QuestIndexInPack} - {index} ");
-        TempItems.Run(index);
+        TempItems.Run(PropsIndex);
         After(ModuleCameraHandler.DurationForBlackScreen, RestoreKeptSkeletons);
         if (IsEventQuest)
             (QuestInfo, IsEventQuest) = (_questInfoBackup, false);
@@ -143,7 +146,7 @@ public sealed class QuestManager : Component
         (var play, _onQuestMode) = (_onQuestMode, null);
         if (play is null)
             return;
-        TempItems.Place(QuestInfo.CurrentQuest!.Props, QuestInfo.QuestIndexInPack);
+        TempItems.Place(QuestInfo.CurrentQuest!.Props, PropsIndex);
         play();
     }
 
