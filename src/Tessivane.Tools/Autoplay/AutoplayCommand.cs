@@ -20,7 +20,10 @@ internal static class AutoplayCommand
         };
         var monkey = new Option<bool>("--monkey") { Description = "Also tap wildly, jump the clock, drop the server and restart." };
         var window = new Option<bool>("--window") { Description = "Play in the real window through xdotool; one level by default." };
-        var command = new Command("autoplay", "Plays the game from a first run, as a player would.") { seed, runs, jobs, levels, monkey, window };
+        var command = new Command("autoplay", "Plays the game from a first run, as a player would.")
+        {
+            seed, runs, jobs, levels, monkey, window,
+        };
         command.SetAction(args => args.GetValue(window)
             ? PlayInWindow(args.GetValue(seed), args.GetValue(levels) ?? 1)
             : PlayAll(args.GetValue(seed), args.GetValue(runs), args.GetValue(jobs), args.GetValue(levels), args.GetValue(monkey)));

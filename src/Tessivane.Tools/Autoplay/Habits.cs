@@ -39,9 +39,7 @@ internal sealed class Habits(Random random)
     {
         HomeUiPage hub => [.. Errands(hub), _turnedAwayAt == Means ? null : hub.QuestMenuButton, hub.BoosterMenuButton],
         QuestMenuUiPage menu => [.. Quests(menu), .. menu.CloseButtons],
-        SelectableItemUiPage designs => designs.Items.Exists(cell => cell is { IsSelected: true, IsLocked: false } && _pressed.Contains(cell))
-            ? [designs.ConfirmButton]
-            : Shuffled(designs.Items.Where(cell => !cell.IsLocked)),
+        SelectableItemUiPage designs => Designs(designs),
         UILevelDetailsPopup details => HasHadEnough ? details.CloseButtons : [.. Boosters(details), details.PlayButton],
         UIOutOfMovesPopup offer when !_spends || offer.Retries > 1 => [offer.DeclineOfferButton],
         LiveMenuUiPage or ExiteMenuUiPage => page.CloseButtons,
@@ -76,15 +74,21 @@ internal sealed class Habits(Random random)
 
     /// <summary>Each offer and event of the hub is looked into once in a sitting, and its other buttons now and then.</summary>
     private IEnumerable<Widget> Errands(HomeUiPage hub) => Sight.Controls(hub)
-        .Where(button => button != hub.QuestMenuButton && button != hub.BoosterMenuButton && !_errandsDone.Contains(Errand.Of(button, hub)));
+        .Except([hub.QuestMenuButton, hub.BoosterMenuButton]).Where(button => !_errandsDone.Contains(Errand.Of(button, hub)));
 
     private IEnumerable<Widget> Quests(QuestMenuUiPage menu)
     {
-        var groups = ManagersSingleton.Managers!.QuestManager.Groups;
-        var cards = menu.QuestTasks.Where(card => card.Active && groups.GetQuestInCurrentPack(card.QuestIndex).NumStars <= Wallet.StarsCount);
-        var endsTimer = ManagersSingleton.Managers.ItemTimerManager.DoneEnabled || (_spends && !_pressed.Contains(menu.TimerQuestTask.Button));
+        var home = ManagersSingleton.Managers!;
+        var cards = menu.QuestTasks
+            .Where(card => card.Active && home.QuestManager.Groups.GetQuestInCurrentPack(card.QuestIndex).NumStars <= Wallet.StarsCount);
+        var endsTimer = home.ItemTimerManager.DoneEnabled || (_spends && !_pressed.Contains(menu.TimerQuestTask.Button));
         return Shuffled(endsTimer ? cards.Append(menu.TimerQuestTask) : cards).Select(card => card.Button);
     }
+
+    private IEnumerable<Widget?> Designs(SelectableItemUiPage page) =>
+        page.Items.Exists(cell => cell is { IsSelected: true, IsLocked: false } && _pressed.Contains(cell))
+            ? [page.ConfirmButton]
+            : Shuffled(page.Items.Where(cell => !cell.IsLocked));
 
     private IEnumerable<Widget> Boosters(UILevelDetailsPopup details) => details.StartBoosters
         .Where(slot => _spends && !slot.IsSelected && Wallet.CountOf(slot.Item) > 0 && !_pressed.Contains(slot));
@@ -92,7 +96,8 @@ internal sealed class Habits(Random random)
     /// <summary>The green buttons come first: they take, start and buy.</summary>
     private IEnumerable<Widget> Untried(BaseUiPage page) => _pressed.Count(control => control.FindAbove<UiPage>() == page) >= Curiosity
         ? []
-        : Shuffled(Sight.Controls(page).Except(_pressed).Except(page.CloseButtons)).OrderBy(each => each is not TextButton { Hue: Hue.Green });
+        : Shuffled(Sight.Controls(page).Except(_pressed).Except(page.CloseButtons))
+            .OrderBy(each => each is not TextButton { Hue: Hue.Green });
 
     private IEnumerable<T> Shuffled<T>(IEnumerable<T> items) => items.OrderBy(_ => random.Next());
 

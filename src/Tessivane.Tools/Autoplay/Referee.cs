@@ -27,7 +27,8 @@ public sealed class Referee(int[] packCosts)
         var view = View();
         _stillLooks = view.Equals(_view) ? _stillLooks + 1 : 0;
         Require(_stillLooks < MostStillSeconds * LooksPerSecond, $"nothing answers");
-        _queueLooks = UIStoryTutorial.Instance is not { Overlay.IsBlocking: true } && Sight.TopPage is HomeUiPage && Sight.ArePopupsComing ? _queueLooks + 1 : 0;
+        var isHubBare = Sight.TopPage is HomeUiPage && UIStoryTutorial.Instance is not { Overlay.IsBlocking: true };
+        _queueLooks = isHubBare && Sight.ArePopupsComing ? _queueLooks + 1 : 0;
         Require(_queueLooks < MostQueueSeconds * LooksPerSecond, $"the popup queue is stuck");
         _fruitlessLooks = _last is not null && _last.IsBehind(now) ? 0 : _fruitlessLooks + 1;
         Require(_fruitlessLooks < MostSecondsWithoutProgress * LooksPerSecond, $"the player gets no further");
@@ -39,8 +40,11 @@ public sealed class Referee(int[] packCosts)
         Require(before == Standing.Now, $"a restart turned {before} into {Standing.Now}");
 
     /// <summary>One of these changes whenever the game takes the player anywhere.</summary>
-    private static object View() =>
-        (Scenes.Active, Sight.TopPage, Linker.Link?.LevelManager.Run.CurrentMoves, ManagersSingleton.Managers?.QuestManager.QuestInfo.CurrentStep);
+    private static object View() => (
+        Scenes.Active,
+        Sight.TopPage,
+        Linker.Link?.LevelManager.Run.CurrentMoves,
+        ManagersSingleton.Managers?.QuestManager.QuestInfo.CurrentStep);
 
     private static void Require(bool rule, FormattableString fault)
     {
@@ -65,6 +69,7 @@ public sealed class Referee(int[] packCosts)
         var lives = wallet.Live.LiveCount;
         var stocks = Enum.GetValues<GameplayItem>().Select(wallet.CountOf);
         Require(stocks.Concat([now.Coins, now.Stars, lives]).All(count => count >= 0), $"a balance is negative: {now}, {lives} lives");
-        Require(spent >= packCosts.Take(now.Packs).Sum() && spent <= packCosts.Take(now.Packs + 1).Sum(), $"the stars do not add up: {now}");
+        var (least, most) = (packCosts.Take(now.Packs).Sum(), packCosts.Take(now.Packs + 1).Sum());
+        Require(spent >= least && spent <= most, $"the stars do not add up: {now}");
     }
 }

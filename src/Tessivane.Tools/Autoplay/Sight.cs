@@ -9,7 +9,8 @@ internal static class Sight
     public static BaseUiPage? TopPage => UiPageManager.Instance.TopPage;
 
     public static bool ArePopupsComing =>
-        GameManager.Instance.ActiveScene == SceneState.Story && SceneFlowManager.Instance is { HasNoPopups: false, DisablePopupSystem: false };
+        GameManager.Instance.ActiveScene == SceneState.Story
+        && SceneFlowManager.Instance is { HasNoPopups: false, DisablePopupSystem: false };
 
     /// <summary>Everything that takes a tap, whether or not something covers it.</summary>
     public static IEnumerable<Widget> Controls(Node? under = null) => (under?.FindAll<Widget>() ?? Scenes.FindAll<Widget>())
