@@ -8,6 +8,12 @@ public abstract record Gesture
     {
         public Touch(Vector2 point, string what) : this(point, point, what) { }
 
+        /// <summary>How long the finger stays down.</summary>
+        public int Frames { get; init; } = From == To ? 0 : 2;
+
+        /// <summary>What is typed afterwards.</summary>
+        public string? Text { get; init; }
+
         public override string ToString() => What;
     }
 

@@ -4,7 +4,7 @@ namespace Tessivane.Tools.Autoplay;
 internal sealed class Habits(Random random)
 {
     /// <summary>How many controls of one page are tried between two errands from the hub.</summary>
-    private const int Curiosity = 4;
+    private const int Curiosity = 6;
 
     private readonly List<Widget> _pressed = [];
     private readonly HashSet<Errand> _errandsDone = [];
@@ -43,7 +43,7 @@ internal sealed class Habits(Random random)
         UILevelDetailsPopup details => HasHadEnough ? details.CloseButtons : [.. Boosters(details), details.PlayButton],
         UIOutOfMovesPopup offer when !_spends || offer.Retries > 1 => [offer.DeclineOfferButton],
         LiveMenuUiPage or ExiteMenuUiPage => page.CloseButtons,
-        _ => [.. Untried(page), .. page.CloseButtons, .. Sight.Controls(page).Where(control => control is not TextButton)],
+        _ => [.. Untried(page), .. page.CloseButtons, .. Sight.Controls(page).Where(control => control is not (TextButton or TextField))],
     };
 
     public void Pressed(Widget control)
@@ -93,11 +93,11 @@ internal sealed class Habits(Random random)
     private IEnumerable<Widget> Boosters(UILevelDetailsPopup details) => details.StartBoosters
         .Where(slot => _spends && !slot.IsSelected && Wallet.CountOf(slot.Item) > 0 && !_pressed.Contains(slot));
 
-    /// <summary>The green buttons come first: they take, start and buy.</summary>
+    /// <summary>Empty fields come first, then the green buttons, which take, start and buy.</summary>
     private IEnumerable<Widget> Untried(BaseUiPage page) => _pressed.Count(control => control.FindAbove<UiPage>() == page) >= Curiosity
         ? []
         : Shuffled(Sight.Controls(page).Except(_pressed).Except(page.CloseButtons))
-            .OrderBy(each => each is not TextButton { Hue: Hue.Green });
+            .OrderBy(each => each switch { TextField { Text: "" } => 0, TextButton { Hue: Hue.Green } => 1, _ => 2 });
 
     private IEnumerable<T> Shuffled<T>(IEnumerable<T> items) => items.OrderBy(_ => random.Next());
 

@@ -87,7 +87,9 @@ public sealed class HeadlessRun : IDisposable
         {
             case Gesture.Touch touch:
                 for (var i = 0; i < touch.Times; i++)
-                    _host.Drag(touch.From, touch.To, touch.From == touch.To ? 0 : 2);
+                    _host.Drag(touch.From, touch.To, touch.Frames);
+                if (touch.Text is { } text)
+                    _host.Type(text);
                 break;
             case Gesture.Escape:
                 _host.Press(Key.Back);

@@ -38,7 +38,8 @@ internal sealed class Monkey(int seed)
     {
         < 2 => new Gesture.Escape(),
         < 3 => new Gesture.Touch(Point(), Point(), "monkey: a drag"),
-        < 8 when Sight.Controls().OrderBy(_ => _random.Next()).Select(Sight.TapOn).FirstOrDefault(tap => tap is not null) is { } tap =>
+        < 4 => new Gesture.Touch(Point(), "monkey: a long press") { Frames = 60 },
+        < 9 when Sight.Controls().OrderBy(_ => _random.Next()).Select(Sight.TapOn).FirstOrDefault(tap => tap is not null) is { } tap =>
             tap with { What = $"monkey: {tap.What}", Times = _random.Next(1, 3) },
         _ => new Gesture.Touch(Point(), "monkey: a tap"),
     };

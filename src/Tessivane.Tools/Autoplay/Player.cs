@@ -13,17 +13,24 @@ public sealed class Player(int seed)
 
     private const int MovesPerHelper = 60;
 
+    /// <summary>How many looks it sometimes spends admiring the house.</summary>
+    private const int Pause = 24;
+
+    private static readonly string[] Words = ["یاران کاشان", "سلام", "NOWRUZ", "taraneh@example.com"];
+
     private readonly Random _random = new(seed);
     private readonly Habits _habits = new(new Random(seed));
     private readonly LevelBot _bot = new(seed);
     private readonly LevelBot _carelessBot = new(seed, whim: 1000);
     private int _idleLooks;
+    private int _restLooks;
+    private bool _pauses;
 
     /// <summary>Null while it waits.</summary>
     public Gesture? Decide()
     {
         var gesture = Tweens.IsPlaying(UiPage.TweenId) ? null : Choose();
-        _idleLooks = gesture is null ? _idleLooks + 1 : 0;
+        (_idleLooks, _pauses) = gesture is null ? (_idleLooks + 1, _pauses) : (0, _random.Next(2) == 0);
         return gesture;
     }
 
@@ -57,8 +64,17 @@ public sealed class Player(int seed)
         if (Sight.TopPage is not { UiPageState: UiPageState.Active } page)
             return Fidget();
         if (page is HomeUiPage hub && Sight.TapOn(hub.BoosterMenuButton) is not null)
-            return Sight.ArePopupsComing ? null : _habits.TimeToLeave() ?? Press(_habits.Wishes(hub));
+            return RunErrand(hub);
+        _restLooks = 0;
         return Press(_habits.Wishes(page)) ?? Fidget();
+    }
+
+    private Gesture? RunErrand(HomeUiPage hub)
+    {
+        if (Sight.ArePopupsComing || (_pauses && _restLooks++ < Pause))
+            return null;
+        _restLooks = 0;
+        return _habits.TimeToLeave() ?? Press(_habits.Wishes(hub));
     }
 
     private Gesture.Touch? Play(LevelManager level)
@@ -92,7 +108,7 @@ public sealed class Player(int seed)
             if (Sight.TapOn(control) is not { } tap)
                 continue;
             _habits.Pressed(control);
-            return tap;
+            return control is TextField ? tap with { Text = Words[_random.Next(Words.Length)] } : tap;
         }
 
         return null;

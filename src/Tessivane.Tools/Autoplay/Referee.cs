@@ -6,6 +6,7 @@ public sealed class Referee(int[] packCosts)
 {
     private const int LooksPerSecond = Host.StepsPerSecond / Player.FramesBetweenLooks;
     private const int MostStillSeconds = 90;
+    private const int SecondsToSettle = 4;
     private const int MostQueueSeconds = 20;
     private const int MostSecondsWithoutProgress = 2 * 3600;
 
@@ -14,6 +15,7 @@ public sealed class Referee(int[] packCosts)
     private object? _view;
     private int _stillLooks;
     private int _queueLooks;
+    private int _restLooks;
     private int _fruitlessLooks;
 
     /// <summary>Call it each time that the player looks.</summary>
@@ -30,6 +32,9 @@ public sealed class Referee(int[] packCosts)
         var isHubBare = Sight.TopPage is HomeUiPage && UIStoryTutorial.Instance is not { Overlay.IsBlocking: true };
         _queueLooks = isHubBare && Sight.ArePopupsComing ? _queueLooks + 1 : 0;
         Require(_queueLooks < MostQueueSeconds * LooksPerSecond, $"the popup queue is stuck");
+        _restLooks = isHubBare && Sight.IsHubAtRest ? _restLooks + 1 : 0;
+        if (_restLooks == SecondsToSettle * LooksPerSecond)
+            CheckHub(now);
         _fruitlessLooks = _last is not null && _last.IsBehind(now) ? 0 : _fruitlessLooks + 1;
         Require(_fruitlessLooks < MostSecondsWithoutProgress * LooksPerSecond, $"the player gets no further");
         (_last, _view) = (now, view);
@@ -50,6 +55,17 @@ public sealed class Referee(int[] packCosts)
     {
         if (!rule)
             throw new AutoplayFault(FormattableString.Invariant(fault));
+    }
+
+    /// <summary>Pages that close in an unusual order tend to leave something behind.</summary>
+    private static void CheckHub(Standing now)
+    {
+        var (bar, pages) = (WalletOverlayUiPage.Instance!, UiPageManager.Instance);
+        var (coins, stars) = (bar.CoinPanel.Button, bar.StarPanel.Button);
+        Require(pages.OpenPagesCount() == 1, $"the hub lies over other pages");
+        Require(Sight.TapOn(coins) is not null && Sight.TapOn(stars) is not null, $"the wallet bar is out of reach");
+        Require((coins.Value, stars.Value) == (now.Coins, now.Stars), $"the bar shows {coins.Value} coins, {stars.Value} stars: {now}");
+        Require(ManagersSingleton.Managers!.CameraMove.GetletCameraMoveByTouch, $"the camera is locked");
     }
 
     /// <summary>A quest that is cut short starts again, so the house counts only between quests.</summary>

@@ -12,9 +12,12 @@ internal static class Sight
         GameManager.Instance.ActiveScene == SceneState.Story
         && SceneFlowManager.Instance is { HasNoPopups: false, DisablePopupSystem: false };
 
+    public static bool IsHubAtRest => TopPage is HomeUiPage { UiPageState: UiPageState.Active } hub && !ArePopupsComing
+        && RewardsUiPage.Instance is { IsPresenting: false } && TapOn(hub.BoosterMenuButton) is not null;
+
     /// <summary>Everything that takes a tap, whether or not something covers it.</summary>
     public static IEnumerable<Widget> Controls(Node? under = null) => (under?.FindAll<Widget>() ?? Scenes.FindAll<Widget>())
-        .Where(widget => widget.Get<IClickHandler>() is not null && widget is not Button { Interactable: false });
+        .Where(widget => TakesTaps(widget) && widget is not Button { Interactable: false });
 
     /// <summary>A tap that would reach the control, or null when there is none.</summary>
     public static Gesture.Touch? TapOn(Widget control)
@@ -23,12 +26,10 @@ internal static class Sight
             return null;
         var bounds = control.ScreenBounds;
         return Spots.Select(spot => bounds.Min + bounds.Size * spot)
-            .Where(point => new Rect(Vector2.Zero, Screen.Size).Contains(point) && HandlerAt(point) == control.Get<IClickHandler>())
+            .Where(point => new Rect(Vector2.Zero, Screen.Size).Contains(point) && ControlOf(Input.NodeAt(point)) == control)
             .Select(point => new Gesture.Touch(point, NameOf(control)))
             .FirstOrDefault();
     }
-
-    public static IClickHandler? HandlerAt(Vector2 point) => Input.NodeAt(point)?.FindAbove<IClickHandler>();
 
     public static string NameOf(Node control) =>
         $"{control.FindAbove<UiPage>()?.PageName} {control.GetType().Name} {control.Find<Label>()?.Text ?? control.Find<Picture>()?.Art}";
@@ -40,4 +41,8 @@ internal static class Sight
         return $"scene {Scenes.Active?.Name}, top page {TopPage?.PageName}, open: {string.Join(", ", pages)}\n"
             + $"in reach: {string.Join("; ", reachable)}";
     }
+
+    private static bool TakesTaps(Node node) => node is TextField || node.Get<IClickHandler>() is not null;
+
+    private static Node? ControlOf(Node? node) => node is null || TakesTaps(node) ? node : ControlOf(node.Parent);
 }
