@@ -13,6 +13,9 @@ public sealed class RewardUiElement : ComplexAnimatableUiElement
     /// <summary>The world position that it leaves to.</summary>
     public Vector2 PosOut { get; init; }
 
+    /// <summary>For an element that is attached to a picture.</summary>
+    public void SetIcon(string art) => ((Picture)Node).Art = art;
+
     public override void MoveIn()
     {
         Node.At(0, 0).Scaled(0);
