@@ -5,41 +5,79 @@ internal static class BoardParticles
 {
     public static readonly ParticleStyle Flash = new("fx/glow")
     {
-        Life = new(0.22f), Speed = default, Size = new(130), EndScale = 1.5f, Fade = (0, 0.9f), Additive = true,
+        Life = new(0.22f),
+        Speed = default,
+        Size = new(130),
+        EndScale = 1.5f,
+        Fade = (0, 0.9f),
+        Additive = true,
     };
 
     public static readonly ParticleStyle Ring = new("fx/ring")
     {
-        Life = new(0.28f), Speed = default, Size = new(50), EndScale = 2.8f, Fade = (0, 0.8f), Additive = true,
+        Life = new(0.28f),
+        Speed = default,
+        Size = new(50),
+        EndScale = 2.8f,
+        Fade = (0, 0.8f),
+        Additive = true,
     };
 
     public static readonly ParticleStyle Juice = new("fx/droplet", "fx/shard", "fx/petal")
     {
-        Life = new(0.4f, 0.65f), Speed = new(180, 430), Size = new(20, 36), EndScale = 0.4f, Spin = new(-400, 400),
-        Gravity = 1100, Drag = 1.5f,
+        Life = new(0.4f, 0.65f),
+        Speed = new(180, 430),
+        Size = new(20, 36),
+        EndScale = 0.4f,
+        Spin = new(-400, 400),
+        Gravity = 1100,
+        Drag = 1.5f,
     };
 
     public static readonly ParticleStyle Sparks = new("fx/spark", "fx/star")
     {
-        Life = new(0.35f, 0.7f), Speed = new(120, 420), Size = new(22, 48), EndScale = 0.1f, Spin = new(-240, 240), Drag = 3.5f,
+        Life = new(0.35f, 0.7f),
+        Speed = new(120, 420),
+        Size = new(22, 48),
+        EndScale = 0.1f,
+        Spin = new(-240, 240),
+        Drag = 3.5f,
         Additive = true,
     };
 
     public static readonly ParticleStyle Streaks = new("fx/streak")
     {
-        Life = new(0.25f, 0.42f), Speed = new(450, 950), Size = new(60, 110), FacesFlight = true, Drag = 4, Additive = true,
+        Life = new(0.25f, 0.42f),
+        Speed = new(450, 950),
+        Size = new(60, 110),
+        FacesFlight = true,
+        Drag = 4,
+        Additive = true,
     };
 
     public static readonly ParticleStyle Smoke = new("fx/smoke")
     {
-        Life = new(0.35f, 0.6f), Speed = new(40, 170), Size = new(34, 60), EndScale = 1.6f, Spin = new(-60, 60), Drag = 3, Gravity = -120,
-        Fade = (0.1f, 0.8f), Colors = [Color.White.WithAlpha(0.7f)],
+        Life = new(0.35f, 0.6f),
+        Speed = new(40, 170),
+        Size = new(34, 60),
+        EndScale = 1.6f,
+        Spin = new(-60, 60),
+        Drag = 3,
+        Gravity = -120,
+        Fade = (0.1f, 0.8f),
+        Colors = [Color.White.WithAlpha(0.7f)],
     };
 
     public static readonly ParticleStyle Confetti = new("fx/confetti", "fx/petal", "fx/star")
     {
-        Life = new(0.9f, 1.5f), Speed = new(300, 1100), Size = new(22, 40), EndScale = 0.8f, Spin = new(-400, 400),
-        Gravity = 600, Drag = 2.4f, Colors = Spectrum,
+        Life = new(0.9f, 1.5f),
+        Speed = new(300, 1100),
+        Size = new(22, 40),
+        EndScale = 0.8f,
+        Spin = new(-400, 400),
+        Gravity = 600,
+        Drag = 2.4f,
+        Colors = Spectrum,
     };
 
     /// <summary>What something fast leaves behind it: smoke and sparks, frame about.</summary>

@@ -1,5 +1,5 @@
-using static Tessivane.Module;
 using static Tessivane.HomeWorld;
+using static Tessivane.Module;
 
 namespace Tessivane;
 

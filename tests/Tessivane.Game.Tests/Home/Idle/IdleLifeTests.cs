@@ -83,8 +83,13 @@ public sealed class IdleLifeTests
     [Fact]
     public void A_character_holding_a_repair_pose_is_shown_but_not_sent_walking()
     {
-        var pose = new RepairingAction { ID = 3, AnimationName = "hammer", Rotaion = Quaternion.Identity,
-            state = RepairingAction.ObjectState.Character };
+        var pose = new RepairingAction
+        {
+            ID = 3,
+            AnimationName = "hammer",
+            Rotaion = Quaternion.Identity,
+            state = RepairingAction.ObjectState.Character,
+        };
         using var game = new GameDriver().WithRestoredHouse()
             .With(profile => profile.Story.Fixable.FixableItem.RepairMans.Add(pose)).StartHome();
         var builder = Shown().Single(who => who.ID == 3);
