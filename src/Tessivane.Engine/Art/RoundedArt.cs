@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Tessivane.Engine;
@@ -6,14 +7,14 @@ namespace Tessivane.Engine;
 /// <summary>A picture with its corners cut round, such as a portrait in a frame.</summary>
 internal sealed class RoundedArt(Art art, float roundness) : IRasterSource
 {
-    private static readonly ConcurrentDictionary<(Art, float), RoundedArt> Made = new();
+    private static readonly ConditionalWeakTable<Art, ConcurrentDictionary<float, RoundedArt>> Made = [];
 
     public Vector2 Size => art.Size;
 
     public bool IsShortLived => false;
 
     public static IRasterSource Of(Art art, float roundness) =>
-        roundness <= 0 ? art : Made.GetOrAdd((art, roundness), static key => new RoundedArt(key.Item1, key.Item2));
+        roundness <= 0 ? art : Made.GetOrCreateValue(art).GetOrAdd(roundness, static (key, plain) => new RoundedArt(plain, key), art);
 
     public void Paint(SKCanvas canvas)
     {

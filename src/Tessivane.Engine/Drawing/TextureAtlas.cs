@@ -1,11 +1,13 @@
 namespace Tessivane.Engine;
 
-/// <summary>The textures in use. Over budget, the page that has gone unseen longest is given up; its rasters are painted again on demand.</summary>
+/// <summary>
+/// The textures in use. Over budget, the page that has gone unseen longest is given up; its rasters are painted again on demand.
+/// </summary>
 internal sealed class TextureAtlas(IGraphicsDevice device) : IDisposable
 {
     private const int PageSide = 1024;
     private const int LargestShared = 400 * 400;
-    private const int MostShortLivedPages = 6;
+    private const long ShortLivedBudget = 24L << 20;
     private const long Budget = 96L << 20;
 
     private readonly List<TexturePage> _pages = [];
@@ -27,10 +29,8 @@ internal sealed class TextureAtlas(IGraphicsDevice device) : IDisposable
     /// <summary>Call between frames, when no draw list points at a page.</summary>
     public void Trim(long frame)
     {
-        while (_pages.Count(page => page.IsShortLived) > MostShortLivedPages)
-            Drop(_pages.Where(page => page.IsShortLived).MinBy(page => page.LastUsed)!);
-        while (_pages.Sum(page => page.Bytes) > Budget && _pages.MinBy(page => page.LastUsed) is { } oldest && oldest.LastUsed < frame - 1)
-            Drop(oldest);
+        Trim(_pages.Where(page => page.IsShortLived), ShortLivedBudget, frame);
+        Trim(_pages, Budget, frame);
     }
 
     public void Dispose()
@@ -39,9 +39,13 @@ internal sealed class TextureAtlas(IGraphicsDevice device) : IDisposable
         _pages.Clear();
     }
 
-    private void Drop(TexturePage page)
+    /// <summary>A page that is on screen stays whatever the budget, or it would be painted again in every frame.</summary>
+    private void Trim(IEnumerable<TexturePage> pages, long budget, long frame)
     {
-        _pages.Remove(page);
-        page.Dispose();
+        while (pages.Sum(page => page.Bytes) > budget && pages.MinBy(page => page.LastUsed) is { } oldest && oldest.LastUsed < frame - 1)
+        {
+            _pages.Remove(oldest);
+            oldest.Dispose();
+        }
     }
 }

@@ -6,6 +6,15 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
     private int _textures;
 
     [Fact]
+    public void A_screen_of_long_lines_is_painted_once()
+    {
+        OnCanvas(new Column { Enumerable.Range(0, 10).Select(line => new Label($"{line} {new string('W', 40)}", Plain)) });
+        using var frames = new FrameBuilder(this);
+        Play(frames, 5);
+        Assert.Equal(10, _uploads.Count);
+    }
+
+    [Fact]
     public void A_still_screen_allocates_nothing()
     {
         Root.Add(new Camera());
