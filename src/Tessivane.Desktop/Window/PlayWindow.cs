@@ -45,14 +45,7 @@ public sealed class PlayWindow : GpuWindow, IPlatform
     {
         base.Initialize();
         _frames = new FrameBuilder(Renderer);
-        _host = new Host(new HostOptions
-        {
-            DataFolder = _dataFolder,
-            Platform = this,
-            Audio = SoundDevice.Open(),
-            ScreenSize = ClientSize(),
-            LogSink = Console.Error.WriteLine,
-        });
+        _host = StartHost();
         _events = new WindowEvents(_host);
         Activated += (_, _) => _host.SetFocused(true);
         Deactivated += (_, _) => _host.SetFocused(false);
@@ -90,6 +83,26 @@ public sealed class PlayWindow : GpuWindow, IPlatform
     {
         _events.Dispose();
         _host.Dispose();
+    }
+
+    /// <summary>A save that is there but cannot be read stops the start: a new game would be saved over it.</summary>
+    private Host StartHost()
+    {
+        try
+        {
+            return new Host(new HostOptions
+            {
+                DataFolder = _dataFolder,
+                Platform = this,
+                Audio = SoundDevice.Open(),
+                ScreenSize = ClientSize(),
+                LogSink = Console.Error.WriteLine,
+            });
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"the save in {_dataFolder} cannot be read ({error.Message})", error);
+        }
     }
 
     private void SetPaused(bool paused)

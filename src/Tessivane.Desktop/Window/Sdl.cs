@@ -32,6 +32,8 @@ internal static class Sdl
         // Probing for a Wayland session that is not there prints noise of its own.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             SetHint("SDL_VIDEODRIVER", "x11");
+        // Otherwise a dense screen gets a small picture, stretched.
+        SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
         if (Init(Video) != 0 || Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is "offscreen" or "dummy" or "evdev")
             throw new StartupException("there is no display to open a window on.");
     }

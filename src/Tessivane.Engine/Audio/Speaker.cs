@@ -8,6 +8,7 @@ public sealed class Speaker : Component
     private int _playCount;
     private double _startedAt;
     private float _length;
+    private bool _paused;
 
     /// <summary>The key of the main sound.</summary>
     public string? Sound { get; private set; }
@@ -25,7 +26,7 @@ public sealed class Speaker : Component
 
     private static AudioOutput Output => Host.Current.Audio;
 
-    private float Gain => Muted ? 0 : Math.Clamp(Volume, 0, 1);
+    private float Gain => Muted || _paused ? 0 : Math.Clamp(Volume, 0, 1);
 
     public void Play(string key, bool loop = false, float fromSeconds = 0)
     {
@@ -58,6 +59,8 @@ public sealed class Speaker : Component
         (_voice, Sound) = (null, null);
         _playCount++;
     }
+
+    protected override void OnAppPause(bool paused) => Adjust(ref _paused, paused);
 
     protected override void OnDisable() => Stop();
 

@@ -7,5 +7,7 @@ public static class Stores
 
     public static PreferenceStore Preferences => Host.Current.Preferences;
 
+    public static SaveFiles Files => Host.Current.Files;
+
     public static string DataFolder => Host.Current.Options.DataFolder;
 }

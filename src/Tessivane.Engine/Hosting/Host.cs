@@ -26,7 +26,8 @@ public sealed class Host : IDisposable
         Logger.Written += options.LogSink;
         MakeCurrent();
         Directory.CreateDirectory(options.DataFolder);
-        Preferences = new PreferenceStore(Path.Combine(options.DataFolder, "preferences.json"), options.DurableWrites);
+        Files = new SaveFiles(options.DataFolder, options.DurableWrites);
+        Preferences = new PreferenceStore(Files);
     }
 
     public static Host Current => _current ?? throw new InvalidOperationException("No host is running on this thread.");
@@ -43,6 +44,8 @@ public sealed class Host : IDisposable
     public Logger Logger { get; } = new();
 
     public ContentStore Content { get; }
+
+    public SaveFiles Files { get; }
 
     public PreferenceStore Preferences { get; }
 
@@ -99,12 +102,20 @@ public sealed class Host : IDisposable
         UnscaledFrame++;
         for (var steps = Math.Max(1, TimeScale); steps > 0; steps--)
             Advance(frozen: TimeScale <= 0);
-        Preferences.SaveIfDue();
+        Preferences.Save();
+        if (UnscaledFrame % StepsPerSecond == 0)
+            Files.Retry();
     }
 
     public void SetPaused(bool paused) => Broadcast(item => item.NotifyPause(paused));
 
-    public void SetFocused(bool focused) => Broadcast(item => item.NotifyFocus(focused));
+    public void SetFocused(bool focused)
+    {
+        // A window that has lost the focus may never hear of the button coming up.
+        if (!focused)
+            InputQueue.Cancel();
+        Broadcast(item => item.NotifyFocus(focused));
+    }
 
     public void RequestQuit() => QuitRequested = true;
 
@@ -141,6 +152,7 @@ public sealed class Host : IDisposable
         Broadcast(static item => item.NotifyQuit());
         Director.DestroyAll();
         Preferences.Save();
+        Files.Retry();
         Abandon();
     }
 

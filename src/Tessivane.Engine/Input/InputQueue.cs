@@ -13,6 +13,7 @@ public sealed class InputQueue
         Move,
         Press,
         Release,
+        Cancel,
         Wheel,
         Key,
         Text,
@@ -27,6 +28,9 @@ public sealed class InputQueue
     internal bool WentDown { get; private set; }
 
     internal bool WentUp { get; private set; }
+
+    /// <summary>The finger went up because the window lost it, which is no click.</summary>
+    internal bool WasCancelled { get; private set; }
 
     internal float Wheel { get; private set; }
 
@@ -44,9 +48,11 @@ public sealed class InputQueue
 
     public void Type(string text) => _events.Enqueue(new Event(Kind.Text, Text: text));
 
+    internal void Cancel() => _events.Enqueue(new Event(Kind.Cancel));
+
     internal void Advance()
     {
-        (Delta, Wheel, WentDown, WentUp) = (default, 0, false, false);
+        (Delta, Wheel, WentDown, WentUp, WasCancelled) = (default, 0, false, false, false);
         Keys.Clear();
         while (!WentDown && !WentUp && _events.TryPeek(out var next) && !(next.Kind == Kind.Release && Delta != default))
             Apply(_events.Dequeue());
@@ -65,6 +71,9 @@ public sealed class InputQueue
             case Kind.Release when IsDown:
                 (Position, IsDown, WentUp) = (input.Position, false, true);
                 break;
+            case Kind.Cancel when IsDown:
+                (IsDown, WentUp, WasCancelled) = (false, true, true);
+                break;
             case Kind.Wheel when !IsDown:
                 (Position, Wheel) = (input.Position, Wheel + input.Notches);
                 break;
@@ -76,7 +85,7 @@ public sealed class InputQueue
 
     private void Deliver(Event input)
     {
-        var field = TextField.Focused;
+        var field = TextField.Focused is { Interactable: true } focused ? focused : null;
         if (input.Kind == Kind.Text)
             Log.Guard(() => field?.Type(input.Text));
         else if (field is null)
@@ -84,7 +93,7 @@ public sealed class InputQueue
         else if (input.Key != Key.Back)
             Log.Guard(() => field.Press(input.Key));
         else
-            TextField.MoveFocus(null);
+            Log.Guard(static () => TextField.MoveFocus(null));
     }
 
     private readonly record struct Event(Kind Kind, Vector2 Position = default, float Notches = 0, Key Key = default, string Text = "");

@@ -40,7 +40,7 @@ internal sealed class PointerRouter
         if (input.WentDown)
             Press(hit, pointer);
         else if (input.WentUp)
-            Release(hit, pointer);
+            Release(input.WasCancelled ? null : hit, pointer, left: input.WasCancelled);
         else if (input.IsDown)
             Move(hit, pointer);
         else
@@ -73,11 +73,11 @@ internal sealed class PointerRouter
             EndPress(pointer, left: true);
     }
 
-    private void Release(Node? hit, PointerEvent pointer)
+    private void Release(Node? hit, PointerEvent pointer, bool left)
     {
         var (clicked, dragged) = (_clickable == HandlerFor<IClickHandler>(hit) ? _clickable : null, _dragging ? _draggable : null);
         (_clickable, _draggable, _dragging) = (null, null, false);
-        EndPress(pointer, left: false);
+        EndPress(pointer, left);
         Live(clicked)?.OnClick(pointer);
         Live(dragged)?.OnDragEnd(pointer);
     }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Unicode;
 
 namespace Tessivane.Engine;
 
@@ -9,16 +10,13 @@ namespace Tessivane.Engine;
 /// </summary>
 public sealed class PreferenceStore
 {
-    private readonly string _path;
-    private readonly bool _durable;
+    private const string FileName = "preferences.json";
+
+    private readonly SaveFiles _files;
     private readonly JsonObject _values;
     private bool _changed;
-    private long _retryFrame;
 
-    internal PreferenceStore(string path, bool durable) => (_path, _durable, _values) = (path, durable, Read(path));
-
-    /// <summary>The last write failed. The old file stays, and the write is tried again every second.</summary>
-    public bool IsFailing => _retryFrame > 0;
+    internal PreferenceStore(SaveFiles files) => (_files, _values) = (files, Read(files));
 
     public bool Has(string key) => _values.ContainsKey(key);
 
@@ -41,27 +39,9 @@ public sealed class PreferenceStore
     /// <summary>Writes now, without waiting for the end of the frame.</summary>
     public void Save()
     {
-        if (!_changed)
-            return;
-
-        try
-        {
-            AtomicFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(_values), _durable);
-            (_changed, _retryFrame) = (false, 0);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            var firstFailure = !IsFailing;
-            _retryFrame = Clock.Frame + Host.StepsPerSecond;
-            if (firstFailure)
-                Log.Exception(error);
-        }
-    }
-
-    internal void SaveIfDue()
-    {
-        if (Clock.Frame >= _retryFrame)
-            Save();
+        if (_changed)
+            _files.Write(FileName, JsonSerializer.SerializeToUtf8Bytes(_values));
+        _changed = false;
     }
 
     private void Set(string key, JsonNode? value)
@@ -70,20 +50,20 @@ public sealed class PreferenceStore
         _values[key] = value;
     }
 
-    private static JsonObject Read(string path)
+    private static JsonObject Read(SaveFiles files)
     {
-        if (!File.Exists(path))
+        if (files.Read(FileName) is not { } bytes)
             return [];
-
         try
         {
-            var strict = new JsonDocumentOptions { AllowDuplicateProperties = false };
-            return JsonNode.Parse(File.ReadAllBytes(path), documentOptions: strict) as JsonObject ?? throw new JsonException("not an object");
+            // The parser lets broken UTF-8 through, to fail only when that value is read.
+            var parsed = Utf8.IsValid(bytes) ? JsonNode.Parse(bytes, documentOptions: new() { AllowDuplicateProperties = false }) : null;
+            return parsed as JsonObject ?? throw new JsonException("not a JSON object");
         }
         catch (JsonException error)
         {
-            var aside = AtomicFile.DamagedName(path);
-            File.Move(path, aside);
+            var aside = AtomicFile.DamagedName(files.PathOf(FileName));
+            File.Move(files.PathOf(FileName), aside);
             Log.Warning($"PreferenceStore - the file is damaged ({error.Message}) and was set aside as {aside}");
             return [];
         }

@@ -47,10 +47,33 @@ public sealed class PreferenceStoreTests : EngineTest
         Store.SetInt("coins", 2);
         Game.Run(3);
         TakeError();
-        Assert.Equal((true, "{\"coins\":1}"), (Store.IsFailing, File.ReadAllText(FilePath)));
+        Assert.Equal((true, "{\"coins\":1}"), (Stores.Files.IsFailing, File.ReadAllText(FilePath)));
 
         obstacle.Delete();
         Game.Run(1.1f);
-        Assert.Equal((false, "{\"coins\":2}"), (Store.IsFailing, File.ReadAllText(FilePath)));
+        Assert.Equal((false, "{\"coins\":2}"), (Stores.Files.IsFailing, File.ReadAllText(FilePath)));
+    }
+
+    [Fact]
+    public void A_file_with_broken_text_inside_a_value_counts_as_damaged()
+    {
+        File.WriteAllBytes(FilePath, [.. "{\"name\":\""u8, 0xFF, .. "\"}"u8]);
+        Game.Restart();
+        Assert.Equal(("", true), (Store.GetString("name"), File.Exists(FilePath + ".damaged-1")));
+    }
+
+    [Fact]
+    public void A_file_that_the_disk_refused_reads_as_saved_and_is_written_at_the_latest_on_quitting()
+    {
+        Stores.Files.Write("room", [1]);
+        var obstacle = Directory.CreateDirectory(Stores.Files.PathOf("room.tmp"));
+        Stores.Files.Write("room", [2]);
+        TakeError();
+        Assert.Equal([2], Stores.Files.Read("room"));
+        Assert.Equal([1], File.ReadAllBytes(Stores.Files.PathOf("room")));
+
+        obstacle.Delete();
+        Game.Restart();
+        Assert.Equal([2], Stores.Files.Read("room"));
     }
 }

@@ -27,6 +27,20 @@ public sealed class InputTests : EngineTest
     }
 
     [Fact]
+    public void Losing_the_focus_lifts_the_finger_without_a_click()
+    {
+        var button = OnCanvas(NewButton());
+        Game.Host.InputQueue.Press(button.ScreenPosition);
+        Game.Host.SetFocused(false);
+        Game.Step(2);
+        Assert.Equal((false, 0), (Input.IsDown, _clicks));
+
+        Game.Host.SetFocused(true);
+        Game.Tap(button);
+        Assert.Equal(1, _clicks);
+    }
+
+    [Fact]
     public void Dragging_a_list_scrolls_it_without_clicking_then_it_glides_and_stays_within_its_ends()
     {
         var list = OnCanvas(new ScrollView(new Column()) { Enumerable.Range(0, 30).Select(_ => NewButton()) }.Sized(300, 400));

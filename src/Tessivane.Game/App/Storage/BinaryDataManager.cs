@@ -3,17 +3,17 @@ namespace Tessivane;
 /// <summary>A room's save file: a dictionary of enciphered values, read once and rewritten whole on every save.</summary>
 public sealed class BinaryDataManager(string fileName) : IDataManager
 {
-    private readonly string _saveFile = Path.Combine(Stores.DataFolder, Path.GetFileName(fileName) + ".data");
+    private readonly string _saveFile = Path.GetFileName(fileName) + ".data";
     private Dictionary<string, string>? _savedData;
 
-    public static void DeleteAll() => Array.ForEach(Directory.GetFiles(Stores.DataFolder, "*.data"), File.Delete);
+    public static void DeleteAll() => Stores.Files.Delete("*.data");
 
     /// <exception cref="InvalidDataException">The file is damaged. It has been set aside, and the next call starts afresh.</exception>
     public void Save(string key, string value)
     {
         var data = LoadSavedData();
         data[key] = EncryptionUtility.EncryptData(value);
-        AtomicFile.Write(_saveFile, RoomFile.Write(data), Host.Current.Options.DurableWrites);
+        Stores.Files.Write(_saveFile, RoomFile.Write(data));
     }
 
     /// <exception cref="InvalidDataException">The file or the value is damaged. A copy of the file has been kept.</exception>
@@ -27,7 +27,7 @@ public sealed class BinaryDataManager(string fileName) : IDataManager
     {
         if (_savedData is not null)
             return _savedData;
-        var bytes = File.Exists(_saveFile) ? File.ReadAllBytes(_saveFile) : [];
+        var bytes = Stores.Files.Read(_saveFile) ?? [];
         _savedData = [];
         return bytes.Length == 0 ? _savedData : _savedData = KeepingDamage(() => RoomFile.Read(bytes));
     }
@@ -40,10 +40,10 @@ public sealed class BinaryDataManager(string fileName) : IDataManager
         }
         catch (InvalidDataException)
         {
-            var bytes = File.ReadAllBytes(_saveFile);
-            var copies = Directory.EnumerateFiles(Stores.DataFolder, Path.GetFileName(_saveFile) + ".damaged-*");
+            var bytes = Stores.Files.Read(_saveFile) ?? [];
+            var copies = Directory.EnumerateFiles(Stores.DataFolder, _saveFile + ".damaged-*");
             if (!copies.Any(copy => File.ReadAllBytes(copy).SequenceEqual(bytes)))
-                File.Copy(_saveFile, AtomicFile.DamagedName(_saveFile));
+                Stores.Files.Write(Path.GetFileName(AtomicFile.DamagedName(Stores.Files.PathOf(_saveFile))), bytes);
             throw;
         }
     }

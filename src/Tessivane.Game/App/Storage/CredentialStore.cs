@@ -7,9 +7,7 @@ namespace Tessivane;
 public static class CredentialStore
 {
     private const int KeyLength = 32, NonceLength = 12, TagLength = 16;
-
-    private static string DataFile => Path.Combine(Stores.DataFolder, "credentials.bin");
-    private static string KeyFile => Path.Combine(Stores.DataFolder, "credentials.key");
+    private const string DataFile = "credentials.bin", KeyFile = "credentials.key";
 
     public static string? Load(string account) => ReadAll().GetValueOrDefault(account);
 
@@ -19,11 +17,11 @@ public static class CredentialStore
 
     private static Dictionary<string, string> ReadAll()
     {
-        if (!File.Exists(DataFile))
+        if (Stores.Files.Read(DataFile) is not { } file)
             return [];
         try
         {
-            var bytes = File.ReadAllBytes(DataFile).AsSpan();
+            var bytes = file.AsSpan();
             var secret = bytes[(NonceLength + TagLength)..];
             using var aes = Cipher();
             aes.Decrypt(bytes[..NonceLength], secret, bytes.Slice(NonceLength, TagLength), secret);
@@ -31,7 +29,8 @@ public static class CredentialStore
         }
         catch (Exception error) when (error is CryptographicException or ArgumentException)
         {
-            File.Move(DataFile, AtomicFile.DamagedName(DataFile));
+            var path = Stores.Files.PathOf(DataFile);
+            File.Move(path, AtomicFile.DamagedName(path));
             Log.Warning("CredentialStore - the file is damaged and was set aside");
             return [];
         }
@@ -43,16 +42,13 @@ public static class CredentialStore
         var (nonce, tag) = (RandomNumberGenerator.GetBytes(NonceLength), new byte[TagLength]);
         using var aes = Cipher();
         aes.Encrypt(nonce, secret, secret, tag);
-        Write(DataFile, [.. nonce, .. tag, .. secret]);
+        Stores.Files.Write(DataFile, [.. nonce, .. tag, .. secret], ownerOnly: true);
     }
 
     private static AesGcm Cipher()
     {
-        if (new FileInfo(KeyFile) is not { Exists: true, Length: KeyLength })
-            Write(KeyFile, RandomNumberGenerator.GetBytes(KeyLength));
-        return new AesGcm(File.ReadAllBytes(KeyFile), TagLength);
+        if (Stores.Files.Read(KeyFile) is not { Length: KeyLength } key)
+            Stores.Files.Write(KeyFile, key = RandomNumberGenerator.GetBytes(KeyLength), ownerOnly: true);
+        return new AesGcm(key, TagLength);
     }
-
-    private static void Write(string path, byte[] bytes) =>
-        AtomicFile.Write(path, bytes, Host.Current.Options.DurableWrites, ownerOnly: true);
 }

@@ -11,10 +11,10 @@ public sealed class SaveWarning : Component
 
     private static IEnumerator<Wait> Watch()
     {
-        var preferences = Stores.Preferences;
+        var files = Stores.Files;
         while (true)
         {
-            yield return Wait.Until(() => preferences.IsFailing);
+            yield return Wait.Until(() => files.IsFailing);
             UIFloatingMessagePage.Show(Message);
             yield return Wait.Seconds(SecondsBetween);
         }

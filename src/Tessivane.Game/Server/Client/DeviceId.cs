@@ -7,16 +7,16 @@ namespace Tessivane;
 public static class DeviceId
 {
     private const int Length = 32;
+    private const string FileName = "device-id";
 
     public static string Value
     {
         get
         {
-            var path = Path.Combine(Stores.DataFolder, "device-id");
-            if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: Length } saved)
+            if (Encoding.ASCII.GetString(Stores.Files.Read(FileName) ?? []).Trim() is { Length: Length } saved)
                 return saved;
             var id = RandomNumberGenerator.GetHexString(Length, lowercase: true);
-            AtomicFile.Write(path, Encoding.ASCII.GetBytes(id), Host.Current.Options.DurableWrites, ownerOnly: true);
+            Stores.Files.Write(FileName, Encoding.ASCII.GetBytes(id), ownerOnly: true);
             return id;
         }
     }
