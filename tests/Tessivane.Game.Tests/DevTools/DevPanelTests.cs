@@ -57,6 +57,26 @@ public sealed class DevPanelTests : IDisposable
         static int Count<T>() where T : class => Scenes.FindAll<T>(includeInactive: true).Count;
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AJumpDuringTheFirstLessonsLeavesSomethingToPress(int pack)
+    {
+        _game.With(level: 2).With(profile => profile.Story.CurrentPack = pack).Boot().EnterHome();
+        _game.PressDev("Profile", "Level and pack picker");
+        _game.Write(_game.Find<CanvasManager>().Node.Find<TextField>()!, "70").PressDev("Profile", "Go to level", "Reload scene");
+        _game.Tap("Dev");
+        for (var turn = 0; turn < 5; turn++)
+        {
+            _game.Run(4);
+            var buttons = Scenes.Active!.Root.FindAll<Button>().FindAll(_game.Host.CanTap);
+            Assert.True(buttons.Count > 0 || UIStoryTutorial.Instance!.Overlay.TakesAnyTap, $"stuck at turn {turn}");
+            if (buttons.OfType<CloseButton>().FirstOrDefault() is { } close)
+                _game.Tap(close);
+        }
+    }
+
     [Fact]
     public void GiftsAreGivenAndTimeStops()
     {
@@ -143,6 +163,38 @@ public sealed class DevPanelTests : IDisposable
 
         _game.Restart(scene: SceneNames.Level).PressDev("Offers", "Lose offer 3");
         Assert.Equal(["ShopOfferOne", "ShopOfferLose"], Saved.ShopOffersData.purchasedOffers);
+    }
+
+    [Fact]
+    public void ThePiggyBankIsHiddenAndEmptied()
+    {
+        var bank = _game.With(level: 30).StartHome().Find<PiggyBankManager>();
+        var icon = UiPageManager.Instance.Get<HomeUiPage>()!.PiggyBankButton;
+        var wasShown = icon.Active;
+        bank.SetPiggyCoins(900);
+        _game.PressDev("Piggy bank", "Toggle icon");
+        Assert.Equal(!wasShown, icon.Active);
+        _game.PressDev("Piggy bank", "Reset bank");
+        Assert.Equal(0, bank.State.coins);
+    }
+
+    [Theory]
+    [InlineData("Rockets", 0)]
+    [InlineData("Rainbows", 2)]
+    public void ABoosterButtonStartsOnlyItsOwnTimer(string button, int index)
+    {
+        _game.With(level: 40).StartHome().PressDev("Wallet", button);
+        var running = new[] { Saved.Rocket, Saved.Bomb, Saved.Rainbow }.Select(booster => booster.UnlimitedRocket.IsUnlimitedOn);
+        Assert.Equal([index == 0, false, index == 2], running);
+    }
+
+    [Fact]
+    public void GoingToAPackBuildsTheStoryUpToIt()
+    {
+        _game.With(level: 5).Boot().EnterHome().PressDev("Profile", "Level and pack picker");
+        _game.Write(_game.Find<CanvasManager>().Node.FindAll<TextField>()[1], "10").PressDev("Profile", "Go to pack");
+        _game.Run(5);
+        Assert.Equal(10, _game.Profile.Story.CurrentPack);
     }
 
     [Theory]
