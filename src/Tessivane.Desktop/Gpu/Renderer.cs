@@ -49,7 +49,8 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
             {
                 var quads = Math.Min(QuadsPerCall, batch.QuadCount - drawn);
                 device.DrawUserIndexedPrimitives(
-                    PrimitiveType.TriangleList, list.Vertices, (batch.FirstQuad + drawn) * 4, quads * 4, QuadIndices, 0, quads * 2, VertexLayout);
+                    PrimitiveType.TriangleList, list.Vertices, (batch.FirstQuad + drawn) * 4, quads * 4,
+                    QuadIndices, 0, quads * 2, VertexLayout);
             }
         }
     }

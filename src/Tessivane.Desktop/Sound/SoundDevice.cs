@@ -29,7 +29,9 @@ internal sealed class SoundDevice : IAudioDevice
     public IVoice? Play(short[] samples, float fromSeconds, bool loop, float volume)
     {
         var kept = fromSeconds == 0 && samples.Length < LongestKeptSeconds * SoundLibrary.SampleRate * 2;
-        var effect = kept ? _effects.GetValueOrDefault(samples) ?? (_effects[samples] = Load(samples, 0, loop)) : Load(samples, fromSeconds, loop);
+        var effect = kept
+            ? _effects.GetValueOrDefault(samples) ?? (_effects[samples] = Load(samples, 0, loop))
+            : Load(samples, fromSeconds, loop);
         var instance = effect.CreateInstance();
         var voice = new Voice(instance, kept ? null : effect);
         try

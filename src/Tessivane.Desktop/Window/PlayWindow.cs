@@ -37,7 +37,8 @@ public sealed class PlayWindow : GpuWindow, IPlatform
 
     public static PlayWindow Open(string dataFolder, Action launch) => Create(() => new PlayWindow(dataFolder, launch));
 
-    void IPlatform.Open(Uri link) => Log.Guard(() => Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose());
+    void IPlatform.Open(Uri link) =>
+        Log.Guard(() => Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose());
 
     public byte[] CaptureScreen() => Renderer.Capture(_frames.Build(), _host.ScreenSize);
 

@@ -70,7 +70,8 @@ internal sealed class WindowEvents : IDisposable
         return 0;
     }
 
-    private Vector2 TrackMouse(nint record) => _mouse = new Vector2(Marshal.ReadInt32(record, 20), _host.ScreenSize.Y - Marshal.ReadInt32(record, 24));
+    private Vector2 TrackMouse(nint record) =>
+        _mouse = new Vector2(Marshal.ReadInt32(record, 20), _host.ScreenSize.Y - Marshal.ReadInt32(record, 24));
 
     /// <summary>Goes by the key's place on the keyboard (its USB usage id), so the shortcuts also work in a Persian layout.</summary>
     private static Key? KeyOf(nint record)

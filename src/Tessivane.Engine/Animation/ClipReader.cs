@@ -3,7 +3,9 @@ using System.Text.Json.Serialization;
 
 namespace Tessivane.Engine;
 
-/// <summary>Reads <c>{ "length": 1, "tracks": { "arm.rotation": [[0, 20], [1, -20, "OutQuad"]] }, "events": [[0.5, "step"]] }</c>.</summary>
+/// <summary>
+/// Reads <c>{ "length": 1, "tracks": { "arm.rotation": [[0, 20], [1, -20, "OutQuad"]] }, "events": [[0.5, "step"]] }</c>.
+/// </summary>
 internal sealed class ClipReader : JsonConverter<Clip>
 {
     public override Clip Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
@@ -44,5 +46,6 @@ internal sealed class ClipReader : JsonConverter<Clip>
             : throw new JsonException($"a key of \"{track}\" must be [time, text]");
 
     private sealed record Written(
-        float Length, bool Loop = false, string? Next = null, Dictionary<string, JsonElement[][]>? Tracks = null, JsonElement[][]? Events = null);
+        float Length, bool Loop = false, string? Next = null,
+        Dictionary<string, JsonElement[][]>? Tracks = null, JsonElement[][]? Events = null);
 }

@@ -20,7 +20,9 @@ public sealed class Art : IRasterSource
         Size = Numbers(key, header, "viewBox") is [_, _, > 0 and var width, > 0 and var height]
             ? new Vector2(width, height)
             : throw new ContentException(SvgSource.FileOf(key), "the root element needs a viewBox");
-        Slice = Numbers(key, header, "data-slice") is [var top, var right, var bottom, var left] ? new Insets(top, right, bottom, left) : null;
+        Slice = Numbers(key, header, "data-slice") is [var top, var right, var bottom, var left]
+            ? new Insets(top, right, bottom, left)
+            : null;
         RepeatsEdges = header.ContainsKey("data-repeat");
         _paint = new Lazy<Action<SKCanvas>>(() => SvgPainter.Record(source, key, Size));
     }

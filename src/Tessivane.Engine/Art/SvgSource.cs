@@ -47,7 +47,8 @@ public sealed partial class SvgSource(string artFolder)
             if (defined.Contains(id))
                 continue;
 
-            var shared = FindShared(key, id) ?? throw new ContentException(FileOf(key), $"#{id} is not defined here or in a defs.svg above");
+            var shared = FindShared(key, id)
+                ?? throw new ContentException(FileOf(key), $"#{id} is not defined here or in a defs.svg above");
             borrowed.Add(new XElement(shared));
             defined.UnionWith(IdsIn(shared));
             foreach (var reference in ReferencesIn(shared))

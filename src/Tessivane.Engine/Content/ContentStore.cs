@@ -27,7 +27,9 @@ public sealed class ContentStore
 
     public SoundLibrary Sounds => _shipped.Sounds;
 
-    /// <summary>Where a content file is on disk. The game points downloadable files at its cache, or answers null while they are absent.</summary>
+    /// <summary>
+    /// Where a content file is on disk. The game points downloadable files at its cache, or answers null while they are absent.
+    /// </summary>
     public Func<string, string?> Locate { get; set; }
 
     internal TextEngine Text => _shipped.Text.Value;

@@ -33,7 +33,9 @@ public partial class Node
     /// <summary>The world's second sorting key, added to the parent's. Canvases are sorted by it too.</summary>
     public int Order { get; set; }
 
-    /// <summary>A mask: only what lies inside, in the space of <see cref="WorldPosition"/>, is drawn of this node and all under it.</summary>
+    /// <summary>
+    /// A mask: only what lies inside, in the space of <see cref="WorldPosition"/>, is drawn of this node and all under it.
+    /// </summary>
     public Rect? ClipRect { get; set; }
 
     public int EffectiveLayer => Layer ?? Parent?.EffectiveLayer ?? 0;

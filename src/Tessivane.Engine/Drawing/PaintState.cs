@@ -4,7 +4,8 @@ namespace Tessivane.Engine;
 /// <param name="Matrix">From the node's own space to the screen.</param>
 /// <param name="Space">From world or canvas space to the screen.</param>
 /// <param name="Shrink">How far it and its parents are scaled down, ignoring any that are scaled up.</param>
-internal readonly record struct PaintState(Matrix3x2 Matrix, Matrix3x2 Space, Color Tint, float Grey, bool Additive, Rect Clip, float Shrink)
+internal readonly record struct PaintState(
+    Matrix3x2 Matrix, Matrix3x2 Space, Color Tint, float Grey, bool Additive, Rect Clip, float Shrink)
 {
     public static PaintState Root(Matrix3x2 space) => new(space, space, Color.White, 0, false, new Rect(Vector2.Zero, Screen.Size), 1);
 

@@ -61,7 +61,8 @@ internal sealed class Raster(IRasterSource source, float density, bool grey)
         var rowBytes = (Width + 2) * 4;
         fixed (byte* start = &_pixels![(top + 1) * rowBytes + 4])
         {
-            using var surface = SKSurface.Create(new SKImageInfo(Width, bottom - top, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)start, rowBytes);
+            using var surface =
+                SKSurface.Create(new SKImageInfo(Width, bottom - top, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)start, rowBytes);
             surface.Canvas.Translate(0, -top);
             PaintOn(surface.Canvas);
         }

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Tessivane.Engine;
 
-/// <summary>A host with no window, on a virtual clock and a temporary data folder, which is played by taps and steps as fast as it can.</summary>
+/// <summary>
+/// A host with no window, on a virtual clock and a temporary data folder, which is played by taps and steps as fast as it can.
+/// </summary>
 public sealed class HeadlessHost : IDisposable
 {
     private static readonly TimeSpan StepLength = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Host.StepsPerSecond + 1);
@@ -64,7 +66,8 @@ public sealed class HeadlessHost : IDisposable
         for (var frames = 0; !condition(); frames++)
         {
             if (frames > withinSeconds * Host.StepsPerSecond)
-                throw new TimeoutException($"Not within {withinSeconds} s: {what}\n{string.Join('\n', Errors.Union(RecentLog.TakeLast(15)))}");
+                throw new TimeoutException(
+                    $"Not within {withinSeconds} s: {what}\n{string.Join('\n', Errors.Union(RecentLog.TakeLast(15)))}");
             Step();
         }
     }

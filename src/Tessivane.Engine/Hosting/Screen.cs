@@ -19,6 +19,4 @@ public static class Screen
     internal static Matrix3x2 CanvasToScreenMatrix => Matrix3x2.CreateScale(PixelsPerCanvasUnit) * Matrix3x2.CreateTranslation(Size / 2);
 
     public static Vector2 ToCanvas(Vector2 screenPoint) => (screenPoint - Size / 2) / PixelsPerCanvasUnit;
-
-    public static Vector2 FromCanvas(Vector2 canvasPoint) => canvasPoint * PixelsPerCanvasUnit + Size / 2;
 }

@@ -20,9 +20,11 @@ public sealed class PreferenceStore
 
     public bool Has(string key) => _values.ContainsKey(key);
 
-    public string GetString(string key, string fallback = "") => _values[key] is JsonValue value && value.TryGetValue(out string? text) ? text : fallback;
+    public string GetString(string key, string fallback = "") =>
+        _values[key] is JsonValue value && value.TryGetValue(out string? text) ? text : fallback;
 
-    public int GetInt(string key, int fallback = 0) => _values[key] is JsonValue value && value.TryGetValue(out int number) ? number : fallback;
+    public int GetInt(string key, int fallback = 0) =>
+        _values[key] is JsonValue value && value.TryGetValue(out int number) ? number : fallback;
 
     public void SetString(string key, string value) => Set(key, value);
 

@@ -3,7 +3,9 @@ using System.Text.RegularExpressions;
 
 namespace Tessivane.Engine;
 
-/// <summary>Reads <c>&lt;color=#RRGGBB&gt;</c> and <c>&lt;size=40&gt;</c> (or <c>=80%</c>) spans. Anything else stays as it is written.</summary>
+/// <summary>
+/// Reads <c>&lt;color=#RRGGBB&gt;</c> and <c>&lt;size=40&gt;</c> (or <c>=80%</c>) spans. Anything else stays as it is written.
+/// </summary>
 internal static partial class Markup
 {
     public static IEnumerable<(string Text, Color Color, float Size)> Spans(string text, Color color, float size)

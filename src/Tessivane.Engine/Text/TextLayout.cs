@@ -18,7 +18,8 @@ internal sealed class TextLayout : IRasterSource
         (_block, _request) = (block, request);
         var runs = block.Lines.SelectMany(line => line.Runs).Where(run => run.RunKind != FontRunKind.TrailingWhitespace).ToList();
         _left = runs.Count == 0 ? 0 : runs.Min(run => run.XCoord);
-        Box = new Vector2(runs.Count == 0 ? 0 : runs.Max(run => run.XCoord + run.Width) - _left, Math.Max(block.MeasuredHeight, LineHeight));
+        Box =
+            new Vector2(runs.Count == 0 ? 0 : runs.Max(run => run.XCoord + run.Width) - _left, Math.Max(block.MeasuredHeight, LineHeight));
         IsCut = runs.Exists(run => run.RunKind == FontRunKind.Ellipsis);
     }
 
@@ -35,7 +36,8 @@ internal sealed class TextLayout : IRasterSource
     public int Length => _block.Length;
 
     public IEnumerable<string> Lines =>
-        _block.Lines.Select(line => string.Concat(_block.CodePoints.SubSlice(line.Start, line.Length).Select(char.ConvertFromUtf32)).Trim());
+        _block.Lines.Select(
+            line => string.Concat(_block.CodePoints.SubSlice(line.Start, line.Length).Select(char.ConvertFromUtf32)).Trim());
 
     Vector2 IRasterSource.Size => Box + new Vector2(2 * Overhang);
 
@@ -43,7 +45,8 @@ internal sealed class TextLayout : IRasterSource
 
     private float FontSize => _request.Style.Size * _request.Scale;
 
-    public static SKColor ToSkia(Color color) => new(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), Color.ToByte(color.A));
+    public static SKColor ToSkia(Color color) =>
+        new(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), Color.ToByte(color.A));
 
     /// <summary>The middle of the caret that stands before a code point.</summary>
     public Vector2 CaretAt(int index)
@@ -88,7 +91,8 @@ internal sealed class TextLayout : IRasterSource
         if (shown.Count == 0 || run.RunKind == FontRunKind.TrailingWhitespace)
             return null;
 
-        using var font = new SKFont(run.Typeface, run.Style.FontSize) { Subpixel = true, Hinting = SKFontHinting.None, BaselineSnap = false };
+        using var font =
+            new SKFont(run.Typeface, run.Style.FontSize) { Subpixel = true, Hinting = SKFontHinting.None, BaselineSnap = false };
         using var builder = new SKTextBlobBuilder();
         builder.AddPositionedRun([.. shown.Select(i => run.Glyphs[i])], font, [.. shown.Select(i => run.GlyphPositions[i])]);
         return builder.Build();

@@ -1,6 +1,8 @@
 namespace Tessivane.Engine;
 
-/// <summary>What a timed sequence yields. Every wait lasts at least until the next frame. A routine or a tween can be yielded as it is.</summary>
+/// <summary>
+/// What a timed sequence yields. Every wait lasts at least until the next frame. A routine or a tween can be yielded as it is.
+/// </summary>
 public readonly struct Wait
 {
     private Wait(long frames, object? subject) => (Frames, Subject) = (frames, subject);

@@ -8,16 +8,11 @@ public static class NodeTweens
     public static Tween MoveTo(this Node node, Vector2 position, float seconds) =>
         Tweens.Value(node, () => node.Position, position, seconds, value => node.Position = value);
 
-    public static Tween MoveXTo(this Node node, float x, float seconds) => Tweens.Value(node, () => node.X, x, seconds, value => node.X = value);
+    public static Tween MoveXTo(this Node node, float x, float seconds) =>
+        Tweens.Value(node, () => node.X, x, seconds, value => node.X = value);
 
-    public static Tween MoveYTo(this Node node, float y, float seconds) => Tweens.Value(node, () => node.Y, y, seconds, value => node.Y = value);
-
-    public static Tween MoveWorldTo(this Node node, Vector2 position, float seconds) =>
-        Tweens.Value(node, () => node.WorldPosition, position, seconds, value => node.WorldPosition = value);
-
-    /// <summary>Moves to a world position along an arc that bulges by <paramref name="bulge"/> at its middle.</summary>
-    public static Tween ArcWorldTo(this Node node, Vector2 position, Vector2 bulge, float seconds) => new ValueTween<Vector2>(
-        node, seconds, () => node.WorldPosition, (from, t) => node.WorldPosition = Vector2.Lerp(from, position, t) + bulge * 4 * t * (1 - t));
+    public static Tween MoveYTo(this Node node, float y, float seconds) =>
+        Tweens.Value(node, () => node.Y, y, seconds, value => node.Y = value);
 
     public static Tween ScaleTo(this Node node, float scale, float seconds) => node.ScaleTo(new Vector2(scale), seconds);
 
@@ -51,7 +46,8 @@ public static class NodeTweens
 
     /// <summary>Shakes about the current position, less and less.</summary>
     public static Tween Shake(this Node node, float distance, float seconds, int swings = 10) => new ValueTween<Vector2>(
-        node, seconds, () => node.Position, (from, t) => node.Position = from + distance * new Vector2(Wobble(t, swings), Wobble(t, swings * 0.7f)))
+        node, seconds, () => node.Position,
+        (from, t) => node.Position = from + distance * new Vector2(Wobble(t, swings), Wobble(t, swings * 0.7f)))
         .Eased(Ease.Linear);
 
     private static float Wobble(float t, float swings) => MathF.Sin(t * swings * MathF.PI) * (1 - t);

@@ -23,7 +23,6 @@ public abstract class Tween
     private bool _killed;
     private Action? _onStart;
     private Action? _onUpdate;
-    private Action? _onLoop;
     private Action? _onComplete;
 
     private protected Tween(object? target, Ease ease)
@@ -91,8 +90,6 @@ public abstract class Tween
 
     public Tween OnUpdate(Action action) => Hook(ref _onUpdate, action);
 
-    public Tween OnLoop(Action action) => Hook(ref _onLoop, action);
-
     public Tween OnComplete(Action? action) => Hook(ref _onComplete, action);
 
     /// <summary>Stops where it is, without the completion callback.</summary>
@@ -149,7 +146,6 @@ public abstract class Tween
         ShowLoop(1);
         if (_mode == LoopMode.Restart)
             RestartLoop();
-        Log.Guard(_onLoop);
     }
 
     private void ShowLoop(float t)

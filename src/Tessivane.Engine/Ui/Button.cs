@@ -47,7 +47,8 @@ public class Button : Widget, IPressHandler, IClickHandler
     }
 
     /// <summary>A press near the rim must not slip off as the button shrinks under it.</summary>
-    internal override bool Covers(Vector2 point) => (_pressed ? Bounds.Inset(new Insets(-Height * 0.1f, -Width * 0.05f)) : Bounds).Contains(point);
+    internal override bool Covers(Vector2 point) =>
+        (_pressed ? Bounds.Inset(new Insets(-Height * 0.1f, -Width * 0.05f)) : Bounds).Contains(point);
 
     protected override void OnLateStep()
     {

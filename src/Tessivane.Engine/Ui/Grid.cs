@@ -6,7 +6,9 @@ public class Grid(int columns, float gap = 0) : Widget
     private protected override Vector2 MeasureContent(float? width, float? height)
     {
         var (cells, pitch) = Cells();
-        return cells.Count == 0 ? default : new Vector2(Math.Min(columns, cells.Count), (cells.Count + columns - 1) / columns) * pitch - new Vector2(gap);
+        return cells.Count == 0
+            ? default
+            : new Vector2(Math.Min(columns, cells.Count), (cells.Count + columns - 1) / columns) * pitch - new Vector2(gap);
     }
 
     private protected override void ArrangeFlow(Rect content)
@@ -16,7 +18,8 @@ public class Grid(int columns, float gap = 0) : Widget
         {
             var (line, column) = Math.DivRem(i, columns);
             var inLine = Math.Min(columns, cells.Count - line * columns);
-            var center = new Vector2(content.Center.X + ((inLine - 1) / 2f - column) * pitch.X, content.Top + gap / 2 - (line + 0.5f) * pitch.Y);
+            var center =
+                new Vector2(content.Center.X + ((inLine - 1) / 2f - column) * pitch.X, content.Top + gap / 2 - (line + 0.5f) * pitch.Y);
             cells[i].Place(Rect.Around(center, cells[i].Measure()));
         }
     }

@@ -52,13 +52,6 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
         return Tweens.Value(this, () => Progress, progress, seconds, value => Progress = value);
     }
 
-    /// <summary>The progress at which a widget of the content is as near the middle as it can be.</summary>
-    public float ProgressOf(Widget item)
-    {
-        var fromStart = -Content.ScreenToLocal(item.ScreenBounds.Center)[_axis];
-        return MaxOffset > 0 ? Math.Clamp((fromStart - Size[_axis] / 2) / MaxOffset, 0, 1) : 0;
-    }
-
     void IDragHandler.OnDragStart(PointerEvent pointer)
     {
         this.KillTweens();

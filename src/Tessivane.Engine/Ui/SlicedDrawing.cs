@@ -26,7 +26,8 @@ internal static class SlicedDrawing
             {
                 var (x, y) = (across.Piece(column), up.Piece(row));
                 if (x.Length > 0 && y.Length > 0)
-                    painter.Quad(new Rect(x.Start, y.Start, x.Length, y.Length), new Rect(x.UvStart, y.UvStart, x.UvLength, y.UvLength), color);
+                    painter.Quad(
+                        new Rect(x.Start, y.Start, x.Length, y.Length), new Rect(x.UvStart, y.UvStart, x.UvLength, y.UvLength), color);
             }
         }
     }

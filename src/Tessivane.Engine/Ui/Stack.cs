@@ -64,7 +64,8 @@ public abstract class Stack : Widget
         }
     }
 
-    private float LengthOf(List<(Widget Child, Vector2 Size)> sizes) => sizes.Sum(child => child.Size[_axis]) + Gap * Math.Max(0, sizes.Count - 1);
+    private float LengthOf(List<(Widget Child, Vector2 Size)> sizes) =>
+        sizes.Sum(child => child.Size[_axis]) + Gap * Math.Max(0, sizes.Count - 1);
 
     private static float Fraction(Align align) => align switch
     {

@@ -82,7 +82,9 @@ public class TextField : Widget, IPressHandler
     }
 
     internal void Type(string typed) => Edit(() => _editor.Insert(
-        _kind == TextKind.Digits ? PersianDigits.ToAscii(typed) : typed, MaxLength, rune => _kind != TextKind.Digits || Rune.IsDigit(rune)));
+        _kind == TextKind.Digits ? PersianDigits.ToAscii(typed) : typed,
+        MaxLength,
+        rune => _kind != TextKind.Digits || Rune.IsDigit(rune)));
 
     internal void Press(Key key)
     {

@@ -52,7 +52,9 @@ public class Widget : Node
 
     public Insets Padding { get; set => Change(ref field, value); }
 
-    /// <summary>A floating widget hangs on its parent's full rectangle: it takes no place in a row and adds nothing to the parent's size.</summary>
+    /// <summary>
+    /// A floating widget hangs on its parent's full rectangle: it takes no place in a row and adds nothing to the parent's size.
+    /// </summary>
     public bool Floating { get; set => Change(ref field, value); }
 
     /// <summary>Its share of the room that is left over in a row or column.</summary>

@@ -3,7 +3,8 @@ namespace Tessivane.Engine;
 /// <summary>Layout settings that read well inside a tree of collection initializers.</summary>
 public static class WidgetExtensions
 {
-    public static T Sized<T>(this T widget, float width, float height) where T : Widget => widget.Set(w => w.Size = new Vector2(width, height));
+    public static T Sized<T>(this T widget, float width, float height) where T : Widget =>
+        widget.Set(w => w.Size = new Vector2(width, height));
 
     public static T Sized<T>(this T widget, float side) where T : Widget => widget.Sized(side, side);
 
@@ -13,7 +14,8 @@ public static class WidgetExtensions
 
     public static T Padded<T>(this T widget, Insets padding) where T : Widget => widget.Set(w => w.Padding = padding);
 
-    public static T Padded<T>(this T widget, float vertical, float horizontal) where T : Widget => widget.Padded(new Insets(vertical, horizontal));
+    public static T Padded<T>(this T widget, float vertical, float horizontal) where T : Widget =>
+        widget.Padded(new Insets(vertical, horizontal));
 
     public static T Backed<T>(this T widget, string art) where T : Widget => widget.Set(w => w.Background = art);
 
@@ -35,5 +37,6 @@ public static class WidgetExtensions
 
     /// <summary>Stretches it across its parent or its column, keeping its own height.</summary>
     public static T FullWidth<T>(this T widget, float margin = 0) where T : Widget =>
-        widget.Set(w => (w.AnchorMin, w.AnchorMax, w.Margin) = (w.AnchorMin with { X = 0 }, w.AnchorMax with { X = 1 }, new Insets(0, margin)));
+        widget.Set(
+            w => (w.AnchorMin, w.AnchorMax, w.Margin) = (w.AnchorMin with { X = 0 }, w.AnchorMax with { X = 1 }, new Insets(0, margin)));
 }

@@ -17,7 +17,8 @@ public sealed class Camera(float size = Camera.DefaultSize) : Node
     /// <summary>The part of the world that is on screen.</summary>
     public Rect View => Rect.Around(WorldPosition, new Vector2(Screen.Aspect, 1) * Size * 2);
 
-    internal static Matrix3x2 MainWorldToScreenMatrix => Main is { } main ? Projection(main.WorldPosition, main.Size) : Projection(default, DefaultSize);
+    internal static Matrix3x2 MainWorldToScreenMatrix =>
+        Main is { } main ? Projection(main.WorldPosition, main.Size) : Projection(default, DefaultSize);
 
     public Vector2 WorldToScreen(Vector2 point) => Vector2.Transform(point, Projection(WorldPosition, Size));
 
@@ -28,5 +29,7 @@ public sealed class Camera(float size = Camera.DefaultSize) : Node
     protected override void OnDisable() => Enabled.Value.Remove(this);
 
     private static Matrix3x2 Projection(Vector2 center, float size) =>
-        Matrix3x2.CreateTranslation(-center) * Matrix3x2.CreateScale(Screen.Size.Y / (2 * size)) * Matrix3x2.CreateTranslation(Screen.Size / 2);
+        Matrix3x2.CreateTranslation(-center)
+        * Matrix3x2.CreateScale(Screen.Size.Y / (2 * size))
+        * Matrix3x2.CreateTranslation(Screen.Size / 2);
 }

@@ -48,7 +48,8 @@ public sealed class Particles : Node
 
         foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
         {
-            particle.Velocity = particle.Velocity * Math.Max(0, 1 - _style.Drag * Clock.Delta) - Vector2.UnitY * _style.Gravity * Clock.Delta;
+            particle.Velocity =
+                particle.Velocity * Math.Max(0, 1 - _style.Drag * Clock.Delta) - Vector2.UnitY * _style.Gravity * Clock.Delta;
             particle.Position += particle.Velocity * particle.Unit * Clock.Delta;
             particle.Angle = _style.FacesFlight ? MathF.Atan2(particle.Velocity.Y, particle.Velocity.X) : particle.Angle + particle.Spin;
             particle.Age += particle.AgeStep;
@@ -65,7 +66,8 @@ public sealed class Particles : Node
         painter.State = own with { Matrix = own.Space, Shrink = 1 };
         foreach (ref var particle in CollectionsMarshal.AsSpan(_particles))
         {
-            var half = particle.Art.Size / particle.Art.Size.X * particle.Size * particle.Unit * float.Lerp(1, _style.EndScale, particle.Age) / 2;
+            var half =
+                particle.Art.Size / particle.Art.Size.X * particle.Size * particle.Unit * float.Lerp(1, _style.EndScale, particle.Age) / 2;
             var (sin, cos) = MathF.SinCos(particle.Angle);
             var (right, up, at) = (new Vector2(cos, sin) * half.X, new Vector2(-sin, cos) * half.Y, particle.Position);
             var alpha = Math.Min(1, Math.Min(particle.Age / _style.Fade.In, (1 - particle.Age) / _style.Fade.Out));

@@ -1,6 +1,8 @@
 namespace Tessivane.Engine;
 
-/// <summary>A picture in the world, at its natural size unless <see cref="Size"/> is set. It also works under a widget, outside the layout.</summary>
+/// <summary>
+/// A picture in the world, at its natural size unless <see cref="Size"/> is set. It also works under a widget, outside the layout.
+/// </summary>
 public class Sprite : Node, IHasArt
 {
     private Art? _art;

@@ -31,8 +31,9 @@ internal sealed class FirstLevelBenchmark : IBenchmark
         game.Host.Stepped += Draw;
         game.WinLevel();
         game.Run(3);
+        var median = times.Order().ElementAt(times.Count / 2);
         Console.WriteLine(FormattableString.Invariant(
-            $"first-level: {times.Count} frames, median {times.Order().ElementAt(times.Count / 2):F1} ms, worst {times.Max():F1} ms   budget 50"));
+            $"first-level: {times.Count} frames, median {median:F1} ms, worst {times.Max():F1} ms   budget 50"));
         return Task.CompletedTask;
 
         void Draw()

@@ -29,7 +29,8 @@ internal sealed class LaunchBenchmark : IBenchmark
             folder.Delete(recursive: true);
         }
 
-        Console.WriteLine(FormattableString.Invariant($"launch: first frame after {seconds.Order().ElementAt(Launches / 2):F2} s (median)   budget 1.5"));
+        Console.WriteLine(
+            FormattableString.Invariant($"launch: first frame after {seconds.Order().ElementAt(Launches / 2):F2} s (median)   budget 1.5"));
         Console.WriteLine($"launch: at most {peak >> 20} MB through the boot, with the home loaded and the server inside   budget 500");
     }
 }

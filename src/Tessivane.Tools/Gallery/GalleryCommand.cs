@@ -36,7 +36,8 @@ internal static class GalleryCommand
             return [.. sets.SelectMany(set => set.Screens)];
 
         var all = sets.SelectMany(set => set.Screens.Concat(set.OnRequest)).ToList();
-        return [.. patterns.SelectMany(pattern => all.FindAll(screen => FileSystemName.MatchesSimpleExpression(pattern, screen.Name)) is [_, ..] found
+        return [.. patterns.SelectMany(pattern =>
+            all.FindAll(screen => FileSystemName.MatchesSimpleExpression(pattern, screen.Name)) is [_, ..] found
             ? found
             : throw new StartupException($"no screen is named {pattern}."))];
     }
@@ -62,5 +63,6 @@ internal static class GalleryCommand
 
     /// <summary>A player's text may be cut short; the game's own may not.</summary>
     private static IEnumerable<string> CutTexts() =>
-        Scenes.FindAll<Label>().Where(label => label is { Literal: false, IsCut: true }).Select(label => $"the text \"{label.Text}\" does not fit");
+        Scenes.FindAll<Label>()
+            .Where(label => label is { Literal: false, IsCut: true }).Select(label => $"the text \"{label.Text}\" does not fit");
 }

@@ -16,7 +16,8 @@ internal static class KillTestCommand
         var command = new Command("kill-test", "Kills the game in the middle of saving and checks the save. Needs a display.") { kills };
         command.SetAction(args =>
         {
-            var results = Enumerable.Range(0, args.GetValue(kills)).AsParallel().WithDegreeOfParallelism(4).Select(_ => KillOnce()).ToList();
+            var results =
+                Enumerable.Range(0, args.GetValue(kills)).AsParallel().WithDegreeOfParallelism(4).Select(_ => KillOnce()).ToList();
             var lost = results.Count(result => !result.Intact);
             Console.WriteLine($"{results.Count} kills, {results.Count(result => result.MidWrite)} before the rename, {lost} saves lost");
             return lost == 0 ? 0 : 1;

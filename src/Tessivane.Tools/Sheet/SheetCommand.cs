@@ -23,7 +23,8 @@ internal static class SheetCommand
         {
             var folder = new ContentStore(args.GetValue(content) ?? ContentFolder.Locate());
             var art = args.GetRequiredValue(prefixes).SelectMany(prefix => folder.Art.Keys.Where(key => key.StartsWith(prefix)));
-            using var sheet = Draw([.. art.Select(folder.Art.Get)], args.GetValue(cell), SKColor.Parse(args.GetValue(background)), args.GetValue(grey));
+            using var sheet =
+                Draw([.. art.Select(folder.Art.Get)], args.GetValue(cell), SKColor.Parse(args.GetValue(background)), args.GetValue(grey));
             using var file = File.Create(args.GetRequiredValue(output));
             sheet.Encode(file, SKEncodedImageFormat.Png, 100);
         });

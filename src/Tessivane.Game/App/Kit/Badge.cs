@@ -9,7 +9,8 @@ public sealed class Badge : Widget
     {
         this.Backed(hue.Art("badge")).Tall(height).Padded(0, height * 0.25f);
         MinSize = new Vector2(height);
-        _label = Add(new Label(text, Styles.Title.Sized(Math.Max(Label.SmallestSize, height * 0.56f)).Outlined(hue.Ink()) with { Drop = 0 }));
+        _label =
+            Add(new Label(text, Styles.Title.Sized(Math.Max(Label.SmallestSize, height * 0.56f)).Outlined(hue.Ink()) with { Drop = 0 }));
     }
 
     public string Text

@@ -1,6 +1,8 @@
 namespace Tessivane;
 
-/// <summary>A page that takes the whole window: a backdrop, a header and a close button. Children go to the room below the header.</summary>
+/// <summary>
+/// A page that takes the whole window: a backdrop, a header and a close button. Children go to the room below the header.
+/// </summary>
 public class FullPage : Widget
 {
     public FullPage(string title, string backdrop = "scenes/tiles", Hue hue = Hue.Teal)

@@ -8,7 +8,8 @@ public sealed class Header : Picture
     public Header(string title, Hue hue = Hue.Teal, float width = 720) : base(hue.Art("header"), Fit.Stretch)
     {
         Size = new Vector2(width, 180);
-        _label = Add(new Label(title, Styles.Title.Sized(60).Outlined(hue.Ink())) { MaxLines = 1 }.Wide(width * 0.72f).Pinned(Anchors.Center, 0, -16));
+        _label = Add(new Label(title, Styles.Title.Sized(60).Outlined(hue.Ink())) { MaxLines = 1 });
+        _label.Wide(width * 0.72f).Pinned(Anchors.Center, 0, -16);
     }
 
     public Hue Hue

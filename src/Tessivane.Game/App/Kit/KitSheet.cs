@@ -12,7 +12,8 @@ public sealed class KitSheet : Canvas
         buy.Clicked += () => coins.CountTo(coins.Value - 900);
         Add(new Picture("backgrounds/level-1", Fit.Cover).Filling());
         Add(new Shade(Color.Black.WithAlpha(0.45f)) { new Hole("ui/hole").Sized(420, 130).Anchored(Anchors.TopLeft, 30, -10) });
-        Add(new Row(gap: 64) { new Counter("icons/star", 220) { Value = 7 }, new Counter("icons/life", 260, plus: true) { Value = 5 }, coins }
+        var stars = new Counter("icons/star", 220) { Value = 7 };
+        Add(new Row(gap: 64) { stars, new Counter("icons/life", 260, plus: true) { Value = 5 }, coins }
             .Anchored(Anchors.TopLeft, 80, -36));
         Add(SamplePopup(buy).At(470, 0));
         Add(Parts().At(-470, -60));
@@ -49,7 +50,8 @@ public sealed class KitSheet : Canvas
         },
         new Row(gap: 16)
         {
-            Enum.GetValues<Hue>().Zip(["settings", "play", "exit", "chat", "mailbox", "clan", "gift"], (hue, icon) => Buttons.Round($"icons/{icon}", hue)),
+            Enum.GetValues<Hue>()
+                .Zip(["settings", "play", "exit", "chat", "mailbox", "clan", "gift"], (hue, icon) => Buttons.Round($"icons/{icon}", hue)),
         },
         new Row(gap: 24)
         {
@@ -60,7 +62,8 @@ public sealed class KitSheet : Canvas
         new Row(gap: 28)
         {
             new Widget { new Skeleton("rahim-front", "wave").At(0, -95) }.Sized(130, 200),
-            new Label("خوش اومدی باباجان!", Styles.Body).InBalloon().With(new Picture("ui/balloon-tail").Rotated(90).Pinned(Anchors.Right, 3)),
+            new Label("خوش اومدی باباجان!", Styles.Body)
+                .InBalloon().With(new Picture("ui/balloon-tail").Rotated(90).Pinned(Anchors.Right, 3)),
             new Spinner(130),
         },
         new Toast("برای ارسال مجدد پیام کمی صبر کنید"),

@@ -3,7 +3,8 @@ namespace Tessivane;
 public static class Styles
 {
     /// <summary>Heavy, white and outlined: for anything that is not on cream. Change the outline with <c>Outlined</c>.</summary>
-    public static readonly TextStyle Title = new(64, Color.White, FontWeight.Black) { OutlineColor = Palette.Walnut, Outline = 0.1f, Drop = 0.07f };
+    public static readonly TextStyle Title =
+        new(64, Color.White, FontWeight.Black) { OutlineColor = Palette.Walnut, Outline = 0.1f, Drop = 0.07f };
 
     public static readonly TextStyle Number = Title.Sized(44);
 
