@@ -9,7 +9,7 @@ quest stars 0: تخم‌مرغ‌های عید را رنگ کن
   & pashmak appears at nowruz-eggs(-2.2,0.7) facing right
   sound home/birds
   & taraneh does look-around
-  taraneh happy: بوی عید می‌آد مش‌رحیم! یادته خانم‌جان هر سال برامون تخم‌مرغ رنگ می‌کرد؟
+  taraneh happy: بوی عید میاد مش‌رحیم! یادته خانم‌جان هر سال برامون تخم‌مرغ رنگ می‌کرد؟
   rahim happy: مگه می‌شه یادم بره؟ با پوست پیاز و زعفرون. برای هر کدوم از اهل خونه یکی.
   taraneh proud: امسال نوبت منه. قلم‌مو رو بده!
   taraneh does paint for 3

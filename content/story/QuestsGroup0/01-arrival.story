@@ -1,13 +1,13 @@
 pack: بازگشت
 
 # The first quest starts by itself. It is free and has no timer, since nothing is saved until it ends.
-quest stars 0 icon home/props/suitcase: برگشتن به خونه‌ی خانم‌جان
+quest stars 0 icon home/props/suitcase: برگشتن به خونهٔ خانم‌جان
   prop suitcase at (40.6,19.6)
   camera cut (35,23) zoom 7.5
   & taraneh appears at (42,16.6) facing back-left
   & sound home/birds
   taraneh walks to lane-32 straight facing back-left
-  taraneh says: ده سال گذشت... همون کوچه، همون در.
+  taraneh says: ده سال گذشت… همون کوچه، همون در.
   & sound story/knock
   taraneh walks to lane-30
   & camera (29,25) zoom 8 for 3
@@ -16,8 +16,8 @@ quest stars 0 icon home/props/suitcase: برگشتن به خونه‌ی خانم
   & taraneh does look-around
   & sound story/wind
   # Two lines, since a last line has no "go on" mark and this is where a new player learns to tap.
-  taraneh surprised: وای... حوض خشک، شیشه‌ها شکسته.
-  taraneh sad: چه بلایی سر خونه‌ی خانم‌جان اومده؟
+  taraneh surprised: وای… حوض خشک، شیشه‌ها شکسته.
+  taraneh sad: چه بلایی سر خونهٔ خانم‌جان اومده؟
   rahim appears at lane-14(-3,0) facing right
   & camera (28,25) zoom 7 for 1.2
   rahim walks to taraneh straight
@@ -38,7 +38,7 @@ quest stars 0 icon home/props/suitcase: برگشتن به خونه‌ی خانم
   > قربانت، خانم‌جان
   taraneh does idle nowait
   & sound story/memory
-  taraneh proud: ده سال در رو به روم بست، حالا قایم‌باشک؟ باشه! تا نوروز همه‌ی نامه‌ها رو پیدا می‌کنم.
+  taraneh proud: ده سال در رو به روم بست، حالا قایم‌باشک؟ باشه! تا نوروز همهٔ نامه‌ها رو پیدا می‌کنم.
   rahim happy: ای والله! از همین برگ‌ها شروع کن. جارو پشت دره.
   camera fade cut leaves zoom 7 nowait
   & taraneh appears at leaves
@@ -49,7 +49,7 @@ quest stars 0 icon home/props/suitcase: برگشتن به خونه‌ی خانم
   & timeline cat-in-leaves pashmak leaves
   & taraneh does surprised nowait
   pashmak surprised, taraneh surprised: میوووو!
-  rahim happy: نترس، پشمکه! صاحب‌خونه‌ی واقعی اونه؛ ما فقط مهمونیم.
+  rahim happy: نترس، پشمکه! صاحب‌خونهٔ واقعی اونه؛ ما فقط مهمونیم.
   taraneh does sweep for 1.2
   & sound home/sweeping
   repair leaves
@@ -79,4 +79,4 @@ quest stars 1: حوض رو پر از آب کن
   & sound home/water
   rahim happy: به‌به! آسمون دوباره اومد وسط حیاط.
   taraneh thinking: راستی، خانم‌جان توی نامه «حیاط» رو با «ت» نوشته. اون که سی سال معلم املا بود!
-  rahim surprised: با «ت» نیست مگه؟... یعنی... برم ببینم چای دم کشید یا نه.
+  rahim surprised: با «ت» نیست مگه؟… یعنی… برم ببینم چای دم کشید یا نه.

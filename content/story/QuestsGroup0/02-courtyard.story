@@ -11,7 +11,7 @@ quest stars 1: آوار رو از حیاط ببر
   bahram walks to (15.6,35.2) straight facing left
   & bahram says: یاالله! کی اوستا خواست؟
   & taraneh turns right
-  bahram proud: اوستا بهرام، معمارِ نصف کاشون! تپه‌ی سیلک رو دیدی؟ بندکشیش کار منه.
+  bahram proud: اوستا بهرام، معمارِ نصف کاشون! تپهٔ سیلک رو دیدی؟ بندکشیش کار منه.
   taraneh surprised: سیلک که هفت هزار سالشه!
   bahram happy: و هنوز سر پاست! کار خوب یعنی این. برید کنار، با یه ضربه جمعش می‌کنم.
   bahram does hammer for 1.4 facing back-left
@@ -21,7 +21,7 @@ quest stars 1: آوار رو از حیاط ببر
   repair courtyard/rubble
   taraneh does laugh
   & bahram does surprised
-  bahram proud: عمدی بود. خاکِ کار، سرمه‌ی چشم اوستاست.
+  bahram proud: عمدی بود. خاکِ کار، سرمهٔ چشم اوستاست.
   rahim happy: پس امروز حسابی سرمه کشیدی، اوستا!
 
 pack: نمای خانه
@@ -32,10 +32,10 @@ quest stars 1: نمای خونه رو نو کن
   & bahram appears at (12.6,37.2) facing back-left
   & taraneh appears at (17.6,35.6) facing back-left
   bahram does think
-  & bahram says: هوم... سه تا ترک، چهار تا طبله.
+  & bahram says: هوم… سه تا ترک، چهار تا طبله.
   taraneh walks to (15,35.2) straight facing back-left
   taraneh thinking: این خط چیه روی دیوار؟ درست قدِ دست آدم، از این سر تا اون سر برق افتاده.
-  bahram surprised: خط؟ کدوم خط؟ آهان... نمه. نمِ افقی. توی کاشون زیاده.
+  bahram surprised: خط؟ کدوم خط؟ آهان… نمه. نمِ افقی. توی کاشون زیاده.
   taraneh: نمِ افقی؟! باشه. نردبون بیارم برای اون بالا؟
   bahram proud: بالاش مال شاگردهاست. اوستا از پایین نظارت می‌کنه. یه چای بخوری، تمومه!
   bahram does paint keep nowait
@@ -47,7 +47,7 @@ quest stars 1: نمای خونه رو نو کن
   taraneh does cheer
   & sound home/sparkle
   taraneh happy: انگار خونه صورتش رو شسته!
-  bahram proud: خونه‌ی بروجردی‌ها رو هم همین‌جوری زدم. منتها اون یه بعدازظهر طول کشید.
+  bahram proud: خونهٔ بروجردی‌ها رو هم همین‌جوری زدم. منتها اون یه بعدازظهر طول کشید.
 
 pack: زیر پا
 
@@ -58,13 +58,13 @@ quest stars 1: کف حیاط رو فرش کن
   & taraneh appears at (29.4,29.6) facing right
   & bahram appears at (35,28.8) facing left
   rahim walks to (34.4,31.8) straight facing left
-  & rahim says: چای تازه‌دم! چای لب‌سو...
+  & rahim says: چای تازه‌دم! چای لب‌سو…
   rahim does surprised
   & sound story/crash
   rahim sad: استکان کمرباریکم! این آجرِ لق، سومیش رو هم ازم گرفت.
   taraneh: همه‌ش رو از نو می‌چینیم. یه کم پستی‌بلندی هم بهش بدیم، قشنگ می‌شه.
   rahim angry: نه! صافِ صاف. یه بند انگشت هم لبه نداشته باشه.
-  taraneh surprised: چشم! چه جدی شدید یهو...
+  taraneh surprised: چشم! چه جدی شدید یهو…
   bahram does hammer for 2
   & sound home/hammering
   repair paving
@@ -78,12 +78,12 @@ quest stars 1: برای پشمک لونه بساز
   & pashmak appears at (1.6,29.8) facing right
   & taraneh appears at (7.4,32.4) facing left
   pashmak does stretch
-  bahram proud: برای شیرهای باغ‌وحش لونه ساختم، این که یه وجب پشمه. چکشم رو بذارم زمین، متر کنم...
+  bahram proud: برای شیرهای باغ‌وحش لونه ساختم، این که یه وجب پشمه. چکشم رو بذارم زمین، متر کنم…
   bahram does pick-up facing back-left
   timeline theft pashmak hold
   pashmak leaves
   & bahram does look-around
-  bahram angry: چکشم! ترانه‌خانم، بنویس. پرونده‌ی پشمک، جرم اول: سرقت در روز روشن!
+  bahram angry: چکشم! ترانه‌خانم، بنویس. پروندهٔ پشمک، جرم اول: سرقت در روز روشن!
   taraneh happy: شاید اگه خونه داشته باشه، دست از خلاف برداره.
   repair cat-house
   pashmak does groom for 1.6 at (1.2,29.8) facing right
@@ -104,7 +104,7 @@ quest stars 1: فواره رو راه بنداز
   bahram does hammer for 1.2
   & sound home/hammering
   timeline wobble fountain
-  & bahram says: بذار یه نگاه توش بندازم...
+  & bahram says: بذار یه نگاه توش بندازم…
   timeline splash bahram
   & taraneh does laugh
   repair fountain
@@ -129,7 +129,7 @@ quest stars 1: تخت حیاط رو روبه‌راه کن
   repair daybed
   rahim does drink-tea for 2.4
   & taraneh does idle nowait
-  rahim happy: بیا، یه چای بخور. تختِ نو، خاطره‌ی نو می‌خواد.
+  rahim happy: بیا، یه چای بخور. تختِ نو، خاطرهٔ نو می‌خواد.
 
 quest stars 1: شمعدونی‌ها رو زنده کن
   camera cut geraniums(1.5,-3) zoom 7.5
@@ -178,8 +178,8 @@ quest stars 1: چراغ حیاط رو روشن کن
   bahram does point
   & bahram says: لامپش سوخته. اون بالاست.
   taraneh turns right
-  taraneh: خب، نردبون که این‌جاست. سه تا پله بیشتر نیست.
-  bahram surprised: سه تا؟! من... زانوم امروز مرخصیه. وگرنه نوک منار رو با یه دست گچ گرفتم.
+  taraneh: خب، نردبون که اینجاست. سه تا پله بیشتر نیست.
+  bahram surprised: سه تا؟! من… زانوم امروز مرخصیه. وگرنه نوک منار رو با یه دست گچ گرفتم.
   taraneh thinking: اوستا، نکنه از بلندی می‌ترسید؟
   bahram angry: من؟! بلندی از من می‌ترسه!
   taraneh does hammer for 1.6 facing back-left
@@ -197,7 +197,7 @@ quest stars 2: پای دیوار رو سبز کن
   & rahim says: نهال آوردم! نهالِ تازه!
   & taraneh turns right
   taraneh thinking: صبح تا حالا کجا بودید؟ چقدر هم بوی گلاب می‌دید!
-  rahim: پنجشنبه‌ست دیگه. رفته بودم... قند بخرم.
+  rahim: پنجشنبه‌ست دیگه. رفته بودم… قند بخرم.
   taraneh: هفت ساعت؟ پس قندش کو؟
   rahim proud: نداشت. عوضش نهال داشت. بکار تا خشک نشده!
   taraneh does sweep for 1.8 facing left
@@ -217,12 +217,12 @@ quest stars 2: سردر خونه رو تعمیر کن
   & taraneh appears at (36.4,17.6) facing back-left
   bahram does point
   & sound story/knock
-  bahram: این کوبه‌ی مردونه‌ست، صداش بمه. اون حلقه هم زنونه‌ست، صداش زیره. از صدا می‌فهمیدن کی پشت دره.
+  bahram: این کوبهٔ مردونه‌ست، صداش بمه. اون حلقه هم زنونه‌ست، صداش زیره. از صدا می‌فهمیدن کی پشت دره.
   taraneh happy: خانم‌جان همیشه سه تا می‌زد. دو تا تند، یکی یواش.
   bahram does hammer nowait
   & sound story/phone
   & taraneh walks to (40.6,16.8) straight facing right
-  taraneh: الو؟ سلام آقای صراف... بله، برای هتل. نه، نظرم عوض نشده. شب عید امضا می‌کنم.
+  taraneh: الو؟ سلام آقای صراف… بله، برای هتل. نه، نظرم عوض نشده. شب عید امضا می‌کنم.
   repair gate
   bahram does sad facing left
   & taraneh does idle nowait facing back-left

@@ -10,14 +10,14 @@ quest stars 2: درِ تالار رو باز کن
   taraneh does look-around
   & sound story/wind
   & rahim appears at (38.4,43.4) facing left
-  taraneh sad: شب‌های یلدا چهل نفر این‌جا می‌نشستیم. حالا سقف نشسته جای همه.
+  taraneh sad: شب‌های یلدا چهل نفر اینجا می‌نشستیم. حالا سقف نشسته جای همه.
   rahim: مهمون که نیاد، خاک میاد. جارو رو بگیر، باباجان.
   taraneh does sweep for 1.5
   & timeline dust taraneh
   repair hall/rubble
   taraneh does pick-up
   taraneh thinking: یه تیکه طناب، پر از گره. هر گره یه قدم با بعدی فاصله داره. این دیگه چیه؟
-  rahim thinking: بندِ رخته. رخت‌ها... سُر می‌خوردن.
+  rahim thinking: بندِ رخته. رخت‌ها… سُر می‌خوردن.
 
 pack: گچ و خشت
 
@@ -40,7 +40,7 @@ quest stars 2: دیوارهای تالار رو بساز
   & taraneh appears at (27.8,45.2) facing back-right
   bahram does cheer
   bahram proud: کمال‌الملک اگه این رو می‌دید، قلم‌موش رو می‌بوسید می‌ذاشت کنار!
-  taraneh thinking: قلاب‌ها رو هم که دوباره زدید سر جاشون...
+  taraneh thinking: قلاب‌ها رو هم که دوباره زدید سر جاشون…
 
 quest stars 2: کف تالار رو نو کن
   camera cut (33,44.5) zoom 7.5
@@ -50,7 +50,7 @@ quest stars 2: کف تالار رو نو کن
   bahram does paint for 1.6
   & bahram says: ملات تازه‌ست. هیچ‌کس پا نذاره!
   pashmak walks to (32.4,42.4) straight speed 1.6
-  & bahram says after 1: نه... نه... نه‌نه‌نه!
+  & bahram says after 1: نه… نه… نه‌نه‌نه!
   pashmak does sit nowait
   & bahram does sad
   bahram angry: جرم تازه: تخریب آثار باستانی! چهارده تا جای پنجه!
@@ -76,7 +76,7 @@ quest stars 2: ارسی رو شیشه بنداز
   repair hall/window
   timeline glitter taraneh
   & taraneh does cheer facing left
-  taraneh happy: قرمز، آبی، زرد... هنوز همه‌شون رو بلدم!
+  taraneh happy: قرمز، آبی، زرد… هنوز همه‌شون رو بلدم!
 
 quest stars 2: بخاری دیواری رو روشن کن
   camera cut fireplace(2,-2) zoom 6.5
@@ -89,7 +89,7 @@ quest stars 2: بخاری دیواری رو روشن کن
   timeline dust bahram
   & bahram appears at (27.6,46) facing right wearing dusty
   rahim does laugh
-  & bahram says: اوهو... اوهو... پاک شد.
+  & bahram says: اوهو… اوهو… پاک شد.
   repair fireplace
   rahim does sit for 2 facing back-left
   & bahram does idle nowait
@@ -106,7 +106,7 @@ quest stars 1: چراغ تالار رو برق بنداز
   rahim does surprised
   & sound story/surprise
   rahim surprised: کتاب؟ نه بابا! دارم عکس‌هاش رو نگاه می‌کنم.
-  taraneh thinking: «فارسیِ سوم دبستان»... عکس‌هاش رو با مداد هم رونویسی می‌کنید؟
+  taraneh thinking: «فارسیِ سوم دبستان»… عکس‌هاش رو با مداد هم رونویسی می‌کنید؟
   rahim proud: تاریکه، چشمت اشتباه می‌بینه. چراغ رو درست کن!
   repair hall/lamp
   rahim walks to (30.6,43) straight
@@ -121,10 +121,10 @@ quest stars 2: جای نشستن درست کن
   & bahram appears at (39,43.6) facing left
   pashmak does sleep nowait
   & taraneh does think
-  taraneh thinking: پنبه‌ی این پشتی‌ها کجا رفته؟ همه‌شون خالی‌ان.
+  taraneh thinking: پنبهٔ این پشتی‌ها کجا رفته؟ همه‌شون خالی‌ان.
   bahram thinking: من یه مظنون دارم. از پارسال تا حالا دو برابر شده.
   pashmak does stretch
-  pashmak sad: میااو...
+  pashmak sad: میااو…
   taraneh happy: می‌گه استخون‌بندیش درشته.
   repair seat
   pashmak does jump
@@ -185,7 +185,7 @@ quest stars 2: قاب دیوار رو صاف کن
   camera cut picture(1,-5) zoom 9.5
   & bahram appears at (31,47.8) facing back-left
   & taraneh appears at (28,45.6) facing back-right
-  taraneh says for 1.6: یه کم چپ... نه، راست!
+  taraneh says for 1.6: یه کم چپ… نه، راست!
   & timeline wobble picture
   bahram does surprised
   & sound story/crash
@@ -197,7 +197,7 @@ quest stars 2: قاب دیوار رو صاف کن
   taraneh does sad
   taraneh sad: آدم عکسِ کسی رو که لازمش نداره، این‌قدر ناز می‌کنه؟
 
-pack: صفحه‌ی قدیمی
+pack: صفحهٔ قدیمی
 
 quest stars 2: گرامافون رو کوک کن
   camera cut gramophone(4,0.5) zoom 8
@@ -206,7 +206,7 @@ quest stars 2: گرامافون رو کوک کن
   & bahram appears at (31.4,43) facing left
   taraneh does hammer for 1.4
   & sound board/tick
-  taraneh: سوزنش نیست. افتاده بوده زمین، لابد...
+  taraneh: سوزنش نیست. افتاده بوده زمین، لابد…
   bahram angry: هر چی بیفته زمین، مالِ اون پشمالوئه. بیا، این میخ رو سوهان زدم.
   repair gramophone
   timeline dance rahim bahram
@@ -233,8 +233,8 @@ quest stars 3: ساعت قدی رو راه بنداز
   > از در تا حوض، چهارده قدم.
   > من این خانه را از بَرَم؛
   > تو را هم از بَرَم.
-  > نامه‌ی بعدی پیش خمره‌های ترشی است.
+  > نامهٔ بعدی پیش خمره‌های ترشی است.
   > اول مطبخ را بوی نان بینداز.
   taraneh does think facing right
-  taraneh thinking: باز هم «حیات». صدا، بو، قدم... چرا توی هیچ نامه‌ای یه رنگ نیست؟
+  taraneh thinking: باز هم «حیات». صدا، بو، قدم… چرا توی هیچ نامه‌ای یه رنگ نیست؟
   bahram happy: من فقط «نان»ش رو فهمیدم. بریم مطبخ!

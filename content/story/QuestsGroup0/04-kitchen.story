@@ -12,7 +12,7 @@ quest stars 2: ظرف‌های شکسته رو جمع کن
   & rahim appears at (-14,39) facing right
   taraneh angry: پشمک! این همه کاسه‌بشقاب؟!
   rahim sad: این‌ها گردن اون نیست. از دست خانم افتاد. یکی‌یکی، توی هفت سال.
-  taraneh sad: خانم‌جان؟ اون که سینی چای رو روی سه تا انگشت می‌برد...
+  taraneh sad: خانم‌جان؟ اون که سینی چای رو روی سه تا انگشت می‌برد…
   taraneh does sweep for 1.8
   & sound home/sweeping
   repair crocks
@@ -22,7 +22,7 @@ quest stars 2: ظرف‌های شکسته رو جمع کن
 
 pack: دوده‌گیری
 
-quest stars 2: دوده‌ی دیوارها رو بگیر
+quest stars 2: دودهٔ دیوارها رو بگیر
   prop paint-bucket at (-12,39.4)
   camera cut (-10,42) zoom 8
   & taraneh appears at (-9.8,40.2) facing back-left
@@ -30,7 +30,7 @@ quest stars 2: دوده‌ی دیوارها رو بگیر
   taraneh does paint for 2
   & bahram does paint for 2
   & sound home/painting
-  taraneh surprised: وایسید! خط‌های قدِ منه! پنج‌سالگی، هفت‌سالگی، دوازده...
+  taraneh surprised: وایسید! خط‌های قدِ منه! پنج‌سالگی، هفت‌سالگی، دوازده…
   bahram thinking: مدادی بوده. یکی بعداً با میخ روی همه‌شون رو گود کرده.
   taraneh does point
   taraneh thinking: که پاک نشه؟ یا که بشه با دست پیداشون کرد؟ اوستا، این یه تیکه بمونه.
@@ -44,16 +44,16 @@ quest stars 2: کف مطبخ رو کاشی کن
   & rahim appears at (-5,39) facing left
   bahram proud: اصلاً می‌دونی چرا به کاشی می‌گن کاشی؟
   rahim: چون از کاشون اومده.
-  bahram surprised: اِ... آره. این یکی راست بود، حواسم نبود.
+  bahram surprised: اِ… آره. این یکی راست بود، حواسم نبود.
   bahram walks to (-12.6,39.6) straight
-  & bahram says: مواظب باش، این‌جا روغن ریخ...
+  & bahram says: مواظب باش، اینجا روغن ریخ…
   timeline slip bahram
   repair kitchen/floor
   bahram does look-around
   & rahim does laugh
   bahram proud: داشتم ترازش رو با کمرم امتحان می‌کردم. ترازه.
 
-quest stars 1: پنجره‌ی مطبخ رو باز کن
+quest stars 1: پنجرهٔ مطبخ رو باز کن
   camera cut kitchen/window(1.5,-4) zoom 8
   & taraneh appears at (-14.4,39) facing back-left
   & rahim appears at (-10.6,40) facing left
@@ -77,7 +77,7 @@ quest stars 2: آب رو به مطبخ برسون
   & taraneh appears at (-9.8,40) facing left
   bahram does hammer for 1.6
   & sound board/break-metal
-  bahram proud: چشمه‌ی سلیمانیه رو من لوله‌کشی کردم. این شیر اگه یه قطره پس داد، سبیلم رو می‌تراشم!
+  bahram proud: چشمهٔ سلیمانیه رو من لوله‌کشی کردم. این شیر اگه یه قطره پس داد، سبیلم رو می‌تراشم!
   timeline splash bahram
   & taraneh does surprised
   taraneh happy: تیغ بیارم؟
@@ -93,9 +93,9 @@ quest stars 2: رف ظرف‌ها رو بچین
   & taraneh appears at (-4.4,39) facing back-right
   & rahim appears at (-8,39.2) facing right
   taraneh does pick-up
-  taraneh thinking: دور هر قوطی نخ بسته. یه گره زردچوبه، دو گره دارچین، سه گره...
+  taraneh thinking: دور هر قوطی نخ بسته. یه گره زردچوبه، دو گره دارچین، سه گره…
   timeline dust taraneh
-  & taraneh says: هَ... هَپچه! فلفل!
+  & taraneh says: هَ… هَپچه! فلفل!
   rahim happy: عافیت باشه! صبر اومد.
   taraneh thinking: خب روشون می‌نوشت. با اون خطِ قشنگش.
   rahim thinking: کاغذ گرون شده بود.
@@ -145,7 +145,7 @@ quest stars 2: تنور رو از نو بساز
   & bahram appears at (-10.4,40.4) facing back-right
   & taraneh appears at (-6.8,39) facing left
   bahram does think
-  bahram: گِل رس می‌خواد و موی بز. بز نداریم، ولی یه گربه‌ی پرپشم سراغ دارم...
+  bahram: گِل رس می‌خواد و موی بز. بز نداریم، ولی یه گربهٔ پرپشم سراغ دارم…
   pashmak appears at (-8,37.4) facing back-left
   & pashmak says for 1.4: فیشششش!
   taraneh angry: اوستا!
@@ -158,9 +158,9 @@ quest stars 2: تنور رو از نو بساز
   & rahim appears at (-6.4,39) facing left
   taraneh does pick-up
   & sound home/sparkle
-  taraneh happy: اولین نونِ عمرم! شکل نقشه‌ی ایران شد.
+  taraneh happy: اولین نونِ عمرم! شکل نقشهٔ ایران شد.
   bahram happy: خراسونش مال من!
-  rahim: یه تیکه‌ش رو بپیچ لای دستمال. برای... توی راهِ قندفروشی.
+  rahim: یه تیکه‌ش رو بپیچ لای دستمال. برای… توی راهِ قندفروشی.
 
 pack: سبزه
 
@@ -172,12 +172,12 @@ quest stars 2: میز رو بچین و سبزه بذار
   repair kitchen/table
   taraneh does water for 2
   & sound home/water
-  taraneh happy: به نیت هر نفر یه مشت. من، شما، اوستا، پشمک... این هم خانم‌جان.
+  taraneh happy: به نیت هر نفر یه مشت. من، شما، اوستا، پشمک… این هم خانم‌جان.
   rahim walks to (-13,39.6) straight facing right
-  rahim: خریدها رو نوشتم، گذاشتم روی میز. یعنی... دادم بقال نوشت.
+  rahim: خریدها رو نوشتم، گذاشتم روی میز. یعنی… دادم بقال نوشت.
   taraneh does read-letter for 2
   & sound story/letter
-  taraneh thinking: «سنجد، سماق، جارو برای حیات.» با «ت»...
+  taraneh thinking: «سنجد، سماق، جارو برای حیات.» با «ت»…
 
 pack: خمره‌ها
 

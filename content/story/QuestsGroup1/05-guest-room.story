@@ -26,9 +26,9 @@ quest stars 2: دیوارهای اتاق رو رنگ کن
   bahram does look-around
   bahram proud: چه رنگی بزنم؟ من رنگی می‌سازم که طاووس بیاد بپرسه از کجا خریدی.
   taraneh: هر رنگی. خریدار که همه رو سفید می‌کنه.
-  bahram sad: این اتاقِ خودش بود ها. سال‌های آخر از بالاخونه اومد این‌جا، که پله نداشته باشه.
+  bahram sad: این اتاقِ خودش بود ها. سال‌های آخر از بالاخونه اومد اینجا، که پله نداشته باشه.
   taraneh does think
-  taraneh sad: ...پس یه رنگِ گرم بزنید. دو دست هم بزنید.
+  taraneh sad: …پس یه رنگِ گرم بزنید. دو دست هم بزنید.
   bahram does paint keep nowait facing back-right
   & sound home/painting
   & repair guest-room/walls fade 0.5
@@ -45,12 +45,12 @@ quest stars 2: کف اتاق رو عوض کن
   & pashmak appears at (54.4,39.9) facing left
   taraneh walks to (51.4,39.8) straight speed 1.2
   & sound board/crack
-  & taraneh says: این‌جاش صدای طبل می‌ده.
+  & taraneh says: اینجاش صدای طبل می‌ده.
   pashmak does jump
   & sound home/meow
   taraneh does pick-up
-  taraneh surprised: یه دسته قبض بانک! «واریز به حساب ترانه، بابت بورسیه»... هر ماه، شش سال.
-  taraneh thinking: این هم قولنامه‌ی فروش گلستونِ قمصر. تاریخش یه هفته قبل از رفتن منه.
+  taraneh surprised: یه دسته قبض بانک! «واریز به حساب ترانه، بابت بورسیه»… هر ماه، شش سال.
+  taraneh thinking: این هم قولنامهٔ فروش گلستونِ قمصر. تاریخش یه هفته قبل از رفتن منه.
   taraneh sad: من هیچ‌وقت بورسیه نشده بودم، پشمک. گل‌هاش رو فروخته بود.
   repair guest-room/floor
   taraneh does sit for 2.4
@@ -59,25 +59,25 @@ quest stars 2: کف اتاق رو عوض کن
 
 pack: یادگاری‌ها
 
-quest stars 2: پنجره‌ی اتاق رو درست کن
+quest stars 2: پنجرهٔ اتاق رو درست کن
   camera cut guest-room/window(-2,-3.5) zoom 7.5
   & taraneh appears at (59.8,39.3) facing back-right
   & sound story/phone
   taraneh says: الو؟ بله آقای صراف، می‌شنوم.
   taraneh surprised: حوض رو پر کنید؟ برای پارکینگ؟! درخت انار چی؟
   taraneh walks to (54.4,39.9) straight
-  taraneh angry: نخیر، «یه درخت مصنوعیِ شیک» همون نمی‌شه!... بله. بله، قرارمون سر جاشه.
+  taraneh angry: نخیر، «یه درخت مصنوعیِ شیک» همون نمی‌شه!… بله. بله، قرارمون سر جاشه.
   taraneh walks back
   repair guest-room/window
   taraneh does look-around
   & sound home/birds
-  taraneh thinking: پنجره رو به کوچه‌ست. از این‌جا صدای پای هر کی بیاد، شنیده می‌شه. منتظر کی بودی، خانم‌جان؟
+  taraneh thinking: پنجره رو به کوچه‌ست. از اینجا صدای پای هر کی بیاد، شنیده می‌شه. منتظر کی بودی، خانم‌جان؟
 
 quest stars 2: کمد رو خونه‌تکونی کن
   camera cut wardrobe(0,-5) zoom 9.5
   & taraneh appears at (50.6,42.3) facing back-right
   & bahram appears at (48.6,39.2) facing back-right
-  bahram proud: درش گیر کرده؟ من دروازه‌ی بازار رو با یه فوت باز کردم. فوووت!
+  bahram proud: درش گیر کرده؟ من دروازهٔ بازار رو با یه فوت باز کردم. فوووت!
   timeline wobble wardrobe
   & taraneh says: فوت نه، دستگیره داره.
   taraneh does pick-up
@@ -96,12 +96,12 @@ quest stars 2: قالیچه رو بتکون
   & taraneh appears at (59.8,39.3) facing left
   pashmak does sleep nowait
   & bahram says: پاشو آقا! خونه‌تکونیه!
-  bahram angry: پا نمی‌شه. من قالیِ تیمچه‌ی امین‌الدوله رو با حاجی‌های روش تکوندم، تو که چیزی نیستی!
+  bahram angry: پا نمی‌شه. من قالیِ تیمچهٔ امین‌الدوله رو با حاجی‌های روش تکوندم، تو که چیزی نیستی!
   bahram does sweep for 1.5
   & timeline dust pashmak
   pashmak runs to (52.4,41.4) straight
   & pashmak says for 1.4: میعععو!
-  taraneh: یه دکمه، یه انگشتونه، دو تا هسته‌ی خرما. هر چی روی زمین بوده، جمع کرده زیر خودش.
+  taraneh: یه دکمه، یه انگشتونه، دو تا هستهٔ خرما. هر چی روی زمین بوده، جمع کرده زیر خودش.
   bahram proud: جرم تازه: احتکار!
   repair rug
   taraneh does think
@@ -118,15 +118,15 @@ quest stars 2: تخت‌خواب رو مرتب کن
   rahim appears at (48.6,39) facing right
   & sound story/knock
   & taraneh turns left slowly
-  rahim sad: اولی‌ها رو می‌دادیم بچه‌ی همسایه بخونه. خانم خوشش نمی‌اومد. می‌گفت بی‌احساس می‌خونه.
+  rahim sad: اولی‌ها رو می‌دادیم بچهٔ همسایه بخونه. خانم خوشش نمی‌اومد. می‌گفت بی‌احساس می‌خونه.
   rahim: این شد که شصت‌وهشت‌سالگی نشستم سرِ «بابا آب داد». از روی سرمشق‌های قدیمیِ خودش.
-  taraneh sad: برای همین خطتون عینِ خط اونه...
+  taraneh sad: برای همین خطتون عینِ خط اونه…
   repair guest-room/bed
   rahim does sad
   & taraneh does think
   rahim thinking: زیادی گفتم. قسمم لب‌پَر شد.
 
-quest stars 2: گوشه‌ی اتاق رو زنده کن
+quest stars 2: گوشهٔ اتاق رو زنده کن
   camera cut plant(-1.5,1) zoom 6
   & taraneh appears at (60,39.2) facing right
   & pashmak appears at (55.4,39.7) facing right
@@ -135,7 +135,7 @@ quest stars 2: گوشه‌ی اتاق رو زنده کن
   pashmak walks to (58.4,39.4) straight speed 1.6
   pashmak does jump
   & timeline wobble plant
-  taraneh angry: پشمک، خاکش رو نکَن! اون جای... وایسا ببینم. اون چیه برق می‌زنه؟
+  taraneh angry: پشمک، خاکش رو نکَن! اون جای… وایسا ببینم. اون چیه برق می‌زنه؟
   taraneh does pick-up
   & sound story/key
   taraneh happy: کلید صندوقچه! از روی زمین برش داشتی، چالش کردی؟
@@ -143,7 +143,7 @@ quest stars 2: گوشه‌ی اتاق رو زنده کن
   repair plant
   pashmak does stretch
   & taraneh does laugh facing left
-  taraneh: به اوستا نمی‌گم. پرونده‌ت به اندازه‌ی کافی سنگینه.
+  taraneh: به اوستا نمی‌گم. پرونده‌ت به اندازهٔ کافی سنگینه.
 
 pack: آشتی
 
@@ -173,8 +173,8 @@ quest stars 2: غبار آینه رو بگیر
   taraneh thinking: آینه رو برگردونده رو به دیوار، بهش حوله آویزون کرده. اون که بی‌آینه تا دم در هم نمی‌رفت.
   taraneh does think
   & camera (60,41) zoom 5 for 2.5
-  taraneh thinking: چراغِ سوخته. طنابِ گره‌دار. ساعتِ بی‌شیشه. گل‌های سبزِ قالی...
-  taraneh surprised: اون شب توی چشمم نگاه نکرد، چون... پیدام نمی‌کرد.
+  taraneh thinking: چراغِ سوخته. طنابِ گره‌دار. ساعتِ بی‌شیشه. گل‌های سبزِ قالی…
+  taraneh surprised: اون شب توی چشمم نگاه نکرد، چون… پیدام نمی‌کرد.
   taraneh turns left slowly
   & sound story/memory
   taraneh sad: مش‌رحیم، خانم‌جان نمی‌بینه. نه؟
@@ -202,11 +202,11 @@ quest stars 3: صندوقچه رو باز کن
   > امشب می‌گویم لازمت ندارم.
   > خدا مرا ببخشد.
   > تمام امروز نگاهت کردم،
-  > که برای بقیه‌ی عمرم بس باشد.
+  > که برای بقیهٔ عمرم بس باشد.
   taraneh does sad facing left
   & sound story/memory
   taraneh sad: اون روز هی می‌گفت «برو کنار حوض وایسا. حالا بخند.» فکر کردم می‌خواد عکس بگیره.
   rahim sad: گرفت، باباجان. هنوز هم داره‌ش.
   taraneh walks to rahim straight
-  taraneh: قمصره، نه؟ پنجشنبه‌ها، بوی گلاب... همین الان می‌رم دنبالش.
-  rahim: پیش خواهرشه. ولی بری، در رو وا نمی‌کنه. باید با پای خودش بیاد. اول ببین چرا از این‌جا رفت.
+  taraneh: قمصره، نه؟ پنجشنبه‌ها، بوی گلاب… همین الان می‌رم دنبالش.
+  rahim: پیش خواهرشه. ولی بری، در رو وا نمی‌کنه. باید با پای خودش بیاد. اول ببین چرا از اینجا رفت.

@@ -1,4 +1,4 @@
-pack: پله‌ی هفتم
+pack: پلهٔ هفتم
 
 quest stars 2: پلکان بام رو امن کن
   prop toolbox at (16.6,36.4)
@@ -7,12 +7,12 @@ quest stars 2: پلکان بام رو امن کن
   & taraneh appears at (22.2,37.4) facing back-left
   & bahram appears at (15,35) facing right
   rahim does point
-  rahim sad: پله‌ی هفتم. سه سال پیش، شب عید. می‌رفت بالا که صدای اتوبوس تهران رو بشنوه.
+  rahim sad: پلهٔ هفتم. سه سال پیش، شب عید. می‌رفت بالا که صدای اتوبوس تهران رو بشنوه.
   rahim sad: پاش که خوب شد، گفت «خونه‌ای که توش زمین بخورم، دیگه من رو نمی‌شناسه.» درها رو بست.
   bahram does sad
-  bahram sad: تقصیر منه. طناب‌ها رو من کشیدم، قلاب‌ها رو من زدم. همه‌جا، جز این‌جا. ترسیدم برم بالا.
+  bahram sad: تقصیر منه. طناب‌ها رو من کشیدم، قلاب‌ها رو من زدم. همه‌جا، جز اینجا. ترسیدم برم بالا.
   taraneh surprised: اون بنده‌خدا شما بودید؟ تنها کاری که واقعاً کردید، پزش رو ندادید؟
-  bahram: کارِ نصفه که پز نداره. برید کنار. این بار تا پله‌ی آخر می‌رم.
+  bahram: کارِ نصفه که پز نداره. برید کنار. این بار تا پلهٔ آخر می‌رم.
   bahram walks to (20.4,37.6) straight facing back-left
   bahram does hammer keep nowait
   & sound home/hammering
@@ -33,7 +33,7 @@ quest stars 2: پشت‌بام رو جارو کن
   taraneh does look-around
   & camera (11,57) zoom 13 for 3
   & sound story/wind
-  taraneh happy: همه‌ی کاشون زیر پامونه! گنبد آقابزرگ، بازار، اون هم سروهای فین.
+  taraneh happy: همهٔ کاشون زیر پامونه! گنبد آقابزرگ، بازار، اون هم سروهای فین.
   taraneh thinking: تا حالا خونه رو برای چشم درست می‌کردم. از امروز برای گوش و دست و بو می‌سازمش.
   rahim happy: حالا شدی معمار، باباجان.
   taraneh does sweep for 2 facing back-left
@@ -43,7 +43,7 @@ quest stars 2: پشت‌بام رو جارو کن
   rahim does laugh
   & taraneh says: خونه باید دوباره بشناسدش.
 
-pack: نقشه‌ی تازه
+pack: نقشهٔ تازه
 
 quest stars 2: کف بام رو هموار کن
   camera cut (12,54.5) zoom 7.5
@@ -76,7 +76,7 @@ quest stars 2: گنبد نورگیر رو تعمیر کن
   repair dome
   timeline glitter rahim
   & rahim does look-around
-  rahim happy: آخیش. به شونه‌ی من هم رسید.
+  rahim happy: آخیش. به شونهٔ من هم رسید.
 
 quest stars 2: راه بام رو خوش‌بو کن
   camera cut planters(-3,-4) zoom 8
@@ -89,11 +89,11 @@ quest stars 2: راه بام رو خوش‌بو کن
   pashmak runs to (19.2,57.4) straight
   pashmak does groom for 1.4
   rahim: اون یکی که پشمک داره توش غلت می‌زنه، یعنی چی؟
-  taraneh surprised: سنبل‌الطیب... یعنی «خطر! گربه‌ی سرخوش».
+  taraneh surprised: سنبل‌الطیب… یعنی «خطر! گربهٔ سرخوش».
   repair planters
   timeline roll pashmak
   & rahim does laugh
-  pashmak happy: میییی‌یاااو...
+  pashmak happy: میییی‌یاااو…
 
 pack: شب‌های کویر
 
@@ -123,7 +123,7 @@ quest stars 2: بساط آسمون‌بینی رو بچین
   taraneh: ششصد سال پیش؟
   bahram happy: جوون بودم، حافظه‌م خوب بود.
   taraneh does pick-up
-  taraneh thinking: این رو به آسمون نیست. پیچش رو رو به جاده‌ی تهران سفت کردن.
+  taraneh thinking: این رو به آسمون نیست. پیچش رو رو به جادهٔ تهران سفت کردن.
   bahram does sad
   bahram sad: هر غروب مش‌رحیم رو می‌فرستاد پشتش. می‌پرسید «کسی نمیاد؟» اون هم می‌گفت «هنوز نه.»
   repair telescope
@@ -144,7 +144,7 @@ quest stars 3: بادگیر رو نجات بده
   rahim: من می‌رم. نردبون کو؟
   bahram angry: با اون زانو؟ کسی حق نداره به متهمِ من دست بزنه. پرونده‌ش هنوز بازه!
   timeline climb bahram
-  & bahram says after 1: پایین رو نگاه نکن، بهرام...
+  & bahram says after 1: پایین رو نگاه نکن، بهرام…
   pashmak does meow at (19.4,57.2) facing left
   & taraneh does cheer
   bahram proud: آوردمش. حالا که تا اون بالا رفتم، خودش رو هم درست می‌کنم.
@@ -160,7 +160,7 @@ quest stars 3: بادگیر رو نجات بده
   & sound story/wind
   bahram surprised: انبارش اون تو بود! چکشم، سوزن گرامافون، چهل تا قرقره، یه لنگه دمپایی!
   rahim: خانم یادش داده بود. هر چی بیفته زمین، ببره، که زیر پای خانم نره. سه ساله هنوز سرِ پُستشه.
-  bahram sad: یعنی دزد نبود؟ پرستار بود؟... پرونده مختومه. خاک رفته تو چشمم.
+  bahram sad: یعنی دزد نبود؟ پرستار بود؟… پرونده مختومه. خاک رفته تو چشمم.
   pashmak does groom for 1.6
   & sound home/purr
 
@@ -170,7 +170,7 @@ quest stars 2: دیگ گلاب‌گیری رو بار بذار
   camera cut still(2,2.5) zoom 8
   & taraneh appears at (7.4,49.6) facing left
   & rahim appears at (3.6,52) facing right
-  taraneh: تا اردیبهشت گل نداریم. ولی توی صندوقچه یه کیسه غنچه‌ی خشک بود.
+  taraneh: تا اردیبهشت گل نداریم. ولی توی صندوقچه یه کیسه غنچهٔ خشک بود.
   rahim surprised: آخرین چینِ گلستونِ خودشه. ده ساله دلش نیومده دست بزنه.
   taraneh does pick-up
   repair still

@@ -1,4 +1,4 @@
-pack: آخرین هفته‌ی سال
+pack: آخرین هفتهٔ سال
 
 quest stars 2: چهارشنبه‌سوری رو چراغونی کن
   prop bonfire at (11,52.6)
@@ -32,7 +32,7 @@ quest stars 2 icon home/courtyard/garden-stage-5: باغچه رو برای عی�
   rahim: باباجان، یه خبر بد. سبزه‌مون یه طرفش کچل شده.
   pashmak turns left slowly
   taraneh surprised: پشمک! اون که روی میز بود، نه روی زمین!
-  pashmak sad: میو...
+  pashmak sad: میو…
   rahim happy: این یکی دیگه پرستاری نبود، شکم بود. طرفِ کچلش رو می‌ذاریم رو به آینه.
   taraneh does laugh
   taraneh happy: هیس! خاک داره تکون می‌خوره. چشمتون رو ببندید، مش‌رحیم. الان بوش تا دمِ در می‌ره.
@@ -58,7 +58,7 @@ quest stars 2 icon home/props/letters: جواب خریدار رو بده
   pashmak does sit nowait
   & pashmak says for 1.4: میو.
   taraneh proud: دفترم رو همین‌جا می‌زنم. کاشون پر از خونه‌ست که آدم‌هاشون پیر شدن. فقط یه شریک می‌خوام.
-  bahram surprised: من؟! من که... راستش، سیلک کار من نبود.
+  bahram surprised: من؟! من که… راستش، سیلک کار من نبود.
   taraneh happy: می‌دونم، اوستا. طناب‌ها کار شما بود. همون رو می‌خوام.
   bahram does cheer
   & rahim does laugh
@@ -66,7 +66,7 @@ quest stars 2 icon home/props/letters: جواب خریدار رو بده
 
 pack: هفت‌سین
 
-quest stars 3: سفره‌ی هفت‌سین رو پهن کن
+quest stars 3: سفرهٔ هفت‌سین رو پهن کن
   camera cut (30,33.5) zoom 8.5
   & taraneh appears at (23,34.8) facing right
   & rahim appears at (35.4,33.4) facing left
@@ -84,7 +84,7 @@ quest stars 3: سفره‌ی هفت‌سین رو پهن کن
   rahim sad: نامه‌ت رو براش خوندم. هیچی نگفت. فقط گفت «دوباره بخون.» هفت بار خوندم.
   taraneh walks to (27.8,30.4) straight facing right
   & camera (32,29.5) zoom 10 for 2.5
-  taraneh sad: یه ربع مونده به سال تحویل. مینی‌بوسِ آخر باید تا حالا رسیده باشه...
+  taraneh sad: یه ربع مونده به سال تحویل. مینی‌بوسِ آخر باید تا حالا رسیده باشه…
   rahim thinking: مگه این‌که راننده‌ش اصغر باشه.
 
 pack: نوروز
@@ -99,17 +99,17 @@ quest stars 3 icon portraits/khanomjan-happy noskip: در رو باز کن
   & sound story/wind
   timeline three-knocks gate
   taraneh does surprised
-  taraneh surprised: دو تا تند... یکی یواش.
+  taraneh surprised: دو تا تند… یکی یواش.
   taraneh walks to (27.4,23.6) straight facing right
   & pashmak runs to (28.6,21.8) straight facing right
   & sound story/door
   timeline homecoming taraneh hold
   & khanomjan: این اصغر آخرش من رو پیر می‌کنه. کسی دستم رو نگیره! اومدم از کارِ خانم‌مهندس ایراد بگیرم.
-  khanomjan: فواره، روبه‌رو. شب‌بو، دست راست. این هم ساعتمه... زمین چه صافه. خونه هنوز من رو می‌شناسه.
-  taraneh sad: خانم‌جان... ایرادش چیه؟
-  khanomjan happy: معمارش زیادی دور وایساده. بیا جلو، بذار صورتت رو ببینم. آهان... همون خنده‌ست.
+  khanomjan: فواره، روبه‌رو. شب‌بو، دست راست. این هم ساعتمه… زمین چه صافه. خونه هنوز من رو می‌شناسه.
+  taraneh sad: خانم‌جان… ایرادش چیه؟
+  khanomjan happy: معمارش زیادی دور وایساده. بیا جلو، بذار صورتت رو ببینم. آهان… همون خنده‌ست.
   khanomjan: دروغ گفتم، ننه. لازمت داشتم. هر روز لازمت داشتم.
-  taraneh happy: من هم. برای عصا شدن نموندم ها. موندم چون این‌جا خونه‌مه.
+  taraneh happy: من هم. برای عصا شدن نموندم ها. موندم چون اینجا خونه‌مه.
   camera fade cut (29.5,34) zoom 7.5 nowait
   & taraneh appears at (38,34) facing left
   & rahim appears at (23.4,34.8) facing right
@@ -122,9 +122,9 @@ quest stars 3 icon portraits/khanomjan-happy noskip: در رو باز کن
   & bahram does cheer
   & taraneh does cheer
   & rahim says: سال نو مبارک!
-  taraneh happy: راستی خانم‌جان، شاگردتون توی همه‌ی نامه‌ها «حیاط» رو با «ت» نوشته. یعنی «زندگی».
+  taraneh happy: راستی خانم‌جان، شاگردتون توی همهٔ نامه‌ها «حیاط» رو با «ت» نوشته. یعنی «زندگی».
   rahim sad: ای داد. رفوزه شدم، خانم؟
-  khanomjan: بذار ببینم. «دلم می‌خواهد سفره دوباره وسطِ حیات پهن شود»...
+  khanomjan: بذار ببینم. «دلم می‌خواهد سفره دوباره وسطِ حیات پهن شود»…
   khanomjan happy: درست نوشته. بیست. حالا وایسا، رحیم. چای بخور.
   rahim does drink-tea for 2.4
   & sound story/tea

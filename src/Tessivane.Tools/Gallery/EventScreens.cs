@@ -9,7 +9,7 @@ internal sealed class EventScreens : IScreenSet
         eventName = "rivodudavad",
         farsiName = "پیشکش مش‌رحیم",
         eventType = GameEventType.Butler,
-        description = "مرحله‌ها را پشت سر هم ببر تا مش‌رحیم اول هر مرحله با سینی پر از کمک سر برسد. اگر ببازی، سینی خالی می‌شود!",
+        description = "پشت سر هم ببر تا مش‌رحیم اول هر مرحله با سینی پر سر برسه. اگه ببازی، سینی خالی می‌شه!",
     };
 
     private static readonly GameEventData ServerQuest = new()
@@ -17,7 +17,7 @@ internal sealed class EventScreens : IScreenSet
         eventName = "event-norooz1403",
         farsiName = "تخم‌مرغ‌های نوروزی",
         eventType = GameEventType.Quest,
-        description = "بوی عید می‌آید! به ترانه کمک کن تخم‌مرغ‌های عید را رنگ کند و عیدی‌ات را بگیر.",
+        description = "بوی عید میاد! به ترانه کمک کن تخم‌مرغ‌های عید رو رنگ کنه و عیدیت رو بگیر.",
         rewards = """{ "coins": 1000, "items": [{ "item": 12, "amount": 2 }, { "item": 13, "amount": 1 }] }""",
     };
 
@@ -81,7 +81,7 @@ internal sealed class EventScreens : IScreenSet
         Screen("details-server", game => Open<UILevelDetailsPopup>(Home(game, withServerEvents: true))),
         Screen(nameof(UIButlerEventPage), game => Open<UIButlerEventPage>(Home(game, withServerEvents: true))),
         Screen(nameof(UIQuestEventPage), game => Open<UIQuestEventPage>(Home(game, withServerEvents: true), 4)),
-        Screen("nowruz-quest", game => Nowruz(game, until: "بوی عید می‌آد")),
+        Screen("nowruz-quest", game => Nowruz(game, until: "بوی عید میاد")),
         Screen("nowruz-quest-done", game => Nowruz(game, until: "آبیه مال تو")),
     ];
 

@@ -12,11 +12,11 @@ internal sealed class QuestScreens : IScreenSet
           camera cut facade
           & bahram does hammer at facade keep
           repair facade
-        quest stars 3: برای پشمک یه لونه‌ی گرم و نرم و باشکوه بساز
+        quest stars 3: برای پشمک یه لونهٔ گرم و نرم و باشکوه بساز
           camera cut pool zoom 8
           & taraneh appears at pool(-3,-1) facing right
           & bahram appears at pool
-          bahram proud, taraneh thinking: من گنبد بازار رو یه‌دستی تعمیر کردم خانم! لونه‌ی گربه که آب خوردنه؛ تا چای دم بکشه تمومه.
+          bahram proud, taraneh thinking: من گنبد بازار رو یه‌دستی تعمیر کردم خانم! لونهٔ گربه که آب خوردنه؛ تا چای دم بکشه تمومه.
           pashmak surprised, bahram surprised: میو؟!
           repair cat-house
         quest stars 2: شمعدانی‌ها رو بکار

@@ -5,7 +5,7 @@ public static class IntentManager
 {
     public const string SharedImageName = "qandalor.png";
 
-    private const string CopiedMessage = "متن کپی شد؛ آن را برای دوستانت بفرست";
+    private const string CopiedMessage = "متن کپی شد؛ برای دوستات بفرستش";
 
     /// <summary>A desktop has no share sheet: the text goes to the clipboard and the picture to the data folder.</summary>
     public static void ShareImageWithText(byte[]? png, string subject, string message, string url)

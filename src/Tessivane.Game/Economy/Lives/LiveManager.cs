@@ -6,7 +6,7 @@ public sealed class LiveManager : Node
     /// <summary>Seconds for one life.</summary>
     public const float LiveDuration = 900;
 
-    private const string LiveNotificationTitle = "جان‌هات پر شد!";
+    private const string LiveNotificationTitle = "قلب‌هات پر شد!";
     private const string LiveNotificationContent = "چای تازه‌دمه و خونه منتظرته. بیا یه دست دیگه بازی کنیم!";
 
     private static readonly HostLocal<LiveManager?> Local = new();

@@ -3,7 +3,7 @@ namespace Tessivane;
 /// <summary>The bank is smashed, and gives up its coins.</summary>
 public sealed class PiggyBankAfterBuyMenuUiPage : BaseUiPage
 {
-    private const string MessageText = " سکه از قلک درآمد!";
+    private const string MessageText = " سکه از قلک دراومد!";
 
     private static readonly ParticleStyle CoinSpray =
         Celebration.Confetti with { Art = ["icons/coin"], Burst = 30, Size = new(50, 80), Gravity = 1800, Colors = [Color.White] };

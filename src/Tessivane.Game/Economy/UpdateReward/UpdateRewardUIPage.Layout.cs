@@ -7,7 +7,7 @@ public sealed partial class UpdateRewardUIPage
 
     public TextButton ClaimRewardButton { get; } = Buttons.Primary("دریافت هدیه").Wide(440);
 
-    protected override Node Build() => new Popup("هدیهٔ نسخهٔ جدید", hue: Hue.Blue)
+    protected override Node Build() => new Popup("هدیهٔ نسخهٔ تازه", hue: Hue.Blue)
     {
         new Row(gap: 28)
         {

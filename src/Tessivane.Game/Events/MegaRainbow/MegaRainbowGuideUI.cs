@@ -7,6 +7,6 @@ public sealed class MegaRainbowGuideUI() : EventPage("MegaRainbowGuide-Page")
         Hue.Purple,
         "تا وقتی نبازی، توپ طلایی مال خودته. اگه ببازی، باید از اول روشنش کنی.",
         ("icons/trophy", "مرحله‌ها رو ببر"),
-        ("events/mega-rainbow/step-on", "با هر برد یک نگین روشن می‌شه"),
-        (MegaRainbowUI.Orb, "توپ رنگین‌کمانی طلایی و قوی‌تر می‌شه!"));
+        ("events/mega-rainbow/step-on", "با هر برد یه نگین روشن می‌شه"),
+        (MegaRainbowUI.Orb, "توپ رنگی، طلایی و قوی‌تر می‌شه!"));
 }

@@ -25,7 +25,7 @@ public sealed class MegaRainbowRewardUI : EventPage
             new Header("توپ طلایی فعال شد!", Hue.Purple, 860),
             new Widget { new Picture("events/mega-rainbow/pedestal").Sized(440, 220).Anchored(Anchors.Bottom), _orb.At(0, 50) }
                 .Sized(600, 590),
-            EventLayouts.Shout("تا وقتی نبازی، همهٔ توپ‌های رنگین‌کمانی‌ات طلایی‌ان!", Hue.Purple),
+            EventLayouts.Shout("تا وقتی نبازی، همهٔ توپ‌های رنگیت طلایی‌ان!", Hue.Purple),
             Closing(Buttons.Primary("عالیه!").Wide(400)),
         },
     }.Filling();

@@ -4,7 +4,7 @@ namespace Tessivane;
 public sealed class MegaRainbowTutorial(MegaRainbowUI page) : Canvas(Layers.Tutorial)
 {
     private static readonly string[] TutorialTexts =
-        ["هر مرحله که ببری یک نگین روشن می‌شه. همه که روشن شد، توپ طلایی مال توئه!", "نگین‌هات این بالان!"];
+        ["هر مرحله که ببری یه نگین روشن می‌شه. همه که روشن شد، توپ طلایی مال توئه!", "نگین‌هات این بالان!"];
 
     private readonly TutorBalloon _panel = new TutorBalloon().Inactive();
 

@@ -34,7 +34,7 @@ public sealed class PillowCarnivalUI : EventPage
             new Column(gap: 44)
             {
                 _scoreBoard.With(new Picture(PillowCarnivalButtonUI.Pillow) { new Sway(degrees: 8) }.Sized(150).Pinned(Anchors.Right)),
-                EventLayouts.Shout("هر مهرهٔ قرمز یک بالشه؛ مرحله رو ببر و بالش‌ها رو جمع کن!", Hue.Purple),
+                EventLayouts.Shout("هر مهرهٔ قرمز یه بالشه؛ مرحله رو ببر و بالش‌ها رو جمع کن!", Hue.Purple),
             }.At(0, 140),
             Bind(_btnPlay, CloseAndPlay).Anchored(Anchors.Bottom, 0, 30),
             new Widget

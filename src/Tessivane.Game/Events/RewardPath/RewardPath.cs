@@ -79,10 +79,10 @@ public sealed class RewardPath : Widget
     private static string NameOf(RewardType type) => type switch
     {
         RewardType.Coins => "سکه",
-        RewardType.Live => "جان",
+        RewardType.Live => "قلب",
         RewardType.Rocket => "موشک",
-        RewardType.bigDynamite => "بمب",
-        RewardType.discoBall => "توپ رنگین‌کمانی",
+        RewardType.bigDynamite => "دینامیت",
+        RewardType.discoBall => "توپ رنگی",
         RewardType.Spoon => "چکش",
         RewardType.Broom => "جارو",
         RewardType.Hand => "دستکش",

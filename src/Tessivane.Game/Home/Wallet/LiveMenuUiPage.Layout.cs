@@ -11,11 +11,11 @@ public sealed partial class LiveMenuUiPage
 
     public TextButton ReFillLiveButton { get; } = Buttons.Coins($"پر کن {RefillCoinCount}").Wide(460);
 
-    protected override Node Build() => new Popup("جان بیشتر", hue: Hue.Red, gap: 28)
+    protected override Node Build() => new Popup("قلب بیشتر", hue: Hue.Red, gap: 28)
     {
         _hearts.InWell().FullWidth(),
-        new Row(gap: 24) { new Label("جان بعدی تا", Styles.Heading), LiveTimer },
-        new Label("حوصلهٔ صبر نداری؟ همین حالا\nهمهٔ جان‌هات رو پر کن!", Styles.Body),
+        new Row(gap: 24) { new Label("قلب بعدی تا", Styles.Heading), LiveTimer },
+        new Label("حوصلهٔ صبر نداری؟ همین حالا\nهمهٔ قلب‌هات رو پر کن!", Styles.Body),
         ReFillLiveButton,
         new Picture("portraits/pashmak-sad").Sized(360, 463).Pinned(Anchors.BottomRight, 20, 200),
     };

@@ -22,7 +22,7 @@ public sealed partial class TimerMenuUiPage
             {
                 _task.Wide(580),
                 new Row(gap: 12) { new Picture("icons/clock").Sized(84), _time }.OnChip(88),
-                new Label("حوصله‌ی صبر کردن نداری؟\nهمین حالا تمومش کن!", Styles.Body).Wide(540),
+                new Label("حوصلهٔ صبر کردن نداری؟\nهمین حالا تمومش کن!", Styles.Body).Wide(540),
                 Bind(PayButton.Wide(380), () => Timer.OnPayForTimer?.Invoke()),
             },
         },

@@ -8,7 +8,7 @@ public sealed partial class UISettingsAuthTab
     private readonly Label _codeAddressText = Address();
 
     private readonly KitButton _emailPrivacyButton =
-        [new Label("با ثبت ایمیل، <color=#0E8C94>سیاست حریم خصوصی</color> را می‌پذیری.", Styles.Small)];
+        [new Label("با ثبت ایمیل، <color=#0E8C94>سیاست حریم خصوصی</color> رو می‌پذیری.", Styles.Small)];
 
     private Widget _overview = null!;
     private Widget _confirmed = null!;
@@ -31,13 +31,13 @@ public sealed partial class UISettingsAuthTab
         {
             new Notice(
                 "icons/cloud",
-                "ایمیلت را ثبت کن تا خانه و مرحله‌هایت گم نشود. اگر قبلاً ثبتش کرده‌ای، همان بازی جای بازیِ این دستگاه را می‌گیرد.", 220, 700),
+                "ایمیلت رو ثبت کن تا خونه و مرحله‌هات گم نشن. اگه قبلاً ثبتش کردی، همون بازی جای بازیِ این دستگاه رو می‌گیره.", 220, 700),
             (_confirmed = new Row(gap: 16) { new Picture("icons/check").Sized(64), _confirmedEmailText }.InWell().FullWidth()),
             RegisterEmailButton,
         }),
         (_authEmailPage = new Column(gap: 14)
         {
-            new Notice("icons/email", "نشانی ایمیلت را بنویس تا برایت کد بفرستیم.", 170),
+            new Notice("icons/email", "ایمیلت رو بنویس تا برات کد بفرستیم.", 170),
             EmailInput,
             _emailErrorText,
             EmailSendButton,
@@ -45,7 +45,7 @@ public sealed partial class UISettingsAuthTab
         }),
         (_confirmRegisterContainer = new Column(gap: 14)
         {
-            new Notice("icons/letter", "کدی را که به این نشانی فرستادیم وارد کن:", 150, 720),
+            new Notice("icons/letter", "کدی رو که به این ایمیل فرستادیم وارد کن:", 150, 720),
             _codeAddressText,
             EmailCodeInput,
             _confirmEmailErrorText,

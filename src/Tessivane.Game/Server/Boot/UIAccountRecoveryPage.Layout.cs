@@ -20,7 +20,7 @@ public sealed partial class UIAccountRecoveryPage
     private Popup Build() => new("خوش برگشتی!", 1300, closable: false, gap: 28)
     {
         new Notice(
-            "portraits/rahim-happy", "باباجان، خانه را همان‌طور که گذاشته بودی برایت نگه داشته‌ام. از همان‌جا ادامه بدهیم؟", 230, 800)
+            "portraits/rahim-happy", "باباجان، خونه رو همون‌طور که گذاشته بودی برات نگه داشتم. از همون‌جا ادامه بدیم؟", 230, 800)
             .Set(notice => _welcomeText = notice.Label),
         new Row(gap: 24)
         {

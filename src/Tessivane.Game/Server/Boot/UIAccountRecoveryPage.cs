@@ -28,7 +28,7 @@ public sealed partial class UIAccountRecoveryPage : ModalBox
     {
         _localLevel = level;
         (NewGameButton.Text, NewGameButton.Hue) = ($"بازی این دستگاه (مرحله {level})", Hue.Teal);
-        _welcomeText.Text = "باباجان، دو تا بازی داری: یکی که برایت نگه داشته‌ام و یکی روی همین دستگاه. کدام را ادامه بدهیم؟";
+        _welcomeText.Text = "باباجان، دو تا بازی داری: یکی که برات نگه داشتم و یکی روی همین دستگاه. کدوم رو ادامه بدیم؟";
     }
 
     private void LoadServerData()
@@ -36,15 +36,15 @@ public sealed partial class UIAccountRecoveryPage : ModalBox
         if (_localLevel is null)
             Finish();
         else
-            Ask($"بازی این دستگاه (مرحله {_localLevel}) برای همیشه پاک می‌شود و بازی ذخیره‌شده جایش را می‌گیرد.");
+            Ask($"بازی این دستگاه (مرحله {_localLevel}) برای همیشه پاک می‌شه و بازی ذخیره‌شده جاش رو می‌گیره.");
     }
 
     private void LoadNewGameData()
     {
         if (_localLevel is null)
-            Ask("با شروع بازی تازه، همهٔ مرحله‌ها، سکه‌ها و چیدمان خانه برای همیشه پاک می‌شود.", StartNewGame);
+            Ask("با شروع بازی تازه، همهٔ مرحله‌ها، سکه‌ها و چیدمان خونه برای همیشه پاک می‌شه.", StartNewGame);
         else
-            Ask("با بازی همین دستگاه ادامه می‌دهی؟ از این به بعد همین بازی روی سرور ذخیره می‌شود.", () => SelectedLocalProgress = true);
+            Ask("با بازی همین دستگاه ادامه می‌دی؟ از این به بعد همین بازی روی سرور ذخیره می‌شه.", () => SelectedLocalProgress = true);
     }
 
     private void Ask(string question, Action? onConfirmed = null)

@@ -3,9 +3,9 @@ namespace Tessivane;
 /// <summary>Tells of a newer version at boot. When the update is forced there is no way past it.</summary>
 public sealed class UIForceUpdatePage : ModalBox
 {
-    public const string ForcedText = "این نسخه دیگر کار نمی‌کند. برای ادامه، بازی را به‌روز کن؛ همهٔ پیشرفتت سر جایش می‌ماند.";
+    public const string ForcedText = "این نسخه دیگه کار نمی‌کنه. برای ادامه، بازی رو به‌روز کن؛ همهٔ پیشرفتت سر جاش می‌مونه.";
 
-    private const string OptionalText = "نسخهٔ تازهٔ قندالور از تنور درآمده! به‌روز کن تا از تازه‌ها جا نمانی.";
+    private const string OptionalText = "نسخهٔ تازهٔ قندالور از تنور دراومده! به‌روز کن تا از تازه‌ها جا نمونی.";
 
     private readonly Notice _notice = new("economy/update-reward", "", 380);
 

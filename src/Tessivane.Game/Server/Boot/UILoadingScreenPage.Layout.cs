@@ -14,7 +14,7 @@ public sealed partial class UILoadingScreenPage
         new Column(gap: 10)
         {
             (_loadingFillBar = new ProgressBar(920, 72, Hue.Gold)),
-            new Widget { (_loadingWaitText = new Label("سماور دارد جوش می‌آید...", Styles.Caption)) }.OnChip(),
+            new Widget { (_loadingWaitText = new Label("سماور داره جوش میاد…", Styles.Caption)) }.OnChip(),
         }.Anchored(Anchors.Bottom, 0, 20),
         (_usernameText = new Label("v" + AppInfo.Version, Styles.Caption.Sized(26)) { Literal = true, LeftToRight = true }
             .Anchored(Anchors.BottomLeft, 20, 10)),

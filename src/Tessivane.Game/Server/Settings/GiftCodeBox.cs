@@ -10,7 +10,7 @@ public sealed class GiftCodeBox : ModalBox
     {
         Hold(new Popup("کد هدیه", hue: Hue.Purple, gap: 16)
         {
-            new Notice("economy/gift-purple", "کد هدیه داری؟ همین‌جا بنویس و جایزه‌ات را بگیر.", 230),
+            new Notice("economy/gift-purple", "کد هدیه داری؟ همین‌جا بنویس و جایزه‌ات رو بگیر.", 230),
             GiftCodeInput,
             _giftCodeError,
             CheckGiftCodeButton,

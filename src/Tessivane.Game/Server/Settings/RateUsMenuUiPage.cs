@@ -7,7 +7,7 @@ public sealed class RateUsMenuUiPage : BaseUiPage
 
     public RateUsMenuUiPage() => ShouldHideWalletMenu = true;
 
-    public TextButton RateButton { get; } = Buttons.Primary("امتیاز می‌دهم");
+    public TextButton RateButton { get; } = Buttons.Primary("امتیاز می‌دم");
 
     private static Reward Reward => SystemPageContent.Current.RateReward;
 
@@ -23,9 +23,9 @@ public sealed class RateUsMenuUiPage : BaseUiPage
         WalletOverlayUiPage.Instance?.SaveLastWallet();
     }
 
-    protected override Node Build() => new Popup("خوش می‌گذرد؟", hue: Hue.Gold)
+    protected override Node Build() => new Popup("خوش می‌گذره؟", hue: Hue.Gold)
     {
-        new Notice("economy/rate-us", "اگر از قندالور خوشت آمده، با امتیازت کام ما را هم شیرین کن!", 440, 520),
+        new Notice("economy/rate-us", "اگه از قندالور خوشت اومده، با امتیازت کام ما رو هم شیرین کن!", 440, 520),
         Bind(RateButton, OnRateButtonClicked).With(_mark = new RewardMark(Reward)),
     };
 

@@ -41,7 +41,7 @@ public sealed partial class SettingMenuUiPage
 
     private Column SocialTab() => new(gap: 36)
     {
-        new Notice("portraits/taraneh-happy", "به ما سر بزن تا از مرحله‌های تازه و کدهای هدیه زودتر از همه باخبر شوی!", 220, 860),
+        new Notice("portraits/taraneh-happy", "به ما سر بزن تا از مرحله‌های تازه و کدهای هدیه زودتر از همه باخبر بشی!", 220, 860),
         new Row(gap: 28)
         {
             Tile("icons/camera", "اینستاگرام", OnInstagramClicked).With(_instagramRewardContainer = new RewardMark(VisitReward)),

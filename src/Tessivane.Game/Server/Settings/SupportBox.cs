@@ -4,7 +4,7 @@ public sealed class SupportBox : ModalBox
 {
     public SupportBox() => Hold(new Popup("پشتیبانی", gap: 28)
     {
-        new Notice("portraits/rahim-neutral", "گره‌ای به کارت افتاده؟ از هر راهی که راحت‌تری پیغام بده.", 260, 760),
+        new Notice("portraits/rahim-neutral", "گره‌ای به کارت افتاده؟ از هر راهی که راحت‌تری پیام بده.", 260, 760),
         new Row(gap: 22)
         {
             Channel("icons/send", "تلگرام", () => IntentManager.OpenTelegramChannel(LinkSettings.Current.TelegramSupport)),

@@ -10,7 +10,7 @@ public sealed class DownloadAssetMenuUiPage : BaseUiPage
     private readonly Label _progressText = new("", Styles.Small.Sized(34)) { LeftToRight = true };
 
     private readonly Label _internetConnectionText =
-        new Label("اینترنت قطع است؛ وصل که شود ادامه می‌دهیم.", Styles.Body.Colored(Palette.Pomegranate)).Inactive();
+        new Label("اینترنت قطعه؛ وصل که بشه ادامه می‌دیم.", Styles.Body.Colored(Palette.Pomegranate)).Inactive();
 
     /// <param name="closable">At home the download goes on behind the player's back; the boot must wait for it.</param>
     public DownloadAssetMenuUiPage(bool closable) => (_closable, ShouldHideWalletMenu) = (closable, true);
@@ -44,7 +44,7 @@ public sealed class DownloadAssetMenuUiPage : BaseUiPage
 
     protected override Node Build() => new Popup("بار تازه رسید", closable: _closable, gap: 16)
     {
-        new Notice("icons/download", "داریم ادامهٔ داستان و مرحله‌های تازه را می‌آوریم. یک استکان چای بریز، الان تمام می‌شود!", 200, 660)
+        new Notice("icons/download", "داریم ادامهٔ داستان و مرحله‌های تازه رو میاریم. یه استکان چای بریز، الان تموم می‌شه!", 200, 660)
             .Padded(16, 0),
         _loading,
         _progressText,

@@ -8,7 +8,7 @@ public sealed class ExiteMenuUiPage : BaseUiPage
 
     protected override Node Build() => new Popup("به این زودی؟", gap: 36)
     {
-        new Notice("portraits/pashmak-sad", "پشمک دلش برایت تنگ می‌شود. از بازی بیرون می‌روی؟", 300, 520),
-        new Row(gap: 32) { Bind(Buttons.Primary("می‌مانم"), ClosePage), Bind(YesButton, Host.Current.RequestQuit) },
+        new Notice("portraits/pashmak-sad", "پشمک دلش برات تنگ می‌شه. از بازی می‌ری بیرون؟", 300, 520),
+        new Row(gap: 32) { Bind(Buttons.Primary("می‌مونم"), ClosePage), Bind(YesButton, Host.Current.RequestQuit) },
     };
 }

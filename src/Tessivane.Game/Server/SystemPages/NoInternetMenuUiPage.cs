@@ -8,7 +8,7 @@ public sealed class NoInternetMenuUiPage : BaseUiPage
 
     protected override Node Build() => new Popup("ارتباط قطع شد", hue: Hue.Blue, gap: 36)
     {
-        new Notice("icons/no-internet", "نتوانستیم ادامهٔ داستان را بگیریم. اینترنتت را نگاهی بینداز و دوباره امتحان کن.", 240),
+        new Notice("icons/no-internet", "نتونستیم ادامهٔ داستان رو بگیریم. یه نگاه به اینترنتت بنداز و دوباره امتحان کن.", 240),
         new Row(gap: 32) { Bind(RetryButton, () => OnRetryClicked().Forget()), Bind(OfflineButton, ClosePage) },
     };
 

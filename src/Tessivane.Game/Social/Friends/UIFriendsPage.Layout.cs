@@ -29,7 +29,7 @@ public sealed partial class UIFriendsPage
                 .Wide(1340).Pinned(Anchors.Center, -240),
             new Column
             {
-                new Label($"دوستت را دعوت کن تا هر دو {InviteReward.Amount} سکه بگیرید!", Styles.Body.Sized(32)).InBalloon().Wide(450),
+                new Label($"دوستت رو دعوت کن تا هر دو {InviteReward.Amount} سکه بگیرین!", Styles.Body.Sized(32)).InBalloon().Wide(450),
                 new Picture("portraits/taraneh-happy").Wide(470),
             }.Anchored(Anchors.Bottom, 690, -34),
         };
@@ -37,7 +37,7 @@ public sealed partial class UIFriendsPage
 
     private Column Bar() => new Column(gap: 24)
     {
-        new Label("دوستانی که با دعوت تو آمده‌اند", Styles.Heading),
+        new Label("دوستایی که با دعوت تو اومدن", Styles.Heading),
         new Widget
         {
             _progressBar,
@@ -50,7 +50,7 @@ public sealed partial class UIFriendsPage
     {
         new Label("کد دعوت تو", Styles.Body),
         new Widget { _ownCode }.Backed("ui/field").Sized(480, 92),
-        new Label("برای دوستانت بفرست", Styles.Small.Sized(26)).Tall(76),
+        new Label("برای دوستات بفرست", Styles.Small.Sized(26)).Tall(76),
         new TextButton("دعوت کن", Hue.Green, 108, "icons/share").OnClick(InviteFriend),
     }.InWell().Growing();
 

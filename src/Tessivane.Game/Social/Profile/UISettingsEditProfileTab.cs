@@ -22,7 +22,7 @@ public sealed class UISettingsEditProfileTab : SocialPopup
         });
     }
 
-    public TextField NameInput { get; } = Fields.Text("نامت را بنویس", 460);
+    public TextField NameInput { get; } = Fields.Text("نامت رو بنویس", 460);
 
     public IReadOnlyList<UIAvatarItem> AvatarItems { get; }
 

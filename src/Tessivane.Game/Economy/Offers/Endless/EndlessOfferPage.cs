@@ -37,7 +37,7 @@ public sealed partial class EndlessOfferPage(string offerName, OfferLook look) :
     {
         Offers.Reset(OfferName);
         Cards.ForEach(card => card.Button.Interactable = false);
-        _pitch.Text = "مهلت این پیشنهاد تمام شد";
+        _pitch.Text = "مهلت این پیشنهاد تموم شد";
     }
 
     protected override void OnPurchaseSuccessful()

@@ -5,8 +5,8 @@ public sealed class BakeOffGuideUI() : EventPage("BakeOffGuideUI-Page")
     protected override Node Build() => EventLayouts.Guide(
         "راهنما",
         Hue.Pink,
-        "هر دور نیم ساعته و فقط بمب‌های مرحله‌هایی که می‌بری حساب می‌شن.",
-        (EventLayouts.Bomb, "توی مرحله‌ها بمب بساز و بترکون"),
+        "هر دور نیم ساعته و فقط دینامیت‌های مرحله‌هایی که می‌بری حساب می‌شن.",
+        (EventLayouts.Bomb, "توی مرحله‌ها دینامیت بساز و بترکون"),
         ("events/bake-off/rival", "تا آخر دور از حریفت جلو بزن"),
         ("economy/chest-royal", "پله‌پله تا صندوق بزرگ جایزه بگیر!"));
 }

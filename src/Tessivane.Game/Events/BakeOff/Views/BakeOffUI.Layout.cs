@@ -3,8 +3,8 @@ namespace Tessivane;
 public sealed partial class BakeOffUI
 {
     private readonly TickingChip _txtRemainTime = new();
-    private readonly Label _invitation = Note("نیم ساعت وقت داری: بیشتر از حریفت بمب بساز و بترکون!");
-    private readonly Label _txtWaiting = Note("دنبال یک حریف قَدَر می‌گردیم…");
+    private readonly Label _invitation = Note("نیم ساعت وقت داری: بیشتر از حریفت دینامیت بترکون!");
+    private readonly Label _txtWaiting = Note("دنبال یه حریف قَدَر می‌گردیم…");
     private readonly Widget _losingBox = new Widget { EventLayouts.Shout("این دور رو باختی!", Hue.Red, 36) }.OnRibbon(80);
     private int? _shownStep;
 

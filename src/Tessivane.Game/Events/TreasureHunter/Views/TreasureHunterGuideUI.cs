@@ -5,7 +5,7 @@ public sealed class TreasureHunterGuideUI() : EventPage("TreasureHunterGuideUI-P
     protected override Node Build() => EventLayouts.Guide(
         "راهنما",
         Hue.Blue,
-        "اگه ببازی یا وسط مرحله بری، می‌افتی توی آب و باید یک ربع صبر کنی.",
+        "اگه ببازی یا وسط مرحله بری، می‌افتی توی آب و باید یه ربع صبر کنی.",
         ("events/treasure-hunter/map", "با ۱۰۰ جویندهٔ گنج راه بیفت"),
         ("events/treasure-hunter/stone", "با هر برد روی سنگ بعدی بپر"),
         ("events/treasure-hunter/treasure", "گنج رو با بقیهٔ برنده‌ها تقسیم کن!"));

@@ -9,7 +9,7 @@ public sealed class TreasureHunterMatchMakingUI() : EventPage("TreasureHunterMat
 
     private readonly UIAvatarItem[] _avatars = EventAvatars.Crowd(40, 118, 190);
     private readonly Label _txtRivalCounter = EventLayouts.Shout("0", Hue.Blue, 96).Wide(190);
-    private readonly Label _continueTxt = EventLayouts.Shout("برای ادامه بزن", Hue.Blue, 52).Anchored(Anchors.Bottom, 0, -6);
+    private readonly Label _continueTxt = EventLayouts.Shout("برای ادامه ضربه بزن", Hue.Blue, 52).Anchored(Anchors.Bottom, 0, -6);
     private readonly KitButton _continue = Buttons.Anywhere();
 
     public override void Active()

@@ -8,7 +8,7 @@ public sealed class TreasureHunterStartEventUI : EventPage
     private readonly Widget _rewardBox;
     private readonly TickingChip _txtRemainTime = new();
     private readonly Label _txtDescription = Note("هفت مرحله رو پشت سر هم ببر، از دریاچه رد شو و سهمت رو از گنج بگیر!");
-    private readonly Label _txtWaiting = Note("افتادی توی آب! یک کم صبر کن تا خشک بشی و دوباره راه بیفتی.");
+    private readonly Label _txtWaiting = Note("افتادی توی آب! یه کم صبر کن تا خشک بشی و دوباره راه بیفتی.");
 
     public TreasureHunterStartEventUI(string title, Reward pool, Action start, Action openGuide) : base("TreasureHunterStartEventUI-Page")
     {

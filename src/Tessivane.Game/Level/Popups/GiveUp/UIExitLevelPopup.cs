@@ -12,7 +12,7 @@ public sealed class UIExitLevelPopup(LevelManager levelManager) : GiveUpPopup(le
     public override void Active()
     {
         var isFree = ProfileHelper.Profile.Wallet.Live.UnlimitedLive.IsUnlimitedOn;
-        _warning.Text = isFree ? "این مرحله رو باید از اول بازی کنی!" : "یک جان از دست می‌دی!";
+        _warning.Text = isFree ? "این مرحله رو باید از اول بازی کنی!" : "یه قلب از دست می‌دی!";
         base.Active();
     }
 

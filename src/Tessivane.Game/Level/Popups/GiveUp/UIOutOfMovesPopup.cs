@@ -44,7 +44,7 @@ public sealed partial class UIOutOfMovesPopup(LevelManager levelManager) : GiveU
     private void InitObjectives()
     {
         var run = LevelManager.Run;
-        _popup.Header.Title = run.CurrentMoves > 0 ? "بمب ترکید!" : "حرکت‌هات تموم شد!";
+        _popup.Header.Title = run.CurrentMoves > 0 ? "ساعت زنگ زد!" : "حرکت‌هات تموم شد!";
         _remainingObjectives.DestroyChildren();
         _remainingObjectives.Add(run.Goals.ObjectivesCount
             .Where(counters => counters.FinalCount < counters.Goal.TargetCount)

@@ -31,7 +31,7 @@ public sealed class UIClanChatTab : UIClanTab
 
     public ChatFeed Feed { get; } = new();
 
-    public TextField ChatInput { get; } = Fields.Text("پیامت را بنویس…", 600);
+    public TextField ChatInput { get; } = Fields.Text("پیامت رو بنویس…", 600);
 
     public IconButton SendChatButton { get; } = Buttons.Round("icons/send", Hue.Gold, 100);
 

@@ -26,7 +26,7 @@ public sealed class ClanForm : Row
             }.Wide(FieldWidth));
     }
 
-    public TextField Description { get; } = Fields.Paragraph("تیمت را در چند کلمه معرفی کن", FieldWidth, 150);
+    public TextField Description { get; } = Fields.Paragraph("تیمت رو توی چند کلمه معرفی کن", FieldWidth, 150);
 
     public Stepper Status { get; }
 

@@ -10,13 +10,13 @@ public sealed class UICreateClanTab : UIClanTab
         Form = new ClanForm(TeamNameInput);
         Add(new Column(gap: 32)
         {
-            new Label("تیم خودت را بساز", Styles.Title.Outlined(Hue.Teal.Ink())),
+            new Label("تیم خودت رو بساز", Styles.Title.Outlined(Hue.Teal.Ink())),
             Form,
             Buttons.Coins($"بساز  {Price}").Wide(440).OnClick(CreateClan),
         }.Filling());
     }
 
-    public TextField TeamNameInput { get; } = Fields.Text("یک نام قشنگ انتخاب کن", ClanForm.FieldWidth);
+    public TextField TeamNameInput { get; } = Fields.Text("یه نام قشنگ انتخاب کن", ClanForm.FieldWidth);
 
     public ClanForm Form { get; }
 

@@ -3,7 +3,7 @@ namespace Tessivane;
 /// <summary>The clans that the player could join now.</summary>
 public sealed class UIJoinClanTab : UIClanTab
 {
-    private readonly ClanList _list = new("تیمی پیدا نشد؛ اولین تیم را تو بساز!");
+    private readonly ClanList _list = new("تیمی پیدا نشد؛ اولین تیم رو تو بساز!");
 
     public UIJoinClanTab() => Add(new Column(gap: 0, across: Align.Stretch)
     {
@@ -12,8 +12,8 @@ public sealed class UIJoinClanTab : UIClanTab
             new Picture("portraits/rahim-happy").Tall(170),
             new Column(gap: -4, across: Align.Start)
             {
-                new Label("یک دست صدا نداره، باباجان!", Styles.Heading),
-                Parts.Caption("به یکی از این تیم‌ها بپیوند و از هم‌تیمی‌هایت قلب بگیر"),
+                new Label("یه دست صدا نداره، باباجان!", Styles.Heading),
+                Parts.Caption("عضو یکی از این تیم‌ها شو و از هم‌تیمی‌هات قلب بگیر"),
             }.Tall(160),
         }.Padded(0, 40),
         _list.Growing(),

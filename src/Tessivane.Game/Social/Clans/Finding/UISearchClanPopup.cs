@@ -15,7 +15,7 @@ public sealed class UISearchClanPopup : SocialPopup
         Frame.With(new Row(gap: 20) { ClanNameInput, Buttons.Primary("بگرد", 96).OnClick(OnSearchClicked) }, _list.Sized(1336, 580));
     }
 
-    public TextField ClanNameInput { get; } = Fields.Text("نام تیم را بنویس", 1060);
+    public TextField ClanNameInput { get; } = Fields.Text("نام تیم رو بنویس", 1060);
 
     protected override void OnEnable()
     {

@@ -13,7 +13,7 @@ public sealed class LeaderboardPanel : Row
     private readonly Column _rows = new(gap: 8, across: Align.Stretch);
     private readonly Podium _podium = new();
     private readonly Spinner _loadingSpinner = new Spinner().Pinned(Anchors.Center);
-    private readonly Widget _noTeamsFoundText = Parts.Nothing("هنوز تیمی در این جدول نیست").Inactive();
+    private readonly Widget _noTeamsFoundText = Parts.Nothing("هنوز تیمی توی این جدول نیست").Inactive();
     private UIClanItem? _myRow;
     private bool _isRanked;
     private int _loads;

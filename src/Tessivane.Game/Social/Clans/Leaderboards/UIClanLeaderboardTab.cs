@@ -11,8 +11,8 @@ public sealed class UIClanLeaderboardTab : UIClanTab
     {
         Boards =
         [
-            new(Online.Server.BestClansLeaderboardName, "امتیاز تیم، جمع مرحله‌های همهٔ اعضای آن است", OnClanClicked),
-            new(Online.Server.WeeklyClansLeaderboardName, "مرحله‌هایی که از شنبه برده‌اید اینجا شمرده می‌شود", OnClanClicked),
+            new(Online.Server.BestClansLeaderboardName, "امتیاز تیم، جمع مرحله‌های همهٔ اعضاشه", OnClanClicked),
+            new(Online.Server.WeeklyClansLeaderboardName, "مرحله‌هایی که از شنبه بردین اینجا شمرده می‌شه", OnClanClicked),
         ];
         var tabButtons = new Tabs(280, "برترین‌ها", "این هفته");
         tabButtons.Chosen += OnTabButtonClicked;

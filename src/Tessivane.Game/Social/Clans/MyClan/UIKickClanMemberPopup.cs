@@ -8,7 +8,7 @@ public sealed class UIKickClanMemberPopup : QuestionPopup
 
     public UIKickClanMemberPopup() : base("اخراج از تیم", "portraits/bahram-angry", "اخراج کن")
     {
-        (Question.Text, Details.Active) = ("این بازیکن از تیم اخراج شود؟", true);
+        (Question.Text, Details.Active) = ("این بازیکن از تیم اخراج بشه؟", true);
         YesButton.OnClick(KickPlayer);
     }
 

@@ -7,7 +7,7 @@ public sealed class UIMyClanInfoPopup : SocialPopup
     private readonly ClanSummary _summary = new(900);
     private readonly TextButton _editClanButton = Buttons.Secondary("ویرایش");
     private readonly UIEditClanPopup _editClanPopup = new();
-    private readonly QuestionPopup _confirmLeave = new("ترک تیم", "portraits/taraneh-sad", "بله، می‌روم");
+    private readonly QuestionPopup _confirmLeave = new("ترک تیم", "portraits/taraneh-sad", "بله، می‌رم");
     private readonly QuestionPopup _confirmDelete = new("حذف تیم", "portraits/rahim-sad", "حذف کن");
 
     public UIMyClanInfoPopup() : base(new Popup("تیم من", 1060))
@@ -15,7 +15,7 @@ public sealed class UIMyClanInfoPopup : SocialPopup
         Frame.With(_summary, new Row(gap: 32) { _editClanButton.OnClick(EditClan), Buttons.Danger("ترک تیم").OnClick(ConfirmLeaveClan) });
         _confirmLeave.YesButton.OnClick(LeaveClan);
         _confirmDelete.YesButton.OnClick(DeleteClan);
-        _confirmDelete.Question.Text = "تو آخرین عضو این تیمی و با رفتنت تیم حذف می‌شود. مطمئنی؟";
+        _confirmDelete.Question.Text = "تو آخرین عضو این تیمی و با رفتنت تیم حذف می‌شه. مطمئنی؟";
     }
 
     private bool PlayerLeads => _clans.GetUserClanStateById(Online.User?.Id ?? "") == GroupMember.Leader;
@@ -70,8 +70,8 @@ public sealed class UIMyClanInfoPopup : SocialPopup
 
         Log.Info($"User is clan leader? {PlayerLeads} - confirm leave clan");
         _confirmLeave.Question.Text = PlayerLeads
-            ? "با رفتن تو، مدیریت تیم به یکی از هم‌تیمی‌ها می‌رسد. مطمئنی؟"
-            : "مطمئنی که می‌خواهی از این تیم بروی؟";
+            ? "با رفتن تو، مدیریت تیم به یکی از هم‌تیمی‌ها می‌رسه. مطمئنی؟"
+            : "مطمئنی که می‌خوای از این تیم بری؟";
         _confirmLeave.Show(this);
     }
 

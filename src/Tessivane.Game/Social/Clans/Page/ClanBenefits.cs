@@ -6,8 +6,8 @@ public sealed class ClanBenefits : Row
     public ClanBenefits() : base(gap: 20) => this.With(
         Card("icons/chat", "گپ بزن", "با هم‌تیمی‌ها از هر دری حرف بزن"),
         Card("icons/life", "قلب بگیر", "هر چهار ساعت از تیمت قلب بخواه"),
-        Card("icons/coin", "سکه ببر", "به دوستانت کمک کن و سکه بگیر"),
-        Card("icons/trophy", "اول شو", "هر مرحله تیمت را بالاتر می‌برد"));
+        Card("icons/coin", "سکه ببر", "به دوستات کمک کن و سکه بگیر"),
+        Card("icons/trophy", "اول شو", "هر مرحله تیمت رو بالاتر می‌بره"));
 
     private static Column Card(string icon, string title, string text) => new Column(gap: 4)
     {

@@ -7,7 +7,7 @@ public sealed class UIClanNotAvailablePage : BaseUiPage
     private readonly Row _notAvailableText = new(gap: 16)
     {
         new Picture("icons/lock").Sized(96),
-        new Label($"تیم‌ها از مرحلهٔ {ClanSettings.OpeningLevel} باز می‌شوند", Styles.Heading),
+        new Label($"تیم‌ها از مرحله {ClanSettings.OpeningLevel} باز می‌شن", Styles.Heading),
     };
 
     private Routine? _unlocking;

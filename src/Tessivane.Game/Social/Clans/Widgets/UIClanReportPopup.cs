@@ -7,7 +7,7 @@ public sealed class UIClanReportPopup : QuestionPopup
 
     public UIClanReportPopup() : base("گزارش تخلف", "portraits/rahim-thinking", "ارسال گزارش")
     {
-        (Question.Text, Details.Active) = ("این مورد گزارش شود؟", true);
+        (Question.Text, Details.Active) = ("این مورد گزارش بشه؟", true);
         YesButton.OnClick(SendReport);
     }
 
