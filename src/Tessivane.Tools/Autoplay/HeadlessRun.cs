@@ -7,6 +7,7 @@ namespace Tessivane.Tools.Autoplay;
 public sealed class HeadlessRun : IDisposable
 {
     private const int TrailLength = 25;
+    private const int FramesToReconnect = 30 * Host.StepsPerSecond;
 
     private readonly HeadlessHost _host;
     private readonly TestServer _server;
@@ -19,7 +20,7 @@ public sealed class HeadlessRun : IDisposable
     private readonly int _packs;
     private readonly DateTimeOffset _start;
     private long _frames;
-    private bool _hasLostServer;
+    private long _outageEnd;
 
     public HeadlessRun(int seed, bool monkey)
     {
@@ -101,7 +102,7 @@ public sealed class HeadlessRun : IDisposable
                 Restart(away, crash);
                 break;
             case Gesture.SetServer(var running):
-                _hasLostServer = true;
+                _outageEnd = running ? _frames + FramesToReconnect : long.MaxValue;
                 Task.Run(running ? _server.Start : (Action)_server.Stop).Wait();
                 break;
         }
@@ -118,10 +119,10 @@ public sealed class HeadlessRun : IDisposable
         _player.SitDown();
     }
 
-    /// <summary>The game logs a failed call to the server as an error, which is no fault once the monkey has cut the line.</summary>
+    /// <summary>The game logs a failed call to the server as an error, which is no fault while the monkey has cut the line.</summary>
     private void CheckLog()
     {
-        if (_host.Errors.Find(entry => entry.Level == LogLevel.Exception || !_hasLostServer) is { } fault)
+        if (_host.Errors.Find(entry => entry.Level == LogLevel.Exception || _frames > _outageEnd) is { } fault)
             throw new AutoplayFault(fault.ToString());
         _host.Errors.Clear();
     }
