@@ -43,6 +43,9 @@ public sealed class HeadlessRun : IDisposable
     /// <summary>What was on the screen, and what led to it.</summary>
     public string Evidence => string.Join('\n', [Sight.Describe(), "last gestures:", .. _trail, "log:", .. _host.RecentLog.TakeLast(10)]);
 
+    /// <summary>A game that starts during an outage stays signed out after it.</summary>
+    private bool IsOffline => _outageEnd > 0 && (_frames <= _outageEnd || _game.ServerController.GameServer.Session is null);
+
     /// <summary>Plays until this many levels are won and, if asked, the story is over. Throws an <see cref="AutoplayFault"/>.</summary>
     public void Play(int levels, bool wholeStory)
     {
@@ -119,10 +122,10 @@ public sealed class HeadlessRun : IDisposable
         _player.SitDown();
     }
 
-    /// <summary>The game logs a failed call to the server as an error, which is no fault while the monkey has cut the line.</summary>
+    /// <summary>The game logs a failed call to the server as an error, which is no fault while it is offline.</summary>
     private void CheckLog()
     {
-        if (_host.Errors.Find(entry => entry.Level == LogLevel.Exception || _frames > _outageEnd) is { } fault)
+        if (_host.Errors.Find(entry => entry.Level == LogLevel.Exception || !IsOffline) is { } fault)
             throw new AutoplayFault(fault.ToString());
         _host.Errors.Clear();
     }
