@@ -138,6 +138,29 @@ public sealed class PageTests
         Assert.Equal("a6953", shown);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_popup_that_the_player_got_to_first_shows_once_it_can(bool isClosing)
+    {
+        TestPage offer = new("offer"), guide = new("guide");
+        using var game = BareApp.Start(offer, guide);
+        var flow = Scenes.Active!.Root.Add(new SceneFlowManager());
+        var shown = 0;
+        flow.RegisterPopup(new PopupRequest("offer", 1, () => shown++));
+        Open(game, isClosing ? ["offer"] : ["offer", "guide"]);
+        var top = isClosing ? offer : guide;
+
+        if (isClosing)
+            top.ClosePage();
+        flow.OnAnimationCompleted();
+        if (!isClosing)
+            top.ClosePage();
+        game.Run(2);
+
+        Assert.Equal((true, 1, 1), (offer.IsOpen, shown, Pages.OpenPagesCount()));
+    }
+
     [Fact]
     public void An_overlay_slides_its_elements_and_stays_off_the_stack()
     {

@@ -3,6 +3,8 @@ namespace Tessivane;
 /// <summary>Gives the home screen to one thing at a time: first the registered animations, then the popups by priority.</summary>
 public sealed class SceneFlowManager : Component
 {
+    private const float RetrySeconds = 0.1f;
+
     private static readonly HostLocal<SceneFlowManager?> Local = new();
 
     private readonly Queue<Action> _animationQueue = new();
@@ -83,9 +85,23 @@ public sealed class SceneFlowManager : Component
         }
         else if (_showing is null && _popupQueue is [var next, ..])
         {
-            _showing = next;
-            UiPageManager.Instance.ActivePage(next.Id);
-            next.OnShow?.Invoke();
+            Show(next);
         }
+    }
+
+    private void Show(PopupRequest request)
+    {
+        // The player got to this page first. While it slides away it cannot open, and so would never report closing;
+        // while it lies under another page it would go on the stack twice.
+        var pages = UiPageManager.Instance;
+        if (pages.PageGroup.GetMyPages(request.Id) is { IsOpen: false } page && (!page.CanActive() || pages.IsPageInStack(request.Id)))
+        {
+            After(RetrySeconds, StartPopups);
+            return;
+        }
+
+        _showing = request;
+        pages.ActivePage(request.Id);
+        request.OnShow?.Invoke();
     }
 }
