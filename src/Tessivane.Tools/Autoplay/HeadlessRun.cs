@@ -70,6 +70,10 @@ public sealed class HeadlessRun : IDisposable
         _server.Dispose();
     }
 
+    /// <summary>The game learns that an address is free by failing to sign in with it.</summary>
+    private static bool IsUnknownEmail(LogEntry entry) =>
+        entry.Message.StartsWith("Authenticate failure - Message: 404", StringComparison.Ordinal);
+
     private void Do(Gesture? gesture)
     {
         if (gesture is not null)
@@ -125,7 +129,7 @@ public sealed class HeadlessRun : IDisposable
     /// <summary>The game logs a failed call to the server as an error, which is no fault while it is offline.</summary>
     private void CheckLog()
     {
-        if (_host.Errors.Find(entry => entry.Level == LogLevel.Exception || !IsOffline) is { } fault)
+        if (_host.Errors.Find(entry => entry.Level == LogLevel.Exception || !(IsOffline || IsUnknownEmail(entry))) is { } fault)
             throw new AutoplayFault(fault.ToString());
         _host.Errors.Clear();
     }
