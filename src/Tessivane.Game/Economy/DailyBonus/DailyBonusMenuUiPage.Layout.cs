@@ -21,7 +21,7 @@ public sealed partial class DailyBonusMenuUiPage
         _popup.Touchable = false;
         _popup.Find<ScalableUiElement>()!.MoveOut();
         (_gift.Active, _gift.Picture.Art) = (true, art);
-        yield return _gift.Scaled(0).ScaleTo(1, 0.5f).Eased(Ease.OutBack).Delayed(0.4f);
+        yield return _gift.PopIn(0.5f).Delayed(0.4f);
         AudioManager.Play("ui/chest");
         yield return _gift.Picture.PunchRotation(14, 0.9f, swings: 8);
         _gift.Picture.Art = art + "-open";

@@ -109,7 +109,7 @@ public sealed partial class RewardsUiPage : OverlayUiPage
         _fader.FadeIn();
         AudioManager.Play("ui/reward");
         _title.Text = title;
-        _title.Scaled(0).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+        _title.PopIn(0.3f);
         if (HasBoosterReward(rewards))
         {
             _playButton.Show(ProfileHelper.Profile.Level.LevelNumber, GameManager.Instance.CurrentLevel?.Difficulty);

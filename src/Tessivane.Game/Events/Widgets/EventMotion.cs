@@ -22,8 +22,6 @@ public static class EventMotion
             .Looped();
     }
 
-    public static Tween PopIn(this Node node, float seconds = 0.35f) => node.Scaled(0).ScaleTo(1, seconds).Eased(Ease.OutBack);
-
     /// <summary>Counts up from nothing at an even pace.</summary>
     public static Tween CountUp(this Label label, int to, float seconds) =>
         Tweens.Value(0, to, seconds, value => label.Text = Numbers.Plain((int)value)).Eased(Ease.Linear).OwnedBy(label);

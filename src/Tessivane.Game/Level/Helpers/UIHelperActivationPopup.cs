@@ -30,7 +30,7 @@ public sealed class UIHelperActivationPopup(LevelManager manager) : BaseUiPage
     private void OnHelperActivated(Helper helper)
     {
         (_helperIcon.Art, _helperNameText.Text, _helperDescriptionText.Text) = (helper.HelperIcon, helper.HelperName, helper.Description);
-        _card.Scaled(0.7f).ScaleTo(1, 0.25f).Eased(Ease.OutBack);
+        _card.PopIn(0.25f, from: 0.7f);
     }
 
     private void Close()

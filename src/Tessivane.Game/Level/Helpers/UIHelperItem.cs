@@ -90,7 +90,7 @@ public sealed class UIHelperItem : Widget
         foreach (var item in Parent!.Children.OfType<UIHelperItem>())
             item._dialogueBox.Active = item == this;
         _dialogueBox.KillTweens();
-        _dialogueBox.Scaled(0.05f).ScaleTo(1, 0.2f).Eased(Ease.OutBack);
+        _dialogueBox.PopIn(0.2f, from: 0.05f);
         _dialogueBox.ScaleTo(0.05f, 0.09f).Eased(Ease.Linear).Delayed(3.2f).OnComplete(() => _dialogueBox.Active = false);
     }
 }

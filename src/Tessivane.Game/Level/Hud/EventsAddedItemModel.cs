@@ -24,7 +24,7 @@ internal sealed class EventsAddedItemModel : Row
         Log.Info($"red added {addedRed}");
         (_startRed, _amountTxt.Text) = (_manager.redTilesCount, Numbers.Signed('+', addedRed));
         this.KillTweens();
-        this.Scaled(0).ScaleTo(1, 0.25f).Eased(Ease.OutBack);
+        this.PopIn(0.25f);
         this.ScaleTo(0, 0.2f).Eased(Ease.InBack).Delayed(ShowSeconds - 0.2f);
     }
 }

@@ -119,7 +119,7 @@ internal sealed class BlockAnimation(BoardView board)
         if (board.TakePiece(action.To) is { } smothered)
             smothered.Resize(0, seconds).OnComplete(smothered.Destroy);
         var body = board.AddBlockView(action.To, layer, layer.Block.StartHealth).Body;
-        body.Scaled(0.3f).ScaleTo(1, seconds).Eased(Ease.OutBack);
+        body.PopIn(seconds, from: 0.3f);
         body.At((action.From - action.To).ToVector() / 2).MoveTo(Vector2.Zero, seconds);
     }
 

@@ -9,7 +9,7 @@ public sealed class ArrowTutorial : Component
     private Tween? _bounce;
 
     protected override void OnStart() =>
-        _bounce = Node.MoveYTo(Node.Y + MoveDistance, Duration).Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth);
+        _bounce = Node.Bob(MoveDistance, Duration);
 
     protected override void OnDisable() => _bounce?.Kill();
 }

@@ -25,7 +25,7 @@ public sealed class TutorialDialogue : Widget
         else
             ShowCard(step.Dialogue, side: step.DialoguePosition == DialoguePosition.Right ? 1 : -1);
         AudioManager.Play("story/blip");
-        this.Scaled(0.6f).ScaleTo(1, 0.35f).Eased(Ease.OutBack);
+        this.PopIn(0.35f, from: 0.6f);
     }
 
     public void ShowContinue() => _continueText.Active = true;

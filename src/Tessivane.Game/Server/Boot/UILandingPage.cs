@@ -37,7 +37,7 @@ public sealed class UILandingPage : Canvas
     public void Begin()
     {
         _logo.Scaled(0.6f).ScaleTo(1, 1.2f).Eased(Ease.OutElastic);
-        _logo.MoveYTo(_logo.Y - 14, 2).Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth);
+        _logo.Bob(-14, 2);
         PlayButton.MoveYTo(0, 1).Eased(Ease.OutBack).Delayed(2);
         PlayButton.ScaleTo(1.1f, 0.9f).Eased(Ease.InOutBack).Delayed(4).Looped(mode: LoopMode.BackAndForth);
         _settingsContainer.MoveYTo(0, 0.5f).Eased(Ease.OutBack).Delayed(2.5f);

@@ -24,7 +24,7 @@ public sealed class InviteRewardButton : IconButton
         this.KillTweens();
         (Active, _ready, UniformScale) = (!claimed, invites >= Invites, 1);
         if (_ready && !claimed)
-            this.ScaleTo(1.1f, 0.5f).Eased(Ease.OutBack).Looped(mode: LoopMode.BackAndForth);
+            this.Pulse(1.1f, 0.5f);
     }
 
     private void OnRewardClicked()

@@ -60,7 +60,7 @@ public sealed partial class EndlessOfferPage
         foreach (var (place, card) in Cards.Index())
         {
             card.KillTweens();
-            card.At(SpotOf(place), 0).Scaled(0).ScaleTo(1, 0.3f).Eased(Ease.OutBack).Delayed(0.2f * place);
+            card.At(SpotOf(place), 0).PopIn(0.3f).Delayed(0.2f * place);
         }
     }
 }

@@ -34,7 +34,7 @@ public sealed partial class UIStartBoosterItem
     {
         var (locked, count) = (IsLocked, Stock.BoosterCount);
         if (IsSelected && !_check.Active)
-            _check.Scaled(0).ScaleTo(1, 0.25f).Eased(Ease.OutBack);
+            _check.PopIn(0.25f);
 
         _plate.Art = (IsSelected ? Hue.Gold : Hue).Art("round");
         _plate.Grey = _icon.Grey = locked ? 1 : 0;

@@ -31,7 +31,7 @@ public sealed partial class UIOutOfMovesPopup(LevelManager levelManager) : GiveU
         if (!ProfileHelper.Profile.Wallet.ButlerData.IsButlerActivated())
             return;
         Log.Warning("showing rewards lost");
-        RewardsLostContainer.Scaled(0.01f).ScaleTo(1, 0.6f).Eased(Ease.OutBack);
+        RewardsLostContainer.PopIn(0.6f, from: 0.01f);
         LostItems.Children[0].Find<Picture>()!.GreyTo(1, 0.5f).Eased(Ease.Linear).Delayed(0.6f);
     }
 

@@ -30,7 +30,7 @@ public sealed class WinPopup_itemModel : Row
     public void ShowMultiplier()
     {
         _multiplierToken.Active = _prize.MultiplierAmount > 1;
-        _multiplierToken.Scaled(0).ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+        _multiplierToken.PopIn(0.3f);
     }
 
     public void ApplyMultiplier()
