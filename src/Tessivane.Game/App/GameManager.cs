@@ -35,6 +35,9 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public AnalyticsManager AnalyticsManager { get; } = new();
     public SceneState ActiveScene { get; private set; }
 
+    /// <summary>The home loads behind the title screen; this waits until the player is really there.</summary>
+    public static Wait UntilPlayerIsHome => Wait.Until(static () => Instance.ActiveScene == SceneState.Story);
+
     /// <summary>The game came up through the boot scenes, and not straight into the home or a level.</summary>
     public bool StartedFromLoadingPage { get; set; }
 

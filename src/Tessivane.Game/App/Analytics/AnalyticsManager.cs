@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Tessivane;
 
-/// <summary>The one door for analytics events and exception reports. In the editor and in developer mode it stays shut.</summary>
+/// <summary>The one door for analytics events and exception reports. For designers and in developer mode it stays shut.</summary>
 public sealed class AnalyticsManager
 {
     private bool _initialized;

@@ -22,4 +22,11 @@ public static class Buttons
 
     /// <summary>Unseen, over its whole parent: "tap anywhere".</summary>
     public static KitButton Anywhere() => new KitButton { Squashes = false, GreysOut = false }.Filling();
+
+    public static T OnClick<T>(this T button, Action action) where T : Button => button.Set(it => it.Clicked += action);
+
+    public static T OnClick<T>(this T button, Func<Task> action) where T : Button => button.OnClick(() => action().Forget());
+
+    /// <summary>Whether a finger on its middle would meet it, and not something that lies over it.</summary>
+    public static bool IsUncovered(this Button button) => Input.NodeAt(button.ScreenBounds.Center)?.FindAbove<Button>() == button;
 }

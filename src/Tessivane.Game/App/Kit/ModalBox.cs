@@ -47,7 +47,7 @@ public class ModalBox : Widget
     // Late, so that the key which closes the box cannot close the page under it too.
     protected override void OnLateStep()
     {
-        if (Input.BackPressed && Input.NodeAt(_container.Close.ScreenBounds.Center)?.FindAbove<Button>() == _container.Close)
+        if (Input.BackPressed && _container.Close.IsUncovered())
             _container.Close.Click();
     }
 }

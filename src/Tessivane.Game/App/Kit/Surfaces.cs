@@ -18,7 +18,7 @@ public static class Surfaces
     public static T OnRibbon<T>(this T widget, float height = 84) where T : Widget =>
         widget.Backed("ui/ribbon").Tall(height).Padded(new Insets(0, height * 0.8f, height * 0.2f, height * 0.8f));
 
-    /// <summary>A speech balloon. Its tail, "ui/balloon-tail", is pinned on separately.</summary>
+    /// <summary>A speech balloon. Its <see cref="BalloonTail"/> is added separately.</summary>
     public static T InBalloon<T>(this T widget) where T : Widget => widget.Backed("ui/balloon").Padded(new Insets(24, 40, 30, 40));
 
     /// <summary>A plain rounded shape in any colour.</summary>

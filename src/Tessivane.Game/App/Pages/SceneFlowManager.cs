@@ -64,7 +64,7 @@ public sealed class SceneFlowManager : Component
 
     private IEnumerator<Wait> Flow()
     {
-        yield return Wait.Until(() => GameManager.Instance.ActiveScene == SceneState.Story);
+        yield return GameManager.UntilPlayerIsHome;
         yield return Wait.Seconds(1);
         if (_isSceneFlowActive)
             yield break;

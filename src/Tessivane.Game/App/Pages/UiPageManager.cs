@@ -117,7 +117,7 @@ public sealed partial class UiPageManager : MonoSingleton<UiPageManager>
             return;
         PageGroup.All.Where(page => page.UiPageState == UiPageState.Active).OrderByDescending(page => page.SiblingIndex)
             .SelectMany(page => page.CloseButtons)
-            .FirstOrDefault(button => button.Interactable && Input.NodeAt(button.ScreenBounds.Center)?.FindAbove<Button>() == button)
+            .FirstOrDefault(button => button.Interactable && button.IsUncovered())
             ?.Click();
     }
 

@@ -30,7 +30,7 @@ public static class FeatureFlagService
         try
         {
             var request = ServerJson.Write(new FeatureFlagCheckRequest(featureKey));
-            result = await ServerManager.Instance.ServerController.GameServer.CallRPC(RpcNames.CanUseFeature, request);
+            result = await Online.Server.CallRPC(RpcNames.CanUseFeature, request);
             return JsonSerializer.Deserialize<FeatureFlagCheckResponse>(result, ServerJson.Options) ?? new();
         }
         catch (ServerException error)

@@ -22,6 +22,8 @@ public sealed record Reward(RewardType RewardType, int Amount, string? Icon = nu
     public bool IsBoosterReward() => Item is not null || RewardType
         is RewardType.InfiniteRocket or RewardType.InfiniteBomb or RewardType.InfiniteBall or RewardType.multiplierToken;
 
+    public static IEnumerable<Reward> CoinsIfAny(int coins) => coins > 0 ? [new Reward(RewardType.Coins, coins)] : [];
+
     public static RewardType GetRewardTypeWithItem(GameplayItem item) => item switch
     {
         GameplayItem.Rocket => RewardType.Rocket,

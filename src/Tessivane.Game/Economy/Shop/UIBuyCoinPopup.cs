@@ -45,7 +45,7 @@ public sealed partial class UIBuyCoinPopup : BaseUiPage
     {
         try
         {
-            return await ServerManager.Instance.ServerController.Authenticate(create: true) == ServerStatus.Ok;
+            return await Online.Controller.Authenticate(create: true) == ServerStatus.Ok;
         }
         catch (ServerException)
         {

@@ -64,7 +64,7 @@ public sealed class WelcomeBack : Component
     private static IEnumerator<Wait> Announce(Reward[] gift)
     {
         // The home starts behind the title screen, where the player may stay for longer than the page queue waits.
-        yield return Wait.Until(() => GameManager.Instance.ActiveScene == SceneState.Story);
+        yield return GameManager.UntilPlayerIsHome;
         yield return Wait.Frame;
         UiPageManager.Instance.Get<WelcomeBackUi>()?.ShowGift(gift);
 

@@ -67,7 +67,7 @@ public sealed class BakeOffLogic(LocalEventSciptableObject definition) : BaseLoc
 
     public IEnumerator<Wait> OpenPanelFirstTime()
     {
-        yield return Wait.Until(() => GameManager.Instance.ActiveScene == SceneState.Story);
+        yield return GameManager.UntilPlayerIsHome;
         yield return Wait.Seconds(1);
         OpenPanel(PanelsName.StartEvent);
     }

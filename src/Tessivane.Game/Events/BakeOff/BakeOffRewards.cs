@@ -16,6 +16,6 @@ public sealed record BakeOffRewards : IPathStep
     public List<Reward> ToRewards() =>
     [
         .. Boosters.SelectMany(booster => (booster.IsUnlimited ? booster : booster with { Duration = 1 }).ToRewards()),
-        .. Coin > 0 ? [new Reward(RewardType.Coins, Coin)] : Array.Empty<Reward>(),
+        .. Reward.CoinsIfAny(Coin),
     ];
 }

@@ -1,6 +1,6 @@
 namespace Tessivane;
 
-/// <summary>An event that runs on the device alone. It is made anew for each scene, and keeps its state in the wallet.</summary>
+/// <summary>An event that runs without the server. It is made anew for each scene, and keeps its state in the wallet.</summary>
 public abstract class BaseLocalEvent(LocalEventSciptableObject definition) : Component
 {
     private bool _isTriggered;

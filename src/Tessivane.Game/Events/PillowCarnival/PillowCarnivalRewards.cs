@@ -29,7 +29,7 @@ public sealed record PillowCarnivalRewards : IPathStep
     public List<Reward> ToRewards() =>
     [
         .. Boosters.SelectMany(booster => booster.ToRewards()),
-        .. Coin > 0 ? [new Reward(RewardType.Coins, Coin)] : Array.Empty<Reward>(),
+        .. Reward.CoinsIfAny(Coin),
         .. Lives.ToRewards(),
         .. Helpers.SelectMany(helper => helper.ToRewards()),
         .. MultiplierToken.ToRewards(),

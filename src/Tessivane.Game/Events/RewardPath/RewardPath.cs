@@ -10,7 +10,7 @@ public sealed class RewardPath : Widget
     private readonly ProgressBar _filler;
     private readonly KitButton _buttonForClosingInfoPanel = new KitButton { Squashes = false }.Sized(8000).Pinned(Anchors.Center);
     private readonly Column _contents = new(gap: 8);
-    private readonly Picture _tail = new Picture("ui/balloon-tail").Sized(56).Pinned(Anchors.Bottom, 0, -8);
+    private readonly Picture _tail = BalloonTail.Down(y: -8).Sized(56);
     private readonly Widget _infoPanel;
     private int _step;
 

@@ -3,11 +3,9 @@ namespace Tessivane;
 /// <summary>The faces of the player and of made-up rivals.</summary>
 public static class EventAvatars
 {
-    private static ServerUser? User => ServerManager.Instance.ServerController.User;
-
     public static IReadOnlyList<string> All => GameServerSettings.Current.AvatarList;
-    public static string Player => ServerManager.Instance.ServerController.GameServer.GetAvatarByUrl(User?.AvatarUrl);
-    public static string PlayerName => string.IsNullOrEmpty(User?.DisplayName) ? "شما" : User.DisplayName;
+    public static string Player => Online.Server.GetAvatarByUrl(Online.User?.AvatarUrl);
+    public static string PlayerName => string.IsNullOrEmpty(Online.User?.DisplayName) ? "شما" : Online.User.DisplayName;
 
     public static string At(int index) => All.ElementAtOrDefault(index) ?? All[0];
 

@@ -25,7 +25,7 @@ public sealed class BalloonDialogueBox : Node
     public BalloonDialogueBox(float speakerHeight)
     {
         (_speakerHeight, Layer, Order, Touchable) = (speakerHeight, HomeLayers.Signs, 20, false);
-        _balloonSprite = Add(new Widget { _text, new Picture("ui/balloon-tail").Pinned(Anchors.Bottom, 0, -3) }.InBalloon());
+        _balloonSprite = Add(new Widget { _text, BalloonTail.Down() }.InBalloon());
         (_balloonSprite.Pivot, _balloonSprite.Alpha) = (Anchors.Bottom, 0);
     }
 

@@ -21,7 +21,7 @@ public sealed class SelectableUIField : KitButton
             return;
         Add(new Picture("icons/lock").Sized(76).Pinned(Anchors.TopLeft, 26, -26));
         _lockDialogueBox = Add(new Label($"در مرحله {Numbers.Plain(further.UnlockedLevel)} باز می‌شود", Styles.Body.Sized(32))
-            .InBalloon().With(new Picture("ui/balloon-tail").Pinned(Anchors.Bottom, 0, -3)).Pinned(Anchors.Top, 0, 84));
+            .InBalloon().With(BalloonTail.Down()).Pinned(Anchors.Top, 0, 84));
         (_lockDialogueBox.Alpha, _lockDialogueBox.Touchable) = (0, false);
     }
 

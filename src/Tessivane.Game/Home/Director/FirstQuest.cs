@@ -5,7 +5,7 @@ internal static class FirstQuest
 {
     public const string SkipKey = "DevTool_SkipTutorial";
 
-    /// <summary>Started from the boot, and not a development build on a device.</summary>
+    /// <summary>Started from the boot, and not a tester's development build.</summary>
     public static bool IsPlayersRun =>
         GameManager.Instance.StartedFromLoadingPage && LaunchOptions.Current is not { DevelopmentBuild: true, InEditor: false };
 

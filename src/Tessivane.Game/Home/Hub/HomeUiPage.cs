@@ -140,13 +140,13 @@ public sealed partial class HomeUiPage : BaseUiPage
 
     private static async Task FetchLevel()
     {
-        await Server.Downloads.DownloadAsync($"LevelGroup{Wallet.CurrentGroup}", _ => { });
+        await Server.Downloads.DownloadAsync(ContentDownloads.LevelGroup(Wallet.CurrentGroup));
         GameManager.Instance.LoadCurrentLevel();
     }
 
     private static void ShowClanMenu()
     {
-        var clans = Server.ServerController.GameServer.ClanHandler;
+        var clans = Online.Clans;
         if (Server.IsConnected && clans.IsClanConnected)
         {
             var mayEnter = clans.Clan is not null || Progress.LevelNumber >= ClanSettings.OpeningLevel;
@@ -155,7 +155,7 @@ public sealed partial class HomeUiPage : BaseUiPage
         }
 
         UIFloatingMessagePage.Show("برای نمایش تیم‌ها نیاز به اینترنت است");
-        Server.ServerController.ReLogin();
+        Online.Controller.ReLogin();
     }
 
     private static void ShowFriendsMenu()

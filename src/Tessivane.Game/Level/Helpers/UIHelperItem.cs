@@ -23,7 +23,7 @@ public sealed class UIHelperItem : Widget
         _dialogueBox = Add(new Widget
         {
             new Label($"{helper.HelperName} در مرحله {Numbers.Plain(helper.UnlockLevel)} باز می‌شود", Styles.Body),
-            new Picture("ui/balloon-tail").Rotated(90).Pinned(Anchors.Right, 3),
+            BalloonTail.Right(),
         }.InBalloon().Pinned(Anchors.Left, -30).Inactive().Set(box => box.Pivot = Anchors.Right));
 
         ActivateButton.Clicked += OnClicked;

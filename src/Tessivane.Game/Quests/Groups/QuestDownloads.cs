@@ -10,6 +10,9 @@ public sealed class QuestDownloads(QuestManager quests)
 
     public bool IsDownloading { get; private set; }
 
+    /// <summary>The current group until that has been loaded, and then the one after it.</summary>
+    private int NextGroup => Wallet.CurrentGroup + (quests.Groups.GetAllPacksCount() > 0 ? 1 : 0);
+
     public static bool ShouldDownloadGroup(bool checkGroup) =>
         (!checkGroup || Wallet.CurrentGroup < Wallet.EnabledGroup) && StorySettings.Current.DownloadFromPack < Story.CurrentPack;
 
@@ -44,9 +47,9 @@ public sealed class QuestDownloads(QuestManager quests)
     {
         IsDownloading = true;
         if (ShouldDownloadGroup(checkGroup: true))
-            yield return Wait.For(DownloadGroup($"Group{Wallet.CurrentGroup + (quests.Groups.GetAllPacksCount() > 0 ? 1 : 0)}"));
+            yield return Wait.For(DownloadGroup(ContentDownloads.QuestGroup(NextGroup)));
         if (ShouldDownloadGroup(checkGroup: false) && Wallet.CurrentGroup > 0)
-            yield return Wait.For(DownloadGroup($"StoryPrefabs{Wallet.CurrentGroup}"));
+            yield return Wait.For(DownloadGroup(ContentDownloads.RoomGroup(Wallet.CurrentGroup)));
         IsDownloading = false;
         if (!quests.Groups.ShouldDownloadImmediately || QuestGroups.IsAllPacksEnded())
             yield break;

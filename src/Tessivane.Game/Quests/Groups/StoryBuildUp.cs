@@ -24,7 +24,7 @@ public static class StoryBuildUp
         for (var number = 0; number <= config.GetGroupFromPack(target + 1); number++)
         {
             if (!Stores.Content.Exists(QuestGroups.AddressOf(number)))
-                yield return Wait.For(Quests.Downloads.DownloadGroup($"Group{number}"));
+                yield return Wait.For(Quests.Downloads.DownloadGroup(ContentDownloads.QuestGroup(number)));
             var group = StoryScript.Load(Stores.Content, QuestGroups.AddressOf(number));
             var packs = group.QuestsDB.Where((_, index) => index + group.FirstPackNumber > done && index + group.FirstPackNumber <= target);
             foreach (var quest in packs.SelectMany(pack => pack.QuestsList))

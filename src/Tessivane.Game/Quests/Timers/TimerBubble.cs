@@ -12,7 +12,7 @@ internal sealed class TimerBubble : Node, IClickable
     {
         _counting = new Row(gap: 10) { new Picture("icons/hourglass").Sized(84), Time };
         _done = new Row(gap: 10) { new Picture("icons/check").Sized(84), new Label("تموم شد!", Styles.Heading.Colored(Hue.Green.Ink())) };
-        Face = Add(new Widget { _counting, _done, new Picture("ui/balloon-tail").Sized(56, 44).Pinned(Anchors.Bottom, 0, 1) }
+        Face = Add(new Widget { _counting, _done, BalloonTail.Down(y: 1).Sized(56, 44) }
             .InBalloon().Sized(350, 140));
         Add(Collider.Box(new Vector2(3.6f, 1.8f)));
         IsDone = false;

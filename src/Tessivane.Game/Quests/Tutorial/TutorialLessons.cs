@@ -75,7 +75,7 @@ internal sealed class TutorialLessons(UIStoryTutorial tutorial, TutorialOverlay 
     }
 
     private static string WithEventName(string text) =>
-        text.Replace("{eventName}", ServerManager.Instance.ServerController.GetGameEventDataByType(GameEventType.Butler)?.farsiName);
+        text.Replace("{eventName}", Online.Controller.GetGameEventDataByType(GameEventType.Butler)?.farsiName);
 
     private static void EndTutorialStep(string? eventType)
     {

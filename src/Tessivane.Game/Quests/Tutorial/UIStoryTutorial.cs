@@ -143,7 +143,7 @@ public sealed class UIStoryTutorial : Node
 
     private IEnumerator<Wait> CheckAtSceneStart()
     {
-        yield return Wait.Until(() => GameManager.Instance.ActiveScene == SceneState.Story);
+        yield return GameManager.UntilPlayerIsHome;
         _blackScreen.Active = FirstQuest.IsDue;
         yield return Wait.Until(() => Managers.CanvasManager.IsCanvasesActive);
         Log.Info("UI Story Tutorial - Start");

@@ -11,11 +11,13 @@ public sealed partial class UISettingsAuthTab : ModalBox
 
     private static readonly TimeSpan CodeStepLasts = TimeSpan.FromHours(2);
 
+    private readonly ButtonLock _sendAgainLock;
     private double _sendAgainAt;
 
     public UISettingsAuthTab()
     {
         Hold(Build());
+        _sendAgainLock = new ButtonLock(SendCodeAgainButton, "ارسال مجدد ایمیل", @"mm\:ss");
         RegisterEmailButton.Clicked += OnEmailAuthClicked;
         EmailSendButton.Clicked += EmailCode;
         EmailInput.Submitted += _ => EmailCode();
@@ -30,13 +32,7 @@ public sealed partial class UISettingsAuthTab : ModalBox
 
     protected override void OnEnable() => ShowStep(_overview);
 
-    protected override void OnStep()
-    {
-        var left = TimeSpan.FromSeconds(_sendAgainAt - Clock.Elapsed);
-        SendCodeAgainButton.Interactable = left <= TimeSpan.Zero;
-        SendCodeAgainButton.Text =
-            SendCodeAgainButton.Interactable ? "ارسال مجدد ایمیل" : left.ToString(@"mm\:ss", CultureInfo.InvariantCulture);
-    }
+    protected override void OnStep() => _sendAgainLock.Show(TimeSpan.FromSeconds(_sendAgainAt - Clock.Elapsed));
 
     private static void SaveCodeAddress(string address, long sentDate)
     {

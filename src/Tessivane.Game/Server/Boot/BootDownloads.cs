@@ -35,8 +35,8 @@ internal sealed class BootDownloads(UILoadingScreenPage page)
 
         var storyData = await Server.GetStoryData();
         Server.UpdateStoryData(storyData);
-        await DownloadKey($"StoryPrefabs{group}");
-        await DownloadKey($"Group{group}");
+        await DownloadKey(ContentDownloads.RoomGroup(group));
+        await DownloadKey(ContentDownloads.QuestGroup(group));
         return storyData;
     }
 

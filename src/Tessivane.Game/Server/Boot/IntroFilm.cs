@@ -13,7 +13,7 @@ public sealed class IntroFilm : Widget
     public IntroFilm()
     {
         this.Filling().Blocking();
-        var tail = new Picture("ui/balloon-tail").Pinned(Anchors.Bottom, 60, -3);
+        var tail = BalloonTail.Down(60);
         _caption = new Widget { _speaker, new Widget { _line, tail }.InBalloon().Anchored(Anchors.BottomRight, -40, 570) }.Filling();
         this.With(new Shade(Color.Black), _pictures, _caption.Set(caption => caption.Alpha = 0));
     }

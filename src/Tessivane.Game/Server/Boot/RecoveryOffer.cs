@@ -24,7 +24,7 @@ internal sealed class RecoveryOffer(UILoadingScreenPage page)
     private static async Task EmptyAccount()
     {
         await Cloud.DeleteStorage();
-        var clans = ServerManager.Instance.ServerController.GameServer.ClanHandler;
+        var clans = Online.Clans;
         if (await clans.GetPlayerClan() is not { } clan)
             return;
         Log.Warning($"Player was in clan {clan.Name}, leaving...");

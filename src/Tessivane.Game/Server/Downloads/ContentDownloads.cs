@@ -13,6 +13,12 @@ public sealed class ContentDownloads(GameServer server)
 
     public static string LevelGroup(int group) => $"LevelGroup{group}";
 
+    /// <summary>The label of a story group's quests.</summary>
+    public static string QuestGroup(int group) => $"Group{group}";
+
+    /// <summary>The label of the rooms that a story group opens.</summary>
+    public static string RoomGroup(int group) => $"StoryPrefabs{group}";
+
     /// <summary>The bytes that are missing or out of date.</summary>
     /// <exception cref="ServerException">The server could not be asked.</exception>
     public async Task<long> GetDownloadSizeAsync(string label) =>

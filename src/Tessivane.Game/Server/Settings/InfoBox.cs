@@ -11,10 +11,10 @@ public sealed class InfoBox : ModalBox
     {
         new Logo(480),
         new Column(gap: 8) { Line("نسخه", Value(AppInfo.Version)), Line("نام کاربری", _usernameText) }.InWell().FullWidth(),
-        new TextButton("کپی اطلاعات", Hue.Teal, icon: "icons/copy").Set(button => button.Clicked += Copy),
+        new TextButton("کپی اطلاعات", Hue.Teal, icon: "icons/copy").OnClick(Copy),
     });
 
-    private static string Username => ServerManager.Instance.ServerController.User?.Username ?? "";
+    private static string Username => Online.User?.Username ?? "";
 
     protected override void OnEnable() => _usernameText.Text = Username;
 

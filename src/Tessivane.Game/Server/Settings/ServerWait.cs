@@ -15,19 +15,14 @@ internal static class ServerWait
     private static async Task Run(Func<Task> work, Label errorLine)
     {
         errorLine.Text = "";
-        UIFloatingMessagePage.Instance.SetLoadingSpinnerActive(true);
         try
         {
-            await work();
+            await Online.BehindSpinner(work);
         }
         catch (ServerException error)
         {
             Log.Warning(error.Message);
             errorLine.Text = NoConnection;
-        }
-        finally
-        {
-            UIFloatingMessagePage.Instance.SetLoadingSpinnerActive(false);
         }
     }
 }

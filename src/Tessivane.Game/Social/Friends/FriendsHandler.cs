@@ -25,7 +25,7 @@ public sealed class FriendsHandler(GameServerController serverController) : Serv
         ListFriends().Forget();
     }
 
-    public bool HasUnacceptedFriendRequest() => Requests.Any();
+    public bool HasUnacceptedFriendRequest() => Friends.Any(static friend => friend.State == ServerFriend.RequestReceived);
 
     public async Task<IReadOnlyList<ServerFriend>> ListFriends()
     {

@@ -24,8 +24,4 @@ internal static class Parts
         new Picture($"portraits/pashmak-{mood}").Tall(300),
         new Label(text, Styles.Heading.Sized(40).Colored(Palette.FadedInk)),
     }.Pinned(Anchors.Center);
-
-    public static T OnClick<T>(this T button, Action action) where T : Button => button.Set(it => it.Clicked += action);
-
-    public static T OnClick<T>(this T button, Func<Task> action) where T : Button => button.OnClick(() => action().Forget());
 }

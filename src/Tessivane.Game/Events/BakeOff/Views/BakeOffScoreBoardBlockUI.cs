@@ -28,8 +28,6 @@ public sealed class BakeOffScoreBoardBlockUI : Widget
     /// <summary>The player's and the rival's, as they stand on the bar.</summary>
     public (int Player, int Opponent) Scores { get; private set; }
 
-    public bool ShowsScores => _scoreBar.Active;
-
     public void SetScoreBarUI(InfoClass player, InfoClass opponent)
     {
         PlayerAvatar.SetAvatar(player);

@@ -27,7 +27,7 @@ public sealed class UIQuestEventPage(GameEventQuest asset, GameEventData data) :
         PlayNowButton.Active = GameEvent.HasStarted(data) && !asset.IsDone(data);
         _timeText.Active = data.UntilStart > TimeSpan.Zero;
         _timeText.Text = $"{Numbers.Plain((int)data.UntilStart.TotalHours + 1)} ساعت تا شروع";
-        Log.Warning($"questEvent is null: {ServerManager.Instance.ServerController.GetRunningGameEventByName(data.eventName) is null}");
+        Log.Warning($"questEvent is null: {Online.Controller.GetRunningGameEventByName(data.eventName) is null}");
     }
 
     protected override Node Build() => EventLayouts.Screen(data.farsiName, asset.Illustration, Hue.Green).With(

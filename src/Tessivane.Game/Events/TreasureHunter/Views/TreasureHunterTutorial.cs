@@ -21,7 +21,7 @@ public sealed class TreasureHunterTutorial(Widget rewardBox, Button startButton)
     private void ActivateTutorial()
     {
         Add(new Shade(Color.Black.WithAlpha(0.65f)) { _hole });
-        this.With(Buttons.Anywhere().Set(all => all.Clicked += NextStep), _lit, _balloon);
+        this.With(Buttons.Anywhere().OnClick(NextStep), _lit, _balloon);
         _lit.Clicked += () =>
         {
             var starts = _target == startButton;

@@ -27,7 +27,7 @@ public sealed partial class UIStartBoosterItem
         _dialogueBox.Pivot = Anchors.Bottom;
         this.Sized(Side).With(_glow, _plate, _icon, _lock, _check, _plus, _count, FreeBox);
         Add(_unlimited.With(new Picture("icons/infinity").Sized(52), _unlimitedTimer));
-        Add(_dialogueBox.With(_dialogueText, new Picture("ui/balloon-tail").Pinned(Anchors.Bottom, 0, 3)));
+        Add(_dialogueBox.With(_dialogueText, BalloonTail.Down(y: 3)));
     }
 
     private void ShowState()

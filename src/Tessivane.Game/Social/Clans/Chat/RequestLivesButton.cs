@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tessivane;
 
 /// <summary>Asks the clan for lives, and then counts down to when it may be asked again.</summary>
@@ -9,10 +7,15 @@ public sealed class RequestLivesButton : TextButton
     private static readonly TimeSpan LivesRequestTime = TimeSpan.FromHours(4);
 
     private readonly ClanHandler _clans = Online.Clans;
+    private readonly ButtonLock _lock;
     private DateTime? _sendingSince;
     private long _forgivenTicks;
 
-    public RequestLivesButton() : base(ReadyText, Hue.Red, 96, "icons/life") => this.Wide(300).OnClick(RequestLives);
+    public RequestLivesButton() : base(ReadyText, Hue.Red, 96, "icons/life")
+    {
+        _lock = new ButtonLock(this, ReadyText, @"h\:mm\:ss");
+        this.Wide(300).OnClick(RequestLives);
+    }
 
     /// <summary>Lets a tester ask again at once.</summary>
     public void DevResetRequestTimer() => _forgivenTicks = _clans.ClanStorageData.LivesDateTicks;
@@ -21,9 +24,7 @@ public sealed class RequestLivesButton : TextButton
     {
         var stored = _clans.ClanStorageData.LivesDateTicks;
         var last = _sendingSince?.Ticks ?? (stored == _forgivenTicks ? 0 : stored);
-        var left = LivesRequestTime - TimeSpan.FromTicks(Clock.UtcNow.Ticks - last);
-        Interactable = left < TimeSpan.Zero;
-        Text = Interactable ? ReadyText : left.ToString(@"h\:mm\:ss", CultureInfo.InvariantCulture);
+        _lock.Show(LivesRequestTime - TimeSpan.FromTicks(Clock.UtcNow.Ticks - last));
     }
 
     private async Task RequestLives()

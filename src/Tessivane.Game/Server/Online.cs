@@ -1,6 +1,6 @@
 namespace Tessivane;
 
-/// <summary>What the social screens use of the server.</summary>
+/// <summary>What screens use of the server.</summary>
 public static class Online
 {
     public static GameServerController Controller => ServerManager.Instance.ServerController;
@@ -15,13 +15,19 @@ public static class Online
 
     public static bool IsSignedIn => ServerManager.Instance.IsConnected && Server.Session is not null;
 
-    /// <summary>Covers the screen, so that nothing is tapped twice, until the work ends in any way.</summary>
     public static async Task<T> BehindSpinner<T>(Task<T> work)
+    {
+        await BehindSpinner(() => work);
+        return await work;
+    }
+
+    /// <summary>Covers the screen, so that nothing is tapped twice, until the work ends in any way.</summary>
+    public static async Task BehindSpinner(Func<Task> work)
     {
         UIFloatingMessagePage.Instance.SetLoadingSpinnerActive(true);
         try
         {
-            return await work;
+            await work();
         }
         finally
         {
