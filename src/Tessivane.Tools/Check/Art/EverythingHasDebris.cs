@@ -12,8 +12,7 @@ internal sealed class EverythingHasDebris : IContentRule
         var (catalog, file) = (content.Load<DebrisCatalog>(DebrisCatalog.Address), content.FileOf(DebrisCatalog.Address));
         var things = BoardAssets.Load(path => File.ReadAllText(Path.Combine(contentFolder, path))).Things.Values.OfType<Entity>();
         var bare = things.Where(thing => thing is PieceBreakable or (Block and not BlockHidden) && catalog.Of(thing) is null);
-        var missing = catalog.Materials.SelectMany(material => material.Art).Where(art => !content.Art.Exists(art));
         return bare.Select(thing => $"{file}: no material lists {thing.Name}")
-            .Concat(missing.Select(art => $"{file}: there is no art {art}"));
+            .Concat(content.MissingArt(DebrisCatalog.Address, catalog.Materials.SelectMany(material => material.Art)));
     }
 }

@@ -36,8 +36,8 @@ internal sealed class OffersCanBeBought : IContentRule
     {
         var address = OfferLook.Folder + offer.PageName;
         var look = content.Load<OfferLook>(address);
-        if (!content.Art.Exists(look.Art) || !content.Art.Exists(look.IconArt))
-            yield return $"{content.FileOf(address)}: there is no art {look.Art} or {look.IconArt}";
+        foreach (var fault in content.MissingArt(address, [look.Art, look.IconArt]))
+            yield return fault;
         if ((look.Kind == OfferKind.Lose) != (offer.offerType == ShopOffer.LoseType))
             yield return $"{content.FileOf(address)}: the kind {look.Kind} does not suit offer type {offer.offerType}";
     }

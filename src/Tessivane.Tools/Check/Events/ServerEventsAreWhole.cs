@@ -19,8 +19,8 @@ internal sealed class ServerEventsAreWhole : IContentRule
         var kind = asset is GameEventQuest ? GameEventType.Quest : GameEventType.Butler;
         if (asset.EventName != name || (int?)record["eventType"] != (int)kind)
             yield return $"{file}: its name and kind must be those of its record in {content.FileOf(Records)}";
-        foreach (var art in new[] { asset.Icon, asset.Illustration }.Where(art => !content.Art.Exists(art)))
-            yield return $"{file}: there is no art \"{art}\"";
+        foreach (var fault in content.MissingArt(GameEvent.AddressOf(name), [asset.Icon, asset.Illustration]))
+            yield return fault;
         if (asset is not GameEventQuest { QuestGroup: var group })
             yield break;
         var script = new StoryScript(content);

@@ -8,14 +8,10 @@ internal sealed class HomeArtExists : IContentRule
         var town = content.Load<Town>(Town.Address);
         content.Load<CameraSettings>(CameraSettings.Address);
         return content.AddressesUnder(RoomsAsset.Folder)
-            .SelectMany(address => Missing(address, content.Load<Room>(address).Items.SelectMany(ArtOf)))
+            .SelectMany(address => content.MissingArt(address, content.Load<Room>(address).Items.SelectMany(ArtOf)))
             .Concat(content.AddressesUnder(MachineDefinition.Folder).SelectMany(address =>
-                Missing(address, ArtOf(content.Load<MachineDefinition>(address)))))
-            .Concat(Missing(Town.Address, town.Shell.Concat(town.Scenery).Select(scenery => scenery.Art)));
-
-        IEnumerable<string> Missing(string address, IEnumerable<string?> keys) =>
-            keys.Where(key => key is not null && !content.Art.Exists(key))
-                .Select(key => $"{content.FileOf(address)}: there is no art {key}");
+                content.MissingArt(address, ArtOf(content.Load<MachineDefinition>(address)))))
+            .Concat(content.MissingArt(Town.Address, town.Shell.Concat(town.Scenery).Select(scenery => scenery.Art)));
     }
 
     private static IEnumerable<string?> ArtOf(ItemDefinition item) => item.States

@@ -22,7 +22,7 @@ internal sealed class StartUpContentIsComplete : IContentRule
         try
         {
             return artLists(content.Load<T>(address)).SelectMany(keys => keys.Any()
-                ? keys.Where(key => !content.Art.Exists(key)).Select(key => $"{address}.json: there is no art \"{key}\"")
+                ? content.MissingArt(address, keys)
                 : [$"{address}.json: a list is empty"]);
         }
         catch (ContentException fault)

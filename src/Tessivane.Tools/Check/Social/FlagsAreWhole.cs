@@ -7,8 +7,8 @@ internal sealed class FlagsAreWhole : IContentRule
     {
         var content = new ContentStore(contentFolder);
         var (clans, file) = (content.Load<ClanSettings>(ClanSettings.Address), content.FileOf(ClanSettings.Address));
-        foreach (var key in clans.BadgeFrames.Concat(clans.BadgeColors).Concat(clans.BadgeIcons).Where(key => !content.Art.Exists(key)))
-            yield return $"{file}: there is no art {key}";
+        foreach (var fault in content.MissingArt(ClanSettings.Address, [.. clans.BadgeFrames, .. clans.BadgeColors, .. clans.BadgeIcons]))
+            yield return fault;
         if (clans.BadgeFrames is [] || ClanFlag.Offered(clans.BadgeIcons.Length - 1).Color >= clans.BadgeColors.Length)
             yield return $"{file}: flags need a frame, and a colour for every five icons";
     }

@@ -44,9 +44,10 @@ internal sealed class StorySettingsMatch : IContentRule
         foreach (var number in Enumerable.Range(1, last))
         {
             var address = QuestGroups.AddressOf(number);
+            string[] labels = [ContentDownloads.QuestGroup(number), ContentDownloads.RoomGroup(number)];
             foreach (var file in content.Load<QuestGroupFile>(address).Scripts.Append(content.FileOf(address)))
             {
-                foreach (var label in new[] { $"Group{number}", $"StoryPrefabs{number}" }.Except(remote.LabelsOf(file)))
+                foreach (var label in labels.Except(remote.LabelsOf(file)))
                     yield return $"{RemoteGroups.ListPath}: \"{label}\" must hold {file}";
             }
         }

@@ -1,6 +1,6 @@
 namespace Tessivane.Tools.Driving;
 
-public static class HomeDriving
+public static class HomeVerbs
 {
     /// <summary>
     /// A save in which the opening quest and the first lessons are over, so the home is idle and its story record is
