@@ -18,7 +18,8 @@ public abstract class EngineTest : IDisposable
 
     protected static T OnCanvas<T>(T widget) where T : Node => Root.Add(new Canvas()).Add(widget);
 
-    protected static void Near(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 0.02f, $"{expected} ≠ {actual}");
+    protected static void Near(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.02f, $"{expected} ≠ {actual}");
 
     protected string TakeError()
     {

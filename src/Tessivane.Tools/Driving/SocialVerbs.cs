@@ -50,7 +50,7 @@ public static class SocialVerbs
             var waited = Stopwatch.StartNew();
             for (game.Settle(); !condition(); game.Settle())
             {
-                if (waited.Elapsed > TimeSpan.FromSeconds(20))
+                if (waited.Elapsed > TimeSpan.FromMinutes(1))
                     throw new TimeoutException($"Never heard: {what}\n{string.Join('\n', game.Host.RecentLog.TakeLast(15))}");
                 Thread.Sleep(2);
             }

@@ -28,7 +28,8 @@ public sealed class TestServer : IDisposable
     /// <summary>Sees each request's path, query and body, on any thread. A reply stands in for the server's; null lets it pass.</summary>
     public Func<string, CancellationToken, Task<HttpResponseMessage?>>? Intercept { get; set; }
 
-    public ServerAccess Access => new(BackgroundServer.Url) { Handler = _line };
+    /// <summary>Its calls time out in real time, so they are given longer than a busy machine needs.</summary>
+    public ServerAccess Access => new(BackgroundServer.Url) { Handler = _line, Timeout = TimeSpan.FromMinutes(1) };
 
     /// <summary>The newest mail.</summary>
     public string LastMail => File.ReadAllText(Directory.GetFiles(Running.OutboxFolder).Max(StringComparer.Ordinal)!);

@@ -7,7 +7,10 @@ public sealed class LifecycleTests : EngineTest
     [Fact]
     public void Everything_wakes_before_anything_is_enabled_and_starts_before_its_first_step()
     {
-        var tree = new Node { new Probe("a", _calls), new Node { new Probe("b", _calls) }, new Node { new Probe("off", _calls) }.Inactive() };
+        var tree = new Node
+        {
+            new Probe("a", _calls), new Node { new Probe("b", _calls) }, new Node { new Probe("off", _calls) }.Inactive(),
+        };
         Assert.Empty(_calls);
 
         Root.Add(tree);

@@ -21,7 +21,8 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
         Root.Add(new Node { new Sprite("board/pieces/red"), new Skeleton("rahim-front", "idle") });
         Root.After(99, () => { });
         var field = new TextField("نام", Plain).Sized(300, 80);
-        OnCanvas(new Shade(Color.Black) { new Hole("ui/hole") }).Add(new Column { new Label("سلام 12", Plain), new Button(), field }.Backed("ui/card"));
+        OnCanvas(new Shade(Color.Black) { new Hole("ui/hole") })
+            .Add(new Column { new Label("سلام 12", Plain), new Button(), field }.Backed("ui/card"));
         OnCanvas(new ScrollView(new Row { new Picture("icons/coin") { Grey = 0.5f } }).Sized(200)).ScaleTo(1, 1).Looped();
         field.Focus();
         using var frames = new FrameBuilder(this);

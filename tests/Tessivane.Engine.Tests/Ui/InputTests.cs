@@ -63,7 +63,8 @@ public sealed class InputTests : EngineTest
     [Fact]
     public void The_world_is_picked_by_layer_then_order_then_depth_and_the_interface_comes_first()
     {
-        Node Thing(int layer, int order, float z) => Root.Add(new Node { Layer = layer, Order = order, Z = z }.With(Collider.Box(Vector2.One)));
+        Node Thing(int layer, int order, float z) =>
+            Root.Add(new Node { Layer = layer, Order = order, Z = z }.With(Collider.Box(Vector2.One)));
         var expected = new[] { Thing(1, 0, 0), Thing(0, 5, 9), Thing(0, 0, -1), Thing(0, 0, 0) }.Prepend(OnCanvas(NewButton()));
 
         foreach (var node in expected.ToList())

@@ -20,11 +20,11 @@ public sealed class BakeOffTests : IDisposable
             bombs += _game.EnterLevel().Win().bakeOffBombCount;
         Assert.True(bombs > 0);
 
-        _game.Restart(crash: true, away: Round).Settle();
+        _game.Restart(crash: true, away: Round).Linger();
         Assert.Equal((BakeOffState.Claimable, bombs, bombs), (Data.State, Data.bombCount, Data.lastRoundBombCount));
         var rockets = _game.Wallet.CountOf(GameplayItem.Rocket);
         var claim = Claim();
-        _game.Settle(1);
+        _game.Linger(1);
         claim.Click();
 
         Assert.IsType<HomeUiPage>(_game.TopPage);
@@ -39,7 +39,7 @@ public sealed class BakeOffTests : IDisposable
         (Data.bombCount, Data.OppenentSpriteIndex) = (8, 999);
 
         _game.Host.Suspend(Round);
-        _game.Settle(2);
+        _game.Linger(2);
 
         Assert.Equal((BakeOffState.Lose, (8, 9)), (Data.State, page.ScoreBoard.Scores));
         Assert.Equal("avatars/0", page.ScoreBoard.OpponentAvatar.Avatar);
@@ -54,12 +54,12 @@ public sealed class BakeOffTests : IDisposable
     {
         StartRound(rivalTarget: 60);
         _game.Host.Suspend(TimeSpan.FromMinutes(15));
-        var score = _game.Settle(2).Wallet.BakeOffData.currentLvlOpponentBombCount;
+        var score = _game.Linger(2).Wallet.BakeOffData.currentLvlOpponentBombCount;
 
         Assert.InRange(score, 20, 30);
         _game.Find<BakeOffLogic>().LogTheBotInfo();
         Assert.True(_game.Shows($"bot current bombs: {score}"));
-        Assert.Equal(score, _game.Restart(crash: true).Settle().Wallet.BakeOffData.currentLvlOpponentBombCount);
+        Assert.Equal(score, _game.Restart(crash: true).Linger().Wallet.BakeOffData.currentLvlOpponentBombCount);
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class BakeOffTests : IDisposable
 
         _game.Host.Suspend(TimeSpan.FromDays(3));
 
-        Assert.IsType<HomeUiPage>(_game.Settle(1).TopPage);
+        Assert.IsType<HomeUiPage>(_game.Linger(1).TopPage);
         Assert.Equal(BakeOffState.Disabled, Data.State);
         Assert.Empty(Scenes.FindAll<BakeOffButtonUI>(includeInactive: true));
     }
@@ -112,7 +112,7 @@ public sealed class BakeOffTests : IDisposable
         Assert.All(Enumerable.Range(0, 50), _ => Assert.InRange(bot.SetTheBotTotalScore(1, 10), 15, 20));
     }
 
-    private BakeOffState StateAfter(int days) => _game.Restart(away: TimeSpan.FromDays(days)).Settle().Wallet.BakeOffData.State;
+    private BakeOffState StateAfter(int days) => _game.Restart(away: TimeSpan.FromDays(days)).Linger().Wallet.BakeOffData.State;
 
     private BakeOffUI StartRound(int rivalTarget)
     {

@@ -23,7 +23,7 @@ internal static class EventPlay
         public BaseUiPage? TopPage => game.Find<UiPageManager>().TopPage;
 
         /// <summary>Lets the home's opening animations and popups come.</summary>
-        public GameDriver Settle(float seconds = 3.2f)
+        public GameDriver Linger(float seconds = 3.2f)
         {
             game.Run(seconds);
             return game;

@@ -99,5 +99,5 @@ public sealed class GameEventTests
             profile.Wallet.TutorialsDone.AddRange(taught ? ["Butler", "Quest", "StoryButlerIcon"] : []);
         }).Boot());
 
-    private static GameDriver Arrive(GameDriver game) => game.EnterHome().Settle(6);
+    private static GameDriver Arrive(GameDriver game) => game.EnterHome().Linger(6);
 }

@@ -8,7 +8,7 @@ public sealed class LocalEventsTests
     [InlineData(61, 5)]
     public void EventsComeWithTheirLevels(int level, int events)
     {
-        using var game = EventPlay.Player().With(level).StartHome().Settle(0.1f);
+        using var game = EventPlay.Player().With(level).StartHome().Linger(0.1f);
         Assert.Equal(events, game.Find<LocalEventsHandler>().ActiveLocalEvents.Count);
     }
 
@@ -36,24 +36,24 @@ public sealed class LocalEventsTests
     public void PopupsThatAreAllDueComeOneAtATimeAndTheButtonsKeepApart()
     {
         using var game = EventPlay.Player().On(DayOfWeek.Thursday, 18)
-            .With(profile => profile.Wallet.MegaRainbowData = new() { IsEventActive = true, ProgressStep = 8 }).StartHome().Settle();
+            .With(profile => profile.Wallet.MegaRainbowData = new() { IsEventActive = true, ProgressStep = 8 }).StartHome().Linger();
         List<string> seen = [];
 
-        while (game.Settle(1.5f).TopPage is EventPage page)
+        while (game.Linger(1.5f).TopPage is EventPage page)
         {
             Assert.Single(Scenes.FindAll<BaseUiPage>(), each => each.IsOpen);
             seen.Add(page.GetType().Name);
             while (page.Find<TreasureHunterTutorial>() is not null)
-                game.Settle(0.5f).Host.Tap(Vector2.One);
+                game.Linger(0.5f).Host.Tap(Vector2.One);
             game.Tap(page.CloseButtons[0]);
         }
 
         Assert.Equal(["MegaRainbowRewardUI", "ButlerUI", "TreasureHunterStartEventUI", "BakeOffUI", "PillowCarnivalUI"], seen);
         game.Close<UILevelDetailsPopup>();
-        var buttons = game.Settle().Find<HomeUiPage>().FindAll<Button>().Where(game.Host.CanTap).ToList();
+        var buttons = game.Linger().Find<HomeUiPage>().FindAll<Button>().Where(game.Host.CanTap).ToList();
         Assert.Equal(3, buttons.OfType<LocalEventButton>().Count());
         Assert.All(buttons.OfType<LocalEventButton>(), one => Assert.Single(buttons, any => any.ScreenBounds.Overlaps(one.ScreenBounds)));
-        Assert.IsType<HomeUiPage>(game.Restart().Settle().TopPage);
+        Assert.IsType<HomeUiPage>(game.Restart().Linger().TopPage);
     }
 
     [Fact]
@@ -63,17 +63,17 @@ public sealed class LocalEventsTests
             .On(DayOfWeek.Thursday, 18).StartHome();
         var hunt = game.WaitFor<TreasureHunterStartEventUI>();
         while (game.Wallet.TreasureHunterData.State == TreasureHunterState.NotStarted)
-            game.Settle(0.6f).Host.Tap(hunt.BtnStartEvent);
+            game.Linger(0.6f).Host.Tap(hunt.BtnStartEvent);
         Assert.Equal(2, UiPageManager.Instance.OpenPagesCount());
         game.Close<TreasureHunterMatchMakingUI>();
 
-        var bakeOff = Assert.IsType<BakeOffUI>(game.Settle(1).TopPage);
+        var bakeOff = Assert.IsType<BakeOffUI>(game.Linger(1).TopPage);
         game.Tap(bakeOff.BtnStartEvent);
         game.RunUntil(() => bakeOff.BtnPlay.Active);
         game.Tap(bakeOff.BtnPlay);
-        Assert.IsType<PillowCarnivalUI>(game.Settle(1).TopPage);
+        Assert.IsType<PillowCarnivalUI>(game.Linger(1).TopPage);
         game.Tap("بازی");
-        Assert.IsType<UILevelDetailsPopup>(game.Settle(1).TopPage);
+        Assert.IsType<UILevelDetailsPopup>(game.Linger(1).TopPage);
     }
 
     [Fact]
@@ -82,11 +82,11 @@ public sealed class LocalEventsTests
         var definitions = Enum.GetNames<LocalEventId>()
             .Select(id => $$"""{ "eventID": "{{id}}", "eventPersianName": "", "requirementLevel": 0, "eventButtons": [] }""");
         using var game = EventPlay.Player().WithContent("events/local-events.json", $"[{string.Join(',', definitions)}]")
-            .On(DayOfWeek.Thursday, 18).StartHome().Settle();
+            .On(DayOfWeek.Thursday, 18).StartHome().Linger();
 
         game.Find<PillowCarnivalLogic>().AddRedTile(30);
 
-        Assert.IsType<ButlerUI>(game.Settle().TopPage);
+        Assert.IsType<ButlerUI>(game.Linger().TopPage);
         Assert.Equal((1, BakeOffState.Activated), (game.Wallet.PillowCarnivalData.step, game.Wallet.BakeOffData.State));
     }
 }

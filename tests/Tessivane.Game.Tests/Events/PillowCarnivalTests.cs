@@ -15,11 +15,11 @@ public sealed class PillowCarnivalTests : IDisposable
     {
         Data.currentLvlRedTileCount = 70;
         var pillows = 70 + _game.EnterLevel().Win().redTilesCount;
-        var coins = _game.Settle(2).Wallet.CoinCount;
+        var coins = _game.Linger(2).Wallet.CoinCount;
         Assert.Equal(pillows, Data.currentLvlRedTileCount);
 
         _game.Restart(crash: true).RunUntil(() => Data.step > 0);
-        _game.Settle(0.1f).Restart(crash: true).Settle();
+        _game.Linger(0.1f).Restart(crash: true).Linger();
 
         var stages = PillowCarnivalDesignData.Load().PillowCarnivalRewards;
         Assert.Equal((pillows, 0), (stages[..Data.step].Sum(stage => stage.PillowCount) + Data.redTileCount, Data.currentLvlRedTileCount));
@@ -45,7 +45,7 @@ public sealed class PillowCarnivalTests : IDisposable
     {
         Data.currentLvlRedTileCount = 100;
         ProfileHelper.SaveWallet();
-        _game.Restart().Settle(2);
+        _game.Restart().Linger(2);
         SceneFlowManager.Instance!.RegisterPopup(new PopupRequest(nameof(StarMenuUiPage), 1));
 
         _game.Host.Suspend(TimeSpan.FromDays(4));
@@ -67,5 +67,5 @@ public sealed class PillowCarnivalTests : IDisposable
     }
 
     private PillowCarnivalState StateAfter(int days) =>
-        _game.Restart(away: TimeSpan.FromDays(days)).Settle().Wallet.PillowCarnivalData.State;
+        _game.Restart(away: TimeSpan.FromDays(days)).Linger().Wallet.PillowCarnivalData.State;
 }

@@ -16,7 +16,7 @@ public sealed class StreakTests
             Assert.Equal(streak, game.Wallet.ButlerData.CurrentButlerLevel);
         }
 
-        Assert.IsType<HomeUiPage>(game.Restart().Settle().TopPage);
+        Assert.IsType<HomeUiPage>(game.Restart().Linger().TopPage);
         game.EnterLevel(winnable: false).GiveUp();
         Assert.Equal(0, game.Restart(crash: true).Wallet.ButlerData.CurrentButlerLevel);
     }
@@ -26,10 +26,10 @@ public sealed class StreakTests
     [InlineData(8, 0)]
     public void AnAbandonedLevelIsALossThatNoCrashUndoes(int megaBefore, int megaAfter)
     {
-        using var game = OnAStreak(megaBefore).StartHome().Settle();
+        using var game = OnAStreak(megaBefore).StartHome().Linger();
         game.EnterLevel(winnable: false).MakeMove();
 
-        game.Restart(crash: true).Settle(0.1f).Restart(crash: true);
+        game.Restart(crash: true).Linger(0.1f).Restart(crash: true);
 
         Assert.Equal((0, megaAfter), (game.Wallet.ButlerData.CurrentButlerLevel, game.Wallet.MegaRainbowData.ProgressStep));
     }
@@ -37,20 +37,20 @@ public sealed class StreakTests
     [Fact]
     public void QuittingOnTheWinPopupKeepsTheStreak()
     {
-        using var game = OnAStreak(0).StartHome().Settle();
+        using var game = OnAStreak(0).StartHome().Linger();
         game.EnterLevel().WinLevel();
         game.WaitFor<UIWinPopup>();
 
-        Assert.Equal(3, game.Restart(crash: true).Settle().Wallet.ButlerData.CurrentButlerLevel);
+        Assert.Equal(3, game.Restart(crash: true).Linger().Wallet.ButlerData.CurrentButlerLevel);
     }
 
     [Fact]
     public void TheEighthWinShowsTheGoldenRainbowOnceAndALossTakesIt()
     {
-        using var game = OnAStreak(7).StartHome().Settle();
+        using var game = OnAStreak(7).StartHome().Linger();
         game.EnterLevel().Win();
         game.Close<MegaRainbowRewardUI>();
-        Assert.IsType<HomeUiPage>(game.Restart().Settle().TopPage);
+        Assert.IsType<HomeUiPage>(game.Restart().Linger().TopPage);
 
         game.EnterLevel(winnable: false).GiveUp();
 

@@ -14,7 +14,7 @@ public sealed class TreasureHunterTests : IDisposable
     {
         var start = _game.StartHome().WaitFor<TreasureHunterStartEventUI>();
         while (Data.State == TreasureHunterState.NotStarted)
-            _game.Settle(0.6f).Host.Tap(start.BtnStartEvent);
+            _game.Linger(0.6f).Host.Tap(start.BtnStartEvent);
         _game.Close<TreasureHunterMatchMakingUI>();
         for (var stone = 1; stone < 7; stone++)
         {
@@ -28,9 +28,9 @@ public sealed class TreasureHunterTests : IDisposable
         var paid = _game.Wallet.CoinCount + Prize;
         _game.Restart(crash: true).RunUntil(() => Data.State == TreasureHunterState.Disabled);
 
-        Assert.Equal(paid, _game.Restart().Settle(6).Wallet.CoinCount);
+        Assert.Equal(paid, _game.Restart().Linger(6).Wallet.CoinCount);
         Assert.False(_game.Find<TreasureHunterButtonUI>().Active);
-        _game.Restart(away: TimeSpan.FromDays(3)).Settle();
+        _game.Restart(away: TimeSpan.FromDays(3)).Linger();
         Assert.Equal((TreasureHunterState.NotStarted, 0, paid), (Data.State, Data.Milestone, _game.Wallet.CoinCount));
         Assert.InRange(new DateTime(Data.EndTimeTicks) - Clock.UtcNow, TimeSpan.Zero, TimeSpan.FromDays(1));
     }
@@ -49,7 +49,7 @@ public sealed class TreasureHunterTests : IDisposable
             _game.Host.Suspend(TimeSpan.FromDays(2));
         _game.Close<TreasureHunterWinningUI>();
 
-        Assert.Equal((prize, TreasureHunterState.NotStarted), (_game.Restart().Settle(6).Wallet.CoinCount, Data.State));
+        Assert.Equal((prize, TreasureHunterState.NotStarted), (_game.Restart().Linger(6).Wallet.CoinCount, Data.State));
     }
 
     [Theory]
@@ -57,7 +57,7 @@ public sealed class TreasureHunterTests : IDisposable
     [InlineData(7, 7, false)]
     public void ALostOrAbandonedLevelEndsTheRunForAQuarterOfAnHour(int from, int to, bool confirms)
     {
-        OnStone(2).Settle();
+        OnStone(2).Linger();
         Data.Milestone = from;
         _game.EnterLevel(winnable: false);
         if (confirms)
@@ -65,12 +65,12 @@ public sealed class TreasureHunterTests : IDisposable
         else
             _game.MakeMove();
 
-        _game.Restart(crash: true).Settle(8);
+        _game.Restart(crash: true).Linger(8);
         Assert.Equal((TreasureHunterState.Interval, to, 0), (Data.State, Data.Milestone, _game.Wallet.CoinCount));
         Assert.True(_game.Shows("افتادی توی آب"));
 
         _game.Host.Suspend(TimeSpan.FromMinutes(15));
-        Assert.IsType<HomeUiPage>(_game.Settle(1).TopPage);
+        Assert.IsType<HomeUiPage>(_game.Linger(1).TopPage);
         Assert.Equal((TreasureHunterState.NotStarted, 0), (Data.State, Data.Milestone));
     }
 
@@ -81,7 +81,7 @@ public sealed class TreasureHunterTests : IDisposable
         OnStone(7);
         SceneFlowManager.Instance!.RegisterPopup(new PopupRequest(nameof(StarMenuUiPage), 1));
         _game.Close<TreasureHunterMainUI>();
-        Assert.IsType<TreasureHunterWinningUI>(_game.Settle(1).TopPage);
+        Assert.IsType<TreasureHunterWinningUI>(_game.Linger(1).TopPage);
 
         _game.Close<TreasureHunterWinningUI>();
         Assert.IsType<StarMenuUiPage>(_game.TopPage);
@@ -91,7 +91,7 @@ public sealed class TreasureHunterTests : IDisposable
     [Fact]
     public void ATesterCanStepOntoTheIsland()
     {
-        OnStone(6).Settle().Find<TreasureHunterLogic>().GoToNextStep();
+        OnStone(6).Linger().Find<TreasureHunterLogic>().GoToNextStep();
         _game.WaitFor<TreasureHunterWinningUI>();
     }
 

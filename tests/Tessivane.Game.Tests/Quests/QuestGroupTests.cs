@@ -25,24 +25,23 @@ public sealed class QuestGroupTests
     [Fact]
     public void The_next_group_is_downloaded_when_the_line_allows_and_then_played()
     {
-        var content = ServerContent();
-        using (var server = new TestServer(contentFolder: content))
-        {
-            server.Drop("second.story");
-            using var game = FirstGroup().WithContent("story/settings.json", """{ "downloadFromPack": 0 }""").On(server);
-            game.StartHome().SignIn().StartQuest().FinishQuest();
-            game.TapQuestButton();
-            game.WaitFor<DownloadAssetMenuUiPage>();
+        using var content = new ServerContent(
+            ("server/records/config.json", """{ "story": { "group": 1, "pack": 3, "level": 450 } }"""),
+            ("story/QuestsGroup1.json", SecondGroup),
+            (SecondScript, SecondPack));
+        using var server = new TestServer(contentFolder: content.Folder);
+        server.Drop("second.story");
+        using var game = FirstGroup().WithContent("story/settings.json", """{ "downloadFromPack": 0 }""").On(server);
+        game.StartHome().SignIn().StartQuest().FinishQuest();
+        game.TapQuestButton();
+        game.WaitFor<DownloadAssetMenuUiPage>();
 
-            server.Intercept = null;
-            game.RunUntil(() => game.Quests.Groups.QuestsDB is not null && game.IsAtHub);
-            game.Host.Errors.Clear();
-            game.StartQuest().FinishQuest();
+        server.Intercept = null;
+        game.RunUntil(() => game.Quests.Groups.QuestsDB is not null && game.IsAtHub);
+        game.Host.Errors.Clear();
+        game.StartQuest().FinishQuest();
 
-            Assert.Equal((3, 0), (game.Story.CurrentPack, game.Wallet.StarsCount));
-        }
-
-        Directory.Delete(content, recursive: true);
+        Assert.Equal((3, 0), (game.Story.CurrentPack, game.Wallet.StarsCount));
     }
 
     [Theory]
@@ -59,22 +58,6 @@ public sealed class QuestGroupTests
         Assert.Equal((packs, 1), (game.Story.CurrentPack, game.Wallet.CurrentGroup));
         Assert.Equal(stillBroken, new[] { "courtyard/leaves", "courtyard/rubble" }
             .SingleOrDefault(item => game.Item(item).Art is not null));
-    }
-
-    private static string ServerContent()
-    {
-        var (content, shipped) = (Directory.CreateTempSubdirectory("tessivane-content-").FullName, ContentFolder.Locate());
-        var files = Directory.EnumerateFiles(Path.Combine(shipped, "server"), "*", SearchOption.AllDirectories)
-            .ToDictionary(file => Path.GetRelativePath(shipped, file).Replace('\\', '/'), File.ReadAllText);
-        files["server/records/config.json"] = """{ "story": { "group": 1, "pack": 3, "level": 450 } }""";
-        (files["story/QuestsGroup1.json"], files[SecondScript]) = (SecondGroup, SecondPack);
-        foreach (var (file, text) in files)
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(content, file))!);
-            File.WriteAllText(Path.Combine(content, file), text);
-        }
-
-        return content;
     }
 
     private static GameDriver TwoGroups() => FirstGroup()

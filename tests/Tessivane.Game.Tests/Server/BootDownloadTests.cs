@@ -7,17 +7,17 @@ public sealed class BootDownloadTests : ServerScenario
 {
     private const int FileSize = 200_000;
 
-    private readonly string _content;
+    private readonly ServerContent _content;
     private int _cuts;
 
     public BootDownloadTests() : this(MakeContent()) { }
 
-    private BootDownloadTests(string content) : base(content) => _content = content;
+    private BootDownloadTests(ServerContent content) : base(content.Folder) => _content = content;
 
     public override void Dispose()
     {
         base.Dispose();
-        Directory.Delete(_content, recursive: true);
+        _content.Dispose();
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public sealed class BootDownloadTests : ServerScenario
         game.RunUntil(() => game.Find<UILoadingScreenPage>().Progress > 0.3f);
 
         Assert.Equal((retries, retries ? 4 : 1), (game.ServerManager.IsConnected, Downloaded().Count));
-        ExpectErrors(game, "Try again later", retries ? "Authenticate failure" : "Authentication failed, exception");
+        game.ExpectErrors("Try again later", retries ? "Authenticate failure" : "Authentication failed, exception");
     }
 
     [Theory]
@@ -73,23 +73,11 @@ public sealed class BootDownloadTests : ServerScenario
         Assert.Equal((files, false), (Downloaded().Count, game.ServerManager.IsDownloadingLevels));
     }
 
-    private static string MakeContent()
-    {
-        var content = Directory.CreateTempSubdirectory("tessivane-content-").FullName;
-        var shipped = ContentFolder.Locate();
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(shipped, "server"), "*", SearchOption.AllDirectories))
-        {
-            var copy = Path.Combine(content, Path.GetRelativePath(shipped, file));
-            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-            File.Copy(file, copy);
-        }
-
-        foreach (var name in new[] { "room-a", "room-b", "quests", "levels" })
-            File.WriteAllText(Path.Combine(content, name), name.PadRight(FileSize));
-        File.WriteAllText(
-            Path.Combine(content, RemoteGroups.ListPath), """{"StoryPrefabs1":["room-*"],"Group1":["quests"],"LevelGroup1":["levels"]}""");
-        return content;
-    }
+    private static ServerContent MakeContent() => new(
+    [
+        .. new[] { "room-a", "room-b", "quests", "levels" }.Select(name => (name, name.PadRight(FileSize))),
+        (RemoteGroups.ListPath, """{"StoryPrefabs1":["room-*"],"Group1":["quests"],"LevelGroup1":["levels"]}"""),
+    ]);
 
     private static List<string> Downloaded() => new DirectoryInfo(Path.Combine(Stores.DataFolder, "downloads", "files"))
         is { Exists: true } cache
@@ -109,7 +97,7 @@ public sealed class BootDownloadTests : ServerScenario
         Server.Operate(op => op.ForceDownloadAsync(name, true));
         game.Restart(scene: SceneNames.Loading);
 
-        var (groups, locate) = (Path.Combine(_content, "story-groups"), Stores.Content.Locate);
+        var (groups, locate) = (Path.Combine(_content.Folder, "story-groups"), Stores.Content.Locate);
         File.WriteAllText(groups, """{"endPackNumberInGroups":[{"start":1,"end":2},{"start":3,"end":9}]}""");
         Stores.Content.Locate = file => file == Stores.Content.FileOf(StoryGameConfig.Address) ? groups : locate(file);
         Stores.Content.Release(StoryGameConfig.Address);

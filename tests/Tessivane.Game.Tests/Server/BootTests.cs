@@ -71,7 +71,7 @@ public sealed class BootTests : ServerScenario
 
         Server.Start();
         game.RunUntil(() => game.ServerManager.IsConnected, withinSeconds: 16);
-        ExpectErrors(game, "CheckInternet Error", "Authenticate failure", "Authentication failed with code: 500");
+        game.ExpectErrors("CheckInternet Error", "Authenticate failure", "Authentication failed with code: 500");
     }
 
     [Theory]
@@ -85,7 +85,7 @@ public sealed class BootTests : ServerScenario
 
         Assert.Equal(SceneNames.Landing, game.FinishBoot());
         Assert.Equal(staysOnline, game.ServerManager.IsConnected);
-        ExpectErrors(game, logged);
+        game.ExpectErrors(logged);
     }
 
     [Fact]

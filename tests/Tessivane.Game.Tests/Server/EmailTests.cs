@@ -24,7 +24,7 @@ public sealed class EmailTests : ServerScenario
             Assert.Equal((name, Address), (NameOf(game), game.Wallet.ConfirmedEmailAddress));
         }
 
-        ExpectErrors(second, "Authenticate failure", "--- Recovery Done!");
+        second.ExpectErrors("Authenticate failure", "--- Recovery Done!");
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class EmailTests : ServerScenario
         Assert.True(second.Shows("در مرحله ثبت ایمیل خطایی رخ داد"));
         Assert.Equal((ownName, "", null), (NameOf(second), second.Wallet.ConfirmedEmailAddress, CredentialStore.Load(Address)));
         Assert.Equal((700, 16), (CloudCoins(name), CloudCoins(ownName)));
-        ExpectErrors(second, "Authenticate failure", "Auth with email failed");
+        second.ExpectErrors("Authenticate failure", "Auth with email failed");
     }
 
     [Theory]
@@ -66,7 +66,7 @@ public sealed class EmailTests : ServerScenario
 
         Assert.Equal((10, Address), (game.Profile.Level.LevelNumber, game.Wallet.ConfirmedEmailAddress));
         Assert.Equal(10, Cloud<LevelProfile>(NameOf(game), "Level").LevelNumber);
-        ExpectErrors(game, "Authenticate failure");
+        game.ExpectErrors("Authenticate failure");
     }
 
     [Fact]
@@ -74,11 +74,11 @@ public sealed class EmailTests : ServerScenario
     {
         using var game = Player();
         var tab = OpenTab(game);
-        Type(game, tab.EmailInput, "ab@cde.ir");
+        game.Write(tab.EmailInput, "ab@cde.ir");
         game.Tap(tab.EmailSendButton);
         Assert.True(game.Shows("فرمت ایمیل وارد شده صحیح نیست!"));
 
-        Type(game, tab.EmailInput, "abc@cde.ir");
+        game.Write(tab.EmailInput, "abc@cde.ir");
         game.Tap(tab.EmailSendButton);
         game.Run(28);
         Assert.False(tab.SendCodeAgainButton.Interactable);
@@ -96,13 +96,13 @@ public sealed class EmailTests : ServerScenario
 
         game.Tap(tab.SendCodeAgainButton);
         Assert.Equal((true, ""), (tab.EmailInput.IsActiveInTree, game.Wallet.CodeEmailAddress));
-        ExpectErrors(game, "Authenticate failure");
+        game.ExpectErrors("Authenticate failure");
     }
 
     internal static string SendCode(GameDriver game, Func<string> mailedCode)
     {
         var tab = OpenTab(game);
-        Type(game, tab.EmailInput, Address);
+        game.Write(tab.EmailInput, Address);
         game.Tap(tab.EmailSendButton);
         game.Run(1);
         return mailedCode();
@@ -111,7 +111,7 @@ public sealed class EmailTests : ServerScenario
     internal static void Confirm(GameDriver game, string code)
     {
         var tab = game.Find<UISettingsAuthTab>();
-        Type(game, tab.EmailCodeInput, code);
+        game.Write(tab.EmailCodeInput, code);
         game.Tap(tab.ConfirmEmailCodeButton);
         game.RunUntil(() => !UIFloatingMessagePage.Instance.IsSpinnerActive);
     }
@@ -131,7 +131,7 @@ public sealed class EmailTests : ServerScenario
         Confirm(game, SendCode(game, MailedCode));
         Assert.Equal(("ثبت ایمیل انجام شد", true), (game.LastToast, game.Shows(Address)));
         SaveAll(game);
-        ExpectErrors(game, "Authenticate failure");
+        game.ExpectErrors("Authenticate failure");
         return game;
     }
 }

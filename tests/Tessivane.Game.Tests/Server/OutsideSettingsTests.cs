@@ -28,7 +28,7 @@ public sealed class OutsideSettingsTests : ServerScenario
         Assert.Equal(isIran, game.Host.Await(game.ServerManager.IsIPFromIranAsync()));
 
         if (status != 200)
-            ExpectErrors(game, "json: HTTP Error: ");
+            game.ExpectErrors("json: HTTP Error: ");
     }
 
     [Theory]

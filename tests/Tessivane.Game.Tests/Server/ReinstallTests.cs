@@ -58,7 +58,7 @@ public sealed class ReinstallTests : ServerScenario
 
         Assert.Equal(700, CloudCoins(name));
         WaitForOffer(game.Restart());
-        ExpectErrors(game, "DeleteAllObjects", "Checking the cloud copy failed");
+        game.ExpectErrors("DeleteAllObjects", "Checking the cloud copy failed");
     }
 
     [Theory]
@@ -86,7 +86,7 @@ public sealed class ReinstallTests : ServerScenario
         Assert.Equal((level, coins), (game.Profile.Level.LevelNumber, game.Wallet.CoinCount));
         Assert.Equal((8, coins), (Cloud<LevelProfile>(name, "Level").LevelNumber, CloudCoins(name)));
         Assert.Equal(SceneNames.Landing, game.Restart().FinishBoot());
-        ExpectErrors(game, "CheckInternet Error", "Authenticat");
+        game.ExpectErrors("CheckInternet Error", "Authenticat");
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public sealed class ReinstallTests : ServerScenario
         Server.Operate(op => op.ForceDownloadAsync(name, true));
         game.Restart().FinishBoot();
         Assert.Equal(10, game.Profile.Level.LevelNumber);
-        ExpectErrors(game, "Authentication failed, exception");
+        game.ExpectErrors("Authentication failed, exception");
     }
 
     [Fact]
@@ -132,7 +132,7 @@ public sealed class ReinstallTests : ServerScenario
         game.Boot().EnterHome().Run(5);
 
         Assert.Equal((320, 25, 1), (game.Profile.Level.LevelNumber, game.Profile.Story.CurrentPack, game.Wallet.CurrentGroup));
-        ExpectErrors(game, "CheckInternet Error", "Authenticat");
+        game.ExpectErrors("CheckInternet Error", "Authenticat");
     }
 
     [Fact]
@@ -178,7 +178,7 @@ public sealed class ReinstallTests : ServerScenario
         ProfileHelper.SetCoins(1, add: true, updateUI: false);
         game.Run(1.1f);
         Assert.Equal((10, 5001), (game.Profile.Level.LevelNumber, CloudCoins(name)));
-        ExpectErrors(game, "Authentication failed, exception");
+        game.ExpectErrors("Authentication failed, exception");
     }
 
     [Fact]
@@ -195,7 +195,7 @@ public sealed class ReinstallTests : ServerScenario
         CredentialStore.Save(Address, "qnd000000");
         Assert.Equal(401, owner.Host.Await(owner.ServerController.Authenticate(create: true)));
         Assert.Null(owner.ServerController.User);
-        ExpectErrors(owner, "Authenticate failure");
+        owner.ExpectErrors("Authenticate failure");
     }
 
     private static UIAccountRecoveryPage WaitForOffer(GameDriver game)

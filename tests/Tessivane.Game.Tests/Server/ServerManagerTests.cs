@@ -45,7 +45,7 @@ public sealed class ServerManagerTests : ServerScenario
         ProfileHelper.SaveWallet();
         game.Run(2);
 
-        ExpectErrors(game, "SaveObject");
+        game.ExpectErrors("SaveObject");
     }
 
     [Theory]
@@ -66,7 +66,7 @@ public sealed class ServerManagerTests : ServerScenario
         game.RunUntil(() => !game.ServerManager.IsConnected, withinSeconds: 31);
 
         Assert.Equal(0, connections);
-        ExpectErrors(game, logged);
+        game.ExpectErrors(logged);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class ServerManagerTests : ServerScenario
         game.Host.Time.Advance(TimeSpan.FromMinutes(121));
         Assert.True(Report());
         Assert.Single(Server.Operate(op => op.ReportsAsync()));
-        ExpectErrors(game, "GameServerController - SendReport failed");
+        game.ExpectErrors("GameServerController - SendReport failed");
 
         bool Report() => game.Host.Await(game.ServerController.SendReport("clan-1", "بد و بیراه", ReportType.clan));
     }
@@ -97,7 +97,7 @@ public sealed class ServerManagerTests : ServerScenario
 
         var report = Assert.Single(game.Host.Await(game.ServerController.ListSystemObjects("logging", 10)));
         Assert.Contains(NameOf(game), report);
-        ExpectErrors(game, "InvalidOperationException");
+        game.ExpectErrors("InvalidOperationException");
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class ServerManagerTests : ServerScenario
         Server.Stop();
         game.Restart().Run(1);
         Assert.NotNull(GameManager.Instance.CurrentLevel);
-        ExpectErrors(game, "CheckInternet Error");
+        game.ExpectErrors("CheckInternet Error");
     }
 
     [Fact]

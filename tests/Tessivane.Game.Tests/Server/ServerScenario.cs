@@ -17,26 +17,12 @@ public abstract partial class ServerScenario : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Takes errors that the case must log out of the host's list.</summary>
-    protected static void ExpectErrors(GameDriver game, params string[] beginnings)
-    {
-        foreach (var beginning in beginnings)
-            Assert.True(game.Host.Errors.RemoveAll(error => error.Message.StartsWith(beginning, StringComparison.Ordinal)) > 0, beginning);
-    }
-
     /// <summary>Clears the preferences and keeps the device's id.</summary>
     protected static GameDriver Reinstall(GameDriver game)
     {
         game.Host.Restart();
         Stores.Preferences.DeleteAll();
         return game;
-    }
-
-    protected static void Type(GameDriver game, TextField field, string text)
-    {
-        field.Text = "";
-        game.Tap(field);
-        game.Host.Type(text);
     }
 
     /// <summary>Taps a button of a box once the box has stopped growing.</summary>

@@ -37,7 +37,7 @@ public sealed class SettingsTests : ServerScenario
         Assert.Equal((coins, hasGoods), (game.Wallet.CoinCount, game.Wallet.Live.UnlimitedLive.IsUnlimitedOn));
         Assert.Equal(bombs + (hasGoods ? 3 : 0), game.Wallet.CountOf(GameplayItem.Bomb));
         if (!hasGoods)
-            ExpectErrors(game, "Couldn't find shop content");
+            game.ExpectErrors("Couldn't find shop content");
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class SettingsTests : ServerScenario
             game.Run(0.6f);
         }
 
-        Type(game, box.GiftCodeInput, code);
+        game.Write(box.GiftCodeInput, code);
         game.Tap(box.CheckGiftCodeButton);
         game.RunUntil(() => !UIFloatingMessagePage.Instance.IsSpinnerActive);
     }

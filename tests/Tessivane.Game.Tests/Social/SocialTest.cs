@@ -37,7 +37,7 @@ public abstract class SocialTest : IDisposable
 
     protected static void ClosePage<T>(GameDriver game) where T : BaseUiPage
     {
-        game.Tap(game.Find<T>().CloseButtons[0]);
+        game.Close<T>();
         game.WaitFor<HomeUiPage>();
     }
 

@@ -24,8 +24,7 @@ public sealed class HubTests
         game.Tap("تیم");
         Assert.Equal("برای نمایش تیم‌ها نیاز به اینترنت است", game.LastToast);
         game.Run(1);
-        Assert.Contains("Authenticate failure", game.Host.Errors[0].ToString());
-        game.Host.Errors.Clear();
+        game.ExpectErrors("Authenticate failure");
     }
 
     [Fact]
