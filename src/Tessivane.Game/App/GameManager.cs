@@ -135,13 +135,13 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public void OnItemBuyClicked(GameplayItem item)
     {
         Log.Info("OnItemBuyClicked");
-        UiPageManager.Instance.ActivePage("UIBuyItemPopup");
+        UiPageManager.Instance.ActivePage(nameof(UIBuyItemPopup));
         OnBuyItemClicked?.Invoke(item);
     }
 
     public void OnCoinBuyClicked()
     {
-        UiPageManager.Instance.ActivePage("UIBuyCoinPopup");
+        UiPageManager.Instance.ActivePage(nameof(UIBuyCoinPopup));
         OnBuyCoinClicked?.Invoke();
     }
 

@@ -120,7 +120,7 @@ public sealed class LevelManager : Node
             return;
         if (Run.HasSpentMove)
         {
-            UiPageManager.Instance.ActivePage("UIExitLevelPopup");
+            UiPageManager.Instance.ActivePage(nameof(UIExitLevelPopup));
             OnRestartLevelClicked?.Invoke();
         }
         else if (!IsEditorTest)

@@ -100,7 +100,7 @@ public sealed class ServerManager : MonoSingleton<ServerManager>
             && Profile.Level.CurrentLevelId >= FirstDailyBonusLevelId
             && Profile.Wallet.HasDailyReward(setRewardDay: true))
         {
-            SceneFlowManager.Instance?.RegisterPopup(new PopupRequest("DailyBonusMenuUiPage", DailyBonusPriority));
+            SceneFlowManager.Instance?.RegisterPopup(new PopupRequest(nameof(DailyBonusMenuUiPage), DailyBonusPriority));
         }
     }
 

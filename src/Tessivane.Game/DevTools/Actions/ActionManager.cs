@@ -39,7 +39,7 @@ public sealed class ActionManager
         wallet.DailyRewardLastReceived -= GiftRewind.Ticks;
         wallet.WheelOfFortuneRewardLastReceived -= GiftRewind.Ticks;
         wallet.DailyRewardDay = Math.Max(1, wallet.DailyRewardDay);
-        UiPageManager.Instance.ActivePage("DailyBonusMenuUiPage");
+        UiPageManager.Instance.ActivePage(nameof(DailyBonusMenuUiPage));
         home.TEST_GAME_OpenClosePanel();
     }
 

@@ -33,7 +33,7 @@ public sealed class GameEventQuest : GameEvent
     public void RunQuest()
     {
         var quest = LoadPack().QuestsList[0];
-        UiPageManager.Instance.ActivePage("RunningQuestUiPage");
+        UiPageManager.Instance.ActivePage(nameof(RunningQuestUiPage));
         Log.Warning($"GameEventQuest - Running quest {quest.QuestLabelText}");
         HomeWorld.Managers.QuestManager.BackupCurrentQuest(quest);
         HomeWorld.Director.ChangeGameMode(StoryBoardManager.Modes.Quest);

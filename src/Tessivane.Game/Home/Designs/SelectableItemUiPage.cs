@@ -131,7 +131,7 @@ public sealed partial class SelectableItemUiPage : BaseUiPage
         // A quest waits for the choice, so there it stays open under the shop.
         if (CancelButton.Active)
             Cancel();
-        UiPageManager.Instance.ActivePage("UIBuyCoinPopup");
+        UiPageManager.Instance.ActivePage(nameof(UIBuyCoinPopup));
         return false;
     }
 

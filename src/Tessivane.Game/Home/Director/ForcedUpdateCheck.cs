@@ -38,6 +38,6 @@ public sealed class ForcedUpdateCheck : Component
     {
         while (!HomeWorld.Director.IsIdleMode())
             yield return Wait.Seconds(1);
-        UiPageManager.Instance.ActivePage("ForceUpdateMenuUiPage");
+        UiPageManager.Instance.ActivePage(nameof(ForceUpdateMenuUiPage));
     }
 }

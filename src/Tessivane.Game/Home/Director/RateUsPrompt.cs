@@ -17,7 +17,7 @@ internal static class RateUsPrompt
             wallet.HasSeenSecondRateGame = true;
         else
             return;
-        UiPageManager.Instance.QueuePageForActivation("RateUsMenuUiPage");
+        UiPageManager.Instance.QueuePageForActivation(nameof(RateUsMenuUiPage));
         ProfileHelper.SaveWallet();
     }
 }

@@ -122,7 +122,7 @@ public sealed class StoryBoardManager(Character? mainCharacter) : Component
         resumesChoice &= HomeWorld.Managers.ItemTimerManager.IsTimerSelectable;
         if (!resumesChoice)
         {
-            pages.ActivePage("BlackScreenUiPage");
+            pages.ActivePage(nameof(BlackScreenUiPage));
             pages.OnChangeGameMode?.Invoke(PrevMode == Modes.Idle);
         }
 

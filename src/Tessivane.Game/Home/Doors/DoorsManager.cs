@@ -9,8 +9,12 @@ public sealed class DoorsManager : Component
     /// <summary>Adds the doors near a point to a list, and answers whether the list now holds any.</summary>
     public bool IsThisPositionNearAnyDoor(Vector2 keyPos, List<Door> nearestDoors)
     {
-        nearestDoors.AddRange(AllDoors.Where(
-            door => door.Exists() && Vector2.Distance(door.DoorPosition, keyPos) <= Door.OptimalDistanceToTheDoorToGetNotified));
+        foreach (var door in AllDoors)
+        {
+            if (door.Exists() && Vector2.Distance(door.DoorPosition, keyPos) <= Door.OptimalDistanceToTheDoorToGetNotified)
+                nearestDoors.Add(door);
+        }
+
         return nearestDoors.Count > 0;
     }
 

@@ -35,20 +35,20 @@ public sealed partial class HomeUiPage
     {
         Sliding(-440, 0, Docked(LeftDock, 0)),
         Sliding(440, 0, Docked(RightDock, 1).With(
-            Opening(MailNotificationButton, "UpdateRewardUIPage").Set(button => Shake(button.Icon)),
-            Opening(WheelOfFortuneButton, "WheelOfFortuneUIPage"),
-            Opening(PiggyBankButton, "PiggyBankMenuUiPage").With(new PiggyBankIconController(PiggyBankButton)))),
+            Opening(MailNotificationButton, nameof(UpdateRewardUIPage)).Set(button => Shake(button.Icon)),
+            Opening(WheelOfFortuneButton, nameof(WheelOfFortuneUIPage)),
+            Opening(PiggyBankButton, nameof(PiggyBankMenuUiPage)).With(new PiggyBankIconController(PiggyBankButton)))),
         Sliding(0, 260, new Row(gap: 8)
         {
-            Opening(DownloadButton, "DownloadAssetMenuUiPage"),
-            Opening(MailboxButton, "UIMailboxPage"),
+            Opening(DownloadButton, nameof(DownloadAssetMenuUiPage)),
+            Opening(MailboxButton, nameof(UIMailboxPage)),
             Bind(SettingsMenuButton, ShowSettingPanel),
         }.Anchored(Anchors.TopLeft, 30, -16)),
         Sliding(0, -300, new Row(gap: 20, across: Align.End)
         {
             Bind(FriendsButton, ShowFriendsMenu),
             Bind(ClanButton, ShowClanMenu),
-            Opening(QuestsFace(QuestMenuButton), "QuestMenuUiPage"),
+            Opening(QuestsFace(QuestMenuButton), nameof(QuestMenuUiPage)),
         }.Anchored(Anchors.BottomLeft, 36, 28)),
         Sliding(0, -300, Bind(BoosterMenuButton, ShowBoosterMenu).Anchored(Anchors.BottomRight, -36, 28)),
     }.Filling();

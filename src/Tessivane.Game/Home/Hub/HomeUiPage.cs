@@ -67,7 +67,7 @@ public sealed partial class HomeUiPage : BaseUiPage
         var isSettled = Clock.Elapsed - _createdAt >= BackKeyDelay && Clock.Elapsed > _shownAt && Pages.TopPage == this;
         isSettled &= UIStoryTutorial.Instance is not { IsTutorialActive: true };
         if (Input.BackPressed && isSettled && UiPageState == UiPageState.Active)
-            Pages.ActivePage("ExiteMenuUiPage");
+            Pages.ActivePage(nameof(ExiteMenuUiPage));
     }
 
     private void SetShown(bool shown)
@@ -134,7 +134,7 @@ public sealed partial class HomeUiPage : BaseUiPage
             return;
         }
 
-        Pages.ActivePage("UILevelDetailsPopup");
+        Pages.ActivePage(nameof(UILevelDetailsPopup));
         game.OnShowLevelDetails?.Invoke(false);
     }
 
@@ -150,7 +150,7 @@ public sealed partial class HomeUiPage : BaseUiPage
         if (Server.IsConnected && clans.IsClanConnected)
         {
             var mayEnter = clans.Clan is not null || Progress.LevelNumber >= ClanSettings.OpeningLevel;
-            Pages.ActivePage(mayEnter ? "UIClanPage" : "UIClanNotAvailablePage");
+            Pages.ActivePage(mayEnter ? nameof(UIClanPage) : nameof(UIClanNotAvailablePage));
             return;
         }
 
@@ -161,7 +161,7 @@ public sealed partial class HomeUiPage : BaseUiPage
     private static void ShowFriendsMenu()
     {
         if (Server.IsConnected)
-            Pages.ActivePage("UIFriendsPage");
+            Pages.ActivePage(nameof(UIFriendsPage));
         else
             UIFloatingMessagePage.Show("برای دعوت از دوستان نیاز به اینترنت است");
     }
@@ -169,6 +169,6 @@ public sealed partial class HomeUiPage : BaseUiPage
     private void ShowSettingPanel()
     {
         SettingsMenuButton.Alert.Active = false;
-        Pages.ActivePage("SettingMenuUiPage");
+        Pages.ActivePage(nameof(SettingMenuUiPage));
     }
 }

@@ -24,7 +24,7 @@ internal static class ItemStateTimerHandler
     public static IEnumerator<Wait> Select(Action openChoice)
     {
         Log.Info("Black screen active SetCameraPosition ");
-        UiPageManager.Instance.ActivePage("BlackScreenUiPage");
+        UiPageManager.Instance.ActivePage(nameof(BlackScreenUiPage));
         UiPageManager.Instance.OnChangeGameMode?.Invoke(false);
         yield return Wait.Seconds(BlackScreen.DelayToStayBlackScreen / 2);
         HomeWorld.Managers.ModuleCameraHandler.RunIdle(HomeWorld.Quests.Timers.GetCameraModuleAfterSelectableTimer(), true);

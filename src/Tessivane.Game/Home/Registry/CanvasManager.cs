@@ -26,7 +26,7 @@ public sealed class CanvasManager : Component
     {
         ProfileHelper.SetLives(1, add: false, updateUI: true);
         GameManager.Instance.ShouldRunCurtainInFirstOfStoryBoard = true;
-        UiPageManager.Instance.ActivePage("CloseCurtainUiPage");
+        UiPageManager.Instance.ActivePage(nameof(CloseCurtainUiPage));
     }
 
     public void ActiveLoading(bool active)
@@ -57,7 +57,7 @@ public sealed class CanvasManager : Component
     {
         if (!GameManager.Instance.ShouldRunCurtainInFirstOfStoryBoard)
             return;
-        UiPageManager.Instance.ActivePage("OpenCurtainUiPage");
+        UiPageManager.Instance.ActivePage(nameof(OpenCurtainUiPage));
         GameManager.Instance.ShouldRunCurtainInFirstOfStoryBoard = false;
     }
 }

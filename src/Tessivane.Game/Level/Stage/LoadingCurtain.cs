@@ -41,7 +41,7 @@ public sealed class LoadingCurtain : Canvas
         }
 
         _leaving = true;
-        UiPageManager.Instance.ActivePage("LoadingBarUiPage");
+        UiPageManager.Instance.ActivePage(nameof(LoadingBarUiPage));
         SetCurtainClose(true, () => StartRoutine(LoadHome()));
     }
 

@@ -73,7 +73,7 @@ public sealed class BoardPresenter(LevelManager manager) : Component
                 break;
             case BoardCue.Won:
                 _board.Visible = false;
-                UiPageManager.Instance.ActivePage("UIWinPopup");
+                UiPageManager.Instance.ActivePage(nameof(UIWinPopup));
                 break;
         }
 

@@ -69,13 +69,13 @@ public sealed class QuestGroups
     {
         if (IsAllPacksEnded() && !LaunchOptions.Current.InEditor)
         {
-            Pages.ActivePage("CompletionPacksMenuUiPage");
+            Pages.ActivePage(nameof(CompletionPacksMenuUiPage));
             return false;
         }
 
         if (!ShouldDownloadImmediately)
             return true;
-        Pages.ActivePage("DownloadAssetMenuUiPage");
+        Pages.ActivePage(nameof(DownloadAssetMenuUiPage));
         Quests.Downloads.DownloadAsset();
         return false;
     }

@@ -41,7 +41,7 @@ public sealed class NotEnoughStarsUiPage : BaseUiPage
     private void ActiveBooster()
     {
         ClosePage();
-        UiPageManager.Instance.ActivePage("UILevelDetailsPopup");
+        UiPageManager.Instance.ActivePage(nameof(UILevelDetailsPopup));
         GameManager.Instance.OnShowLevelDetails?.Invoke(false);
     }
 }

@@ -121,7 +121,7 @@ public sealed partial class QuestMenuUiPage : BaseUiPage
         // No page takes a click until the quest is under way.
         Tweens.After(3, null).WithId(TweenId);
         QuestMenuState = QuestMenuState.Selected;
-        Pages.ShowingElement.SetShouldShowLastPageElementsFale("HomeUiPage");
+        Pages.ShowingElement.SetShouldShowLastPageElementsFale(nameof(HomeUiPage));
         wallet?.SetStarAmountInUi(Wallet.StarsCount - stars);
         wallet?.StarQuestAnimation(QuestTasks[slot].Button.Icon);
         After(StarFlight.Seconds, StarIsGiven);

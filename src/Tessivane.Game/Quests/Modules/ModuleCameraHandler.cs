@@ -33,7 +33,7 @@ public sealed class ModuleCameraHandler(Camera camera) : QuestModuleHandler
         _move?.Kill();
         Log.Info($"runThis.Camera.BlackScreenOnStart = {shot.BlackScreenOnStart}");
         if (shot.BlackScreenOnStart)
-            Pages.ActivePage("MiddleBlackScreenUiPage");
+            Pages.ActivePage(nameof(MiddleBlackScreenUiPage));
         ZoomTo(shot.Zoom, shot.JumpToLocation ? 0 : ZoomSeconds);
         (CameraMove.FollowingCharacterTransform, CameraMove.FreezeCameraPos) = (followed, Director.IsQuestMode());
         if (followed is null)

@@ -38,7 +38,7 @@ public sealed partial class ChestMenuUiPage : BaseUiPage
     public override void ClosePage()
     {
         base.ClosePage();
-        UiPageManager.Instance.ActivePage("QuestMenuUiPage");
+        UiPageManager.Instance.ActivePage(nameof(QuestMenuUiPage));
     }
 
     private IEnumerator<Wait> ManageAnimation()
