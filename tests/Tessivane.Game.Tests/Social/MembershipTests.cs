@@ -179,7 +179,7 @@ public sealed class MembershipTests : SocialTest
         var game = Player(level: 34);
         game.Tap(game.Find<HomeUiPage>().ClanButton);
         game.WaitFor<UIClanNotAvailablePage>();
-        Assert.Equal((true, false), (game.Shows("از مرحلهٔ 35"), game.Shows("پیدا کردن تیم")));
+        Assert.Equal((true, false), (game.Shows("از مرحله 35"), game.Shows("پیدا کردن تیم")));
 
         ClosePage<UIClanNotAvailablePage>(game);
         game.Run(1);
