@@ -187,7 +187,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public void GivePurchaseContent(ShopOfferContents content, string title, Action? callback) => _purchases.Give(content, title, callback);
 
     public void SetThePaywallEvent(string productId) => AnalyticsManager.SendDesignEvent(
-        "Paywall", [$"Level{ProfileHelper.Profile.Level.CurrentLevelId}", productId, GetTheActiveEventsForAnalytics()]);
+        "Paywall", [AnalyticsManager.LevelPart, productId, GetTheActiveEventsForAnalytics()]);
 
     public string GetTheActiveEventsForAnalytics()
     {

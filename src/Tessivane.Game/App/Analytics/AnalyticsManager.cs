@@ -12,6 +12,9 @@ public sealed class AnalyticsManager
     /// <summary>An exception has reached the log. The report has no user name yet.</summary>
     public event Action<ExceptionData>? ExceptionCaught;
 
+    /// <summary>How a design event names the level that the player is at.</summary>
+    public static string LevelPart => $"Level{ProfileHelper.Profile.Level.CurrentLevelId}";
+
     private static object PlayerPlace => new
     {
         Pack = ProfileHelper.Profile.Story.CurrentPack + 1,

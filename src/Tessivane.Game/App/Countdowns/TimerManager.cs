@@ -15,6 +15,13 @@ public sealed class TimerManager : MonoSingleton<TimerManager>
         return shown.Count == 0 ? "0 ثانیه" : string.Join(' ', shown.Take(elementCount));
     }
 
+    /// <summary>For what is being torn down, which may outlast the manager.</summary>
+    public static void Release(string timerKey)
+    {
+        if (HasInstance)
+            Instance.StopTimer(timerKey);
+    }
+
     /// <summary>Replaces any countdown of the key.</summary>
     public void StartTimer(string timerKey, DateTime endTime, int elementCount, Action<string>? updateDisplayAction, Action? endAction) =>
         _activeTimers[timerKey] = new TimerData(timerKey, endTime, elementCount, updateDisplayAction, endAction);

@@ -43,11 +43,7 @@ public sealed class UIShopOfferHandler(Node pages, Node homePageOffersContainer)
         LoadRemoteOffers(count).Forget();
     }
 
-    protected override void OnDestroy()
-    {
-        if (TimerManager.HasInstance)
-            _loaded.ForEach(TimerManager.Instance.StopTimer);
-    }
+    protected override void OnDestroy() => _loaded.ForEach(TimerManager.Release);
 
     private static UIShopOfferBase? PageFor(string name, OfferLook look) => look.Kind switch
     {

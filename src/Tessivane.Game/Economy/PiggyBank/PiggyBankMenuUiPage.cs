@@ -27,8 +27,7 @@ public sealed partial class PiggyBankMenuUiPage : BaseUiPage
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (TimerManager.HasInstance)
-            TimerManager.Instance.StopTimer(TimerKey);
+        TimerManager.Release(TimerKey);
     }
 
     protected override void OnStep()

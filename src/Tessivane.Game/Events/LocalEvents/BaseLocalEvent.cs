@@ -59,11 +59,7 @@ public abstract class BaseLocalEvent(LocalEventSciptableObject definition) : Com
     protected void StartCountdown(DateTime end, Action<string>? show, Action onEnd) =>
         TimerManager.Instance.StartTimer(EventID.ToString(), end, 1, show, onEnd);
 
-    protected void StopCountdown()
-    {
-        if (TimerManager.HasInstance)
-            TimerManager.Instance.StopTimer(EventID.ToString());
-    }
+    protected void StopCountdown() => TimerManager.Release(EventID.ToString());
 
     protected void RemoveButtons()
     {

@@ -28,10 +28,9 @@ public sealed class TreasureHunterLogic(LocalEventSciptableObject definition) : 
     private TreasureHunterState State => _model.EventState;
     private TreasureHunterButtonUI? EventBtn => Button<TreasureHunterButtonUI>();
     private bool IsCycleOn => _model.NextReset > Clock.UtcNow;
+
     /// <summary>Not in a level, nor once the day's prize has been taken.</summary>
     private bool HasPages => _viewMain is not null;
-
-    private static string LevelPart => $"Level{ProfileHelper.Profile.Level.CurrentLevelId}";
 
     /// <summary>Ends the daily cycle, or the pause after a lost run.</summary>
     public override void ResetEvent()
@@ -135,7 +134,7 @@ public sealed class TreasureHunterLogic(LocalEventSciptableObject definition) : 
         _model.EventState = TreasureHunterState.Started;
         OpenMatchMakingPanel();
         SetPanels();
-        Report("Start", LevelPart);
+        Report("Start", AnalyticsManager.LevelPart);
     }
 
     private void ShowMainViewWithAnimation()
@@ -149,7 +148,7 @@ public sealed class TreasureHunterLogic(LocalEventSciptableObject definition) : 
 
         TreasureHunterModel.ShowAnimationOnStart.Set(false);
         if (!userWon)
-            Report("End", LevelPart, $"Milestone{_model.Milestone}");
+            Report("End", AnalyticsManager.LevelPart, $"Milestone{_model.Milestone}");
         PlayJumpAnimation(userWon);
     }
 

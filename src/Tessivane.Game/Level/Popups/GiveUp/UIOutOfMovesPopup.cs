@@ -70,6 +70,6 @@ public sealed partial class UIOutOfMovesPopup(LevelManager levelManager) : GiveU
             Retries++;
         var game = GameManager.Instance;
         game.AnalyticsManager.SendDesignEvent(
-            "Retry", [$"Step{Retries}", $"Level{ProfileHelper.Profile.Level.CurrentLevelId}", game.GetTheActiveEventsForAnalytics()]);
+            "Retry", [$"Step{Retries}", AnalyticsManager.LevelPart, game.GetTheActiveEventsForAnalytics()]);
     }
 }
