@@ -45,6 +45,20 @@ public static class EconomyVerbs
         public GameDriver WithoutOffers(params string[] names) =>
             game.With(profile => profile.Wallet.ShopOffersData.purchasedOffers.AddRange(names));
 
+        public UIBuyCoinPopup OpenShop()
+        {
+            game.Tap(WalletOverlayUiPage.Instance!.CoinPanel.Button);
+            return game.WaitFor<UIBuyCoinPopup>();
+        }
+
+        /// <summary>Fills the bank as this many won levels would.</summary>
+        public GameDriver Deposit(int wins)
+        {
+            for (var win = 0; win < wins; win++)
+                game.Bank.TryDepositAfterWin();
+            return game;
+        }
+
         /// <summary>Waits until the rewards that are on their way have been shown.</summary>
         public void WatchRewards()
         {

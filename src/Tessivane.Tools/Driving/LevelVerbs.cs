@@ -128,6 +128,13 @@ public static class LevelVerbs
             if (run.GameResult is GameResult.Win or GameResult.Finished)
                 throw new InvalidOperationException("The last move won the level.");
         }
+
+        /// <summary>Loses, and waits for the offer of more moves.</summary>
+        public UIOutOfMovesPopup RunOutOfMoves()
+        {
+            game.LoseLevel();
+            return game.WaitFor<UIOutOfMovesPopup>();
+        }
     }
 
     private static bool IsDecided(LevelRun run) =>

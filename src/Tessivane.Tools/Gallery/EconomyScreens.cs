@@ -28,8 +28,7 @@ internal sealed class EconomyScreens : IScreenSet
         {
             var game = Player(host, 43).StartLevel();
             game.ServerManager.IsConnected = true;
-            game.LoseLevel();
-            game.WaitFor<UIOutOfMovesPopup>();
+            game.RunOutOfMoves();
         }),
         new("ShopOffers-hub", host =>
         {
@@ -86,8 +85,7 @@ internal sealed class EconomyScreens : IScreenSet
     private static UIBuyCoinPopup OpenShop(HeadlessHost host, Func<UIBuyCoinPopup, Node?> press)
     {
         var game = Player(host, 12).ComeHome();
-        game.Tap(WalletOverlayUiPage.Instance!.CoinPanel.Button);
-        var shop = game.WaitFor<UIBuyCoinPopup>();
+        var shop = game.OpenShop();
         if (press(shop) is { } button)
             game.Tap(button);
         game.Run(1);
@@ -141,9 +139,7 @@ internal sealed class EconomyScreens : IScreenSet
     {
         var game = Player(host, 26).ComeHome();
         game.Run(1.5f);
-        for (var win = 0; win < wins; win++)
-            game.Bank.TryDepositAfterWin();
-        game.Open<PiggyBankMenuUiPage>();
+        game.Deposit(wins).Open<PiggyBankMenuUiPage>();
         return game;
     }
 }

@@ -51,13 +51,13 @@ internal sealed class LevelPopupScreens : IScreenSet
             game.Tap(game.Find<UIWinPopup>().TapArea);
             game.Run(1.2f);
         }),
-        new("UIOutOfMovesPopup", host => Lose(new GameDriver(host).With(level: 20, coins: 840).StartLevel())),
+        new("UIOutOfMovesPopup", host => new GameDriver(host).With(level: 20, coins: 840).StartLevel().RunOutOfMoves()),
         new("UIOutOfMovesPopup-last", host =>
         {
             var game = WithEvents(host, level: 20);
-            game.Tap(Lose(game).BuyOfferButton);
-            game.Tap(Lose(game).BuyOfferButton);
-            game.Tap(Lose(game).DeclineOfferButton);
+            game.Tap(game.RunOutOfMoves().BuyOfferButton);
+            game.Tap(game.RunOutOfMoves().BuyOfferButton);
+            game.Tap(game.RunOutOfMoves().DeclineOfferButton);
             game.Run(1.2f);
         }),
         new("UIExitLevelPopup", host => new GameDriver(host).With(level: 20).StartLevel().WaitForBoard().Open<UIExitLevelPopup>()),
@@ -84,11 +84,5 @@ internal sealed class LevelPopupScreens : IScreenSet
     {
         game.WinLevel();
         game.Run(seconds);
-    }
-
-    private static UIOutOfMovesPopup Lose(GameDriver game)
-    {
-        game.LoseLevel();
-        return game.WaitFor<UIOutOfMovesPopup>();
     }
 }

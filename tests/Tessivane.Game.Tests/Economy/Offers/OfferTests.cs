@@ -76,8 +76,7 @@ public sealed class OfferTests : EconomyTest
         if (level >= 43)
             ShopOffer.Lose.OpenWindow();
         game.Host.Time.Advance(Hours(hours));
-        game.LoseLevel();
-        var popup = game.WaitFor<UIOutOfMovesPopup>();
+        var popup = game.RunOutOfMoves();
         game.RunUntil(() => popup.Find<UIShopOfferLoseItem>() is not null);
         var item = popup.Find<UIShopOfferLoseItem>()!;
         Assert.Equal(time, item.Timer.Label.Text);

@@ -82,11 +82,5 @@ public sealed class PiggyBankTests : EconomyTest
         Assert.Equal(status, game.ComeHome().Bank.State.status);
     }
 
-    private static GameDriver Filled(GameDriver game, int wins)
-    {
-        game.ComeHome();
-        for (var win = 0; win < wins; win++)
-            game.Bank.TryDepositAfterWin();
-        return game.ComeHome();
-    }
+    private static GameDriver Filled(GameDriver game, int wins) => game.ComeHome().Deposit(wins).ComeHome();
 }

@@ -7,7 +7,7 @@ public sealed class ShopTests : EconomyTest
     public void A_product_is_granted_once_whenever_the_game_dies(float seconds)
     {
         var game = Player(12).ComeHome();
-        var card = OpenShop(game).Featured[3];
+        var card = game.OpenShop().Featured[3];
         Assert.Equal("79000 تومان", card.BuyButton.Text);
         DoubleTap(game, card.BuyButton);
         game.Run(seconds);
@@ -20,7 +20,7 @@ public sealed class ShopTests : EconomyTest
     public void The_full_shop_sells_reports_the_price_and_closes()
     {
         var game = Player(12).ComeHome();
-        var shop = OpenShop(game);
+        var shop = game.OpenShop();
         Assert.False(shop.CloseButtons[0].Interactable);
         game.Tap(shop.MoreButton);
         game.Run(1);
@@ -44,7 +44,7 @@ public sealed class ShopTests : EconomyTest
     {
         using var server = new TestServer();
         var game = Player(12).On(server).ComeHome();
-        var shop = OpenShop(game);
+        var shop = game.OpenShop();
         (game.ServerManager.IsConnected, shop.OfflineBox.Active) = (false, true);
 
         server.Drop();
@@ -85,11 +85,5 @@ public sealed class ShopTests : EconomyTest
         game.Tap(box.CheckGiftCodeButton);
         game.WatchRewards();
         Assert.Equal(GoodsOf("pack3"), Holdings(game));
-    }
-
-    private static UIBuyCoinPopup OpenShop(GameDriver game)
-    {
-        game.Tap(WalletOverlayUiPage.Instance!.CoinPanel.Button);
-        return game.WaitFor<UIBuyCoinPopup>();
     }
 }

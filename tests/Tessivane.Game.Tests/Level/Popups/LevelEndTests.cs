@@ -75,7 +75,7 @@ public sealed class LevelEndTests
         foreach (var step in steps.Append(steps[^1]))
         {
             var (coins, hammers) = (game.Wallet.CoinCount, game.Wallet.HammerHelperCount);
-            var buy = Lose(game).BuyOfferButton;
+            var buy = game.RunOutOfMoves().BuyOfferButton;
             game.Tap(buy);
             game.Host.Tap(buy);
 
@@ -89,7 +89,7 @@ public sealed class LevelEndTests
     public void The_offer_can_be_bought_once_the_missing_coins_have_been()
     {
         using var game = Start(Hopeless);
-        var popup = Lose(game);
+        var popup = game.RunOutOfMoves();
         game.Tap(popup.BuyOfferButton);
         Assert.Equal((GameResult.Loss, 0), (game.Play.GameResult, popup.Retries));
 
@@ -131,12 +131,12 @@ public sealed class LevelEndTests
     {
         using var game = Start(Hopeless, lives: 1);
         var first = game.LevelManager;
-        game.Tap(Lose(game).DeclineOfferButton);
+        game.Tap(game.RunOutOfMoves().DeclineOfferButton);
         game.Tap("بازی دوباره");
         game.RunUntil(() => game.LevelManager != first);
         Assert.Equal(0, game.Wallet.Live.LiveCount);
 
-        game.Tap(Lose(game).DeclineOfferButton);
+        game.Tap(game.RunOutOfMoves().DeclineOfferButton);
         game.Tap("بازی دوباره");
         game.Tap(game.WaitFor<LiveMenuUiPage>().CloseButtons[0]);
         game.Host.Suspend(TimeSpan.FromSeconds(LiveManager.LiveDuration));
@@ -148,10 +148,4 @@ public sealed class LevelEndTests
 
     private static GameDriver Start(string level, int coins = 0, int lives = 3) =>
         new GameDriver().With(level: 6, coins).With(profile => profile.Wallet.Live.LiveCount = lives).StartLevel(level);
-
-    private static UIOutOfMovesPopup Lose(GameDriver game)
-    {
-        game.LoseLevel();
-        return game.WaitFor<UIOutOfMovesPopup>();
-    }
 }
