@@ -25,8 +25,30 @@ internal sealed class TextEngine(string fontFolder) : FontMapper
 
             if (_recent.Count >= MostRemembered)
                 _recent.Clear();
-            return _recent[request] = new TextLayout(Shape(request), request);
+            return _recent[request] = new TextLayout(Balanced(Shape(request), request), request);
         }
+    }
+
+    /// <summary>Narrows centred text while that adds no line, so that its last word is not left alone under a long one.</summary>
+    private static TextBlock Balanced(TextBlock block, TextRequest request)
+    {
+        const float Step = 0.93f;
+        if (request is not { Literal: false, Style.Align: TextAlign.Center, MaxWidth: not null })
+            return block;
+
+        var lines = block.LineCount;
+        while (lines > 1 && !block.Truncated && block.Lines[^1].Width < block.MeasuredWidth / 2 && !request.Text.Contains('\n'))
+        {
+            var fitted = block.MaxWidth;
+            block.MaxWidth = block.MeasuredWidth * Step;
+            if (block.LineCount == lines && !block.Truncated && block.Lines.Skip(1).All(line => block.CodePoints[line.Start - 1] == ' '))
+                continue;
+
+            block.MaxWidth = fitted;
+            break;
+        }
+
+        return block;
     }
 
     private TextBlock Shape(TextRequest request)

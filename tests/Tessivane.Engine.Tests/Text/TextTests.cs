@@ -29,6 +29,17 @@ public sealed class TextTests : EngineTest
         Assert.True(new Label(Text, Plain) { MaxLines = 1 }.Wide(200).IsCut);
     }
 
+    [Theory]
+    [InlineData("اگه از بازی خوشت اومده امتیاز بده", 2)]
+    [InlineData("چندبرابرکننده‌ها رو", 1)]
+    public void Centred_lines_are_evened_out_without_breaking_a_word(string text, int leastWordsInLastLine)
+    {
+        var lines = new Label(text, Plain).Wide(new Label(text, Plain).Width - 10).Lines.ToList();
+
+        Assert.Equal(text, $"{lines[0]} {lines[1]}");
+        Assert.True(lines[1].Split(' ').Length >= leastWordsInLastLine);
+    }
+
     [Fact]
     public void A_glyph_that_the_font_lacks_does_not_stop_the_text()
     {

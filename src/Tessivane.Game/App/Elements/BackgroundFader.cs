@@ -3,9 +3,10 @@ namespace Tessivane;
 /// <summary>Dims the screen, and stops touches, behind the page that it is in. Put it first in the page's tree.</summary>
 public sealed class BackgroundFader : Shade
 {
+    private readonly Dusk _dusk;
     private UiPage? _page;
 
-    public BackgroundFader() : base(Color.Black) => Alpha = 0;
+    public BackgroundFader() : base(Color.Black) => (Alpha, _dusk) = (0, Add(new Dusk()));
 
     public float BackgroundColorAlpha { get; set; } = 0.8f;
     public float AnimateDuration { get; set; } = 0.4f;
@@ -20,6 +21,7 @@ public sealed class BackgroundFader : Shade
 
     protected override void OnEnable()
     {
+        _dusk.Active = Color == Color.Black;
         _page = FindAbove<UiPage>();
         _page?.OnActivatedPage += FadeIn;
         _page?.OnDeactivatedPage += FadeOut;

@@ -6,7 +6,7 @@ public class IconButton : KitButton
     public IconButton(string icon, float size, Hue? hue = null)
     {
         (Size, Background) = (new Vector2(size), hue?.Art("round"));
-        Icon = Add(hue is null ? new Picture(icon).Filling() : new Picture(icon).Sized(size * 0.62f).At(0, size * 0.04f));
+        Icon = Add(hue is null ? new Picture(icon).Filling() : new Picture(icon).Sized(size * 0.58f).At(0, size * 0.04f));
     }
 
     public Picture Icon { get; }

@@ -13,7 +13,7 @@ public class ModalBox : Widget
 
     public ModalBox(Popup popup) : this() => Hold(popup);
 
-    protected ModalBox() => _background = this.Filling().Inactive().Add(new Shade(Color.Black));
+    protected ModalBox() => _background = this.Filling().Inactive().Add(new Shade(Color.Black) { new Dusk() });
 
     public bool IsShown => Active && _container.Touchable;
 

@@ -11,6 +11,9 @@ public static class Palette
     public static readonly Color Pistachio = Color.Rgb(0x6CC23A);
     public static readonly Color Brick = Color.Rgb(0xD9905A);
 
+    /// <summary>For rays over lapis, on which yellow turns grey.</summary>
+    public static readonly Color Sky = Color.Rgb(0x3CA8FF);
+
     /// <summary>Text that matters less than the body text beside it.</summary>
     public static readonly Color FadedInk = Color.Rgb(0x94673C);
 

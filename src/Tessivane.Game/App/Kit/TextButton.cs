@@ -10,7 +10,7 @@ public class TextButton : KitButton
         _label = new Label(text, Styles.Title.Sized(Math.Max(Label.SmallestSize, height * 0.4f))) { MaxLines = 1 };
         Icon = new Picture(icon).Sized(height * 0.55f).Set(picture => picture.Active = icon is not null);
         (Height, Hue, MinSize) = (height, hue, new Vector2(height * 2.4f, 0));
-        Padding = new Insets(0, height * 0.3f, height * 0.1f, height * 0.3f);
+        Padding = new Insets(0, height * 0.38f, height * 0.1f, height * 0.38f);
         Add(new Row(gap: height * 0.08f) { _label.Set(label => label.Shrinks = true), Icon }.FullWidth());
     }
 

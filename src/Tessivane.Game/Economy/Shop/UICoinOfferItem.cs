@@ -11,7 +11,7 @@ public sealed class UICoinOfferItem : Column
         this.OnCard(18).Sized(small ? 340 : 410, small ? 364 : 744);
         Add(Showcase(product, small).FullWidth().Growing());
         if (product.ToRewards().FindAll(reward => reward.RewardType != RewardType.Coins) is [_, ..] extras)
-            Add(new GoodsGrid(extras.Count > 2 ? 94 : 140, 3).Showing(extras).InWell(0).Tall(240).FullWidth());
+            Add(new GoodsGrid(extras.Count > 2 ? 88 : 140, 3).Showing(extras).InWell(0).Tall(240).FullWidth());
         Add(BuyButton);
     }
 
@@ -27,7 +27,7 @@ public sealed class UICoinOfferItem : Column
 
     private static Widget Showcase(ShopOfferContents product, bool small) => new Widget
     {
-        new Shine(small ? 420 : 760),
+        new Shine(small ? 420 : 760) { Alpha = 0.55f },
         new Picture(ArtOf(product)).Sized(small ? 230 : product.IsCoinPack ? 370 : 280).Pinned(Anchors.Center, 0, 20),
         new Row(gap: 6)
         {

@@ -6,15 +6,15 @@ public sealed partial class HomeUiPage
 
     public KitButton QuestMenuButton { get; } = new KitButton().Tagged("StoryQuestButton");
 
-    public HubButton SettingsMenuButton { get; } = new("icons/settings", "تنظیمات", Hue.Teal);
+    public HubButton SettingsMenuButton { get; } = new("icons/settings", "تنظیمات", Hue.Blue);
 
     public HubButton ClanButton { get; } = new HubButton("icons/clan", "تیم", Hue.Blue).Tagged("StoryClanButton");
 
     public HubButton FriendsButton { get; } = new("icons/friends", "دوستان", Hue.Blue);
 
-    public HubButton MailboxButton { get; } = new("icons/mailbox", "پیام‌ها", Hue.Teal);
+    public HubButton MailboxButton { get; } = new("icons/mailbox", "پیام‌ها", Hue.Blue);
 
-    public HubButton DownloadButton { get; } = new HubButton("icons/download", "دریافت", Hue.Teal).Inactive();
+    public HubButton DownloadButton { get; } = new HubButton("icons/download", "دریافت", Hue.Blue).Inactive();
 
     public HubButton WheelOfFortuneButton { get; } = new HubButton("icons/wheel", "گردونه").Inactive();
 

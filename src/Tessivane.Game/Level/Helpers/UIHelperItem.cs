@@ -59,7 +59,7 @@ public sealed class UIHelperItem : Widget
     }
 
     private IconButton Face() =>
-        Buttons.Round(HelperType.HelperIcon!, Hue.Blue, ButtonSize).Set(button => button.Icon.Sized(ButtonSize * 0.74f));
+        Buttons.Round(HelperType.HelperIcon!, Hue.Blue, ButtonSize).Set(button => button.Icon.Sized(ButtonSize * 0.7f));
 
     private void OnItemBought(GameplayItem item) => ShowStock();
 

@@ -20,7 +20,7 @@ public sealed class LevelHud : Canvas
         Objectives = Add(new UIObjectivePanel(manager, hue).Pinned(Anchors.Left, SideWidth / 2 + 12, -130));
         Add(new UISettingsPanel(manager).Pinned(Anchors.BottomRight, -SideWidth / 2 + 30, 110));
         Add(new HelperManager(manager, buttons));
-        Add(new Panel(gap: 22, hue) { buttons }.Padded(58, 52).Pinned(Anchors.Right, -SideWidth / 2 + 30, 30));
+        Add(new Panel(gap: 22, hue) { buttons }.Padded(62, 64).Pinned(Anchors.Right, -SideWidth / 2 + 30, 30));
         var flights = Add(new GoalFlights(manager, Objectives));
         Add(new WinBanner(manager, Objectives, flights));
         Add(new EventsAddedItemModel(manager).Pinned(Anchors.TopRight, -SideWidth / 2 + 30, -100));

@@ -7,7 +7,7 @@ public sealed partial class UIObjectivePanel
     private Widget _objectivesParent = null!;
     private Widget _coinsParent = null!;
 
-    private float ItemSize => _run.Level.Objectives.Count switch { 1 => 170, <= 4 => 110, _ => 74 };
+    private float ItemSize => _run.Level.Objectives.Count switch { 1 => 160, 2 => 108, <= 4 => 98, _ => 72 };
 
     private void Build(Hue hue)
     {
@@ -23,6 +23,6 @@ public sealed partial class UIObjectivePanel
             {
                 (_objectivesParent = new Grid(_objectiveItems.Count > 4 ? 3 : 2, gap: 10) { Items }),
                 (_coinsParent = new Column { CoinsIcon.Sized(130), _coinsCount }.Inactive()),
-            }.OnPlate(Palette.Lapis).Tall(_objectiveItems.Count > 2 ? 310 : 250).FullWidth());
+            }.OnPlate(Palette.Lapis).Tall(_objectiveItems.Count > 2 ? 316 : 250).FullWidth());
     }
 }

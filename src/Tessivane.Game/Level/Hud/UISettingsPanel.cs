@@ -17,7 +17,7 @@ public sealed class UISettingsPanel : Widget
     public UISettingsPanel(LevelManager manager)
     {
         var audio = AudioManager.Instance;
-        HomeButton = Buttons.Round("icons/exit", Hue.Red, GearSize);
+        HomeButton = Buttons.Round("icons/exit", Hue.Gold, GearSize);
         MusicButton = Switch("icons/music", audio.IsMusicOn, () => audio.IsMusicOn ^= true);
         SoundButton = Switch("icons/sound", audio.AreEffectsOn, () => audio.AreEffectsOn ^= true);
         _menu = [HomeButton.Inactive(), MusicButton.Inactive(), SoundButton.Inactive()];
@@ -29,7 +29,7 @@ public sealed class UISettingsPanel : Widget
         SettingButton.Clicked += () => SwitchSettingsPanel(!SettingsOpen);
     }
 
-    public IconButton SettingButton { get; } = Buttons.Round("icons/settings", Hue.Gold, GearSize);
+    public IconButton SettingButton { get; } = Buttons.Round("icons/settings", Hue.Blue, GearSize);
 
     public IconButton HomeButton { get; }
 

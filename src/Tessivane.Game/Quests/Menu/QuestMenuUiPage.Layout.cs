@@ -20,7 +20,7 @@ public sealed partial class QuestMenuUiPage
         return new Widget
         {
             new BackgroundFader { BackgroundColorAlpha = 0.7f, AnimateDuration = 0.2f, FadeOutDelay = 0.3f },
-            new Header("کارهای خونه") { new CloseButton().Pinned(Anchors.Left, -80, -14), new ScalableUiElement() }
+            new Header("کارهای خونه", Hue.Teal, 580) { new CloseButton().Pinned(Anchors.Left, -80, -14), new ScalableUiElement() }
                 .Pinned(Anchors.Center, 0, 415),
             new Row(gap: 24).With([.. Cards.Select(card => card.Simulator)]).Pinned(Anchors.Center),
             new Widget().With([.. Cards]).Pinned(Anchors.Center, 0, 10),

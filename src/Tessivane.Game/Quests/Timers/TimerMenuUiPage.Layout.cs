@@ -14,15 +14,15 @@ public sealed partial class TimerMenuUiPage
         {
             new Widget
             {
-                new Shine(520),
+                new Shine(520).Colored(Palette.Sky),
                 _icon.Sized(340),
-                new Picture("icons/hourglass").Sized(150).Pinned(Anchors.BottomLeft, 50, 60),
-            }.InWell().Sized(440, 460).Set(well => well.ClipsChildren = true),
+                new Picture("icons/hourglass").Sized(150).Pinned(Anchors.BottomLeft, 74, 86),
+            }.OnPlate(Palette.Lapis).Sized(440, 460).Set(stage => stage.ClipsChildren = true),
             new Column(gap: 26)
             {
                 _task.Wide(580),
                 new Row(gap: 12) { new Picture("icons/clock").Sized(84), _time }.OnChip(88),
-                new Label("حوصلهٔ صبر کردن نداری؟\nهمین حالا تمومش کن!", Styles.Body).Wide(540),
+                new Label("حوصلهٔ صبر نداری؟\nهمین حالا تمومش کن!", Styles.Body).Wide(540),
                 Bind(PayButton.Wide(380), () => Timer.OnPayForTimer?.Invoke()),
             },
         },

@@ -13,7 +13,8 @@ public sealed class UIIntroPage : Canvas
 
     public UIIntroPage() : base(Layers.Boot - 1)
     {
-        SkipButton.Add(new Row(gap: 12) { _skipText, new Picture("icons/skip").Sized(52) }.OnChip(76).Anchored(Anchors.TopLeft, 36, -32));
+        SkipButton.Add(new Row(gap: 12) { _skipText, new Picture("icons/skip").Sized(52).Mirrored() }
+            .OnChip(76).Anchored(Anchors.TopLeft, 36, -32));
         SkipButton.Clicked += OnTap;
         this.With(_film, SkipButton, _backgroundImage);
     }

@@ -47,7 +47,7 @@ public sealed partial class SettingMenuUiPage
             Tile("icons/camera", "اینستاگرام", OnInstagramClicked).With(_instagramRewardContainer = new RewardMark(VisitReward)),
             Tile("icons/send", "تلگرام", OnTelegramClicked).With(_telegramRewardContainer = new RewardMark(VisitReward)),
             Tile("icons/home", "وب‌سایت", () => IntentManager.OpenWebsite(Addresses.Website)),
-            Tile("icons/play", "بازی دیگر ما", () => IntentManager.OpenGamePage(Addresses.PollenrowPackage)),
+            Tile("icons/play", "بازی دیگهٔ ما", () => IntentManager.OpenGamePage(Addresses.PollenrowPackage)),
         },
     };
 

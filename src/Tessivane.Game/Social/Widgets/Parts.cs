@@ -21,7 +21,7 @@ internal static class Parts
     /// <summary>The cat, and why there is nothing else to see.</summary>
     public static Column Nothing(string text, string mood = "sad") => new Column(gap: 4)
     {
-        new Picture($"portraits/pashmak-{mood}").Tall(300),
-        new Label(text, Styles.Heading.Sized(40).Colored(Palette.FadedInk)),
+        new Picture($"portraits/pashmak-{mood}").Tall(380),
+        new Label(text, Styles.Heading.Sized(44).Colored(Palette.FadedInk)),
     }.Pinned(Anchors.Center);
 }

@@ -8,8 +8,8 @@ public sealed class UILevelDetailsMenuEventHandler : ButlerButtonUI
     public UILevelDetailsMenuEventHandler(GameEventData butlerEvent) : base(butlerEvent.farsiName, Hue.Blue)
     {
         (_butlerEvent, Tag) = (butlerEvent, "StoryButlerWidget");
-        this.OnPlate(Color.Rgb(0xCFE0FF)).Padded(new Insets(0, 56, 0, 0));
-        Add(new Picture("events/rivodudavad/samovar") { new Sway(degrees: 2) }.Sized(112, 140).Pinned(Anchors.Right, -40, -6));
+        this.OnPlate(Color.Rgb(0xCFE0FF)).Padded(new Insets(0, 60, 0, 0));
+        Add(new Picture("events/rivodudavad/samovar") { new Sway(degrees: 2) }.Sized(96, 120).Pinned(Anchors.Right, -54, -20));
         SetAction(() => UiPageManager.Instance.Open<ButlerUI>());
     }
 

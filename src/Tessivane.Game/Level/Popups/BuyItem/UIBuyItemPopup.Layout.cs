@@ -11,7 +11,7 @@ public sealed partial class UIBuyItemPopup
     protected override Node Build() => _popup.With(
         new Widget
         {
-            new Shine(760),
+            new Shine(760).Colored(Palette.Sky),
             new Widget { _itemIcon.With(PackSize(), new RewardUiElement()) }.At(0, 50),
         }.OnPlate(Palette.Lapis).Tall(320).FullWidth().Set(stage => stage.ClipsChildren = true),
         _description,

@@ -6,7 +6,7 @@ public sealed partial class UIStartBoosterItem
 
     private readonly Picture _glow = new Picture("fx/glow").Sized(Side * 1.9f).Colored(Palette.Saffron).Pinned(Anchors.Center);
     private readonly Picture _plate = new Picture().Filling();
-    private readonly Picture _icon = new Picture().Sized(Side * 0.72f).At(0, 6);
+    private readonly Picture _icon = new Picture().Sized(Side * 0.66f).At(0, 6);
     private readonly Picture _lock = new Picture("icons/lock").Sized(92).Pinned(Anchors.BottomLeft, 28, 30);
     private readonly Picture _check = new Picture("icons/check").Sized(88).Pinned(Anchors.TopRight, -22, -26);
     private readonly Picture _plus = new Picture("ui/add").Sized(72).Pinned(Anchors.BottomLeft, 26, 28);

@@ -20,7 +20,7 @@ public sealed partial class UIOutOfMovesPopup
         _popup.With(
             Summary.With(_remaining.With(new Label("فقط همین\nمونده:", Styles.Heading.Sized(38)), _remainingObjectives)),
             RewardsLostContainer,
-            new Widget { new Shine(900), _offer }.OnPlate(Palette.Lapis).Tall(270).FullWidth().Set(stage => stage.ClipsChildren = true),
+            new Widget { new Shine(900).Colored(Palette.Sky), _offer }.OnPlate(Palette.Lapis).Tall(270).FullWidth().Set(stage => stage.ClipsChildren = true),
             new Row(gap: 28) { Bind(BuyOfferButton, OnBuyOfferButtonClicked), Bind(DeclineOfferButton, GiveUp) },
             LoseShopOfferContainer),
         new UIGameplayShopOfferHandler(LoseShopOfferContainer),
@@ -28,9 +28,9 @@ public sealed partial class UIOutOfMovesPopup
 
     private void ShowOffer(int moves, IEnumerable<Reward> extras)
     {
-        var count = new Label($"{Numbers.Signed('+', moves)} حرکت", Styles.Title.Sized(56)).Pinned(Anchors.Bottom, 0, 4);
+        var count = new Label($"{Numbers.Signed('+', moves)} حرکت", Styles.Title.Sized(56)).Pinned(Anchors.Bottom, 0, -26);
         _offer.DestroyChildren();
-        _offer.Add(new Widget { new Picture("icons/moves-plus").Sized(190), count }.Wide(250).At(0, 22));
+        _offer.Add(new Widget { new Picture("icons/moves-plus").Sized(170), count }.Wide(250).At(0, 36));
         foreach (var extra in extras)
             _offer.With(new Picture("icons/plus").Sized(60), new RewardView(extra, 160));
     }

@@ -17,7 +17,7 @@ public sealed partial class UIWinPopup
 
     protected override Node Build() => new Widget
     {
-        new BackgroundFader { Color = Color.Rgb(0x101C52), BackgroundColorAlpha = 0.78f },
+        new BackgroundFader { Color = Color.Rgb(0x14297A), BackgroundColorAlpha = 0.68f },
         _stage.With(
             _halo.With(
                 new Picture("fx/glow").Sized(1500).Colored(Palette.Saffron.WithAlpha(0.7f)),

@@ -12,7 +12,8 @@ public class QuestTaskUi : Panel
     internal QuestTaskUi(Hue hue, QuestTaskComplexAnimatableUiElement element) : base(gap: 10, hue)
     {
         this.Sized(CardSize.X, CardSize.Y).Padded(new Insets(62, 60, 88, 60)).Pinned(Anchors.Center);
-        Add(new Widget { new Shine(420), _questIcon.Filling(14) }.InWell().FullWidth().Growing().Set(well => well.ClipsChildren = true));
+        Add(new Widget { new Shine(420).Colored(Palette.Sky), _questIcon.Filling(14) }
+            .OnPlate(Palette.Lapis).Padded(16).FullWidth().Growing().Set(stage => stage.ClipsChildren = true));
         Add(_questTitleText.FullWidth(8).Tall(124));
         Add(Button.Wide(300).Pinned(Anchors.Bottom, 0, 22));
         _element = Add(element);

@@ -13,7 +13,7 @@ public sealed class Podium : Column
 
     public Podium()
     {
-        var stage = new Widget { new Shine(440).At(0, 70), new Picture("social/podium").Anchored(Anchors.Bottom), _flags };
+        var stage = new Widget { new Shine(400).At(0, 10), new Picture("social/podium").Anchored(Anchors.Bottom), _flags };
         this.With(new Picture("icons/crown").Sized(110), _leader.Wide(380), stage.Sized(390, 400));
         SetData([]);
     }
