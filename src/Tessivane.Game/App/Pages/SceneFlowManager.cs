@@ -23,6 +23,9 @@ public sealed class SceneFlowManager : Component
     /// <summary>No popup is showing or waiting for its turn.</summary>
     public bool HasNoPopups => _popupQueue.Count == 0;
 
+    /// <summary>The page that is showing, and those that wait for their turn.</summary>
+    public IEnumerable<string> QueuedPages => _popupQueue.Select(request => request.Id);
+
     /// <summary>The animation calls <see cref="OnAnimationCompleted"/> when it ends.</summary>
     public void RegisterAnimation(Action animation) => _animationQueue.Enqueue(animation);
 
@@ -42,6 +45,9 @@ public sealed class SceneFlowManager : Component
         if (!_popupQueue.Contains(request))
             _popupQueue.Insert(_popupQueue.FindLastIndex(queued => queued.Priority >= request.Priority) + 1, request);
     }
+
+    /// <summary>Takes back the request of a page that is going away before its turn.</summary>
+    public void Withdraw(string pageName) => _popupQueue.RemoveAll(request => request.Id == pageName);
 
     public void OnPopupClosed()
     {

@@ -51,6 +51,7 @@ public abstract class UIShopOfferBase : BaseUiPage
     protected void Retire()
     {
         TimerManager.Instance.StopTimer(OfferName);
+        SceneFlowManager.Instance?.Withdraw(PageName);
         if (IsOpen)
             ClosePage();
         OfferButton.OrAbsent()?.Destroy();
