@@ -37,6 +37,7 @@ internal sealed class Habits(Random random)
     /// <summary>The controls worth pressing, the best first. The first that is in reach gets the tap.</summary>
     public IEnumerable<Widget?> Wishes(BaseUiPage page) => page switch
     {
+        HomeUiPage hub when HasHadEnough => Errands(hub),
         HomeUiPage hub => [.. Errands(hub), _turnedAwayAt == Means ? null : hub.QuestMenuButton, hub.BoosterMenuButton],
         QuestMenuUiPage menu => [.. Quests(menu), .. menu.CloseButtons],
         SelectableItemUiPage designs => Designs(designs),
@@ -73,7 +74,7 @@ internal sealed class Habits(Random random)
     }
 
     /// <summary>Each offer and event of the hub is looked into once in a sitting, and its other buttons now and then.</summary>
-    private IEnumerable<Widget> Errands(HomeUiPage hub) => Sight.Controls(hub)
+    private IEnumerable<Widget?> Errands(HomeUiPage hub) => Sight.Controls(hub)
         .Except([hub.QuestMenuButton, hub.BoosterMenuButton]).Where(button => !_errandsDone.Contains(Errand.Of(button, hub)));
 
     private IEnumerable<Widget> Quests(QuestMenuUiPage menu)

@@ -6,7 +6,7 @@ namespace Tessivane.Tools.Autoplay;
 /// <summary>One player's weeks with the game, from the first run, without a window and on a server of their own.</summary>
 public sealed class HeadlessRun : IDisposable
 {
-    private const int TrailLength = 25;
+    private const int TrailLength = 60;
     private const int FramesToReconnect = 30 * Host.StepsPerSecond;
 
     private readonly HeadlessHost _host;

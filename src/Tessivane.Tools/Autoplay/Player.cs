@@ -74,7 +74,7 @@ public sealed class Player(int seed)
         if (Sight.ArePopupsComing || (_pauses && _restLooks++ < Pause))
             return null;
         _restLooks = 0;
-        return _habits.TimeToLeave() ?? Press(_habits.Wishes(hub));
+        return Press(_habits.Wishes(hub)) ?? _habits.TimeToLeave();
     }
 
     private Gesture.Touch? Play(LevelManager level)

@@ -39,6 +39,7 @@ internal static class Sight
         var pages = Scenes.FindAll<UiPage>().Where(page => page.IsOpen).Select(page => page.PageName);
         var reachable = Controls().Select(TapOn).OfType<Gesture.Touch>();
         return $"scene {Scenes.Active?.Name}, top page {TopPage?.PageName}, open: {string.Join(", ", pages)}\n"
+            + $"queued: {string.Join(", ", SceneFlowManager.Instance?.QueuedPages ?? [])}\n"
             + $"in reach: {string.Join("; ", reachable)}";
     }
 
