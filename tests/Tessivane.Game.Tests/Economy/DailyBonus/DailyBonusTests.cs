@@ -52,6 +52,18 @@ public sealed class DailyBonusTests : EconomyTest
     }
 
     [Fact]
+    public void An_offer_bought_before_its_turn_does_not_pop_up_or_hold_the_queue()
+    {
+        var game = Due(Player(41).WithBank(new PiggyBankState())).ComeHome();
+        game.WaitFor<DailyBonusMenuUiPage>();
+        var offer = game.Open<UIShopOffer1Page>();
+
+        game.Tap(offer.BuyButton);
+
+        Assert.DoesNotContain(offer.PageName, SceneFlowManager.Instance!.QueuedPages);
+    }
+
+    [Fact]
     public void A_gift_that_falls_due_during_a_level_is_offered_on_coming_home()
     {
         var game = Player(31).ComeHome();
