@@ -7,7 +7,7 @@ public sealed partial class UILevelDetailsPopup
     private readonly Label _boosterChooseText = new("تقویت‌کننده‌هات رو انتخاب کن", Styles.Heading.Sized(36));
     private readonly Label _hardLabel = new("", Styles.Title.Sized(40).Outlined(Hue.Red.Ink()));
     private readonly Widget _hardRibbon = new Widget().OnRibbon(96).Rotated(-24).Pinned(Anchors.TopRight, -10, -10);
-    private readonly Picture _token = new Picture().Sized(130).Pinned(Anchors.BottomRight, -140, 150);
+    private readonly Picture _token = new Picture().Sized(130).Pinned(Anchors.BottomRight, -146, 162);
     private readonly TimeChip _tokenTime = new TimeChip(height: 48).Pinned(Anchors.Bottom, 0, -4);
     private readonly SideCharacter _host = new();
 

@@ -14,7 +14,7 @@ public sealed partial class UIStartBoosterItem
     private readonly Label _unlimitedTimer = new("", Styles.Caption.Sized(28).Outlined(UnlimitedBoosterTimerHandler.PinkColor));
     private readonly Row _unlimited = new Row(gap: 4).Backed("ui/badge-pink").Tall(56).Padded(0, 18).Pinned(Anchors.Bottom, 0, 10);
     private readonly Label _dialogueText = new("", Styles.Body.Sized(34));
-    private readonly Widget _dialogueBox = new Widget { Touchable = false }.InBalloon().Pinned(Anchors.Top, 0, 24).Inactive();
+    private readonly Widget _dialogueBox = new Widget { Touchable = false }.InBalloon().Pinned(Anchors.Top, 0, 4).Inactive();
 
     /// <summary>The tutorial shows it when it gives the booster away.</summary>
     public Widget FreeBox { get; } =

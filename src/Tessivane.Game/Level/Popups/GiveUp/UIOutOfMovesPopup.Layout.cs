@@ -20,7 +20,8 @@ public sealed partial class UIOutOfMovesPopup
         _popup.With(
             Summary.With(_remaining.With(new Label("فقط همین\nمونده:", Styles.Heading.Sized(38)), _remainingObjectives)),
             RewardsLostContainer,
-            new Widget { new Shine(900).Colored(Palette.Sky), _offer }.OnPlate(Palette.Lapis).Tall(270).FullWidth().Set(stage => stage.ClipsChildren = true),
+            new Widget { new Shine(900).Colored(Palette.Sky), _offer }
+                .OnPlate(Palette.Lapis).Tall(270).FullWidth().Set(stage => stage.ClipsChildren = true),
             new Row(gap: 28) { Bind(BuyOfferButton, OnBuyOfferButtonClicked), Bind(DeclineOfferButton, GiveUp) },
             LoseShopOfferContainer),
         new UIGameplayShopOfferHandler(LoseShopOfferContainer),

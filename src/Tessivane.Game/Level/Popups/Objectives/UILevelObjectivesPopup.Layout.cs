@@ -2,7 +2,7 @@ namespace Tessivane;
 
 public sealed partial class UILevelObjectivesPopup
 {
-    private readonly Shade _background = new Shade(Color.Black.WithAlpha(0.55f)) { Alpha = 0 }.Inactive();
+    private readonly Shade _background = new Shade(Color.Black.WithAlpha(0.55f)) { Alpha = 0 }.With(new Dusk { Alpha = 0.7f }).Inactive();
     private readonly Popup _container = new Popup("هدف مرحله", closable: false).Inactive();
     private readonly Row _objectives = new(gap: 48);
 
