@@ -16,6 +16,7 @@ public sealed class PlayWindow : GpuWindow, IPlatform
     private Host _host = null!;
     private FrameBuilder _frames = null!;
     private WindowEvents _events = null!;
+    private SoundDevice? _sound;
     private DateTime _lastStep;
     private bool _paused;
     private bool _hasDrawn;
@@ -46,6 +47,7 @@ public sealed class PlayWindow : GpuWindow, IPlatform
     {
         base.Initialize();
         _frames = new FrameBuilder(Renderer);
+        _sound = SoundDevice.Open();
         _host = StartHost();
         _events = new WindowEvents(_host);
         Activated += (_, _) => _host.SetFocused(true);
@@ -95,7 +97,7 @@ public sealed class PlayWindow : GpuWindow, IPlatform
             {
                 DataFolder = _dataFolder,
                 Platform = this,
-                Audio = SoundDevice.Open(),
+                Audio = _sound,
                 ScreenSize = ClientSize(),
                 LogSink = Console.Error.WriteLine,
             });
@@ -108,8 +110,10 @@ public sealed class PlayWindow : GpuWindow, IPlatform
 
     private void SetPaused(bool paused)
     {
-        if (paused != _paused)
-            _host.SetPaused(_paused = paused);
+        if (paused == _paused)
+            return;
+        _sound?.Muted = paused;
+        _host.SetPaused(_paused = paused);
     }
 
     private Vector2 ClientSize() => new(Math.Max(1, GraphicsDevice.Viewport.Width), Math.Max(1, GraphicsDevice.Viewport.Height));
