@@ -7,7 +7,7 @@ internal sealed class EventScreens : IScreenSet
     private static readonly GameEventData ServerButler = new()
     {
         eventName = "rivodudavad",
-        farsiName = "پیشکش مش‌رحیم",
+        farsiName = "سینی مش‌رحیم",
         eventType = GameEventType.Butler,
         description = "پشت سر هم ببر تا مش‌رحیم اول هر مرحله با سینی پر سر برسه. اگه ببازی، سینی خالی می‌شه!",
     };
