@@ -76,6 +76,7 @@ public sealed class HeadlessRun : IDisposable
 
     private void Do(Gesture? gesture)
     {
+        var wasOffline = IsOffline;
         if (gesture is not null)
         {
             _trail.Enqueue($"{_frames / (double)Host.StepsPerSecond,9:F2} {gesture}");
@@ -86,7 +87,7 @@ public sealed class HeadlessRun : IDisposable
 
         _host.Step();
         _frames++;
-        CheckLog();
+        CheckLog(wasOffline || IsOffline);
     }
 
     private void Perform(Gesture gesture)
@@ -127,9 +128,9 @@ public sealed class HeadlessRun : IDisposable
     }
 
     /// <summary>The game logs a failed call to the server as an error, which is no fault while it is offline.</summary>
-    private void CheckLog()
+    private void CheckLog(bool offline)
     {
-        if (_host.Errors.Find(entry => entry.Level == LogLevel.Exception || !(IsOffline || IsUnknownEmail(entry))) is { } fault)
+        if (_host.Errors.Find(entry => entry.Level == LogLevel.Exception || !(offline || IsUnknownEmail(entry))) is { } fault)
             throw new AutoplayFault(fault.ToString());
         _host.Errors.Clear();
     }
