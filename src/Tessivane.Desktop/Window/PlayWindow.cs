@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using Tessivane.Engine;
 using Vector2 = System.Numerics.Vector2;
@@ -6,13 +5,14 @@ using Vector2 = System.Numerics.Vector2;
 namespace Tessivane.Desktop;
 
 /// <summary>The game's window: feeds the host input and steps, and draws what it shows.</summary>
-public sealed class PlayWindow : GpuWindow, IPlatform
+public sealed class PlayWindow : GpuWindow
 {
+    private const int Width = 1280, Height = 720;
+
     /// <summary>A gap this long between two steps means that the machine slept.</summary>
     private static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(5);
 
-    private readonly string _dataFolder;
-    private readonly Action _launch;
+    private readonly Task<Host> _starting;
     private Host _host = null!;
     private FrameBuilder _frames = null!;
     private WindowEvents _events = null!;
@@ -21,39 +21,31 @@ public sealed class PlayWindow : GpuWindow, IPlatform
     private bool _paused;
     private bool _hasDrawn;
 
-    private PlayWindow(string dataFolder, Action launch) : base(1280, 720, waitForDisplay: true)
+    private PlayWindow(Task<Host> starting) : base(Width, Height, waitForDisplay: true)
     {
-        (_dataFolder, _launch) = (dataFolder, launch);
+        _starting = starting;
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Host.StepsPerSecond);
         MaxElapsedTime = TimeSpan.FromSeconds(0.25);
     }
 
-    public string Clipboard
-    {
-        get => Sdl.Clipboard;
-        set => Sdl.Clipboard = value;
-    }
-
-    public static PlayWindow Open(string dataFolder, Action launch) => Create(() => new PlayWindow(dataFolder, launch));
-
-    void IPlatform.Open(Uri link) =>
-        Log.Guard(() => Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose());
-
-    public byte[] CaptureScreen() => Renderer.Capture(_frames.Build(), _host.ScreenSize);
+    /// <summary>The game starts on a thread of its own while the window opens, and then moves over to the window's.</summary>
+    public static PlayWindow Open(string dataFolder, Action launch) =>
+        Create(() => new PlayWindow(Task.Factory.StartNew(() => StartHost(dataFolder, launch), TaskCreationOptions.LongRunning)));
 
     protected override void Initialize()
     {
         base.Initialize();
         _frames = new FrameBuilder(Renderer);
-        _sound = SoundDevice.Open();
-        _host = StartHost();
+        _host = _starting.GetAwaiter().GetResult();
+        _host.MakeCurrent();
+        _sound = (SoundDevice?)_host.Options.Audio;
+        ((DesktopPlatform)_host.Platform).Capture = () => Renderer.Capture(_frames.Build(), _host.ScreenSize);
         _events = new WindowEvents(_host);
         Activated += (_, _) => _host.SetFocused(true);
         Deactivated += (_, _) => _host.SetFocused(false);
         Sdl.SetMinimumSize(Window.Handle, 640, 360);
-        _launch();
         _lastStep = DateTime.UtcNow;
     }
 
@@ -88,23 +80,31 @@ public sealed class PlayWindow : GpuWindow, IPlatform
         _host.Dispose();
     }
 
+    private static Host StartHost(string dataFolder, Action launch)
+    {
+        var host = NewHost(dataFolder);
+        launch();
+        host.Step();
+        return host;
+    }
+
     /// <summary>A save that is there but cannot be read stops the start: a new game would be saved over it.</summary>
-    private Host StartHost()
+    private static Host NewHost(string dataFolder)
     {
         try
         {
             return new Host(new HostOptions
             {
-                DataFolder = _dataFolder,
-                Platform = this,
-                Audio = _sound,
-                ScreenSize = ClientSize(),
+                DataFolder = dataFolder,
+                Platform = new DesktopPlatform(),
+                Audio = SoundDevice.Open(),
+                ScreenSize = new Vector2(Width, Height),
                 LogSink = Console.Error.WriteLine,
             });
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"the save in {_dataFolder} cannot be read ({error.Message})", error);
+            throw new StartupException($"the save in {dataFolder} cannot be read ({error.Message})", error);
         }
     }
 

@@ -6,7 +6,7 @@ namespace Tessivane.Engine;
 /// <summary>Shapes, orders and wraps text in the game's font, and remembers recent results.</summary>
 internal sealed class TextEngine(string fontFolder) : FontMapper
 {
-    private const int MostRemembered = 1500;
+    private const int MostRemembered = 400;
 
     private readonly Dictionary<TextRequest, TextLayout> _recent = [];
     private readonly Dictionary<int, SKTypeface> _faces = Enum.GetValues<FontWeight>().ToDictionary(

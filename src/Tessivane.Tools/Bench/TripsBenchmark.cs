@@ -17,7 +17,8 @@ internal sealed class TripsBenchmark : IBenchmark
         using var window = BenchWindow.Open();
         using var frames = new FrameBuilder(window.Renderer);
         using var server = new TestServer();
-        using var game = new GameDriver().With(level: 5).WithRestoredHouse().On(server).Boot().EnterHome();
+        using var game = new GameDriver().With(level: 5).WithRestoredHouse().With(profile => profile.Story.CurrentPack = 10);
+        game.On(server).Boot().EnterHome();
         game.Host.Stepped += () =>
         {
             if (Clock.Frame % DrawnEvery == 0)
