@@ -29,7 +29,8 @@ public static class SvgPainter
         recording.Scale(size.X / parsed.CullRect.Width, size.Y / parsed.CullRect.Height);
         parsed.Playback(recording);
         var picture = recorder.EndRecording();
-        return MayHaveSlantedPattern(document) ? canvas => PaintOversampled(canvas, picture) : canvas => canvas.DrawPicture(picture);
+        var oversamples = size.X < Screen.ReferenceSize.X && MayHaveSlantedPattern(document);
+        return oversamples ? canvas => PaintOversampled(canvas, picture) : canvas => canvas.DrawPicture(picture);
     }
 
     private static bool MayHaveSlantedPattern(XElement document) =>

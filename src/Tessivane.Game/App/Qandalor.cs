@@ -22,7 +22,16 @@ public static class Qandalor
         foreach (var manager in Managers(game))
             Scenes.Persistent.Add(new Node(manager.GetType().Name) { manager });
 
-        game.LoadCurrentLevel();
+        if (firstScene == SceneNames.Loading)
+        {
+            // Reading the board's assets would hold up the first frame.
+            game.After(0.1f, game.LoadCurrentLevel);
+        }
+        else
+        {
+            game.LoadCurrentLevel();
+        }
+
         if (!game.StartedFromLoadingPage)
             game.OnSceneChanged?.Invoke(firstScene == SceneNames.Home ? SceneState.Story : SceneState.Match);
         Scenes.Persistent.Add(new DevToolsOverlay());
