@@ -41,7 +41,7 @@ quest stars 1: نمای خونه رو نو کن
   bahram does paint keep nowait
   & sound home/painting
   & repair facade fade 0.5
-  camera cut facade(1,-5.5) zoom 9.5
+  camera cut facade(1,-1.5) zoom 11
   & bahram appears at (13,36.4) facing right
   & taraneh appears at (16.4,35.6) facing back-left
   taraneh does cheer

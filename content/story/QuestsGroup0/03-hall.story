@@ -35,7 +35,7 @@ quest stars 2: دیوارهای تالار رو بساز
   bahram does paint keep nowait
   & sound home/painting
   & repair hall/walls fade 0.5
-  camera cut (32,48) zoom 9.5
+  camera cut (32,50) zoom 11
   & bahram appears at (30.6,46.8) facing left
   & taraneh appears at (27.8,45.2) facing back-right
   bahram does cheer

@@ -32,7 +32,7 @@ quest stars 2: دیوارهای اتاق رو رنگ کن
   bahram does paint keep nowait facing back-right
   & sound home/painting
   & repair guest-room/walls fade 0.5
-  camera cut (55,42.5) zoom 9
+  camera cut (57,45.5) zoom 11
   & taraneh appears at (59.6,39.3) facing back-left
   & bahram appears at (51.4,40.6) facing right
   bahram does wave

@@ -151,7 +151,7 @@ quest stars 3: بادگیر رو نجات بده
   bahram does hammer keep nowait at wind-tower
   & sound home/hammering
   & repair wind-tower fade 0.5
-  camera cut wind-tower(0,-7) zoom 11
+  camera cut wind-tower(0,-3) zoom 13
   & bahram appears at (17.8,57.6) facing left
   & taraneh appears at (14.4,55.8) facing right
   & rahim appears at (21.4,58.4) facing left
