@@ -89,6 +89,13 @@ public sealed class ServiceTests : IDisposable
     public void An_expression_is_found_by_its_whole_name(string expression, string? art) =>
         Assert.Equal(art, SpriteHandler.LoadFacExpSprites(expression, "rahim"));
 
+    [Theory]
+    [InlineData("Spirit (Sprite)", "Spirit")]
+    [InlineData("Spirit", "Spirit")]
+    [InlineData("Sprite) (Sprite)", "Sprite)")]
+    public void Only_a_whole_type_suffix_is_trimmed_from_a_sprite_name(string name, string trimmed) =>
+        Assert.Equal(trimmed, SpriteHandler.TrimSpriteName(name));
+
     [Fact]
     public void A_skeleton_plays_its_first_animation_once_and_calls_back()
     {
