@@ -41,6 +41,22 @@ public sealed class GameManagerTests
     }
 
     [Fact]
+    public void Goods_bought_on_the_way_to_a_scene_without_a_wallet_arrive_whole_back_home()
+    {
+        using var game = new GameDriver().With(level: 3).StartHome();
+        var coins = game.Wallet.CoinCount;
+        GameManager.Instance.BuyCoinPackage(Pack with { UnlimitedHealthTimeHours = 1 });
+        Scenes.Load(TestScenes.Pages);
+        game.WaitForScene(TestScenes.Pages);
+        game.Run(2);
+        Assert.Equal(coins, game.Wallet.CoinCount);
+        Scenes.Load(SceneNames.Home);
+        game.WaitForScene(SceneNames.Home);
+        game.Run(2);
+        Assert.Equal((coins + 700, true), (game.Wallet.CoinCount, game.Wallet.Live.UnlimitedLive.IsUnlimitedOn));
+    }
+
+    [Fact]
     public void The_spinner_shows_during_a_purchase_and_never_for_an_unknown_product()
     {
         using var game = new GameDriver().With(level: 3).StartHome();

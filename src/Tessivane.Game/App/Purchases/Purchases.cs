@@ -51,7 +51,6 @@ internal sealed class Purchases(GameManager game) : Component
 
     private IEnumerator<Wait> GiveLeftOvers(List<ShopOfferContents> contents)
     {
-        yield return Wait.Until(() => SceneNames.IsInGame);
         foreach (var content in contents)
             yield return Wait.For(GiveContentWithDelay(content, "", null));
     }
@@ -59,6 +58,9 @@ internal sealed class Purchases(GameManager game) : Component
     private IEnumerator<Wait> GiveContentWithDelay(ShopOfferContents content, string title, Action? callback)
     {
         yield return Wait.Seconds(GrantDelay);
+
+        // Timed goods need the life and booster timers, which only the home and the levels have.
+        yield return Wait.Until(() => RewardsUiPage.Instance is not null);
 
         // The wallet and the pending list change in one frame, and so reach the disk together.
         PendingPurchases.Remove(content);
