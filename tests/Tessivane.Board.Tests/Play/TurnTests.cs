@@ -112,14 +112,20 @@ public class TurnTests
         Assert.All(play.Cues.OfType<BoardCue.BoostersPlaced>().Single().Boosters, placed => Assert.True(placed.Cell.y < 3));
     }
 
-    [Fact]
-    public void PaidBoostersWaitWhenTheButlersLackRoom()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void PaidBoostersWaitWhenTheyOrTheButlersLackRoom(bool butler)
     {
-        var setup = new LevelSetup(new Random(1)) { SelectedBoosters = [new(SpecialPiece.Bomb)], ButlerBoosters = [SpecialPiece.Vertical] };
+        var setup = new LevelSetup(new Random(1))
+        {
+            SelectedBoosters = [new(SpecialPiece.Bomb)],
+            ButlerBoosters = butler ? [SpecialPiece.Vertical] : [],
+        };
         var play = new Play(Content.Level("F c1 / y _ / _ _", colours: "r y g b p o"), setup);
         Assert.Equal("", Placed(play));
         Assert.Equal("bomb", Placed(play.Swap("a1")));
-        Assert.Single(play.Cues.OfType<BoardCue.ButlerGifts>());
+        Assert.Equal(butler ? 1 : 0, play.Cues.OfType<BoardCue.ButlerGifts>().Count());
     }
 
     [Fact]
