@@ -6,6 +6,12 @@ public sealed partial class PiggyBankMenuUiPage : BaseUiPage
     /// <summary>Shared with the after-buy page, which takes this one's place without the home showing in between.</summary>
     public const int GroupId = 7001;
 
+    /// <summary>What breaking the bank costs at its first threshold. The content check holds the offer's price to it.</summary>
+    public const string BasePriceText = "11900 تومان";
+
+    /// <summary>What breaking the full bank costs, held to its offer likewise.</summary>
+    public const string FullPriceText = "19800 تومان";
+
     private const string TimerKey = "piggy_page";
 
     private PiggyBankStatus _currentState;
@@ -54,7 +60,12 @@ public sealed partial class PiggyBankMenuUiPage : BaseUiPage
         Bank.SetLastCoinsUpdate();
     }
 
-    private void InitButton() => BuyButton.Text = Bank.Offer is { } offer ? ShopManager.PriceText(offer.Index) : "باشه";
+    private void InitButton() => BuyButton.Text = Bank.State.status switch
+    {
+        PiggyBankStatus.OfferBase => BasePriceText,
+        PiggyBankStatus.OfferDiscount => FullPriceText,
+        _ => "باشه",
+    };
 
     private void SetTipText()
     {

@@ -1,6 +1,6 @@
 namespace Tessivane.Tools.Check.Economy;
 
-/// <summary>Deposits land on the first threshold, and each offer sells the coins that the bank shows.</summary>
+/// <summary>Deposits land on the first threshold, and each offer sells the coins that the bank shows, at the price on its button.</summary>
 internal sealed class PiggyBankPaysWhatItHolds : IContentRule
 {
     public IEnumerable<string> Faults(string contentFolder)
@@ -12,10 +12,15 @@ internal sealed class PiggyBankPaysWhatItHolds : IContentRule
             yield return $"{file}: the deposit must divide {bank.Threshold1}";
         if (bank.Threshold1 >= bank.Threshold2Full || bank.Threshold2Full > PiggyBankState.MostCoins)
             yield return $"{file}: the thresholds must climb, to {PiggyBankState.MostCoins} at most";
-        foreach (var (offer, coins) in new[] { (bank.BaseCoinAmount, bank.Threshold1), (bank.DiscountCoinAmount, bank.Threshold2Full) })
+        var offers = new[]
         {
-            if (offer.CoinAmount != coins || offer.Index <= ShopOfferContents.LastPriceIndex)
-                yield return $"{file}: {offer.Id} must give {coins} coins, at a price above 1000";
+            (bank.BaseCoinAmount, bank.Threshold1, PiggyBankMenuUiPage.BasePriceText),
+            (bank.DiscountCoinAmount, bank.Threshold2Full, PiggyBankMenuUiPage.FullPriceText),
+        };
+        foreach (var (offer, coins, price) in offers)
+        {
+            if (offer.CoinAmount != coins || ShopManager.PriceText(offer.Index) != price)
+                yield return $"{file}: {offer.Id} must give {coins} coins for the {price} that the bank's button asks";
         }
     }
 }

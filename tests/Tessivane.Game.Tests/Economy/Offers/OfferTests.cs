@@ -65,6 +65,25 @@ public sealed class OfferTests : EconomyTest
     }
 
     [Theory]
+    [MemberData(nameof(Zones))]
+    public void A_server_offer_counts_down_on_its_button_and_is_gone_for_good_when_its_window_ends(double zone)
+    {
+        using var server = new TestServer();
+        var game = Player(19, zone).On(server).ComeHome();
+        game.Tap("23 ساعت");
+        Assert.Equal("23 ساعت", game.WaitFor<UIShopOfferSpecialPage>().RemainTime.Text);
+
+        game.ComeHome(Hours(23.5)).Run(1);
+        game.Tap("29 دقیقه");
+        game.WaitFor<UIShopOfferSpecialPage>();
+
+        game.ComeHome(Hours(1)).Run(1);
+        Assert.Empty(Pages());
+        game.ComeHome(Days(30)).Run(1);
+        Assert.Empty(Pages());
+    }
+
+    [Theory]
     [InlineData(43, 42, "ShopOfferLose", "2 روز")]
     [InlineData(43, 66.5, "ShopOfferLose", "6 ساعت")]
     [InlineData(43, 73, "ShopOfferLose1", "13 ساعت")]

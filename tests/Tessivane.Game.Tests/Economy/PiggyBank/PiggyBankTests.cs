@@ -40,6 +40,10 @@ public sealed class PiggyBankTests : EconomyTest
         game.Host.Time.Advance(Days(0.2));
         game.Run(0.1f);
         Assert.Equal(PiggyBankStatus.Filling, game.Bank.State.status);
+
+        // The next week fills it again from nothing.
+        game.ComeHome().Deposit(1);
+        Assert.Equal((150, true), (game.Bank.State.coins, game.Hub.PiggyBankButton.Active));
     }
 
     [Fact]
