@@ -27,7 +27,7 @@ public sealed class BakeOffTests : IDisposable
         _game.Linger(1);
         claim.Click();
 
-        Assert.IsType<HomeUiPage>(_game.TopPage);
+        Assert.IsType<HomeUiPage>(_game.Linger(1).TopPage);
         _game.Restart(crash: true);
         Assert.Equal((BakeOffState.Activated, 1, rockets + 1), (Data.State, Data.step, _game.Wallet.CountOf(GameplayItem.Rocket)));
     }
