@@ -49,6 +49,15 @@ public sealed class BakeOffTests : IDisposable
         Assert.Equal((BakeOffState.Activated, 0), (Data.State, Data.step));
     }
 
+    [Theory]
+    [InlineData("3", 3)]
+    [InlineData("999", 0)]
+    [InlineData("-1", 0)]
+    [InlineData("x", 0)]
+    [InlineData(null, 0)]
+    public void AnAvatarOutsideTheListShowsTheFirst(string? avatarUrl, int index) =>
+        Assert.Equal(index, _game.StartHome().ServerController.GameServer.GetAvatarIndex(avatarUrl));
+
     [Fact]
     public void TheRivalsScoreOutlivesACrash()
     {
