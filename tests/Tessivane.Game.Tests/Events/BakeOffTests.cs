@@ -100,6 +100,18 @@ public sealed class BakeOffTests : IDisposable
     }
 
     [Fact]
+    public void OutsideItsWindowTheEventWaitsWithoutButtons()
+    {
+        _game.On(DayOfWeek.Saturday, 10).StartHome().Linger();
+        Assert.Equal(BakeOffState.NotActivated, Data.State);
+        Assert.Empty(Scenes.FindAll<BakeOffButtonUI>(includeInactive: true));
+
+        Assert.Equal(BakeOffState.NotActivated, _game.Restart(away: TimeSpan.FromDays(3)).Linger().Wallet.BakeOffData.State);
+        Assert.IsType<BakeOffUI>(_game.Restart(away: TimeSpan.FromHours(5)).Linger().TopPage);
+        Assert.Equal(BakeOffState.Activated, Data.State);
+    }
+
+    [Fact]
     public void TheWindowsEndClosesThePageAndTakesTheButtons()
     {
         _game.StartHome().WaitFor<BakeOffUI>();
