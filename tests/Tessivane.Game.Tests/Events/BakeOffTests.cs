@@ -27,7 +27,7 @@ public sealed class BakeOffTests : IDisposable
         _game.Linger(1);
         claim.Click();
 
-        Assert.IsType<HomeUiPage>(_game.TopPage);
+        Assert.IsType<HomeUiPage>(_game.Linger(1).TopPage);
         _game.Restart(crash: true);
         Assert.Equal((BakeOffState.Activated, 1, rockets + 1), (Data.State, Data.step, _game.Wallet.CountOf(GameplayItem.Rocket)));
     }
@@ -48,6 +48,15 @@ public sealed class BakeOffTests : IDisposable
         _game.Close<BakeOffUI>();
         Assert.Equal((BakeOffState.Activated, 0), (Data.State, Data.step));
     }
+
+    [Theory]
+    [InlineData("3", 3)]
+    [InlineData("999", 0)]
+    [InlineData("-1", 0)]
+    [InlineData("x", 0)]
+    [InlineData(null, 0)]
+    public void AnAvatarOutsideTheListShowsTheFirst(string? avatarUrl, int index) =>
+        Assert.Equal(index, _game.StartHome().ServerController.GameServer.GetAvatarIndex(avatarUrl));
 
     [Fact]
     public void TheRivalsScoreOutlivesACrash()
@@ -88,6 +97,18 @@ public sealed class BakeOffTests : IDisposable
         Assert.Equal(BakeOffState.NotActivated, StateAfter(days: 6));
         Assert.Equal((BakeOffState.Activated, 0), (StateAfter(days: 0), Data.step));
         Assert.IsType<BakeOffUI>(_game.TopPage);
+    }
+
+    [Fact]
+    public void OutsideItsWindowTheEventWaitsWithoutButtons()
+    {
+        _game.On(DayOfWeek.Saturday, 10).StartHome().Linger();
+        Assert.Equal(BakeOffState.NotActivated, Data.State);
+        Assert.Empty(Scenes.FindAll<BakeOffButtonUI>(includeInactive: true));
+
+        Assert.Equal(BakeOffState.NotActivated, _game.Restart(away: TimeSpan.FromDays(3)).Linger().Wallet.BakeOffData.State);
+        Assert.IsType<BakeOffUI>(_game.Restart(away: TimeSpan.FromHours(5)).Linger().TopPage);
+        Assert.Equal(BakeOffState.Activated, Data.State);
     }
 
     [Fact]

@@ -58,6 +58,21 @@ public sealed class StreakTests
         Assert.True(game.Shows(" 8 / 0"));
     }
 
+    [Fact]
+    public void TheGoldenRainbowIsIntroducedOnceWithItsTutorial()
+    {
+        using var game = EventPlay.Player(LocalEventId.MegaRainbow).StartHome();
+        game.WaitFor<MegaRainbowUI>();
+        Assert.True(game.Linger(1).Shows("هر مرحله که ببری یه نگین روشن می‌شه"));
+        game.Close<MegaRainbowUI>();
+        game.WaitFor<UILevelDetailsPopup>();
+        Assert.True(game.Linger(1).Shows("نگین‌هات این بالان!"));
+
+        Assert.IsType<HomeUiPage>(game.Restart(crash: true).Linger().TopPage);
+        game.EnterLevel().Win();
+        Assert.Equal(1, game.Wallet.MegaRainbowData.ProgressStep);
+    }
+
     private static GameDriver OnAStreak(int mega) => EventPlay.Player(LocalEventId.Butler, LocalEventId.MegaRainbow).With(profile =>
     {
         profile.Wallet.ButlerData = new() { IsEventActive = true, CurrentButlerLevel = 2 };
