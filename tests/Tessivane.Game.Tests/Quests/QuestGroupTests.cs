@@ -53,6 +53,7 @@ public sealed class QuestGroupTests
 
         var buildUp = StoryBuildUp.PickSceneUntilSelectedPack(packs, fromProfile: true);
         game.RunUntil(() => buildUp.IsDone);
+        Assert.Equal((packs, 1), (game.Story.CurrentPack, game.Wallet.CurrentGroup));
         game.Restart();
 
         Assert.Equal((packs, 1), (game.Story.CurrentPack, game.Wallet.CurrentGroup));

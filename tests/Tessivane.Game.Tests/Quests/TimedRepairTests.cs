@@ -18,6 +18,7 @@ public sealed class TimedRepairTests
         Assert.Equal(6, game.Wallet.StarsCount);
         if (restarts)
             game.Restart(crash: true);
+        Assert.Equal("تعمیر", game.Quests.Timers.GetTimerQuest().QuestLabelText);
         game.StartQuest().FinishQuest();
         Assert.Equal(("hammer", 5), (game.Find<ObjectsManager>().FindElement<Character>(3)!.Puppet.CurrentClip, game.Wallet.StarsCount));
         if (restarts)
