@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using Tessivane.Engine;
 
@@ -14,8 +15,18 @@ internal sealed class DesktopPlatform : IPlatform
         set => Sdl.Clipboard = value;
     }
 
-    public void Open(Uri link) =>
-        Log.Guard(() => Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose());
+    public void Open(Uri link)
+    {
+        try
+        {
+            Process.Start(new ProcessStartInfo(link.AbsoluteUri) { UseShellExecute = true })?.Dispose();
+        }
+        catch (Win32Exception)
+        {
+            // A desktop with no program for links is no fault of the game's: the tap just does nothing.
+            Log.Warning($"DesktopPlatform - Nothing here opens {link.Scheme} links, so {link} stays closed");
+        }
+    }
 
     public byte[]? CaptureScreen() => Capture?.Invoke();
 }
