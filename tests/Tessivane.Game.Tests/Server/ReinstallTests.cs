@@ -62,12 +62,14 @@ public sealed class ReinstallTests : ServerScenario
     }
 
     [Theory]
-    [InlineData(true, 8, 700)]
-    [InlineData(false, 3, 40)]
-    public void ProgressMadeOfflineAfterAReinstallMeetsTheCopyAtTheFirstOnlineBoot(bool takesCopy, int level, int coins)
+    [InlineData(true, 8, 700, 2)]
+    [InlineData(false, 3, 40, 0)]
+    public void ProgressMadeOfflineAfterAReinstallMeetsTheCopyAtTheFirstOnlineBoot(bool takesCopy, int level, int coins, int pack)
     {
         using var game = Player(level: 8, coins: 700);
         var name = NameOf(game);
+        game.Profile.Story.CurrentPack = 2;
+        SaveAll(game);
         Server.Stop();
         Reinstall(game).With(level: 3, coins: 40).Boot().FinishBoot();
         Server.Start();
@@ -83,8 +85,9 @@ public sealed class ReinstallTests : ServerScenario
         Press(game, offer.ConfirmButton);
         game.FinishBoot();
 
-        Assert.Equal((level, coins), (game.Profile.Level.LevelNumber, game.Wallet.CoinCount));
-        Assert.Equal((8, coins), (Cloud<LevelProfile>(name, "Level").LevelNumber, CloudCoins(name)));
+        Assert.Equal((level, coins, pack), (game.Profile.Level.LevelNumber, game.Wallet.CoinCount, game.Profile.Story.CurrentPack));
+        Assert.Equal(
+            (level, coins, pack), (Cloud<LevelProfile>(name, "Level").LevelNumber, CloudCoins(name), Cloud<StoryProfile>(name, "Story").CurrentPack));
         Assert.Equal(SceneNames.Landing, game.Restart().FinishBoot());
         game.ExpectErrors("CheckInternet Error", "Authenticat");
     }

@@ -58,7 +58,7 @@ internal sealed class EmailLogin(string address, int code)
     private void KeepLocalProfile()
     {
         Save();
-        CloudCopy.UploadAll();
+        Cloud.UploadAll();
     }
 
     private void RestartWith(CloudProfile copy)

@@ -16,8 +16,8 @@ internal sealed class RecoveryOffer(UILoadingScreenPage page)
         var hasCopy = await Cloud.HasSavedDataOnServer();
         var outcome = hasCopy ? await Offer(isFresh) : RecoveryOutcome.LocalProfile;
         Cloud.IsChecked = true;
-        if (!hasCopy)
-            CloudCopy.UploadAll();
+        if (outcome == RecoveryOutcome.LocalProfile)
+            Cloud.UploadAll();
         return outcome;
     }
 
