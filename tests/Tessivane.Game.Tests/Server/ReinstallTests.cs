@@ -151,8 +151,12 @@ public sealed class ReinstallTests : ServerScenario
 
         Assert.Equal((5000, 8, 0), (game.Wallet.CoinCount, game.Profile.Level.LevelNumber, game.Profile.Story.CurrentPack));
         Assert.False(Stores.Preferences.Has(StorageManager.StoryMode));
+        game.Run(1);
         Assert.Equal("qnd424242", CredentialStore.Load(Address));
         Assert.DoesNotContain(game.Host.RecentLog, line => line.Message.Contains("qnd424242"));
+        Assert.All(
+            [Stores.Preferences.GetString(StorageManager.Wallet), Server.Operate(op => op.ReadSaveAsync(name, new("Game", "Wallet")))],
+            wallet => Assert.DoesNotContain("qnd424242", wallet));
         Assert.Equal(new UserMetaData(false, 7), ServerJson.Read<UserMetaData>(Server.Operate(op => op.AccountAsync(name)).Metadata));
     }
 
