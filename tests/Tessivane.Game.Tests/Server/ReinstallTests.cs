@@ -72,6 +72,7 @@ public sealed class ReinstallTests : ServerScenario
         SaveAll(game);
         Server.Stop();
         Reinstall(game).With(level: 3, coins: 40).Boot().FinishBoot();
+        new BinaryDataManager("Yard").Save("bench", "bought");
         Server.Start();
         game.RunUntil(() => game.ServerManager.IsConnected);
         game.Host.Await(game.ServerController.Authenticate(create: false));
@@ -86,6 +87,7 @@ public sealed class ReinstallTests : ServerScenario
         game.FinishBoot();
 
         Assert.Equal((level, coins, pack), (game.Profile.Level.LevelNumber, game.Wallet.CoinCount, game.Profile.Story.CurrentPack));
+        Assert.Equal(takesCopy ? null : "bought", new BinaryDataManager("Yard").Load("bench"));
         Assert.Equal(
             (level, coins, pack), (Cloud<LevelProfile>(name, "Level").LevelNumber, CloudCoins(name), Cloud<StoryProfile>(name, "Story").CurrentPack));
         Assert.Equal(SceneNames.Landing, game.Restart().FinishBoot());

@@ -36,7 +36,7 @@ internal sealed class RecoveryOffer(UILoadingScreenPage page)
         Log.Info("Has data");
         var copy = await Cloud.Download();
         if (isFresh)
-            copy.Commit();
+            Restore(copy);
 
         var offer = page.AccountPage;
         offer.SetData(copy.Level.LevelNumber, copy.Wallet.StarsCount, copy.Wallet.CoinCount);
@@ -55,7 +55,14 @@ internal sealed class RecoveryOffer(UILoadingScreenPage page)
         if (offer.SelectedLocalProgress)
             return RecoveryOutcome.LocalProfile;
         if (!isFresh)
-            copy.Commit();
+            Restore(copy);
         return RecoveryOutcome.CloudCopy;
+    }
+
+    /// <summary>The rooms' files go too: they hold what this device's game bought, which the copy knows nothing of.</summary>
+    private static void Restore(CloudProfile copy)
+    {
+        BinaryDataManager.DeleteAll();
+        copy.Commit();
     }
 }
