@@ -147,6 +147,12 @@ public sealed class ServerManager : MonoSingleton<ServerManager>
 
     protected override void OnEnable() => GameManager.Instance.OnSceneChanged += OnSceneChanged;
 
+    protected override void OnDisable()
+    {
+        if (GameManager.HasInstance)
+            GameManager.Instance.OnSceneChanged -= OnSceneChanged;
+    }
+
     protected override void OnDestroy() => GameServer.Dispose();
 
     private void OnSceneChanged(SceneState sceneState)

@@ -89,6 +89,19 @@ public sealed class BootTests : ServerScenario
     }
 
     [Fact]
+    public void AnEventNameFromTheServerOnlyPicksAmongTheGamesOwnEvents()
+    {
+        foreach (var seed in Server.Operate(op => op.RecordsAsync("gameevents")))
+            Server.Operate(op => op.DeleteRecordAsync("gameevents", seed.Key));
+        SetRecord("gameevents", "stray", """{"eventName":"../events/rivodudavad","eventType":1,"daysActive":100000}""");
+        using var game = new GameDriver().On(Server).With(level: 20).Boot();
+
+        game.FinishBoot();
+
+        Assert.Empty(game.ServerController.AllGameEventAssets);
+    }
+
+    [Fact]
     public void AForcedUpdateLeadsOnlyToTheStore()
     {
         SetRecord("config", "version", """{"force":"99.0.0","version":"99.0.0"}""");

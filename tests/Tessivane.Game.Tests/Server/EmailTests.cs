@@ -11,11 +11,13 @@ public sealed class EmailTests : ServerScenario
         var ownName = NameOf(second);
 
         var code = SendCode(second, MailedCode);
+        new BinaryDataManager("Yard").Save("bench", "bought");
         Confirm(second, code);
         second.WaitForScene(SceneNames.Loading);
         second.EnterHome();
 
         Assert.Equal((name, 8, 700), (NameOf(second), second.Profile.Level.LevelNumber, second.Wallet.CoinCount));
+        Assert.Null(new BinaryDataManager("Yard").Load("bench"));
         Assert.Equal((700, 15), (CloudCoins(name), CloudCoins(ownName)));
         Assert.DoesNotContain("qnd" + code, Stores.Preferences.GetString(StorageManager.Wallet));
         foreach (var game in new[] { first, second })

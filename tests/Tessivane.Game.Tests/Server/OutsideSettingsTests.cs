@@ -46,6 +46,14 @@ public sealed class OutsideSettingsTests : ServerScenario
         Assert.Equal(shows, item.Children.OfType<Picture>().First().Active);
     }
 
+    [Fact]
+    public void TheServerMayBeReachedOverHttps()
+    {
+        using var game = GameWith(Server, """ "scheme": "https", "serverAddress": "qandalor.example", "serverPort": 443 """).StartHome();
+
+        Assert.Equal(new Uri("https://qandalor.example/"), new ServerAccess().Address);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -62,14 +62,17 @@ public sealed class ReinstallTests : ServerScenario
     }
 
     [Theory]
-    [InlineData(true, 8, 700)]
-    [InlineData(false, 3, 40)]
-    public void ProgressMadeOfflineAfterAReinstallMeetsTheCopyAtTheFirstOnlineBoot(bool takesCopy, int level, int coins)
+    [InlineData(true, 8, 700, 2)]
+    [InlineData(false, 3, 40, 0)]
+    public void ProgressMadeOfflineAfterAReinstallMeetsTheCopyAtTheFirstOnlineBoot(bool takesCopy, int level, int coins, int pack)
     {
         using var game = Player(level: 8, coins: 700);
         var name = NameOf(game);
+        game.Profile.Story.CurrentPack = 2;
+        SaveAll(game);
         Server.Stop();
         Reinstall(game).With(level: 3, coins: 40).Boot().FinishBoot();
+        new BinaryDataManager("Yard").Save("bench", "bought");
         Server.Start();
         game.RunUntil(() => game.ServerManager.IsConnected);
         game.Host.Await(game.ServerController.Authenticate(create: false));
@@ -83,8 +86,10 @@ public sealed class ReinstallTests : ServerScenario
         Press(game, offer.ConfirmButton);
         game.FinishBoot();
 
-        Assert.Equal((level, coins), (game.Profile.Level.LevelNumber, game.Wallet.CoinCount));
-        Assert.Equal((8, coins), (Cloud<LevelProfile>(name, "Level").LevelNumber, CloudCoins(name)));
+        Assert.Equal((level, coins, pack), (game.Profile.Level.LevelNumber, game.Wallet.CoinCount, game.Profile.Story.CurrentPack));
+        Assert.Equal(takesCopy ? null : "bought", new BinaryDataManager("Yard").Load("bench"));
+        Assert.Equal(
+            (level, coins, pack), (Cloud<LevelProfile>(name, "Level").LevelNumber, CloudCoins(name), Cloud<StoryProfile>(name, "Story").CurrentPack));
         Assert.Equal(SceneNames.Landing, game.Restart().FinishBoot());
         game.ExpectErrors("CheckInternet Error", "Authenticat");
     }
@@ -148,8 +153,12 @@ public sealed class ReinstallTests : ServerScenario
 
         Assert.Equal((5000, 8, 0), (game.Wallet.CoinCount, game.Profile.Level.LevelNumber, game.Profile.Story.CurrentPack));
         Assert.False(Stores.Preferences.Has(StorageManager.StoryMode));
+        game.Run(1);
         Assert.Equal("qnd424242", CredentialStore.Load(Address));
         Assert.DoesNotContain(game.Host.RecentLog, line => line.Message.Contains("qnd424242"));
+        Assert.All(
+            [Stores.Preferences.GetString(StorageManager.Wallet), Server.Operate(op => op.ReadSaveAsync(name, new("Game", "Wallet")))],
+            wallet => Assert.DoesNotContain("qnd424242", wallet));
         Assert.Equal(new UserMetaData(false, 7), ServerJson.Read<UserMetaData>(Server.Operate(op => op.AccountAsync(name)).Metadata));
     }
 

@@ -45,7 +45,7 @@ internal sealed class EmailLogin(string address, int code)
             if (isOwnCopy && copy.Level.CurrentLevelId < ProfileHelper.Profile.Level.CurrentLevelId)
                 KeepLocalProfile();
             else
-                RestartWith(copy);
+                RestartWith(copy, isOwnCopy);
             return ServerStatus.Ok;
         }
         catch (ServerException error)
@@ -58,13 +58,16 @@ internal sealed class EmailLogin(string address, int code)
     private void KeepLocalProfile()
     {
         Save();
-        CloudCopy.UploadAll();
+        Cloud.UploadAll();
     }
 
-    private void RestartWith(CloudProfile copy)
+    private void RestartWith(CloudProfile copy, bool isOwnCopy)
     {
         // The home goes first: what it saves as it closes belongs to the old profile.
         Scenes.Unload(SceneNames.Home);
+        // So do the rooms' files of another account's game: they hold what it bought, which the copy knows nothing of.
+        if (!isOwnCopy)
+            BinaryDataManager.DeleteAll();
         copy.Commit();
         (Cloud.IsChecked, Cloud.Reload) = (true, ReloadState.None);
         Save();

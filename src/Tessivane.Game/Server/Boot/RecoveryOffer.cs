@@ -16,8 +16,8 @@ internal sealed class RecoveryOffer(UILoadingScreenPage page)
         var hasCopy = await Cloud.HasSavedDataOnServer();
         var outcome = hasCopy ? await Offer(isFresh) : RecoveryOutcome.LocalProfile;
         Cloud.IsChecked = true;
-        if (!hasCopy)
-            CloudCopy.UploadAll();
+        if (outcome == RecoveryOutcome.LocalProfile)
+            Cloud.UploadAll();
         return outcome;
     }
 
@@ -36,7 +36,7 @@ internal sealed class RecoveryOffer(UILoadingScreenPage page)
         Log.Info("Has data");
         var copy = await Cloud.Download();
         if (isFresh)
-            copy.Commit();
+            Restore(copy);
 
         var offer = page.AccountPage;
         offer.SetData(copy.Level.LevelNumber, copy.Wallet.StarsCount, copy.Wallet.CoinCount);
@@ -55,7 +55,14 @@ internal sealed class RecoveryOffer(UILoadingScreenPage page)
         if (offer.SelectedLocalProgress)
             return RecoveryOutcome.LocalProfile;
         if (!isFresh)
-            copy.Commit();
+            Restore(copy);
         return RecoveryOutcome.CloudCopy;
+    }
+
+    /// <summary>The rooms' files go too: they hold what this device's game bought, which the copy knows nothing of.</summary>
+    private static void Restore(CloudProfile copy)
+    {
+        BinaryDataManager.DeleteAll();
+        copy.Commit();
     }
 }

@@ -33,6 +33,10 @@ public sealed class CloudCopy(ServerManager manager) : Component
         set => Stores.Preferences.SetInt(ReloadKey, (int)value);
     }
 
+    private bool MayUpload => IsChecked && Reload != ReloadState.Pending && !IsDesignersTrial;
+
+    private static bool IsDesignersTrial => LaunchOptions.Current.InEditor && !GameManager.Instance.StartedFromLoadingPage;
+
     private GameServerController Controller => manager.ServerController;
     private GameServer GameServer => Controller.GameServer;
 
@@ -50,12 +54,16 @@ public sealed class CloudCopy(ServerManager manager) : Component
         }
     }
 
-    /// <summary>Brings the copy up to date with what was played while nothing could be uploaded.</summary>
-    public static void UploadAll()
+    /// <summary>
+    /// Makes the copy this profile, whole, now: what was played while nothing could be uploaded, and records that are not saved
+    /// yet, such as the story before its first pack is done, which would otherwise leave another game's in the copy.
+    /// </summary>
+    public void UploadAll()
     {
-        ProfileHelper.SaveLevelMode();
-        ProfileHelper.SaveStoryMode();
-        ProfileHelper.SaveWallet();
+        if (!MayUpload)
+            return;
+        foreach (var upload in new[] { _level, _story, _wallet })
+            Send(upload);
     }
 
     public async Task<bool> HasSavedDataOnServer()
@@ -126,9 +134,13 @@ public sealed class CloudCopy(ServerManager manager) : Component
         while (_holds > 0)
             yield return Wait.Frame;
 
-        var isDesignersTrial = LaunchOptions.Current.InEditor && !GameManager.Instance.StartedFromLoadingPage;
-        var mayUpload = !isDesignersTrial && IsChecked && Reload != ReloadState.Pending;
-        if (mayUpload && StorageManager.ToJson(upload.Record(ProfileHelper.Profile)) is { } json)
+        if (MayUpload)
+            Send(upload);
+    }
+
+    private void Send(Upload upload)
+    {
+        if (StorageManager.ToJson(upload.Record(ProfileHelper.Profile)) is { } json)
             Controller.SaveObject(Collection, upload.Key, json);
     }
 
