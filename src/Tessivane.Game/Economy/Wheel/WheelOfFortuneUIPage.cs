@@ -12,6 +12,8 @@ public sealed partial class WheelOfFortuneUIPage : BaseUiPage
     /// <summary>What the wheel has stopped on, until the player taps it.</summary>
     public Reward? Prize { get; private set; }
 
+    private bool _spinning;
+
     private static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
 
     public override void Active()
@@ -19,7 +21,11 @@ public sealed partial class WheelOfFortuneUIPage : BaseUiPage
         if (!CanActive())
             return;
         base.Active();
-        ShowReady(Wallet.HasWheelOfFortune());
+        // Shown again over a wheel that still turns, after a page that opened above it has closed.
+        if (_spinning)
+            ShowSpinning();
+        else
+            ShowReady(Wallet.HasWheelOfFortune());
         if (Prize is not null)
             ShowPrize(Prize);
     }
@@ -29,6 +35,7 @@ public sealed partial class WheelOfFortuneUIPage : BaseUiPage
         if (!Wallet.HasWheelOfFortune())
             return;
         Wallet.WheelOfFortuneRewardLastReceived = WalletProfile.NextMidnight;
+        _spinning = true;
         ShowSpinning();
         // On the page manager, so that the spin still pays if another page should open over this one.
         UiPageManager.Instance.StartRoutine(Spin());
@@ -39,12 +46,16 @@ public sealed partial class WheelOfFortuneUIPage : BaseUiPage
         var slot = WheelPrizes.GetRandomReward(Rng.Game);
         Log.Warning($"Wheel Reward Index: {slot}");
         yield return Wait.For(Wheel.SpinTo(slot));
+        _spinning = false;
         if (!this.Exists())
             yield break;
         // What the player has seen is theirs, even if they quit before tapping it.
-        Prize = _wheelRewards[slot];
-        RewardsUiPage.Grant([Prize]);
-        ShowPrize(Prize);
+        var prize = _wheelRewards[slot];
+        RewardsUiPage.Grant([prize]);
+        if (UiPageState == UiPageState.Active)
+            ShowPrize(Prize = prize);
+        else
+            RewardsUiPage.ShowGranted([prize]);
     }
 
     private void OnRewardClicked()

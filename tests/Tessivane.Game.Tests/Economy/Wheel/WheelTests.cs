@@ -44,6 +44,23 @@ public sealed class WheelTests : EconomyTest
     }
 
     [Fact]
+    public void A_wheel_left_turning_behind_a_closed_page_pays_into_the_bar()
+    {
+        var game = Player(31).ComeHome();
+        var page = game.Open<WheelOfFortuneUIPage>();
+        game.Tap(page.StartSpinButton);
+        game.Run(1);
+        page.ClosePage();
+        game.WaitFor<HomeUiPage>();
+        game.Run(15);
+
+        Assert.False(game.Wallet.HasWheelOfFortune());
+        Assert.Null(page.Prize);
+        Assert.Equal(game.Wallet.CoinCount, WalletOverlayUiPage.Instance!.CoinPanel.Button.Value);
+        Assert.Single(Holdings(game));
+    }
+
+    [Fact]
     public void The_first_slot_is_rare_and_the_others_are_even()
     {
         var random = new Random(1);
