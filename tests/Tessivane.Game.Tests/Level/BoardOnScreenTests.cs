@@ -75,6 +75,27 @@ public sealed class BoardOnScreenTests
     }
 
     [Fact]
+    public void A_rainbows_bolts_hold_their_ends_and_shake_by_their_length()
+    {
+        using var game = new GameDriver().StartLevel(Specimens.Pair("R r", "red:999")).WaitForBoard();
+        var effects = game.LevelManager.BoardView.EffectsContainer;
+
+        game.Swipe(new Position(4, 4), new Position(1, 0));
+        game.RunUntil(() => effects.FindAll<Line>().Count > 2, withinSeconds: 2);
+
+        var bolts = effects.FindAll<Line>();
+        Assert.Single(bolts.Select(bolt => bolt.Points[0]).Distinct());
+        Assert.All(bolts, bolt =>
+        {
+            var (from, to) = (bolt.Points[0], bolt.Points[^1]);
+            var stray = Vector2.Distance(from, to) / 50 * MathF.Sqrt(2) + 1e-4f;
+            Assert.Equal(5, bolt.Points.Count);
+            Assert.Equal(to, Vector2.Round(to));
+            Assert.All(Enumerable.Range(1, 3), i => Assert.InRange(Vector2.Distance(bolt.Points[i], Vector2.Lerp(from, to, i / 4f)), 0, stray));
+        });
+    }
+
+    [Fact]
     public void A_swap_without_a_match_slides_back_and_costs_nothing()
     {
         using var game = new GameDriver().StartLevel(Specimens.Level("red:9", "r y g b\ny r b g\ng b r r\nb r y y")).WaitForBoard();

@@ -1,12 +1,16 @@
 namespace Tessivane.Views;
 
-/// <summary>A jittering bolt between two points of the board.</summary>
+/// <summary>A jittering bolt between two points of the board: the ends hold, and the three points between them shake.</summary>
 internal sealed class Lightning(Vector2 pointA, Vector2 pointB, float width) : Line(width, "fx/beam")
 {
-    private const float Randomness = 0.2f;
+    private const int PointsCount = 5;
+    private const float Half = 2;
     private const float TimerTimeOut = 0.05f;
 
     private float _timer;
+
+    /// <summary>How far the points between the ends may stray: a short bolt shakes less, and one of no length not at all.</summary>
+    public float Randomness => Vector2.Distance(pointA, pointB) / PointsCount / (PointsCount * Half);
 
     protected override void OnEnable()
     {
@@ -23,13 +27,11 @@ internal sealed class Lightning(Vector2 pointA, Vector2 pointB, float width) : L
     private void Rebuild()
     {
         _timer = 0;
-        var pointsCount = 3 + (int)(Vector2.Distance(pointA, pointB) * 1.5f);
+        var middle = (pointA + pointB) / Half;
         Points.Clear();
-        for (var i = 0; i < pointsCount; i++)
-        {
-            var jitter = i == 0 || i == pointsCount - 1 ? 0 : Randomness;
-            var offset = new Vector2(Rng.View.Range(-jitter, jitter), Rng.View.Range(-jitter, jitter));
-            Points.Add(Vector2.Lerp(pointA, pointB, i / (pointsCount - 1f)) + offset);
-        }
+        Points.AddRange([pointA, Jitter((pointA + middle) / Half), Jitter(middle), Jitter((middle + pointB) / Half), pointB]);
     }
+
+    private Vector2 Jitter(Vector2 point) =>
+        point + new Vector2(Rng.View.Range(-Randomness, Randomness), Rng.View.Range(-Randomness, Randomness));
 }
