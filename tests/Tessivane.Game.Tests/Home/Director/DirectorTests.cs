@@ -18,6 +18,27 @@ public sealed class DirectorTests
     }
 
     [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_new_mode_is_reported_at_once_and_applies_later_behind_a_black_screen_unless_a_design_choice_brings_its_own(
+        bool resumesChoice, bool blackScreen)
+    {
+        using var game = new GameDriver().PastFirstPack().StartHome();
+        game.WaitFor<HomeUiPage>();
+        var director = game.Managers().GameManager;
+        (game.Story.Fixable.IsTimerQuestActive, game.Managers().ItemTimerManager.IsTimerSelectable) = (resumesChoice, resumesChoice);
+        var applied = new List<StoryBoardManager.Modes>();
+        director.OnModeChange += () => applied.Add(director.CurrentMode);
+
+        director.ChangeGameMode(StoryBoardManager.Modes.Visiting);
+        director.ChangeGameMode(StoryBoardManager.Modes.Visiting);
+        game.Run(0.7f);
+        Assert.Equal((StoryBoardManager.Modes.Visiting, 0, blackScreen), (director.CurrentMode, applied.Count, game.Find<BlackScreenUiPage>().IsOpen));
+        game.Run(0.2f);
+        Assert.Equal([StoryBoardManager.Modes.Visiting], applied);
+    }
+
+    [Theory]
     [InlineData(14, true)]
     [InlineData(15, false)]
     public void The_player_is_asked_to_rate_the_game_once_at_its_level(int level, bool asked)

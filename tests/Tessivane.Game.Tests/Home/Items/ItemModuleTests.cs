@@ -46,15 +46,16 @@ public sealed class ItemModuleTests
     }
 
     [Theory]
-    [InlineData(3, true, "home/courtyard/pool-4")]
-    [InlineData(3, false, "home/courtyard/pool-1")]
-    [InlineData(2, false, "home/courtyard/pool-3")]
-    public void An_upgrade_keeps_the_chosen_design_if_the_new_state_has_it(int design, bool hasFurther, string art)
+    [InlineData(3, true, "home/courtyard/pool-4", 3)]
+    [InlineData(3, false, "home/courtyard/pool-1", 0)]
+    [InlineData(2, false, "home/courtyard/pool-3", 2)]
+    public void An_upgrade_keeps_the_chosen_design_if_the_new_state_has_it(int design, bool hasFurther, string art, int kept)
     {
         using var game = new GameDriver().WithRestoredHouse(design).WithStates(Pool, first =>
             [first, first with { Selectable = false, Upgrade = true, AdditionalItemDatas = hasFurther ? first.AdditionalItemDatas : [] }]);
         game.StartHome().RunModule(Pool, state: 1);
-        Assert.Equal((art, 1), (game.Item(Pool).Art, game.Item(Pool).Handler.Saved!.StateIndex));
+        var saved = game.Item(Pool).Handler.Saved!;
+        Assert.Equal((art, 1, kept), (game.Item(Pool).Art, saved.StateIndex, saved.DesignModeIndex));
     }
 
     [Fact]
