@@ -35,6 +35,7 @@ public class LevelRuleTests
     [InlineData("chute-walnut . / wa r!:9", "'goals': { 'walnut': 2 }", "can supply 1")]
     [InlineData(". . / wa wa", "'goals': { 'walnut': 2 }, 'premades': [['. .', 'wa .']]", "can supply 1")]
     [InlineData(OneMove, Red + ", 'tutorial': [" + Swipe + "'a3 up' }]", "tutorial[0], cell a3: the board refuses")]
+    [InlineData(OneMove, Red + ", 'tutorial': [" + Swipe + "'a3 down' }]", "tutorial[0], cell a3: the board refuses")]
     [InlineData(OneMove, Red + ", 'tutorial': [" + Swipe + "'b2 up' }, " + Swipe + "'b2 tap' }]", "tutorial[1], cell b2")]
     [InlineData(OneMove, Red + ", 'tutorial': [" + Hand + "]", "tutorial: the last step")]
     [InlineData(OneMove, Red + ", 'tutorial': [{ 'say': '', 'control': 'Saw' }, { 'say': '' }]", "no helper is tagged 'Saw'")]
