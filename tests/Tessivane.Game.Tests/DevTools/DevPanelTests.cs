@@ -80,11 +80,22 @@ public sealed class DevPanelTests : IDisposable
     [Fact]
     public void GiftsAreGivenAndTimeStops()
     {
-        _game.With(level: 40).With(profile => profile.Wallet.DailyRewardLastReceived = Clock.UtcNow.AddHours(29).Ticks).StartHome();
+        var (bonus, spin) = (Clock.UtcNow.AddHours(29), Clock.UtcNow.AddHours(40));
+        _game.With(level: 40).With(profile =>
+        {
+            profile.Wallet.DailyRewardLastReceived = bonus.Ticks;
+            profile.Wallet.WheelOfFortuneRewardLastReceived = spin.Ticks;
+        }).StartHome();
         _game.PressDev("Wallet", "+30 stars", "Bombs", "Bombs", "Reset daily rewards");
         _game.WaitFor<DailyBonusMenuUiPage>();
         Assert.Equal(30, Saved.StarsCount);
         Assert.Equal([false, true, false], new[] { Saved.Rocket, Saved.Bomb, Saved.Rainbow }.Select(b => b.UnlimitedRocket.IsUnlimitedOn));
+        var bombsLeft = new DateTime(Saved.Bomb.UnlimitedRocket.TimerTerminationTimeInTicks) - Clock.Now;
+        Assert.InRange(bombsLeft.TotalMinutes, 39.5, 40);
+        Assert.Equal(
+            (bonus.AddHours(-30).Ticks, spin.AddHours(-30).Ticks, 1),
+            (_game.Wallet.DailyRewardLastReceived, _game.Wallet.WheelOfFortuneRewardLastReceived, _game.Wallet.DailyRewardDay));
+        Assert.True(_game.Find<CanvasManager>().Node.Find<TextField>()!.IsActiveInTree);
 
         _game.PressDev("System", "Pause game");
         var (frozenAt, delay) = (Clock.Elapsed, Clock.Delay(0.5f));
