@@ -165,15 +165,16 @@ public sealed class DevPanelTests : IDisposable
             offers.offersData = [new() { offerName = "ShopOfferEndlessOffer", step = 21, endDate = end.Ticks }];
             offers.offerSequenceData = [new() { offerName = "ShopOfferEndlessOffer" }];
         }).StartHome();
-        _game.PressDev("Offers", "Pass step", "Pass step", "Bring forward", "Offer two", "Lose offer");
+        _game.PressDev("Offers", "Pass step", "Pass step", "Bring forward", "Offer one", "Lose offer");
         Assert.Equal(22, Saved.ShopOffersData.offersData[0].step);
         Assert.Equal(("22", "01/02/2027 13:01:00"), (Actions.Offers.StepText.Text, Actions.Offers.NextActivationText.Text));
         Assert.Equal("This needs a level", _game.LastToast);
-        _game.PressDev("Offers", "Endless offer");
+        Assert.Equal(["ShopOfferTwo", "ShopOfferLose", "ShopOfferLose3"], Saved.ShopOffersData.purchasedOffers);
+        _game.PressDev("Offers", "Offer two", "Endless offer");
         Assert.Equal((0, 0), (Saved.ShopOffersData.offersData.Count, Saved.ShopOffersData.offerSequenceData.Count));
 
         _game.Restart(scene: SceneNames.Level).PressDev("Offers", "Lose offer 3");
-        Assert.Equal(["ShopOfferOne", "ShopOfferLose"], Saved.ShopOffersData.purchasedOffers);
+        Assert.Equal(["ShopOfferLose"], Saved.ShopOffersData.purchasedOffers);
     }
 
     [Fact]
