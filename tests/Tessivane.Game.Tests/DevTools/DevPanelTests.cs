@@ -80,11 +80,22 @@ public sealed class DevPanelTests : IDisposable
     [Fact]
     public void GiftsAreGivenAndTimeStops()
     {
-        _game.With(level: 40).With(profile => profile.Wallet.DailyRewardLastReceived = Clock.UtcNow.AddHours(29).Ticks).StartHome();
+        var (bonus, spin) = (Clock.UtcNow.AddHours(29), Clock.UtcNow.AddHours(40));
+        _game.With(level: 40).With(profile =>
+        {
+            profile.Wallet.DailyRewardLastReceived = bonus.Ticks;
+            profile.Wallet.WheelOfFortuneRewardLastReceived = spin.Ticks;
+        }).StartHome();
         _game.PressDev("Wallet", "+30 stars", "Bombs", "Bombs", "Reset daily rewards");
         _game.WaitFor<DailyBonusMenuUiPage>();
         Assert.Equal(30, Saved.StarsCount);
         Assert.Equal([false, true, false], new[] { Saved.Rocket, Saved.Bomb, Saved.Rainbow }.Select(b => b.UnlimitedRocket.IsUnlimitedOn));
+        var bombsLeft = new DateTime(Saved.Bomb.UnlimitedRocket.TimerTerminationTimeInTicks) - Clock.Now;
+        Assert.InRange(bombsLeft.TotalMinutes, 39.5, 40);
+        Assert.Equal(
+            (bonus.AddHours(-30).Ticks, spin.AddHours(-30).Ticks, 1),
+            (_game.Wallet.DailyRewardLastReceived, _game.Wallet.WheelOfFortuneRewardLastReceived, _game.Wallet.DailyRewardDay));
+        Assert.True(_game.Find<CanvasManager>().Node.Find<TextField>()!.IsActiveInTree);
 
         _game.PressDev("System", "Pause game");
         var (frozenAt, delay) = (Clock.Elapsed, Clock.Delay(0.5f));
@@ -154,15 +165,16 @@ public sealed class DevPanelTests : IDisposable
             offers.offersData = [new() { offerName = "ShopOfferEndlessOffer", step = 21, endDate = end.Ticks }];
             offers.offerSequenceData = [new() { offerName = "ShopOfferEndlessOffer" }];
         }).StartHome();
-        _game.PressDev("Offers", "Pass step", "Pass step", "Bring forward", "Offer two", "Lose offer");
+        _game.PressDev("Offers", "Pass step", "Pass step", "Bring forward", "Offer one", "Lose offer");
         Assert.Equal(22, Saved.ShopOffersData.offersData[0].step);
         Assert.Equal(("22", "01/02/2027 13:01:00"), (Actions.Offers.StepText.Text, Actions.Offers.NextActivationText.Text));
         Assert.Equal("This needs a level", _game.LastToast);
-        _game.PressDev("Offers", "Endless offer");
+        Assert.Equal(["ShopOfferTwo", "ShopOfferLose", "ShopOfferLose3"], Saved.ShopOffersData.purchasedOffers);
+        _game.PressDev("Offers", "Offer two", "Endless offer");
         Assert.Equal((0, 0), (Saved.ShopOffersData.offersData.Count, Saved.ShopOffersData.offerSequenceData.Count));
 
         _game.Restart(scene: SceneNames.Level).PressDev("Offers", "Lose offer 3");
-        Assert.Equal(["ShopOfferOne", "ShopOfferLose"], Saved.ShopOffersData.purchasedOffers);
+        Assert.Equal(["ShopOfferLose"], Saved.ShopOffersData.purchasedOffers);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Tessivane.UI;
 
 namespace Tessivane.Tests;
@@ -63,12 +65,19 @@ public sealed class TestSceneTests : IDisposable
         using Extra first = new(_server, "یک"), second = new(_server, "دو");
         var settings = new GameServerSettings { AvatarList = ["avatars/0"], TestPlayerIds = [first.Id, second.Id] };
         _game.WithContent($"{GameServerSettings.Address}.json", JsonSerializer.Serialize(settings, ContentJson.Options));
+        var numbers = new Dictionary<string, int>();
+        _game.Host.Host.Logger.Offered += entry =>
+        {
+            if (Regex.Match(entry.Message, "^Clan #([0-9]+) named (.+) created$") is { Success: true } line)
+                numbers[line.Groups[2].Value] = int.Parse(line.Groups[1].Value, CultureInfo.InvariantCulture);
+        };
         Choose("Create 10 clans");
         _game.RunUntil(() => !_game.Find<QaMenu>().Active);
 
         var server = _game.ServerController.GameServer;
         var clans = _game.Host.Await(server.Call((client, session) => client.ListUserGroupsAsync(session)));
-        Assert.Equal((10, 5), (clans.Count, clans.Count(clan => clan.Open)));
+        Assert.Equal(Enumerable.Range(1, 10), clans.Select(clan => numbers[clan.Name]).Order());
+        Assert.All(clans, clan => Assert.Equal(numbers[clan.Name] % 2 == 1, clan.Open));
         Assert.All(clans, clan => Assert.Equal((3, 5), (clan.EdgeCount, ServerJson.Read<ClanMetaData>(clan.Metadata).RequiredLevel)));
         Assert.All(clans, clan => Assert.NotNull(ClanFlag.GetFlagSprites(clan.AvatarUrl).Icon));
     }
