@@ -82,9 +82,20 @@ public sealed class ServerManager : MonoSingleton<ServerManager>
         ProfileHelper.SaveWallet();
     }
 
+    /// <summary>A server without an update record is running no update reward; that is no failure.</summary>
     public async Task<UpdateData?> GetUpdateData()
     {
-        var update = await ReadConfig<UpdateData>("update");
+        UpdateData? update;
+        try
+        {
+            update = await ReadConfig<UpdateData>("update");
+        }
+        catch (ServerException error) when (error.Status == ServerStatus.NotFound)
+        {
+            Log.Info("No update reward is running.");
+            return UpdateData = null;
+        }
+
         return UpdateData = AppInfo.VersionNumber >= update.Version && Profile.Wallet.UpdateRewardVersion < update.Version ? update : null;
     }
 

@@ -53,6 +53,45 @@ public sealed class TreasureHunterTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLastStoneReachedAsTheCycleEndsStillPaysItsShare(bool quitsOnTheWinPopup)
+    {
+        OnStone(6).Linger().EnterLevel().MakeMove();
+        var prize = Prize;
+        _game.Host.Suspend(TimeSpan.FromDays(1));
+        int coins;
+        if (quitsOnTheWinPopup)
+        {
+            _game.WinLevel();
+            _game.WaitFor<UIWinPopup>();
+            coins = _game.LevelManager.Run.Coins + prize;
+            _game.Restart(crash: true);
+        }
+        else
+        {
+            coins = _game.Win().Run.Coins + prize;
+        }
+
+        _game.WaitFor<TreasureHunterWinningUI>();
+        Assert.True(_game.Linger(3).Shows(Numbers.Plain(prize)));
+        _game.Close<TreasureHunterWinningUI>();
+        Assert.Equal((coins, TreasureHunterState.NotStarted), (_game.Wallet.CoinCount, Data.State));
+        Assert.Equal(coins, _game.Restart(crash: true).Linger(6).Wallet.CoinCount);
+    }
+
+    [Fact]
+    public void ACycleThatEndsBeforeTheLastJumpIsShownStillPaysItsShare()
+    {
+        _game.With(_ => TreasureHunterModel.ShowAnimationOnStart.Set(true));
+        OnStone(7, cycleLeft: TimeSpan.FromSeconds(1));
+        var prize = Prize;
+
+        Assert.Equal((prize, TreasureHunterState.NotStarted), (_game.Linger(6).Wallet.CoinCount, Data.State));
+        Assert.Equal(prize, _game.Restart(crash: true).Linger(6).Wallet.CoinCount);
+    }
+
+    [Theory]
     [InlineData(2, 3, true)]
     [InlineData(7, 7, false)]
     public void ALostOrAbandonedLevelEndsTheRunForAQuarterOfAnHour(int from, int to, bool confirms)
@@ -95,9 +134,11 @@ public sealed class TreasureHunterTests : IDisposable
         _game.WaitFor<TreasureHunterWinningUI>();
     }
 
-    private GameDriver OnStone(int milestone) => _game.With(profile =>
+    private GameDriver OnStone(int milestone, TimeSpan? cycleLeft = null) => _game.With(profile =>
     {
         profile.Wallet.TreasureHunterData = new() { State = TreasureHunterState.Started, Milestone = milestone };
+        if (cycleLeft is { } left)
+            profile.Wallet.TreasureHunterData.EndTimeTicks = Clock.UtcNow.Add(left).Ticks;
         Stores.Preferences.SetInt("SeeTreasureHunterTutorial", 1);
     }).StartHome();
 }

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Tessivane.Tests;
 
 public sealed class BootTests : ServerScenario
@@ -157,5 +159,26 @@ public sealed class BootTests : ServerScenario
         game.RunUntil(() => game.Find<UILoadingScreenPage>().Progress > 0.3f);
 
         Assert.Equal(held ? new RewardData(RewardType.InfiniteLive, 90) : null, game.ServerManager.UpdateData?.Reward);
+    }
+
+    [Theory]
+    [InlineData(null, "")]
+    [InlineData(HttpStatusCode.NotFound, "")]
+    [InlineData(HttpStatusCode.ServiceUnavailable, "Reading the update reward failed")]
+    public void NoUpdateRecordMeansNoUpdateRewardWhileAFailedReadIsAnError(HttpStatusCode? refusal, string logged)
+    {
+        Server.Operate(op => op.DeleteRecordAsync("config", "update"));
+        if (refusal is { } status)
+        {
+            Server.Intercept = (request, _) =>
+                Task.FromResult(request.Contains("\"update\"", StringComparison.Ordinal) ? new HttpResponseMessage(status) : null);
+        }
+
+        using var game = new GameDriver().On(Server).With(level: 5).With(profile => profile.Wallet.UpdateRewardVersion = 1).Boot();
+
+        Assert.Equal(SceneNames.Landing, game.FinishBoot());
+        Assert.Null(game.ServerManager.UpdateData);
+        if (logged != "")
+            game.ExpectErrors(logged);
     }
 }

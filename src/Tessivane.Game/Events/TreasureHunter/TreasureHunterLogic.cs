@@ -35,9 +35,16 @@ public sealed class TreasureHunterLogic(LocalEventSciptableObject definition) : 
     /// <summary>Ends the daily cycle, or the pause after a lost run.</summary>
     public override void ResetEvent()
     {
-        // The reset wipes out the run, so a prize that the player has already been shown is paid now.
-        if (_model.IsPrizeDue && TreasureHunterModel.GiveRewardAutomaticly.IsOn)
-            RewardsUiPage.Grant([_model.Prize]);
+        // The reset wipes out the run, so a prize that is due is paid now, in the frame that saves the reset. A winning page
+        // that offers it shows it as it closes; otherwise it is shown here.
+        if (_model.IsPrizeDue)
+        {
+            var prize = _offeredPrize ?? _model.Prize;
+            RewardsUiPage.Grant([prize]);
+            if (_offeredPrize is null)
+                RewardsUiPage.ShowGranted([prize]);
+        }
+
         _model.ResetData();
         if (!HasPages)
             return;
@@ -74,7 +81,7 @@ public sealed class TreasureHunterLogic(LocalEventSciptableObject definition) : 
         SetPanels();
         if (TreasureHunterModel.ShowAnimationOnStart.IsOn && IsCycleOn)
             _viewMain.Queue(ShowMainViewWithAnimation);
-        else if (_model.IsPrizeDue && (IsCycleOn || TreasureHunterModel.GiveRewardAutomaticly.IsOn))
+        else if (_model.IsPrizeDue)
             AdjustWinningView().Queue();
         if (State == TreasureHunterState.NotStarted && SeenTutorial.TryRaise())
             _viewStart.Queue(_viewStart.PlayTutorial);
