@@ -1,0 +1,25 @@
+namespace Tessivane.Tests;
+
+public sealed class SaveWarningTests
+{
+    [Fact]
+    public void A_disk_that_refuses_the_save_is_told_to_the_player_and_the_old_save_stays_until_it_takes_the_new()
+    {
+        using var game = new GameDriver().With(9, 1234, 5).PastFirstPack().ComeHome();
+        game.Run(1);
+        var file = Path.Combine(Stores.DataFolder, "preferences.json");
+        var saved = File.ReadAllText(file);
+        var obstacle = Directory.CreateDirectory(file + ".tmp");
+
+        ProfileHelper.SetCoins(100, add: true, updateUI: true);
+        game.Run(3);
+        Assert.True(game.Shows(SaveWarning.Message));
+        Assert.Equal(saved, File.ReadAllText(file));
+        game.Host.Errors.Clear();
+
+        obstacle.Delete();
+        game.Run(2);
+        game.Restart(crash: true, scene: SceneNames.Home);
+        Assert.Equal(1334, game.Wallet.CoinCount);
+    }
+}
