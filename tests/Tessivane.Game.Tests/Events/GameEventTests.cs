@@ -78,6 +78,7 @@ public sealed class GameEventTests
         Assert.True(game.Host.CanTap(widget));
     }
 
+    /// <summary>The tap that the lesson asked for also teaches the button, so no hand comes back to it after a page or a restart.</summary>
     [Fact]
     public void EachNewEventIsIntroducedOnceEvenIfItCannotBeEnteredYet()
     {
@@ -87,6 +88,13 @@ public sealed class GameEventTests
         game.Close<UIButlerEventPage>();
         game.AttendUntil(() => game.Wallet.TutorialsDone.Contains("Quest") && game.IsAtHub, withinSeconds: 20);
         Assert.Contains("Butler", game.Wallet.TutorialsDone);
+
+        game.Open<UILevelDetailsPopup>();
+        game.Close<UILevelDetailsPopup>();
+        game.Linger();
+        Assert.Empty(Hands());
+        Arrive(game.Restart());
+        Assert.Empty(Hands());
     }
 
     private static UIGameEventButton QuestButton(GameDriver game) =>
@@ -100,4 +108,6 @@ public sealed class GameEventTests
         }).Boot());
 
     private static GameDriver Arrive(GameDriver game) => game.EnterHome().Linger(6);
+
+    private static IEnumerable<TutorialPointer> Hands() => UIStoryTutorial.Instance!.Overlay.Pointers;
 }

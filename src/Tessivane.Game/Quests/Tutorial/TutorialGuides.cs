@@ -7,6 +7,7 @@ namespace Tessivane;
 internal sealed class TutorialGuides(UIStoryTutorial tutorial, TutorialOverlay overlay)
 {
     private Widget? _tapped;
+    private Button? _learning;
 
     /// <summary>In the first levels: to the quests while there is a star to spend, and otherwise to the next level.</summary>
     public IEnumerator<Wait> ShowRepeatingTutorial()
@@ -36,6 +37,24 @@ internal sealed class TutorialGuides(UIStoryTutorial tutorial, TutorialOverlay o
         yield return Wait.For(PointAt(Top, tutorial.Target(tag)));
         if (_tapped is not null)
             UIStoryTutorial.MarkDone(tag);
+    }
+
+    /// <summary>
+    /// From the moment the event's guide is chosen, the first tap on its button in this scene teaches it, also a tap that the
+    /// event's own lesson asks for after taking the guide's place, so the hand does not come back to a button already used.
+    /// </summary>
+    public void LearnAtTap(string tag)
+    {
+        if (tutorial.Target(tag)?.Find<Button>() is not { } button || button == _learning)
+            return;
+        _learning = button;
+        button.Clicked += Learnt;
+
+        void Learnt()
+        {
+            button.Clicked -= Learnt;
+            UIStoryTutorial.MarkDone(tag);
+        }
     }
 
     /// <summary>The design cannot be confirmed until one has been tried.</summary>

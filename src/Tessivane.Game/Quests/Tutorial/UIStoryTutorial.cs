@@ -178,6 +178,7 @@ public sealed class UIStoryTutorial : Node
         }
         else if (_tutorials.FindTutorialByTag("EventRepeating") is { IsRepeatingForEvent: true } ofEvent)
         {
+            _guides.LearnAtTap(ofEvent.FirstTarget);
             Repeat(0.5f, _guides.RepeatingForEvent(ofEvent.FirstTarget));
         }
     }
