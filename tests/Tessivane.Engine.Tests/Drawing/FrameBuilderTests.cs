@@ -109,6 +109,25 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
         Near(new Vector2(36, 36), shown[^1].Area.Size);
     }
 
+    [Fact]
+    public void A_burst_dies_out_and_takes_its_emitter_with_it_while_a_stream_keeps_its_rate()
+    {
+        var life = new Vector2(0.5f);
+        var burst = Root.Add(new Particles(new ParticleStyle("fx/spark") { Burst = 6, Life = life }));
+        var stream = Root.Add(new Particles(new ParticleStyle("fx/spark") { Rate = 30, Life = life }).At(2, 0));
+        using var frames = new FrameBuilder(this);
+        Game.Step();
+        Assert.Equal(6, frames.Build().QuadCount);
+
+        Game.Run(1);
+        Assert.True(burst.IsDestroyed);
+        Assert.InRange(frames.Build().QuadCount, 14, 16);
+
+        stream.Emitting = false;
+        Game.Run(0.6f);
+        Assert.Equal((0, false), (frames.Build().QuadCount, stream.IsDestroyed));
+    }
+
     ITexture IGraphicsDevice.CreateTexture(int width, int height)
     {
         _textures++;
