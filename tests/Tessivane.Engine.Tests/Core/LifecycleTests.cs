@@ -180,6 +180,19 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_loaded_scene_is_announced_once_all_of_it_is_awake_and_before_any_of_it_starts()
+    {
+        Scenes.Register(new SceneDefinition("home", root => root.Add(new Node { new Probe("a", _calls), new Probe("b", _calls) })));
+        Scenes.Loaded += scene => _calls.Add($"loaded {scene.Name}");
+
+        Scenes.Load("home");
+        Assert.Empty(_calls);
+        Game.Step();
+
+        Assert.Equal("a wake, b wake, a enable, b enable, loaded home, a start, b start, a step, b step", TakeCalls());
+    }
+
+    [Fact]
     public void Two_hosts_in_one_process_share_no_state()
     {
         var score = new HostLocal<int>();
