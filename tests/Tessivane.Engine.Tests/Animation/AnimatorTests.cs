@@ -32,5 +32,25 @@ public sealed class AnimatorTests : EngineTest
         Game.Run(2.25f);
         Assert.Equal((10, "icons/star"), (arm.Rotation, arm.Art));
         Assert.Equal(["hello", "breath", "breath"], events);
+
+        animator.Triggers["greet"] = "wave";
+        Assert.Equal("wave", animator.Trigger("greet")?.Name);
+        Assert.Equal("rest", animator.Trigger("rest")?.Name);
+    }
+
+    [Fact]
+    public void A_skin_swaps_the_art_of_its_parts_only_and_outlasts_a_clip()
+    {
+        var puppet = Root.Add(new Skeleton("taraneh-back", "idle"));
+        string[] Arts() => [puppet.Part("head")!.Art!, puppet.Part("leg-lead")!.Art!];
+        var plain = Arts();
+
+        puppet.Skin = "nowruz";
+        Game.Run(1);
+        Assert.Equal(["characters/taraneh/head-back-nowruz", plain[1]], Arts());
+
+        puppet.Animator.Clear();
+        puppet.Skin = "no such skin";
+        Assert.Equal(plain, Arts());
     }
 }

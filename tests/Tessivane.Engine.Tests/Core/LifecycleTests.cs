@@ -100,6 +100,59 @@ public sealed class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_timed_sequence_belongs_to_its_component_and_goes_on_while_only_the_component_is_disabled()
+    {
+        var node = Root.Add(new Node());
+        var (kept, ended) = (node.Add(new Probe("kept", [])), node.Add(new Probe("ended", [])));
+        kept.StartRoutine(Ticks("kept"));
+        ended.StartRoutine(Ticks("ended"));
+        node.StartRoutine(Ticks("node"));
+
+        Game.Step();
+        kept.Enabled = false;
+        ended.Destroy();
+        Game.Step(2);
+
+        Assert.Equal("kept, ended, node, kept, ended, node, kept, node, kept, node", TakeCalls());
+
+        IEnumerator<Wait> Ticks(string name)
+        {
+            for (; ; )
+            {
+                _calls.Add(name);
+                yield return Wait.Frame;
+            }
+        }
+    }
+
+    [Fact]
+    public void Work_handed_over_from_other_threads_runs_in_order_on_the_main_thread_in_a_coming_frame()
+    {
+        var (main, dispatcher, seen) = (Environment.CurrentManagedThreadId, Game.Host.Dispatcher, new List<string>());
+        var other = new Thread(() =>
+        {
+            foreach (var name in new[] { "a", "boom", "b" })
+            {
+                dispatcher.Enqueue(() =>
+                {
+                    if (name == "boom")
+                        throw new InvalidOperationException(name);
+                    seen.Add($"{name} {Environment.CurrentManagedThreadId == main}");
+                    dispatcher.Enqueue(() => seen.Add($"after {name} {Clock.Frame}"));
+                });
+            }
+        });
+        other.Start();
+        other.Join();
+        Assert.Empty(seen);
+
+        Game.Step(2);
+
+        Assert.Equal(["a True", "b True", "after a 2", "after b 2"], seen);
+        Assert.Contains("boom", TakeError());
+    }
+
+    [Fact]
     public void Scenes_replace_or_join_each_other_and_a_held_load_waits()
     {
         Scenes.Register(Scene("boot"), Scene("home"), Scene("level"));
@@ -124,6 +177,19 @@ public sealed class LifecycleTests : EngineTest
         Assert.NotNull(Scenes.FindByName("keeper"));
 
         static SceneDefinition Scene(string name) => new(name, root => root.Add(new Node($"in {name}")));
+    }
+
+    [Fact]
+    public void A_loaded_scene_is_announced_once_all_of_it_is_awake_and_before_any_of_it_starts()
+    {
+        Scenes.Register(new SceneDefinition("home", root => root.Add(new Node { new Probe("a", _calls), new Probe("b", _calls) })));
+        Scenes.Loaded += scene => _calls.Add($"loaded {scene.Name}");
+
+        Scenes.Load("home");
+        Assert.Empty(_calls);
+        Game.Step();
+
+        Assert.Equal("a wake, b wake, a enable, b enable, loaded home, a start, b start, a step, b step", TakeCalls());
     }
 
     [Fact]

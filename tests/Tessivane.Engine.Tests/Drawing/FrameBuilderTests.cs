@@ -62,6 +62,72 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
         Assert.InRange(_textures, 1, 7);
     }
 
+    [Fact]
+    public void Alpha_fades_a_whole_group_and_a_mask_cuts_what_lies_outside_it()
+    {
+        var group = OnCanvas(new Widget { Alpha = 0.5f, ClipRect = new Rect(-100, -100, 200, 200) });
+        group.Add(new Picture("icons/coin") { Alpha = 0.5f }.Sized(100));
+        group.Add(new Picture("icons/coin").Sized(100).At(500, 0));
+        using var frames = new FrameBuilder(this);
+
+        var frame = frames.Build();
+
+        var (area, alpha) = Assert.Single(Quads(frame));
+        Assert.InRange(alpha, 63, 65);
+        Near(new Vector2(100), area.Size);
+        Assert.Equal(new Rect(860, 440, 200, 200), Assert.Single(frame.Batches).Clip);
+    }
+
+    [Theory]
+    [InlineData(FillFrom.Left, 0.25f, 1, 25, 100)]
+    [InlineData(FillFrom.Top, 0.5f, 1, 100, 50)]
+    [InlineData(FillFrom.Around, 0.5f, 4, 50, 100)]
+    [InlineData(FillFrom.Left, 0, 0, 0, 0)]
+    public void A_filled_picture_shows_only_its_filled_part(FillFrom from, float fill, int quads, float width, float height)
+    {
+        OnCanvas(new Picture("icons/coin") { FillFrom = from, FillAmount = fill }.Sized(100));
+        using var frames = new FrameBuilder(this);
+
+        var shown = Quads(frames.Build());
+
+        Assert.Equal(quads, shown.Count);
+        if (quads > 0)
+            Near(new Vector2(width, height), Bounds(shown).Size);
+    }
+
+    [Fact]
+    public void A_sliced_picture_keeps_its_corners_however_far_it_is_stretched()
+    {
+        OnCanvas(new Picture("ui/card").Sized(600, 300));
+        using var frames = new FrameBuilder(this);
+
+        var shown = Quads(frames.Build());
+
+        Assert.Equal(9, shown.Count);
+        Near(new Vector2(600, 300), Bounds(shown).Size);
+        Near(new Vector2(36, 40), shown[0].Area.Size);
+        Near(new Vector2(36, 36), shown[^1].Area.Size);
+    }
+
+    [Fact]
+    public void A_burst_dies_out_and_takes_its_emitter_with_it_while_a_stream_keeps_its_rate()
+    {
+        var life = new Vector2(0.5f);
+        var burst = Root.Add(new Particles(new ParticleStyle("fx/spark") { Burst = 6, Life = life }));
+        var stream = Root.Add(new Particles(new ParticleStyle("fx/spark") { Rate = 30, Life = life }).At(2, 0));
+        using var frames = new FrameBuilder(this);
+        Game.Step();
+        Assert.Equal(6, frames.Build().QuadCount);
+
+        Game.Run(1);
+        Assert.True(burst.IsDestroyed);
+        Assert.InRange(frames.Build().QuadCount, 14, 16);
+
+        stream.Emitting = false;
+        Game.Run(0.6f);
+        Assert.Equal((0, false), (frames.Build().QuadCount, stream.IsDestroyed));
+    }
+
     ITexture IGraphicsDevice.CreateTexture(int width, int height)
     {
         _textures++;
@@ -76,6 +142,20 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
             frames.Build();
         }
     }
+
+    /// <summary>Each quad's box in pixels, y down, and its alpha.</summary>
+    private static List<(Rect Area, int Alpha)> Quads(DrawList frame) =>
+    [
+        .. Enumerable.Range(0, frame.QuadCount).Select(quad =>
+        {
+            var corners = frame.Vertices.AsSpan(quad * 4, 4).ToArray().Select(vertex => vertex.Position).ToList();
+            var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            return (new Rect(min, max - min), (int)(frame.Vertices[quad * 4].Color >> 24));
+        }),
+    ];
+
+    private static Rect Bounds(List<(Rect Area, int Alpha)> quads) =>
+        Rect.Between(quads.Select(quad => quad.Area.Min).Aggregate(Vector2.Min), quads.Select(quad => quad.Area.Max).Aggregate(Vector2.Max));
 
     private sealed record Texture(FrameBuilderTests Test) : ITexture
     {

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tessivane.Engine.Tests;
 
 public sealed class TextTests : EngineTest
@@ -38,6 +40,26 @@ public sealed class TextTests : EngineTest
 
         Assert.Equal(text, $"{lines[0]} {lines[1]}");
         Assert.True(lines[1].Split(' ').Length >= leastWordsInLastLine);
+    }
+
+    [Fact]
+    public void An_outline_rings_the_letters_in_its_own_colour_and_a_span_keeps_its_own()
+    {
+        var (red, white) = (Color.Rgb(0xFF0000), Plain.Colored(Color.White));
+
+        Assert.Equal((0, true), Colours(new Label("سلام <color=#00FF00>دوست</color>", white)));
+        Assert.Equal((1, true), Colours(new Label("سلام <color=#00FF00>دوست</color>", white.Outlined(red))));
+
+        static (int Red, bool Green) Colours(Label label)
+        {
+            IRasterSource layout = label.Layout;
+            using var bitmap = new SKBitmap((int)layout.Size.X, (int)layout.Size.Y);
+            using (var canvas = new SKCanvas(bitmap))
+                layout.Paint(canvas);
+            var pixels = bitmap.Pixels;
+            var reds = pixels.Count(pixel => pixel is { Red: > 200, Green: < 60, Blue: < 60, Alpha: 255 });
+            return (Math.Sign(reds), pixels.Any(pixel => pixel is { Green: > 200, Red: < 60, Blue: < 60, Alpha: 255 }));
+        }
     }
 
     [Fact]

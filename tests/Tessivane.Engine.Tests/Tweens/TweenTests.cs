@@ -49,6 +49,22 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void An_authored_curve_shapes_a_tween_in_place_of_its_ease()
+    {
+        var node = Root.Add(new Node());
+        node.MoveXTo(10, 1).Eased(new Curve(new(0, 0), new(0.5f, 1, Ease.Linear), new(1, 0, Ease.Linear)));
+
+        var seen = new List<float>();
+        for (var i = 0; i < 4; i++)
+        {
+            Game.Run(0.25f);
+            seen.Add(MathF.Round(node.X, 2));
+        }
+
+        Assert.Equal([5f, 10, 5, 0], seen);
+    }
+
+    [Fact]
     public void A_sequence_plays_its_parts_in_order_in_every_loop()
     {
         var (node, seen) = (Root.Add(new Node()), new List<(long, float, float)>());

@@ -75,6 +75,22 @@ public sealed class InputTests : EngineTest
     }
 
     [Fact]
+    public void A_slider_rises_from_right_to_left_follows_the_finger_within_its_ends_and_reports_only_what_the_player_did()
+    {
+        var slider = OnCanvas(new Slider(new Picture("ui/bar-green") { FillFrom = FillFrom.Right }.Filling(), new Widget().Sized(40))
+            .Sized(400, 40));
+        var heard = new List<float>();
+        slider.Changed += heard.Add;
+        slider.Value = 2;
+        var right = slider.ScreenBounds.Max with { Y = slider.ScreenPosition.Y };
+
+        Game.Drag(right - new Vector2(100, 0), right - new Vector2(900, 0), frames: 2);
+
+        Assert.Equal([0.25f, 1, 1], heard.Select(value => MathF.Round(value, 2)));
+        Assert.Equal(1, slider.Value);
+    }
+
+    [Fact]
     public void A_field_takes_typing_pasting_and_editing_keys_up_to_its_limit()
     {
         var field = OnCanvas(new TextField("", Plain) { MaxLength = 12 }.Sized(200, 80));

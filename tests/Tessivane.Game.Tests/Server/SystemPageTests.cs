@@ -118,5 +118,28 @@ public sealed class SystemPageTests
         Assert.Throws<InvalidDataException>(() => Art.FromImage("junk", [1, 2, 3]));
     }
 
+    [Fact]
+    public void A_page_left_open_over_the_home_allocates_nothing_from_frame_to_frame()
+    {
+        using var game = Home();
+        game.Open<SettingMenuUiPage>();
+        using var frames = new FrameBuilder(new NullGraphicsDevice());
+        Play(180);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play(120);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void Play(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                game.Host.Step();
+                frames.Build();
+            }
+        }
+    }
+
     private static GameDriver Home() => new GameDriver().With(level: 5).StartHome();
 }

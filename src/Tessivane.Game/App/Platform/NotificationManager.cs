@@ -49,13 +49,18 @@ public sealed class NotificationManager : MonoSingleton<NotificationManager>
 
     protected override void OnStep()
     {
-        if (_schedule.Pending.Find(IsDue) is not { } due)
-            return;
-        Drop(notification => notification == due);
-        UIFloatingMessagePage.Show($"{due.Title}\n{due.Text}".Trim());
+        if (_schedule.Pending.Find(IsDue) is { } due)
+            Show(due);
     }
 
     private static bool IsDue(Notification notification) => notification.FireTicks <= Clock.UtcNow.Ticks;
+
+    // Apart from the step, whose every frame would otherwise pay for the closure of the lambda.
+    private void Show(Notification due)
+    {
+        Drop(notification => notification == due);
+        UIFloatingMessagePage.Show($"{due.Title}\n{due.Text}".Trim());
+    }
 
     private int Add(string title, string text, DateTime fireUtc, string? channel)
     {
