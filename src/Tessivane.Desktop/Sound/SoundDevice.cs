@@ -29,6 +29,11 @@ internal sealed class SoundDevice : IAudioDevice
             Console.Error.WriteLine("No sound device was found, so the game is silent.");
             return null;
         }
+        catch (Exception error) when (error is DllNotFoundException or TypeInitializationException)
+        {
+            Console.Error.WriteLine($"The sound library could not be loaded ({error.Message}), so the game is silent.");
+            return null;
+        }
     }
 
     public IVoice? Play(short[] samples, float fromSeconds, bool loop, float volume)
