@@ -51,6 +51,18 @@ public sealed class ChatTests : SocialTest
     }
 
     [Fact]
+    public void AMemberWithoutADisplayNameGoesByTheirUserName()
+    {
+        var nameless = Extra("").Join(_game.Clans.Clan!);
+        _game.Hears(() => _game.Clans.ClanUsers.ContainsKey(nameless.Id));
+        nameless.Say("سلام");
+        _game.OpenClan(ChatTab).Hears(() => Chat(_game) is ["سلام"]);
+
+        Assert.Equal(nameless.Username, _game.Find<UIClanChatMessageItem>().PlayerName);
+        Assert.Contains(nameless.Username, Members(_game.Choose("تیم من")).Select(row => row.PlayerName));
+    }
+
+    [Fact]
     public void ChatComesBackByItselfAfterTheServerRestarts()
     {
         var tab = _game.OpenClan(ChatTab).Find<UIClanChatTab>();
