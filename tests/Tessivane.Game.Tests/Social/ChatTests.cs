@@ -97,6 +97,16 @@ public sealed class ChatTests : SocialTest
     }
 
     [Fact]
+    public void ARequestMadeRightAfterJoiningIsShown()
+    {
+        _game.OpenClan(ChatTab);
+        var newcomer = Extra("نیما").Join(_game.Clans.Clan!);
+        newcomer.AskForLives();
+        _game.Hears(() => Scenes.FindAll<UIClanChatLivesItem>().Count == 1);
+        Assert.Equal(newcomer.Id, _game.Find<UIClanChatLivesItem>().Message.SenderId);
+    }
+
+    [Fact]
     public void TenHelpsADayAreRewardedEvenWhenTheRecordCannotBeReloaded()
     {
         Assert.All(Enumerable.Range(1, 10), _ => Assert.Equal((true, true), Help()));
