@@ -19,6 +19,7 @@ internal sealed class Neighbourhood(TestServer server) : IDisposable
     ];
 
     private readonly List<Extra> _people = [];
+    private (Extra Founder, ServerGroup Clan)? _home;
 
     /// <param name="leader">Founds the home clan, when given, and has mail waiting.</param>
     public void Populate(GameDriver? leader)
@@ -33,13 +34,29 @@ internal sealed class Neighbourhood(TestServer server) : IDisposable
             members[0].Reach(401 + index * 7 % 40);
         }
 
-        var home = leader is null ? Person(7, 164).Found(HomeClan, Motto, HomeIcon) : Found(leader);
+        var home = leader is null ? FoundWithoutThePlayer() : Found(leader);
         var mates = Enumerable.Range(0, 7).Select(n => Person(n, 212 - n * 29).Join(home)).ToList();
         if (leader is not null)
             Mingle(leader, mates);
     }
 
+    /// <summary>Has the home clan take in a player who has none, and then remove them, so that the notice waits in their mail.</summary>
+    public void KickFromHome(GameDriver game)
+    {
+        var (founder, clan) = _home ?? throw new InvalidOperationException("The player leads the home clan.");
+        game.Join(clan).Settle();
+        founder.Kick(game.User.Id);
+        game.Hears(() => game.Clans.Clan is null && Online.Server.Notifications.Count == 1);
+    }
+
     public void Dispose() => _people.ForEach(person => person.Dispose());
+
+    private ServerGroup FoundWithoutThePlayer()
+    {
+        var founder = Person(7, 164);
+        _home = (founder, founder.Found(HomeClan, Motto, HomeIcon));
+        return _home.Value.Clan;
+    }
 
     private static ServerGroup Found(GameDriver game) =>
         game.Host.Await(game.Clans.Membership.CreateClan(HomeClan, Motto, ClanFlag.Offered(HomeIcon).Code, "fa", open: true, 35)).Clan!;

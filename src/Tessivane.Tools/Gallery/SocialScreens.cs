@@ -26,7 +26,14 @@ internal sealed class SocialScreens : IScreenSet
         Leader("UIClanReportPopup", game =>
             game.OpenClan("گفت‌وگو").Tap(game.Find<ChatFeed>().Lines.OfType<UIClanChatMessageItem>().Last().ReportButton)),
         Leader("UIMailboxPage", game => game.Open<UIMailboxPage>()),
+        Leader("UIMailboxPage-friends", game => game.Choose("پیام‌ها").Choose("دوستان")),
         Leader("UIMailboxPage-empty", game => game.Choose("پیام‌ها").Choose("تیکت‌ها")),
+        Visitor("UIMailboxPage-clan", (game, neighbourhood) =>
+        {
+            neighbourhood.KickFromHome(game);
+            game.Run(4);
+            game.Choose("پیام‌ها").Choose("تیم");
+        }),
         Leader("UIFriendsPage", game => game.Tap(game.Open<UIFriendsPage>().EndRewardButton)),
         Leader("UISettingsEditProfileTab", game => game.Choose("تنظیمات").Choose("حساب من").Choose("ویرایش")),
         new("UIClanNotAvailablePage", host =>
@@ -39,17 +46,19 @@ internal sealed class SocialScreens : IScreenSet
         return game.Write(tab.TeamNameInput, "بهارنارنج").Write(tab.Form.Description, "هر روز بازی می‌کنیم و هوای هم را داریم.");
     }
 
-    private static GalleryScreen Visitor(string name, Action<GameDriver> show) => Screen(name, leads: false, show);
+    private static GalleryScreen Visitor(string name, Action<GameDriver> show) => Visitor(name, (game, _) => show(game));
 
-    private static GalleryScreen Leader(string name, Action<GameDriver> show) => Screen(name, leads: true, show);
+    private static GalleryScreen Visitor(string name, Action<GameDriver, Neighbourhood> show) => Screen(name, leads: false, show);
 
-    private static GalleryScreen Screen(string name, bool leads, Action<GameDriver> show) => new(name, host =>
+    private static GalleryScreen Leader(string name, Action<GameDriver> show) => Screen(name, leads: true, (game, _) => show(game));
+
+    private static GalleryScreen Screen(string name, bool leads, Action<GameDriver, Neighbourhood> show) => new(name, host =>
     {
         using var server = new TestServer();
         using var neighbourhood = new Neighbourhood(server);
         var game = new GameDriver(host).With(level: 164, coins: 4200).StartOnline(server).Named("ترانه", avatar: 1);
         neighbourhood.Populate(leads ? game : null);
-        show(game.Settle());
+        show(game.Settle(), neighbourhood);
         game.Settle().Run(1.2f);
         game.Settle();
     });

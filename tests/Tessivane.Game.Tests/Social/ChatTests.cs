@@ -51,6 +51,18 @@ public sealed class ChatTests : SocialTest
     }
 
     [Fact]
+    public void AMemberWithoutADisplayNameGoesByTheirUserName()
+    {
+        var nameless = Extra("").Join(_game.Clans.Clan!);
+        _game.Hears(() => _game.Clans.ClanUsers.ContainsKey(nameless.Id));
+        nameless.Say("سلام");
+        _game.OpenClan(ChatTab).Hears(() => Chat(_game) is ["سلام"]);
+
+        Assert.Equal(nameless.Username, _game.Find<UIClanChatMessageItem>().PlayerName);
+        Assert.Contains(nameless.Username, Members(_game.Choose("تیم من")).Select(row => row.PlayerName));
+    }
+
+    [Fact]
     public void ChatComesBackByItselfAfterTheServerRestarts()
     {
         var tab = _game.OpenClan(ChatTab).Find<UIClanChatTab>();
@@ -82,6 +94,16 @@ public sealed class ChatTests : SocialTest
         var first = _game.Find<UIClanChatLivesItem>();
         _game.Choose("درخواست").Hears(() => first.IsDestroyed);
         Assert.Single(Scenes.FindAll<UIClanChatLivesItem>());
+    }
+
+    [Fact]
+    public void ARequestMadeRightAfterJoiningIsShown()
+    {
+        _game.OpenClan(ChatTab);
+        var newcomer = Extra("نیما").Join(_game.Clans.Clan!);
+        newcomer.AskForLives();
+        _game.Hears(() => Scenes.FindAll<UIClanChatLivesItem>().Count == 1);
+        Assert.Equal(newcomer.Id, _game.Find<UIClanChatLivesItem>().Message.SenderId);
     }
 
     [Fact]

@@ -27,6 +27,18 @@ public sealed class MembershipTests : SocialTest
     }
 
     [Fact]
+    public void AClanFoundedWhileTheServerCannotListItIsEnteredAndPaidForOnce()
+    {
+        var game = Player(coins: 300).OpenClan("ساخت تیم");
+        Server.Drop("groups/mine");
+        game.Write(game.Find<UICreateClanTab>().TeamNameInput, "گلستان").Choose("بساز");
+
+        var shown = (game.Clans.Clan?.Name, game.Find<UIClanPage>().ActiveTab, game.Wallet.CoinCount, Members(game).Count);
+        Assert.Equal(("گلستان", UIClanPage.MyClanTab, 0, 1), shown);
+        game.Host.Errors.RemoveAll(error => error.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void OnlyJoinableClansAreListedButSearchFindsAllAndSaysWhyNot()
     {
         Extra().Found("گل باز", requiredLevel: 40);

@@ -49,10 +49,10 @@ public sealed class ChatFeed : Widget
 
     public void ShowLive(ChatMessage message)
     {
-        var following = _scrolling is { IsPlaying: true } || DistanceFromBottom < NearBottom;
-        AddChatLine(message);
-        if (following && message.Code != ChatCode.Updated)
-            ScrollToBottom();
+        if (IsFromNewcomer(message))
+            ShowOnceMember(message).Forget();
+        else
+            ShowLiveLine(message);
     }
 
     public void AddAlert(ChatAlertType type, string? senderId)
@@ -72,16 +72,41 @@ public sealed class ChatFeed : Widget
     protected override void OnStep() =>
         ScrollToBottomButton.Active = _lockScroll.IsOver && Lines.Count >= FewLines && DistanceFromBottom > FarFromBottom;
 
+    /// <summary>A request from someone who is not yet among the known members, who may have joined a moment ago.</summary>
+    private static bool IsFromNewcomer(ChatMessage message) =>
+        message.Code == ChatCode.Message && !Online.Clans.ClanUsers.ContainsKey(message.SenderId)
+        && ServerJson.TryRead<ChatContent>(message.Content) is { Type: MessageType.Lives };
+
+    private async Task ShowOnceMember(ChatMessage message)
+    {
+        await Online.Clans.GetAndFillClanPlayersAsync();
+        if (message.GroupId == Online.Clans.Clan?.Id)
+            ShowLiveLine(message);
+    }
+
+    private void ShowLiveLine(ChatMessage message)
+    {
+        var following = _scrolling is { IsPlaying: true } || DistanceFromBottom < NearBottom;
+        AddChatLine(message);
+        if (following && message.Code != ChatCode.Updated)
+            ScrollToBottom();
+    }
+
     private void AddChatLine(ChatMessage message)
     {
         if (message.Code == ChatCode.Updated)
+        {
             UpdateRequest(message);
-        else if (!_shownIds.Add(message.MessageId))
-            return;
+        }
         else if (message.Code == ChatCode.Message)
-            AddMemberLine(message, ServerJson.TryRead<ChatContent>(message.Content));
-        else if (AlertOf(message.Code) is { } alert)
+        {
+            if (!_shownIds.Contains(message.MessageId) && AddMemberLine(message, ServerJson.TryRead<ChatContent>(message.Content)))
+                _shownIds.Add(message.MessageId);
+        }
+        else if (AlertOf(message.Code) is { } alert && _shownIds.Add(message.MessageId))
+        {
             AddAlert(alert, message.SenderId);
+        }
     }
 
     private static ChatAlertType? AlertOf(int code) => code switch
@@ -96,7 +121,8 @@ public sealed class ChatFeed : Widget
     private static ClanChatLivesMessageData? LivesOf(ChatContent? content) =>
         ServerJson.TryRead<ClanChatLivesMessageData>(content?.Message);
 
-    private void AddMemberLine(ChatMessage message, ChatContent? content)
+    /// <summary>False when the message shows no line, which it may do later, once its sender is known as a member.</summary>
+    private bool AddMemberLine(ChatMessage message, ChatContent? content)
     {
         if (content is { Type: MessageType.Message })
         {
@@ -109,6 +135,12 @@ public sealed class ChatFeed : Widget
             Remove<UIClanChatLivesItem>(older => older.Message.SenderId == message.SenderId);
             _lines.Add(new UIClanChatLivesItem(message, content, lives));
         }
+        else
+        {
+            return false;
+        }
+
+        return true;
     }
 
     private void UpdateRequest(ChatMessage update)
