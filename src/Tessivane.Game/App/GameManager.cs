@@ -44,6 +44,9 @@ public sealed class GameManager : MonoSingleton<GameManager>
     /// <summary>The level to play next; null when it could not be loaded.</summary>
     public Level? CurrentLevel { get; set; }
 
+    /// <summary>From the start of a level load until it has ended, well or not.</summary>
+    public bool IsLoadingLevel { get; private set; }
+
     /// <summary>A level that a tester has picked. While there is one, the level scene plays it as a trial.</summary>
     public Level? TrialLevel { get; set; }
 
@@ -97,6 +100,7 @@ public sealed class GameManager : MonoSingleton<GameManager>
     {
         var number = ProfileHelper.Profile.Level.LevelNumber;
         CurrentLevel = null;
+        IsLoadingLevel = true;
         try
         {
             CurrentLevel = BoardContent.LoadLevel(number);
@@ -110,8 +114,27 @@ public sealed class GameManager : MonoSingleton<GameManager>
         {
             Log.Error($"Game manager >> Cannot load level {number}: {error.Message}");
         }
+        finally
+        {
+            IsLoadingLevel = false;
+        }
 
         LoadLevelBackground();
+    }
+
+    /// <summary>Loads the profile's next level once a download that it may need has ended, however it ended.</summary>
+    public async Task LoadCurrentLevelAfter(Task download)
+    {
+        CurrentLevel = null;
+        IsLoadingLevel = true;
+        try
+        {
+            await download;
+        }
+        finally
+        {
+            LoadCurrentLevel();
+        }
     }
 
     public void LoadCurrentGroup()

@@ -130,18 +130,13 @@ public sealed partial class HomeUiPage : BaseUiPage
         if (game.CurrentLevel is null && Wallet.EnabledLevel >= Progress.LevelNumber)
         {
             UIFloatingMessagePage.Show("برای دریافت مرحله لطفا اینترنت خود را وصل کنید");
-            FetchLevel().Forget();
+            if (!game.IsLoadingLevel)
+                game.LoadCurrentLevelAfter(Server.Downloads.DownloadAsync(ContentDownloads.LevelGroup(Wallet.CurrentGroup))).Forget();
             return;
         }
 
         Pages.ActivePage(nameof(UILevelDetailsPopup));
         game.OnShowLevelDetails?.Invoke(false);
-    }
-
-    private static async Task FetchLevel()
-    {
-        await Server.Downloads.DownloadAsync(ContentDownloads.LevelGroup(Wallet.CurrentGroup));
-        GameManager.Instance.LoadCurrentLevel();
     }
 
     private static void ShowClanMenu()

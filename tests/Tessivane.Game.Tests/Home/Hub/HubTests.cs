@@ -57,6 +57,27 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void Taps_on_play_while_the_level_loads_start_no_other_load()
+    {
+        using var game = new GameDriver().With(level: 5).PastFirstPack().StartHome();
+        var (hub, manager, download) = (game.WaitFor<HomeUiPage>(), GameManager.Instance, new TaskCompletionSource());
+        manager.LoadCurrentLevelAfter(download.Task).Forget();
+
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            game.Tap(hub.BoosterMenuButton);
+            Assert.Equal("برای دریافت مرحله لطفا اینترنت خود را وصل کنید", game.LastToast);
+            Assert.Equal((true, null), (manager.IsLoadingLevel, manager.CurrentLevel));
+        }
+
+        download.SetResult();
+        game.Run(0.1f);
+        Assert.Equal((false, "Level5"), (manager.IsLoadingLevel, manager.CurrentLevel?.Name));
+        game.Tap(hub.BoosterMenuButton);
+        game.WaitFor<UILevelDetailsPopup>();
+    }
+
+    [Fact]
     public void The_download_button_lingers_half_a_second()
     {
         using var game = new GameDriver().PastFirstPack().StartHome();

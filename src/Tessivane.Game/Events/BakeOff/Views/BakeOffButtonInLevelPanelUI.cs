@@ -25,16 +25,16 @@ public sealed class BakeOffButtonInLevelPanelUI : BakeOffButtonUI
     public override void SetButtionUI(BakeOffModel model, InfoClass player, InfoClass opponent)
     {
         Active = model.EventState == BakeOffState.Started;
-        SetAvatarsInfo(player, opponent);
+        SetAvatarsInfo(model.EventState, player, opponent);
         SetScores(player.BombCount, opponent.BombCount, model.Step);
     }
 
     public override void SetTimerText(string text) => _time.Text = text;
 
-    private void SetAvatarsInfo(InfoClass player, InfoClass opponent)
+    private void SetAvatarsInfo(BakeOffState state, InfoClass player, InfoClass opponent)
     {
-        _player.SetAvatar(player, named: false);
-        _opponent.SetAvatar(opponent, named: false);
+        _player.SetAvatar(player, state, named: false);
+        _opponent.SetAvatar(opponent, state, named: false);
     }
 
     private void SetScores(int playerScore, int opponentScore, int step)

@@ -28,10 +28,10 @@ public sealed class BakeOffScoreBoardBlockUI : Widget
     /// <summary>The player's and the rival's, as they stand on the bar.</summary>
     public (int Player, int Opponent) Scores { get; private set; }
 
-    public void SetScoreBarUI(InfoClass player, InfoClass opponent)
+    public void SetScoreBarUI(BakeOffState state, InfoClass player, InfoClass opponent)
     {
-        PlayerAvatar.SetAvatar(player);
-        OpponentAvatar.SetAvatar(opponent);
+        PlayerAvatar.SetAvatar(player, state);
+        OpponentAvatar.SetAvatar(opponent, state);
         OpponentAvatar.Visible = !IsRolling;
         _scoreBar.Active = opponent != InfoClass.Unknown && !IsRolling;
         _filling?.Kill();

@@ -13,7 +13,7 @@ public sealed partial class BakeOffUI : EventPage
     public void SetPanel(BakeOffModel model, InfoClass player, InfoClass opponent)
     {
         var state = model.EventState;
-        ScoreBoard.SetScoreBarUI(player, opponent);
+        ScoreBoard.SetScoreBarUI(state, player, opponent);
         BtnPlay.Active = state == BakeOffState.Started && !ScoreBoard.IsRolling;
         (BtnStartEvent.Active, BtnStartEvent.Interactable) = (!BtnPlay.Active, model.CanStartRound);
         _losingBox.Active = state == BakeOffState.Lose;

@@ -37,7 +37,7 @@ public sealed class BakeOffWinningUI(Action claim) : EventPage("BakeOffWinningUI
     {
         Log.Info("SetRoundResult");
         Log.Info(isWinner ? "Player won" : "It's a tie");
-        _scoreBoardBlock.SetScoreBarUI(player, opponent);
+        _scoreBoardBlock.SetScoreBarUI(BakeOffState.Claimable, player, opponent);
         _scoreBoardBlock.AddNewBombs_UI(player.BombCount, opponent.BombCount);
         _scoreBoardBlock.PlayerAvatar.UniformScale = _scoreBoardBlock.OpponentAvatar.UniformScale = 1;
         _titleTxt.Visible = _tieTxt.Active = _glowingEffect.Active = false;
