@@ -20,7 +20,7 @@ internal static class PlayerReports
         if (Clock.UtcNow - LastSent > Rest)
             Stores.Preferences.SetInt(CountKey, 0);
         if (Stores.Preferences.GetInt(CountKey) >= MostInARow)
-            return Tell(false, "جهت ارسال گزارش های بیشتر لطفا ساعاتی صبر کنید");
+            return Tell(false, "جهت ارسال گزارش‌های بیشتر لطفا ساعاتی صبر کنید");
 
         try
         {

@@ -3,7 +3,7 @@ namespace Tessivane;
 /// <summary>The first screen. It runs the boot, then hands over to the intro or the landing screen, with the home beneath.</summary>
 public sealed partial class UILoadingScreenPage : Canvas
 {
-    public const string NoInternetText = "لطفا برای دریافت بروزرسانی ها اینترنت را روشن و فیلترشکن خود را خاموش کنید";
+    public const string NoInternetText = "لطفا برای دریافت بروزرسانی‌ها اینترنت را روشن و فیلترشکن خود را خاموش کنید";
 
     public UILoadingScreenPage() : base(Layers.Boot) => Add(Build());
 

@@ -32,7 +32,7 @@ public sealed partial class UIClanPage : BaseUiPage
             // It may be on the stack, under a page that has just closed.
             if (UiPageManager.Instance.IsPageInStack(PageName))
                 ClosePage();
-            UIFloatingMessagePage.Show("برای ورود به بخش تیم ها نیاز به اینترنت است");
+            UIFloatingMessagePage.Show("برای ورود به بخش تیم‌ها نیاز به اینترنت است");
             return;
         }
 
