@@ -12,7 +12,10 @@ public static class BoardContent
 
     /// <param name="number">Counted from 1.</param>
     /// <exception cref="ContentException">There is no such level, or it has not been downloaded.</exception>
-    public static Level LoadLevel(int number) => Level.Parse($"Level{number}", Stores.Content.ReadText($"levels/Level{number}"), Assets);
+    public static Level LoadLevel(int number) => Level.Parse($"Level{number}", Stores.Content.ReadText(AddressOf(number)), Assets);
+
+    /// <summary>Whether the game has the level at all, downloaded or not.</summary>
+    public static bool HasLevel(int number) => Stores.Content.AddressesUnder(AddressOf(number)).Contains(AddressOf(number));
 
     /// <summary>The <see cref="PieceSpecial"/> or <see cref="Helper"/> that a wallet item stands for.</summary>
     public static BoardAsset? AssetOf(GameplayItem item) => item switch
@@ -25,4 +28,6 @@ public static class BoardContent
         GameplayItem.Broom => Assets.GetHelper<HelperBroom>(),
         _ => null,
     };
+
+    private static string AddressOf(int number) => $"levels/Level{number}";
 }

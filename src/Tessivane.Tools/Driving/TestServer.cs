@@ -28,8 +28,15 @@ public sealed class TestServer : IDisposable
     /// <summary>Sees each request's path, query and body, on any thread. A reply stands in for the server's; null lets it pass.</summary>
     public Func<string, CancellationToken, Task<HttpResponseMessage?>>? Intercept { get; set; }
 
+    /// <summary>The scheme that drivers put on it are given. The line carries either as plain http, as a front server would.</summary>
+    public string Scheme { get; set; } = "http";
+
     /// <summary>Its calls time out in real time, so they are given longer than a busy machine needs.</summary>
-    public ServerAccess Access => new(BackgroundServer.Url) { Handler = _line, Timeout = TimeSpan.FromMinutes(1) };
+    public ServerAccess Access => new(new UriBuilder(BackgroundServer.Url) { Scheme = Scheme, Port = -1 }.Uri)
+    {
+        Handler = _line,
+        Timeout = TimeSpan.FromMinutes(1),
+    };
 
     /// <summary>The newest mail.</summary>
     public string LastMail => File.ReadAllText(Directory.GetFiles(Running.OutboxFolder).Max(StringComparer.Ordinal)!);
@@ -67,7 +74,7 @@ public sealed class TestServer : IDisposable
                     return reply;
             }
 
-            request.RequestUri = new UriBuilder(request.RequestUri!) { Port = server.Running.Url.Port }.Uri;
+            request.RequestUri = new UriBuilder(request.RequestUri!) { Scheme = "http", Port = server.Running.Url.Port }.Uri;
             return await base.SendAsync(request, cancel).ConfigureAwait(false);
         }
     }

@@ -59,6 +59,23 @@ public sealed class AccessTests : IDisposable
         Assert.True(_game.Knock());
     }
 
+    [Fact]
+    public void AnAnswerIsKeptForTheAccountThatWasAskedAbout()
+    {
+        _game.StartOnline(_server).AllowedBy(_server);
+        Assert.True(_game.Knock());
+        _game.Host.Tap(_game.Find<QaMenu>().Find<CloseButton>()!);
+
+        var server = _game.ServerController.GameServer;
+        var tester = server.Session;
+        server.Session = _game.Host.Await(server.Client.AuthenticateCustomAsync("somebody-else"));
+        Assert.False(_game.Knock());
+
+        server.Session = tester;
+        _server.Drop(RpcNames.CanUseFeature);
+        Assert.True(_game.Knock());
+    }
+
     [Theory]
     [InlineData(true, "abc", true)]
     [InlineData(true, "abd", false)]

@@ -34,6 +34,28 @@ public sealed class DevPanelTests : IDisposable
     }
 
     [Theory]
+    [InlineData("", "Select level")]
+    [InlineData("0", "Level cannot be zero or negative")]
+    [InlineData("451", "There is no level 451")]
+    public void TheLevelPickerOpensEmptyAndRefusesALevelThatTheGameLacks(string typed, string line)
+    {
+        var lines = new List<string>();
+        _game.With(level: 5).Boot().EnterHome().Host.Host.Logger.Offered += entry => lines.Add(entry.Message);
+        _game.PressDev("Profile", "Level and pack picker");
+        var field = _game.Find<CanvasManager>().Node.Find<TextField>()!;
+        _game.Tap(field);
+        _game.Host.Type("45");
+        _game.PressDev("Profile", "Level and pack picker", "Level and pack picker");
+        Assert.Equal("", field.Text);
+
+        _game.Tap(field);
+        _game.Host.Type(typed);
+        _game.PressDev("Profile", "Go to level");
+        Assert.Contains(line, lines);
+        Assert.Equal((5, true), (StorageManager.LoadRecord<LevelProfile>(StorageManager.LevelMode).LevelNumber, field.IsActiveInTree));
+    }
+
+    [Theory]
     [InlineData(DayOfWeek.Thursday, true, true)]
     [InlineData(DayOfWeek.Wednesday, true, false)]
     [InlineData(DayOfWeek.Saturday, false, true)]

@@ -82,11 +82,21 @@ public sealed class TestSceneTests : IDisposable
         Assert.All(clans, clan => Assert.NotNull(ClanFlag.GetFlagSprites(clan.AvatarUrl).Icon));
     }
 
-    [Fact]
-    public void TheExporterWritesWhatItMayReadInPagesOfAHundred()
+    [Theory]
+    [InlineData("http")]
+    [InlineData("https")]
+    public void TheExporterWritesWhatItMayReadInPagesOfAHundred(string scheme)
     {
+        _server.Scheme = scheme;
         var url = _server.Access.Address;
-        var exporter = new ExporterSettings { Host = url.Host, Port = url.Port, ServerKey = ServerDefaults.ServerKey, CustomId = "export" };
+        var exporter = new ExporterSettings
+        {
+            Scheme = url.Scheme,
+            Host = url.Host,
+            Port = url.Port,
+            ServerKey = ServerDefaults.ServerKey,
+            CustomId = "export",
+        };
         using var client = new ServerClient(new(url) { Handler = _server.Access.Handler });
         _server.Operate(async _ =>
         {

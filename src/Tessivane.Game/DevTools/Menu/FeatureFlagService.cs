@@ -2,25 +2,29 @@ using System.Text.Json;
 
 namespace Tessivane.Services;
 
-/// <summary>Asks the server whether the signed-in player may use a feature. An answer is kept for a while; a failure is not.</summary>
+/// <summary>
+/// Asks the server whether the signed-in player may use a feature. An answer is kept for a while for that account alone, so
+/// that whoever signs in next is asked about anew; a failure is not kept.
+/// </summary>
 public static class FeatureFlagService
 {
     public const string QaTools = "qa_hidden_menu_v1";
 
     private const int CacheSeconds = 1800;
 
-    private static readonly HostLocal<Dictionary<string, CacheEntry>> Cache = new(() => []);
+    private static readonly HostLocal<Dictionary<(string UserId, string FeatureKey), CacheEntry>> Cache = new(() => []);
 
     public static async Task<bool> IsAllowed(string? featureKey)
     {
         if (string.IsNullOrEmpty(featureKey))
             return false;
+        var key = (Online.Server.Session?.UserId ?? "", featureKey);
         var now = new DateTimeOffset(Clock.UtcNow).ToUnixTimeSeconds();
-        if (Cache.Value.TryGetValue(featureKey, out var entry) && now < entry.ExpireAtUnix)
+        if (Cache.Value.TryGetValue(key, out var entry) && now < entry.ExpireAtUnix)
             return entry.Allowed;
         if (await Ask(featureKey) is not { } answer)
             return false;
-        Cache.Value[featureKey] = new CacheEntry(answer.Allowed, answer.Variant, now + CacheSeconds);
+        Cache.Value[key] = new CacheEntry(answer.Allowed, answer.Variant, now + CacheSeconds);
         return answer.Allowed;
     }
 

@@ -2,6 +2,9 @@ namespace Tessivane;
 
 public sealed record ExporterSettings
 {
+    /// <summary>"http" or "https".</summary>
+    public string Scheme { get; init; } = "http";
+
     /// <summary>The server's host name.</summary>
     public string Host { get; init; } = "";
 

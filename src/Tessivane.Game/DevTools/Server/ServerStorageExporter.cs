@@ -45,7 +45,7 @@ public sealed class ServerStorageExporter(ExporterSettings settings) : Component
             throw new ContentException(DevToolsSettings.Address, "the exporter needs a host, a serverKey and a customId");
 
         // The server inside the game is reached only through the game's own line.
-        var (url, own) = (new UriBuilder("http", settings.Host, settings.Port).Uri, LaunchOptions.Current.Server);
+        var (url, own) = (new UriBuilder(settings.Scheme, settings.Host, settings.Port).Uri, LaunchOptions.Current.Server);
         return new ServerClient(new(url) { ServerKey = settings.ServerKey, Handler = own?.Address == url ? own.Handler : null });
     }
 

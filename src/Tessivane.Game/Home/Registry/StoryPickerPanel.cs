@@ -15,9 +15,12 @@ internal sealed class StoryPickerPanel : Column
         Add(_arrow.Rotated(90)).Clicked += Toggle;
     }
 
+    /// <summary>Opens with empty fields, so that what is typed is the whole number.</summary>
     public void Toggle()
     {
         _arrow.RotateTo(Active ? 90 : 0, 0.5f);
+        if (!Active)
+            _selectedLevelField.Text = _selectedPackage.Text = "";
         Active = !Active;
     }
 
@@ -30,6 +33,10 @@ internal sealed class StoryPickerPanel : Column
         else if (level <= 0)
         {
             Log.Info("Level cannot be zero or negative");
+        }
+        else if (!BoardContent.HasLevel(level))
+        {
+            Log.Info($"There is no level {level}");
         }
         else
         {
