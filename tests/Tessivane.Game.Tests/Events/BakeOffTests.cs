@@ -50,6 +50,40 @@ public sealed class BakeOffTests : IDisposable
     }
 
     [Theory]
+    [InlineData(BakeOffState.Activated, true, false)]
+    [InlineData(BakeOffState.Started, false, true)]
+    [InlineData(BakeOffState.Lose, false, true)]
+    [InlineData(BakeOffState.Claimable, false, true)]
+    public void TheVersusAwaitsARoundAndTheBarShowsItsScores(BakeOffState state, bool versus, bool bar)
+    {
+        Reopen(state);
+
+        var board = state == BakeOffState.Claimable
+            ? _game.WaitFor<BakeOffWinningUI>().ScoreBoardBlock
+            : _game.WaitFor<BakeOffUI>().ScoreBoard;
+        _game.Linger(1.5f);
+
+        Assert.Equal((versus, bar), (board.VersusShown, board.BarShown));
+        if (bar)
+            Assert.Equal((5, 3), board.Scores);
+    }
+
+    [Theory]
+    [InlineData(BakeOffState.Activated)]
+    [InlineData(BakeOffState.Lose)]
+    public void TheVersusStaysWhileTheRivalIsSoughtAndThenGivesWayToTheBar(BakeOffState before)
+    {
+        Reopen(before);
+        var page = _game.WaitFor<BakeOffUI>();
+        _game.Tap(page.BtnStartEvent);
+        _game.Linger(1);
+
+        Assert.Equal((BakeOffState.Started, true, false), (Data.State, page.ScoreBoard.VersusShown, page.ScoreBoard.BarShown));
+        _game.RunUntil(() => page.BtnPlay.Active);
+        Assert.Equal((false, true, (0, 0)), (page.ScoreBoard.VersusShown, page.ScoreBoard.BarShown, page.ScoreBoard.Scores));
+    }
+
+    [Theory]
     [InlineData("3", 3)]
     [InlineData("999", 0)]
     [InlineData("-1", 0)]
@@ -134,6 +168,15 @@ public sealed class BakeOffTests : IDisposable
     }
 
     private BakeOffState StateAfter(int days) => _game.Restart(away: TimeSpan.FromDays(days)).Linger().Wallet.BakeOffData.State;
+
+    /// <summary>Comes home to a round in this state, scored 5 to the rival's 3, and opens its page.</summary>
+    private void Reopen(BakeOffState state)
+    {
+        _game.StartHome().Close<BakeOffUI>();
+        (Data.State, Data.bombCount, Data.currentLvlOpponentBombCount) = (state, 5, 3);
+        ProfileHelper.SaveWallet();
+        _game.Restart().Tap(_game.Find<BakeOffButtonInMapUI>());
+    }
 
     private BakeOffUI StartRound(int rivalTarget)
     {

@@ -28,15 +28,22 @@ public sealed class BakeOffScoreBoardBlockUI : Widget
     /// <summary>The player's and the rival's, as they stand on the bar.</summary>
     public (int Player, int Opponent) Scores { get; private set; }
 
+    public bool VersusShown => _vsIcon.Active;
+    public bool BarShown => _scoreBar.Active;
+
+    /// <summary>
+    /// The versus waits for a round to be started; the bar races it and stays to show how it was lost. While the rival is
+    /// sought, the board keeps its look from before the round.
+    /// </summary>
     public void SetScoreBarUI(BakeOffState state, InfoClass player, InfoClass opponent)
     {
-        PlayerAvatar.SetAvatar(player, state);
-        OpponentAvatar.SetAvatar(opponent, state);
-        OpponentAvatar.Visible = !IsRolling;
-        _scoreBar.Active = opponent != InfoClass.Unknown && !IsRolling;
-        _filling?.Kill();
-        SetBarAndText(player.BombCount, opponent.BombCount);
+        var look = IsRolling ? BakeOffState.Activated : state;
+        Fill(state, player, opponent, look == BakeOffState.Activated, look is BakeOffState.Started or BakeOffState.Lose);
     }
+
+    /// <summary>A round that was won or tied: its final scores, and no versus, since it is decided.</summary>
+    public void SetRoundResult(InfoClass player, InfoClass opponent) =>
+        Fill(BakeOffState.Claimable, player, opponent, versus: false, bar: true);
 
     /// <summary>Counts the scores up to where they stand, from this much lower.</summary>
     public void AddNewBombs_UI(int playerNewBombs, int opponentNewBombs)
@@ -62,6 +69,16 @@ public sealed class BakeOffScoreBoardBlockUI : Widget
     private void StartPulse() => _vsIcon.ScaleTo(1.3f, 0.5f).Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth);
 
     private void StopPulse() => _vsIcon.Scaled(1).KillTweens();
+
+    private void Fill(BakeOffState state, InfoClass player, InfoClass opponent, bool versus, bool bar)
+    {
+        PlayerAvatar.SetAvatar(player, state);
+        OpponentAvatar.SetAvatar(opponent, state);
+        OpponentAvatar.Visible = !IsRolling;
+        (_vsIcon.Active, _scoreBar.Active) = (versus, bar);
+        _filling?.Kill();
+        SetBarAndText(player.BombCount, opponent.BombCount);
+    }
 
     private void SetBarAndText(float player, float opponent)
     {

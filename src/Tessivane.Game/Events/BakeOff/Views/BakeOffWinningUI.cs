@@ -3,13 +3,13 @@ namespace Tessivane;
 /// <summary>The result of a round that was won or tied.</summary>
 public sealed class BakeOffWinningUI(Action claim) : EventPage("BakeOffWinningUI-Page")
 {
-    private readonly BakeOffScoreBoardBlockUI _scoreBoardBlock = new();
     private readonly Label _titleTxt = EventLayouts.Gilt("", 84).Tall(120);
     private readonly Label _tieTxt =
         new Label("برای گرفتن جایزه باید از حریفت جلو بزنی.", Styles.Body).Wide(900).Pinned(Anchors.Bottom, 0, -20);
     private readonly Shine _glowingEffect = new(440);
     private Tween? _show;
 
+    public BakeOffScoreBoardBlockUI ScoreBoardBlock { get; } = new();
     public TextButton ClaimBtn { get; } = Buttons.Primary("").Wide(440);
 
     public void ShowTheWinner(InfoClass player, InfoClass opponent)
@@ -28,7 +28,7 @@ public sealed class BakeOffWinningUI(Action claim) : EventPage("BakeOffWinningUI
         new Row(gap: 20)
         {
             EventLayouts.Showpiece("events/bake-off/cake", 400, 440),
-            new Column(gap: 84) { _titleTxt.With(_tieTxt), new Widget { _glowingEffect.At(270, 56), _scoreBoardBlock } }.Wide(960),
+            new Column(gap: 84) { _titleTxt.With(_tieTxt), new Widget { _glowingEffect.At(270, 56), ScoreBoardBlock } }.Wide(960),
         },
         Bind(ClaimBtn, Claim),
     };
@@ -37,9 +37,9 @@ public sealed class BakeOffWinningUI(Action claim) : EventPage("BakeOffWinningUI
     {
         Log.Info("SetRoundResult");
         Log.Info(isWinner ? "Player won" : "It's a tie");
-        _scoreBoardBlock.SetScoreBarUI(BakeOffState.Claimable, player, opponent);
-        _scoreBoardBlock.AddNewBombs_UI(player.BombCount, opponent.BombCount);
-        _scoreBoardBlock.PlayerAvatar.UniformScale = _scoreBoardBlock.OpponentAvatar.UniformScale = 1;
+        ScoreBoardBlock.SetRoundResult(player, opponent);
+        ScoreBoardBlock.AddNewBombs_UI(player.BombCount, opponent.BombCount);
+        ScoreBoardBlock.PlayerAvatar.UniformScale = ScoreBoardBlock.OpponentAvatar.UniformScale = 1;
         _titleTxt.Visible = _tieTxt.Active = _glowingEffect.Active = false;
         (_titleTxt.Text, ClaimBtn.Text) = isWinner ? ("تو بردی!", "دریافت جایزه") : ("مساوی شد!", "ادامه");
     }
@@ -59,8 +59,8 @@ public sealed class BakeOffWinningUI(Action claim) : EventPage("BakeOffWinningUI
         if (!isWinner)
             return;
         AudioManager.Instance.PlaySoundEffect(BakeOffSFX.winThePrize);
-        _scoreBoardBlock.PlayerAvatar.ScaleTo(1.25f, 0.5f).Eased(Ease.OutBack);
-        _scoreBoardBlock.OpponentAvatar.ScaleTo(0.75f, 0.5f).Eased(Ease.OutBack);
+        ScoreBoardBlock.PlayerAvatar.ScaleTo(1.25f, 0.5f).Eased(Ease.OutBack);
+        ScoreBoardBlock.OpponentAvatar.ScaleTo(0.75f, 0.5f).Eased(Ease.OutBack);
         _show = Tweens.After(0.5f, this.ThrowConfetti).OwnedBy(this);
     }
 }
