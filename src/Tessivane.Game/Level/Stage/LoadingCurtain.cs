@@ -33,7 +33,7 @@ public sealed class LoadingCurtain : Canvas
     {
         if (_leaving)
             return;
-        Stores.Preferences.SetInt(LevelManager.LevelInitiationKey, 0);
+        Stores.Preferences.SetInt(ILevelPreferences.LevelInitiation, 0);
         if (_manager.IsEditorTest)
         {
             SetCurtainClose(true, () => _halves.Pull(closed: false));
