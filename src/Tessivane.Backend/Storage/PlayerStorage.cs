@@ -22,7 +22,7 @@ internal sealed class PlayerStorage(Database database)
     {
         var limit = Require.Limit(listing.Limit);
         var after = string.IsNullOrEmpty(listing.Cursor) ? new Position("", "") : Require.Json<Position>(listing.Cursor, "cursor");
-        var visible = SystemRecords.Collections.Contains(listing.Collection)
+        var visible = SystemCollections.All.Contains(listing.Collection)
             ? "user_id = ''"
             : "(permission_read = 2 OR (permission_read = 1 AND user_id = @userId))";
         var rows = await database.ReadAsync(db => db.ListAsync<ServerStorageObject>(
@@ -40,7 +40,7 @@ internal sealed class PlayerStorage(Database database)
             await Objects.DeleteAsync(db, Writable(at), userId);
     });
 
-    private static StorageKey Writable(StorageKey at) => SystemRecords.Collections.Contains(at.Collection)
+    private static StorageKey Writable(StorageKey at) => SystemCollections.All.Contains(at.Collection)
         ? throw Refusal.Forbidden("The collection belongs to the server.")
         : new StorageKey(Require.Id(at.Collection), Require.Id(at.Key));
 

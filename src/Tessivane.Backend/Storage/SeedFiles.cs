@@ -9,7 +9,7 @@ public static class SeedFiles
     public static IReadOnlyDictionary<StorageKey, string> Records(string contentFolder, DateTimeOffset firstStart)
     {
         var template = new RecordTemplate(firstStart);
-        return SystemRecords.Collections.SelectMany(collection => Read(contentFolder, $"server/records/{collection}.json", json =>
+        return SystemCollections.All.SelectMany(collection => Read(contentFolder, $"server/records/{collection}.json", json =>
             ServerJson.Read<Dictionary<string, JsonNode?>>(json)
                 .ToDictionary(record => new StorageKey(collection, record.Key), record => template.Expand(record.Value)))).ToDictionary();
     }

@@ -6,11 +6,9 @@ namespace Tessivane.Backend;
 /// </summary>
 internal static class SystemRecords
 {
-    public static IReadOnlyList<string> Collections { get; } = ["config", "news", "gameevents", "shopoffers"];
-
     public static async Task SeedAsync(Db db, IReadOnlyDictionary<StorageKey, string> seeds)
     {
-        foreach (var collection in Collections)
+        foreach (var collection in SystemCollections.All)
         {
             var overridden = await db.ListAsync<string>(
                 "SELECT key FROM overridden_records WHERE collection = @collection", new { collection });
@@ -24,8 +22,8 @@ internal static class SystemRecords
     /// <summary>Sets the record, or deletes it when <paramref name="value"/> is null.</summary>
     public static async Task OverrideAsync(Db db, StorageKey at, string? value)
     {
-        if (!Collections.Contains(at.Collection))
-            throw Refusal.Invalid($"collection: the server's are {string.Join(", ", Collections)}");
+        if (!SystemCollections.All.Contains(at.Collection))
+            throw Refusal.Invalid($"collection: the server's are {string.Join(", ", SystemCollections.All)}");
         Require.Id(at.Key);
         await db.ExecuteAsync("INSERT INTO overridden_records (collection, key) VALUES (@Collection, @Key) ON CONFLICT DO NOTHING", at);
         await StoreAsync(db, at, value);

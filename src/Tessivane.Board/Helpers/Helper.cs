@@ -10,7 +10,7 @@ public abstract class Helper : BoardAsset
     /// <summary>Played when the player's tap or swipe has been handled, whether the helper acted or refused.</summary>
     public string? ActivationSound { get; init; }
 
-    /// <summary>Coins for a pack of three.</summary>
+    /// <summary>Coins for a pack of <see cref="BoardAsset.PackSize"/>.</summary>
     public int Price { get; init; }
 
     public int UnlockLevel { get; init; }

@@ -9,7 +9,7 @@ public abstract class PieceSpecial : Piece
 
     public string Description { get; init; } = "";
 
-    /// <summary>Coins for a pack of three.</summary>
+    /// <summary>Coins for a pack of <see cref="BoardAsset.PackSize"/>.</summary>
     public int Price { get; init; }
 
     /// <summary>The first level on which it may be taken as a booster.</summary>

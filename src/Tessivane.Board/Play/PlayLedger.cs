@@ -4,7 +4,6 @@ namespace Tessivane.Models;
 internal sealed class PlayLedger(LevelSetup setup)
 {
     private const string AttemptsKey = "LevelAttemptCount";
-    private const float PackSize = 3;
 
     private int LevelId => setup.Player?.CurrentLevelId ?? 0;
 
@@ -21,14 +20,14 @@ internal sealed class PlayLedger(LevelSetup setup)
 
     public void FirstMoveDone()
     {
-        setup.Preferences?.SetInt("LevelInitiation", 1);
+        setup.Preferences?.SetInt(ILevelPreferences.LevelInitiation, 1);
         if (setup.Player?.TryAdvanceTreasureHunter() == true)
-            setup.Preferences?.SetInt("ShowTreasureHunterAnimation", 1);
+            setup.Preferences?.SetInt(ILevelPreferences.ShowTreasureHunterAnimation, 1);
         SaveWallet();
         setup.Preferences?.SetInt(AttemptsKey, GetAttempts() + 1);
     }
 
-    public void HelperUsed(Helper helper) => setup.Analytics?.SendResourceSink("Coin", helper.Price / PackSize, "Helper", helper.ItemId);
+    public void HelperUsed(Helper helper) => setup.Analytics?.SendResourceSink("Coin", helper.Price / (float)BoardAsset.PackSize, "Helper", helper.ItemId);
 
     public void SendLevelAttemptCountEvent()
     {

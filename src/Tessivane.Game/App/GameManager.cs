@@ -8,9 +8,6 @@ public sealed class GameManager : MonoSingleton<GameManager>
     public const int RateGameFirstAppearLevel = 14;
     public const int RateGameSecondAppearLevel = 52;
 
-    /// <summary>Boosters and helpers are priced and sold in packs of this many.</summary>
-    public const int PackSize = 3;
-
     private const int BackgroundCount = 5;
     private const int InstantTweenScale = 100;
 
@@ -185,10 +182,10 @@ public sealed class GameManager : MonoSingleton<GameManager>
             return false;
         }
 
-        AddGameplayItemToProfile(item, PackSize);
+        AddGameplayItemToProfile(item, BoardAsset.PackSize);
         ProfileHelper.SaveWallet();
         var type = item >= GameplayItem.Hammer ? "Helper" : "Booster";
-        AnalyticsManager.SendResourceEvent(ResourceEventType.Sink, "Coin", (float)price / PackSize, type, item.ToString());
+        AnalyticsManager.SendResourceEvent(ResourceEventType.Sink, "Coin", (float)price / BoardAsset.PackSize, type, item.ToString());
         return true;
     }
 

@@ -6,7 +6,6 @@ public sealed class LevelManager : Node
     public const string CoinSound = "ui/coin";
     public const string StarSound = "ui/star";
     public const string ObjectiveSound = "board/goal";
-    public const string LevelInitiationKey = "LevelInitiation";
 
     private const float StartDelay = 0.1f;
 
@@ -96,7 +95,7 @@ public sealed class LevelManager : Node
         var number = ProfileHelper.Profile.Level.CurrentLevelId + (win ? 0 : 1);
         var status = win ? ProgressionEventType.Complete : ProgressionEventType.Fail;
         GameManager.Instance.AnalyticsManager.SendProgressionEvent(status, $"Level {Numbers.Plain(number)}", null, null, Wallet.CoinCount);
-        Stores.Preferences.SetInt(LevelInitiationKey, 0);
+        Stores.Preferences.SetInt(ILevelPreferences.LevelInitiation, 0);
         OnGameEnded?.Invoke(win);
         ProfileHelper.SaveWallet();
         if (IsEditorTest)

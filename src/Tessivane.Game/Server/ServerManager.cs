@@ -100,7 +100,7 @@ public sealed class ServerManager : MonoSingleton<ServerManager>
     }
 
     public async Task LoadNews() => NewsData =
-        [.. (await ServerController.ListSystemObjects("news", NewsCount))
+        [.. (await ServerController.ListSystemObjects(SystemCollections.News, NewsCount))
             .Select(ServerJson.Read<NewsData>).OrderByDescending(news => news.Order)];
 
     public bool HasImportantNews() => NewsData.Exists(news => news.IsUnseenAndImportant());
@@ -180,7 +180,8 @@ public sealed class ServerManager : MonoSingleton<ServerManager>
         CheckDailyReward();
     }
 
-    private async Task<T> ReadConfig<T>(string key) => ServerJson.Read<T>(await ServerController.GetSystemObject("config", key));
+    private async Task<T> ReadConfig<T>(string key) =>
+        ServerJson.Read<T>(await ServerController.GetSystemObject(SystemCollections.Config, key));
 
     private async Task DownloadLevelsAsync()
     {

@@ -3,8 +3,6 @@ namespace Tessivane;
 /// <summary>The offers that the server lists.</summary>
 public static class RemoteOffers
 {
-    public const string Collection = "shopoffers";
-
     private const int MostListed = 10;
 
     /// <summary>Null unless the text is an offer whose name can be a file's.</summary>
@@ -17,7 +15,7 @@ public static class RemoteOffers
         var server = ServerManager.Instance;
         try
         {
-            var texts = server.IsConnected ? await server.ServerController.ListSystemObjects(Collection, MostListed) : [];
+            var texts = server.IsConnected ? await server.ServerController.ListSystemObjects(SystemCollections.ShopOffers, MostListed) : [];
             return [.. texts.Select(Parse).OfType<ShopOffer>()];
         }
         catch (ServerException error)

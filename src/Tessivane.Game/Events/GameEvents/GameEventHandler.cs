@@ -3,7 +3,7 @@ namespace Tessivane;
 /// <summary>Lists the server's events and fills the registry with them.</summary>
 public sealed class GameEventHandler(GameServerController serverController) : ServiceHandler(serverController)
 {
-    public override string ServiceKeyName => "gameevents";
+    public override string ServiceKeyName => SystemCollections.GameEvents;
 
     public string GameEventsKey => ServiceKeyName;
 

@@ -4,7 +4,7 @@ namespace Tessivane;
 public sealed class LocalEventsHandler : Node
 {
     /// <summary>On from a level's first move until the level ends.</summary>
-    private static readonly PreferenceFlag LevelInitiation = new(LevelManager.LevelInitiationKey);
+    private static readonly PreferenceFlag LevelInitiation = new(ILevelPreferences.LevelInitiation);
 
     private readonly Dictionary<LocalEventBtnParent, Widget?> _btnParentDic = [];
 

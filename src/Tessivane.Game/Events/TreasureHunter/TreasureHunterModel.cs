@@ -3,7 +3,7 @@ namespace Tessivane;
 /// <summary>The rules of a run, over the wallet's record. Every change is saved as it is made.</summary>
 public sealed class TreasureHunterModel
 {
-    public static readonly PreferenceFlag ShowAnimationOnStart = new("ShowTreasureHunterAnimation");
+    public static readonly PreferenceFlag ShowAnimationOnStart = new(ILevelPreferences.ShowTreasureHunterAnimation);
 
     /// <summary>On from the first showing of a prize until it is paid.</summary>
     public static readonly PreferenceFlag GiveRewardAutomaticly = new("GiveRewardAutomatically");

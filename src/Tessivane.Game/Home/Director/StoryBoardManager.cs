@@ -98,18 +98,7 @@ public sealed class StoryBoardManager(Character? mainCharacter) : Component
     {
         Log.Info("CloseCurtainUiPage >> load scene Level ");
         yield return Wait.Frame;
-        var load = Scenes.LoadAsync(SceneLevel);
-        load.AllowActivation = false;
-        Log.Info($"Pro :{load.Progress}");
-        while (load.Progress < 0.9f)
-        {
-            UiPageManager.Instance.OnLoadScene?.Invoke(load.Progress);
-            yield return Wait.Frame;
-        }
-
-        UiPageManager.Instance.OnLoadScene?.Invoke(1);
-        GameManager.Instance.OnSceneChanged?.Invoke(SceneState.Match);
-        load.AllowActivation = true;
+        yield return Wait.For(SceneTrip.To(SceneLevel, SceneState.Match));
     }
 
     private void FinishPreviousMode()

@@ -33,7 +33,7 @@ public sealed class LoadingCurtain : Canvas
     {
         if (_leaving)
             return;
-        Stores.Preferences.SetInt(LevelManager.LevelInitiationKey, 0);
+        Stores.Preferences.SetInt(ILevelPreferences.LevelInitiation, 0);
         if (_manager.IsEditorTest)
         {
             SetCurtainClose(true, () => _halves.Pull(closed: false));
@@ -47,15 +47,7 @@ public sealed class LoadingCurtain : Canvas
 
     private static IEnumerator<Wait> LoadHome()
     {
-        var load = Scenes.LoadAsync(SceneNames.Home);
         WalletOverlayUiPage.Instance?.SetRaycasterActive(true);
-        while (load.Progress < 0.9f)
-        {
-            UiPageManager.Instance.OnLoadScene?.Invoke(load.Progress);
-            yield return Wait.Frame;
-        }
-
-        UiPageManager.Instance.OnLoadScene?.Invoke(1);
-        GameManager.Instance.OnSceneChanged?.Invoke(SceneState.Story);
+        yield return Wait.For(SceneTrip.To(SceneNames.Home, SceneState.Story));
     }
 }

@@ -9,7 +9,7 @@ public sealed class UITutorialPopup : OverlayUiPage
     private const float MaxTime = 1.5f;
 
     /// <summary>A helper's lesson leaves the player a pack of three once the one it uses is spent.</summary>
-    private const int LessonStock = GameManager.PackSize + 1;
+    private const int LessonStock = BoardAsset.PackSize + 1;
 
     private static readonly Color BackgroundColor = Color.Black.WithAlpha(0.68f);
 

@@ -55,7 +55,7 @@ public sealed class UIStoryTutorial : Node
         {
             (_boosterFreeBox = item.FreeBox).Active = true;
             if (TutorialTags.BoosterOf(data.FirstTarget) is { } booster && Wallet.CountOf(booster) == 0)
-                ProfileHelper.SetItem(booster, 1 + GameManager.PackSize, add: true);
+                ProfileHelper.SetItem(booster, 1 + BoardAsset.PackSize, add: true);
         }
 
         Teach(data, 0.2f);

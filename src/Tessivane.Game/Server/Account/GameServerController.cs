@@ -90,7 +90,7 @@ public sealed class GameServerController : GameEventRegistry
 
     public Task<bool> DeleteObjects(string collection, string key) => GameServer.DeleteObjects(collection, key);
 
-    public Task<string> GetVersion() => GetSystemObject("config", "version");
+    public Task<string> GetVersion() => GetSystemObject(SystemCollections.Config, "version");
 
     private Task<string> Call<T>(string rpcName, T payload) => GameServer.CallRPC(rpcName, ServerJson.Write(payload));
 

@@ -1,11 +1,12 @@
 using System.Text.Json.Nodes;
+using Tessivane.Protocol;
 
 namespace Tessivane.Tools.Check.Economy;
 
 /// <summary>Each offer, built in or the server's, has a page with its art, and goods at a price.</summary>
 internal sealed class OffersCanBeBought : IContentRule
 {
-    private const string ServerFile = $"server/records/{RemoteOffers.Collection}.json";
+    private const string ServerFile = $"server/records/{SystemCollections.ShopOffers}.json";
 
     public IEnumerable<string> Faults(string contentFolder)
     {

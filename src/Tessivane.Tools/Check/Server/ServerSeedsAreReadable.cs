@@ -15,7 +15,7 @@ internal sealed class ServerSeedsAreReadable : IContentRule
             SeedFiles.GiftCodes(contentFolder);
             var records = SeedFiles.Records(contentFolder, DateTimeOffset.UnixEpoch);
             return NeededConfig
-                .Where(key => !records.ContainsKey(new StorageKey("config", key)))
+                .Where(key => !records.ContainsKey(new StorageKey(SystemCollections.Config, key)))
                 .Select(key => $"server/records/config.json: no \"{key}\" record");
         }
         catch (InvalidDataException fault)

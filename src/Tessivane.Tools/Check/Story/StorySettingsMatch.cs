@@ -33,7 +33,8 @@ internal sealed class StorySettingsMatch : IContentRule
     private static IEnumerable<string> Downloads(ShippedStory story)
     {
         var (content, last) = (story.Content, story.Groups.Count - 1);
-        using var gate = JsonDocument.Parse(SeedFiles.Records(content.Folder, DateTimeOffset.UnixEpoch)[new StorageKey("config", "story")]);
+        var seeds = SeedFiles.Records(content.Folder, DateTimeOffset.UnixEpoch);
+        using var gate = JsonDocument.Parse(seeds[new StorageKey(SystemCollections.Config, "story")]);
         if (gate.RootElement.GetProperty("group").GetInt32() != last
             || gate.RootElement.GetProperty("pack").GetInt32() != story.Packs.Count)
             yield return $"server/records/config.json: the story gate must be group {last}, pack {story.Packs.Count}";

@@ -18,5 +18,5 @@ public sealed partial class UIBuyItemPopup
         Bind(BuyItemButton, Buy));
 
     private static Label PackSize() =>
-        new Label(Numbers.Signed('×', GameManager.PackSize), Styles.Title.Sized(96)).Pinned(Anchors.BottomRight, 20, 44);
+        new Label(Numbers.Signed('×', BoardAsset.PackSize), Styles.Title.Sized(96)).Pinned(Anchors.BottomRight, 20, 44);
 }

@@ -15,7 +15,7 @@ public static class Winnings
         ProfileHelper.SetLives(1, add: true, updateUI: true);
         run.ConfirmWin();
         // Quitting on the win popup must not count as abandoning the level.
-        Stores.Preferences.SetInt(LevelManager.LevelInitiationKey, 0);
+        Stores.Preferences.SetInt(ILevelPreferences.LevelInitiation, 0);
 
         List<Row> rows = [new(WinPopupRewardType.Coin, run.Coins), .. AdvanceEvents(levelManager, multiplier)];
         ProfileHelper.SetStars(1, add: true, updateUI: false);

@@ -1,0 +1,19 @@
+namespace Tessivane;
+
+/// <summary>The way between the home and a level, behind the curtain.</summary>
+public static class SceneTrip
+{
+    /// <summary>Loads the scene while the loading bar follows it, and says where the player is as soon as it is ready to appear.</summary>
+    public static IEnumerator<Wait> To(string scene, SceneState arrival)
+    {
+        var load = Scenes.LoadAsync(scene);
+        while (load.Progress < 0.9f)
+        {
+            UiPageManager.Instance.OnLoadScene?.Invoke(load.Progress);
+            yield return Wait.Frame;
+        }
+
+        UiPageManager.Instance.OnLoadScene?.Invoke(1);
+        GameManager.Instance.OnSceneChanged?.Invoke(arrival);
+    }
+}
