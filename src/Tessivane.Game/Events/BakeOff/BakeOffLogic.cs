@@ -1,7 +1,8 @@
 namespace Tessivane;
 
 /// <summary>A weekly race against a rival, in rounds of half an hour: whoever sets off more bombs in won levels takes the step.</summary>
-public sealed class BakeOffLogic(LocalEventSciptableObject definition) : BaseLocalEvent(definition)
+public sealed class BakeOffLogic(LocalEventSciptableObject definition)
+    : WeeklyLocalEvent(definition, Window, "Event", "Event can't be ready for activation yet.")
 {
     public static readonly WeeklyWindow Window = new(DayOfWeek.Tuesday, 15, DayOfWeek.Friday);
 
@@ -15,24 +16,7 @@ public sealed class BakeOffLogic(LocalEventSciptableObject definition) : BaseLoc
     private Routine? _roundSequence;
     private BakeOffBotReadout? _readout;
 
-    /// <summary>The end of the window, if the event began in this scene.</summary>
-    private DateTime _eventEnd;
-
-    public enum PanelsName
-    {
-        None,
-        StartEvent,
-        Matchmaking,
-        Main,
-        Guide,
-        Winning,
-    }
-
     public BakeOffModel Model { get; } = new(Wallet.BakeOffData);
-
-    public override void ResetEvent() => Model.ResetData(_eventEnd);
-
-    public void RestartEvent() => ResetEvent();
 
     public void ResetStep() => Model.ResetRoundData();
 
@@ -114,6 +98,14 @@ public sealed class BakeOffLogic(LocalEventSciptableObject definition) : BaseLoc
     protected internal override LocalEventButton CreateButton(LocalEventBtnParent place) =>
         place == LocalEventBtnParent.LevelDetails ? new BakeOffButtonInLevelPanelUI() : new BakeOffButtonInMapUI();
 
+    protected override void ResetData(DateTime eventEnd) => Model.ResetData(eventEnd);
+
+    protected override void LogWindow(DateTime start, DateTime end)
+    {
+        foreach (var (name, time) in new[] { ("now", Clock.UtcNow), ("start", start), ("end", end) })
+            Log.Info($"{name} (UTC): {time}day of week: {time.DayOfWeek}");
+    }
+
     protected override void RunEvent()
     {
         if (IsInLevel)
@@ -160,23 +152,6 @@ public sealed class BakeOffLogic(LocalEventSciptableObject definition) : BaseLoc
         Model.EventState = BakeOffState.Activated;
         Log.Info("✅ Event unlocks: state of not started.");
         return true;
-    }
-
-    private bool CheckAndStartEvent()
-    {
-        var ((start, end), isOpen) = (Window.Latest, Window.IsOpen);
-        foreach (var (name, time) in new[] { ("now", Clock.UtcNow), ("start", start), ("end", end) })
-            Log.Info($"{name} (UTC): {time}day of week: {time.DayOfWeek}");
-        if (isOpen)
-            StartEvent(end);
-        Log.Info(isOpen ? "Event ready for activation." : "Event can't be ready for activation yet.");
-        return isOpen;
-    }
-
-    private void StartEvent(DateTime endTime)
-    {
-        _eventEnd = endTime;
-        Log.Info($"Event started! Ends at: {endTime} (Ticks: {endTime.Ticks})");
     }
 
     /// <summary>Sets the rival, the countdown and the screen going for the present state.</summary>

@@ -1,5 +1,3 @@
-using PanelsName = Tessivane.BakeOffLogic.PanelsName;
-
 namespace Tessivane;
 
 /// <summary>Keeps the bake-off's pages and buttons in step with its record.</summary>

@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace Tessivane;
 
 /// <summary>For part of each week the red pieces of won levels are pillows, which fill a path of stages with a reward each.</summary>
-public sealed class PillowCarnivalLogic(LocalEventSciptableObject definition) : BaseLocalEvent(definition)
+public sealed class PillowCarnivalLogic(LocalEventSciptableObject definition)
+    : WeeklyLocalEvent(definition, Window, "PC Event", "PC Event can't be activated yet.")
 {
     public static readonly WeeklyWindow Window = new(DayOfWeek.Thursday, 12, DayOfWeek.Monday);
 
@@ -11,15 +12,6 @@ public sealed class PillowCarnivalLogic(LocalEventSciptableObject definition) : 
 
     private readonly PillowCarnivalModel _model = new(Wallet.PillowCarnivalData, PillowCarnivalDesignData.Load().PillowCarnivalRewards);
     private PillowCarnivalUI? _view;
-
-    /// <summary>The end of the window, if the event began in this scene.</summary>
-    private DateTime _eventEnd;
-
-    public enum PanelsName
-    {
-        None,
-        StartEvent,
-    }
 
     private PillowCarnivalData Data => _model.ServerData;
 
@@ -31,10 +23,6 @@ public sealed class PillowCarnivalLogic(LocalEventSciptableObject definition) : 
         .. rewards.GroupBy(reward => reward.RewardType, (type, same) =>
             new Reward(type, same.Sum(reward => reward.Amount), MultiplierAmount: same.Max(reward => reward.MultiplierAmount))),
     ];
-
-    public override void ResetEvent() => _model.ResetData(_eventEnd);
-
-    public void RestartEvent() => ResetEvent();
 
     /// <summary>For testers: these pillows arrive as if a level had won them.</summary>
     public void AddRedTile(int redTilesCount)
@@ -51,6 +39,14 @@ public sealed class PillowCarnivalLogic(LocalEventSciptableObject definition) : 
     }
 
     protected internal override LocalEventButton CreateButton(LocalEventBtnParent place) => new PillowCarnivalButtonUI();
+
+    protected override void ResetData(DateTime eventEnd) => _model.ResetData(eventEnd);
+
+    protected override void LogWindow(DateTime start, DateTime end)
+    {
+        Log.Info($"PC Event Window (UTC): {start} → {end}");
+        Log.Info($"Now (UTC): {Clock.UtcNow}");
+    }
 
     protected override void RunEvent()
     {
@@ -85,23 +81,6 @@ public sealed class PillowCarnivalLogic(LocalEventSciptableObject definition) : 
             return true;
         Log.Info(_model.EventState == PillowCarnivalState.Disabled ? "PC Event is Disabled." : "PC Event cannot activate now.");
         return false;
-    }
-
-    private bool CheckAndStartEvent()
-    {
-        var ((start, end), isOpen) = (Window.Latest, Window.IsOpen);
-        Log.Info($"PC Event Window (UTC): {start} → {end}");
-        Log.Info($"Now (UTC): {Clock.UtcNow}");
-        if (isOpen)
-            StartEvent(end);
-        Log.Info(isOpen ? "PC Event ready for activation." : "PC Event can't be activated yet.");
-        return isOpen;
-    }
-
-    private void StartEvent(DateTime endTime)
-    {
-        _eventEnd = endTime;
-        Log.Info($"PC Event started! Ends at: {endTime} (Ticks: {endTime.Ticks})");
     }
 
     private void ActivateTheEvent()

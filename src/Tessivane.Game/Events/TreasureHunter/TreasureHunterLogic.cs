@@ -15,16 +15,6 @@ public sealed class TreasureHunterLogic(LocalEventSciptableObject definition) : 
     /// <summary>What the winning page shows, until it closes.</summary>
     private Reward? _offeredPrize;
 
-    public enum PanelsName
-    {
-        None,
-        StartEvent,
-        Matchmaking,
-        Main,
-        Guide,
-        Winning,
-    }
-
     private TreasureHunterState State => _model.EventState;
     private TreasureHunterButtonUI? EventBtn => Button<TreasureHunterButtonUI>();
     private bool IsCycleOn => _model.NextReset > Clock.UtcNow;
