@@ -4,9 +4,11 @@ namespace Tessivane;
 public static class SceneTrip
 {
     /// <summary>Loads the scene while the loading bar follows it, and says where the player is as soon as it is ready to appear.</summary>
-    public static IEnumerator<Wait> To(string scene, SceneState arrival)
+    /// <param name="held">Keeps the scene from appearing until the arrival has been told.</param>
+    public static IEnumerator<Wait> To(string scene, SceneState arrival, bool held = false)
     {
         var load = Scenes.LoadAsync(scene);
+        load.AllowActivation = !held;
         while (load.Progress < 0.9f)
         {
             UiPageManager.Instance.OnLoadScene?.Invoke(load.Progress);
@@ -15,5 +17,6 @@ public static class SceneTrip
 
         UiPageManager.Instance.OnLoadScene?.Invoke(1);
         GameManager.Instance.OnSceneChanged?.Invoke(arrival);
+        load.AllowActivation = true;
     }
 }

@@ -98,7 +98,7 @@ public sealed class StoryBoardManager(Character? mainCharacter) : Component
     {
         Log.Info("CloseCurtainUiPage >> load scene Level ");
         yield return Wait.Frame;
-        yield return Wait.For(SceneTrip.To(SceneLevel, SceneState.Match));
+        yield return Wait.For(SceneTrip.To(SceneLevel, SceneState.Match, held: true));
     }
 
     private void FinishPreviousMode()

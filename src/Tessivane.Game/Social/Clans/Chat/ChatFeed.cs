@@ -80,7 +80,7 @@ public sealed class ChatFeed : Widget
     private async Task ShowOnceMember(ChatMessage message)
     {
         await Online.Clans.GetAndFillClanPlayersAsync();
-        if (message.GroupId == Online.Clans.Clan?.Id)
+        if (this.Exists() && message.GroupId == Online.Clans.Clan?.Id)
             ShowLiveLine(message);
     }
 
