@@ -101,10 +101,10 @@ public sealed class EmailTests : ServerScenario
         game.ExpectErrors("Authenticate failure");
     }
 
-    internal static string SendCode(GameDriver game, Func<string> mailedCode)
+    internal static string SendCode(GameDriver game, Func<string> mailedCode, string address = Address)
     {
         var tab = OpenTab(game);
-        game.Write(tab.EmailInput, Address);
+        game.Write(tab.EmailInput, address);
         game.Tap(tab.EmailSendButton);
         game.Run(1);
         return mailedCode();
