@@ -40,6 +40,8 @@ public sealed class PillowCarnivalLogic(LocalEventSciptableObject definition)
 
     protected internal override LocalEventButton CreateButton(LocalEventBtnParent place) => new PillowCarnivalButtonUI();
 
+    protected override IWeeklyCycleRecord Cycle => Data;
+
     protected override void ResetData(DateTime eventEnd) => _model.ResetData(eventEnd);
 
     protected override void LogWindow(DateTime start, DateTime end)
