@@ -54,6 +54,26 @@ public sealed class PillowCarnivalTests : IDisposable
     }
 
     [Fact]
+    public void CountedLivesOfStagesFilledAtOnceAreAllGiven()
+    {
+        _game.WithContent($"{PillowCarnivalDesignData.Address}.json", """
+            {
+              "pillowCarnivalRewards": [
+                { "pillowCount": 10, "lives": { "durationOrCount": 2 } },
+                { "pillowCount": 10, "lives": { "durationOrCount": 1 } },
+                { "pillowCount": 10, "coin": 5 }
+              ]
+            }
+            """).Restart().Linger();
+        _game.Wallet.Live.LiveCount = 1;
+
+        _game.Find<PillowCarnivalLogic>().AddRedTile(20);
+        _game.RunUntil(() => Data.step == 2);
+
+        Assert.Equal(4, _game.Wallet.Live.LiveCount);
+    }
+
+    [Fact]
     public void TimeRunningOutInTheMiddleOfTheShowPaysNothingAndFreesTheQueue()
     {
         Data.currentLvlRedTileCount = 100;
