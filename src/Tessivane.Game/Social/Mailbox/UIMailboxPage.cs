@@ -49,7 +49,7 @@ public sealed partial class UIMailboxPage : BaseUiPage
             FillTab();
     }
 
-    /// <summary>A clan mate's life is shown at once; other news waits for the next time the mail is shown.</summary>
+    /// <summary>A clan mate's life is shown at once; other news waits until a tab is chosen or the mail is opened again.</summary>
     private void OnNotification(ServerNotification notification)
     {
         if (notification.Code == ServerNotification.LifeReceived)
