@@ -186,6 +186,19 @@ public sealed class MembershipTests : SocialTest
     }
 
     [Fact]
+    public void AnEmptyBoardSaysSoAtTheNextPressOfItsTabButton()
+    {
+        const string Empty = "هنوز تیمی توی این جدول نیست";
+        var game = Player().OpenClan("جدول");
+        Assert.False(game.Shows(Empty));
+        Assert.True(game.Choose("این هفته").Shows(Empty));
+
+        game.Find<UIClanLeaderboardTab>().Get<Cooldown>()!.Finish();
+        Assert.False(game.Choose("پیوستن").Choose("جدول").Shows(Empty));
+        Assert.True(game.Choose("برترین‌ها").Shows(Empty));
+    }
+
+    [Fact]
     public void BelowTheClanLevelTheHubOnlyIntroducesClans()
     {
         var game = Player(level: 34);
