@@ -17,8 +17,8 @@ internal sealed class ClanRow
     public string CreatorId { get; init; } = "";
     public int EdgeCount { get; init; }
 
-    /// <summary>A name as it is compared: without letter case, and with the Arabic keyboard's yeh and kaf read as Persian.</summary>
-    public static string KeyOf(string name) => name.ToLowerInvariant().Replace('\u064A', '\u06CC').Replace('\u0643', '\u06A9');
+    /// <summary>A name as it is compared: without letter case, and with its letters folded as a Persian reader sees them.</summary>
+    public static string KeyOf(string name) => PersianLetters.Fold(name.ToLowerInvariant());
 
     public ServerGroup ToGroup() => new()
     {

@@ -51,6 +51,17 @@ internal static class Require
             : throw Refusal.Invalid("e-mail address");
     }
 
+    /// <summary>A clan's or a player's name, held to the rules of the game's own pages. With orNone, the empty name stands for none.</summary>
+    public static string Name(string? name, int min, int max, WordFilter filter, bool orNone = false)
+    {
+        var line = Line(name, 0, max, "name");
+        if (orNone && line.Length == 0)
+            return line;
+        if (NameRules.IsTooShort(line, min))
+            throw Refusal.Invalid("name");
+        return NameRules.HasDirectionControl(line) ? throw Refusal.Forbidden("The name holds a control that reorders text.") : Decent(line, filter);
+    }
+
     public static string Decent(string text, WordFilter filter) =>
         filter.IsOffensive(text) ? throw Refusal.Forbidden("The text has a forbidden word.") : text;
 

@@ -5,6 +5,9 @@ namespace Tessivane.Backend.Tests;
 /// <summary>A server's empty world: a data folder, a small content folder and, when PostgreSQL is given, a schema of its own.</summary>
 public sealed class Sandbox : IDisposable
 {
+    /// <summary>The game's last level, by the one level file that the content folder holds.</summary>
+    public const int LastLevel = 450;
+
     private static readonly string? SharedPostgres = Environment.GetEnvironmentVariable("TESSIVANE_TEST_POSTGRES");
 
     private readonly string schema = $"test_{Guid.NewGuid():N}";
@@ -19,6 +22,7 @@ public sealed class Sandbox : IDisposable
             """{"fair": {"start": {"$daysAfterFirstStart": 2}, "extra": {"$text": {"a": 1}}}}""");
         WriteContent("server/records/news.json", "{}");
         WriteContent("server/records/shopoffers.json", "{}");
+        WriteContent($"levels/Level{LastLevel}.json", "{}");
         OnPostgres($"CREATE SCHEMA {schema}");
     }
 
