@@ -14,7 +14,7 @@ public sealed class Sandbox : IDisposable
 
     public Sandbox()
     {
-        WriteContent("server/offensive-words.txt", "# a comment\nاحمق\n");
+        WriteContent("server/offensive-words.txt", "# a comment\nاحمق\nکودن\nبیشعور\n");
         WriteContent("server/groups.json", """{"Late": ["levels/Level{301..450}.json"], "Story": ["story/**", "levels/Level301.json"]}""");
         WriteContent("server/gift-codes.json", """[{"code": "WELCOME", "coins": 50}]""");
         WriteContent("server/records/config.json", """{"version": {"force": "1.0.0"}}""");
