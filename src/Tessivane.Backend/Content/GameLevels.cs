@@ -6,8 +6,11 @@ namespace Tessivane.Backend;
 /// <summary>How many levels the game has, by the level files of the content folder, which the server also hands out.</summary>
 internal sealed partial class GameLevels(int last)
 {
+    // A content folder without levels, which only a test would give, says nothing of the game's.
+    private const int Unknown = Require.MaxLevel;
+
     /// <summary>The highest level that a player can have: once the last level is won, the next is one beyond it.</summary>
-    public int Highest => last + 1;
+    public int Highest => last == 0 ? Unknown : last + 1;
 
     public static GameLevels Load(string contentFolder)
     {

@@ -7,7 +7,7 @@ namespace Tessivane.Backend;
 /// <summary>Checks on what clients send. Each gives the value back or refuses the request.</summary>
 internal static class Require
 {
-    private const int MaxLevel = 100_000;
+    public const int MaxLevel = 100_000;
 
     /// <summary>The wire's JSON, refusing NUL in any text, since PostgreSQL can neither store nor compare it.</summary>
     public static JsonSerializerOptions JsonOptions { get; } = new(ServerJson.Options) { Converters = { new StorableText() } };

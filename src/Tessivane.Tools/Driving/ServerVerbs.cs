@@ -50,9 +50,6 @@ public static class ServerVerbs
             if (game.Host.Await(manager.ServerController.Authenticate(create: true)) is not ServerStatus.Ok and var status)
                 throw new InvalidOperationException($"The sign-in failed with {status}.");
             (manager.IsConnected, manager.Cloud.IsChecked) = (true, true);
-
-            // As the boot does once the player keeps this device's game: the server reads the level for clans from the copy.
-            manager.Cloud.UploadAll();
             manager.InitServices();
             game.Host.Step();
             return game;
