@@ -86,7 +86,7 @@ internal sealed class ClanLimits(Clock clock)
             return json.RootElement is { ValueKind: JsonValueKind.Object } level
                 && level.TryGetProperty(CloudSave.LevelsWon, out var won) && won.ValueKind == JsonValueKind.Number
                 && won.TryGetInt32(out var levels)
-                ? Math.Max(levels, 0) + 1
+                ? Math.Clamp(levels, 0, Require.MaxLevel) + 1
                 : 1;
         }
         catch (JsonException)

@@ -42,6 +42,7 @@ public sealed class ClanLimitsTests : ServerTest
     [InlineData("""{"CurrentLevelId":"399"}""", false)]
     [InlineData("[399]", false)]
     [InlineData("{not json", false)]
+    [InlineData("""{"CurrentLevelId":2147483647}""", true)]
     [InlineData("""{"CurrentLevelId":399}""", true)]
     public async Task TheRequiredLevelIsReadFromTheCloudSave(string? save, bool joins)
     {
