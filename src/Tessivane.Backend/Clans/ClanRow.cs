@@ -17,8 +17,8 @@ internal sealed class ClanRow
     public string CreatorId { get; init; } = "";
     public int EdgeCount { get; init; }
 
-    /// <summary>A name as it is compared: without letter case, and with its letters folded as a Persian reader sees them.</summary>
-    public static string KeyOf(string name) => PersianLetters.Fold(name.ToLowerInvariant());
+    /// <summary>A name as it is compared: without letter case, and with the Arabic keyboard's yeh and kaf read as Persian.</summary>
+    public static string KeyOf(string name) => PersianLetters.FoldLetters(name.ToLowerInvariant());
 
     public ServerGroup ToGroup() => new()
     {

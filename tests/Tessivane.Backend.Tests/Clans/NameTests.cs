@@ -13,7 +13,6 @@ public sealed class NameTests : ServerTest
         { "تیم اَحْمَق", 403 },
         { "تیم كودن", 403 },
         { "ستاره‌ها", 409 },
-        { "ستـاره‌ها", 409 },
     };
 
     public static TheoryData<string, int> DisplayNames => new()
