@@ -26,6 +26,7 @@ public sealed class EmailTests : ServerScenario
             Assert.Equal((name, Address), (NameOf(game), game.Wallet.ConfirmedEmailAddress));
         }
 
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains(Address) || entry.Message.Contains(ServerDefaults.PasswordPrefix + code));
         second.ExpectErrors("Authenticate failure", "--- Recovery Done!");
     }
 
