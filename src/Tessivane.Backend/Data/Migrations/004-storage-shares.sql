@@ -1,0 +1,6 @@
+-- A player's objects are read by their owner alone, so none is public any more; the exception reports among them are
+-- read by the QA accounts too.
+UPDATE objects SET permission_read = 1 WHERE user_id <> '' AND permission_read = 2;
+
+-- Each write adds up what its account already holds.
+CREATE INDEX objects_by_owner ON objects (user_id);
