@@ -73,6 +73,20 @@ public sealed class EmailTests : ServerScenario
     }
 
     [Fact]
+    public void WrongPasswordsFromTheSameNetworkDoNotKeepTheOwnersGameOut()
+    {
+        using var game = LinkedPlayer();
+        using var client = new ServerClient(new(Server.Access.Address) { Handler = Server.Access.Handler });
+        var refusals = Server.Operate(async _ => await Task.WhenAll(Enumerable.Range(0, 6).Select(async guess =>
+            (await Assert.ThrowsAsync<ServerException>(() => client.AuthenticateEmailAsync(Address, $"guess{guess}"))).Status)));
+        Assert.Equal([401, 401, 401, 401, 401, 429], refusals.Order());
+
+        var name = NameOf(game);
+        game.Restart(scene: SceneNames.Loading).FinishBoot();
+        Assert.Equal((true, name), (game.ServerManager.IsConnected, NameOf(game)));
+    }
+
+    [Fact]
     public void EachMistakeIsToldAndTheCodeStepOutlivesARestart()
     {
         using var game = Player();
