@@ -58,10 +58,20 @@ public abstract class ServerTest : IAsyncLifetime
             },
         }));
 
-    protected async Task RestartAsync()
+    protected async Task RestartAsync(Action? whileStopped = null)
     {
         await Server.DisposeAsync();
+        whileStopped?.Invoke();
         Server = await StartServerAsync(Server.Url.Port);
+    }
+
+    /// <summary>The errors that the servers have logged so far, which then no longer fail the test.</summary>
+    protected List<string> TakeErrors()
+    {
+        List<string> taken = [];
+        while (errors.TryDequeue(out var error))
+            taken.Add(error);
+        return taken;
     }
 
     protected ServerClient ClientOf(EmbeddedServer server, HttpMessageHandler? handler = null) =>
