@@ -9,9 +9,9 @@ internal static class KnownDevices
     public static async Task<bool> IsKnownAsync(Db db, string userId, string device) => await db.FirstAsync<int>(
         """
         SELECT 1 FROM known_devices WHERE user_id = @userId AND device = @device
-        UNION ALL SELECT 1 FROM logins WHERE kind = @Device AND key = @device AND user_id = @userId
+        UNION ALL SELECT 1 FROM logins WHERE kind = @kind AND key = @device AND user_id = @userId
         """,
-        new { userId, device, LoginKind.Device }) == 1;
+        new { userId, device, kind = LoginKind.Device }) == 1;
 
     public static Task AddAsync(Db db, string userId, string device) => db.ExecuteAsync(
         "INSERT INTO known_devices (user_id, device) VALUES (@userId, @device) ON CONFLICT DO NOTHING", new { userId, device });
@@ -19,8 +19,8 @@ internal static class KnownDevices
     /// <summary>Adds the device whose device login <paramref name="deviceAccount"/> is, if it is one.</summary>
     public static Task AddDeviceOfAsync(Db db, string userId, string deviceAccount) => db.ExecuteAsync(
         """
-        INSERT INTO known_devices (user_id, device) SELECT @userId, key FROM logins WHERE user_id = @deviceAccount AND kind = @Device
+        INSERT INTO known_devices (user_id, device) SELECT @userId, key FROM logins WHERE user_id = @deviceAccount AND kind = @kind
         ON CONFLICT DO NOTHING
         """,
-        new { userId, deviceAccount, LoginKind.Device });
+        new { userId, deviceAccount, kind = LoginKind.Device });
 }
