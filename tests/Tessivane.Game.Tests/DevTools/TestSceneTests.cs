@@ -101,7 +101,7 @@ public sealed class TestSceneTests : IDisposable
         using var client = new ServerClient(new(url) { Handler = _server.Access.Handler });
         _server.Operate(async op =>
         {
-            await op.SetQaAsync((await client.AuthenticateCustomAsync(exporter.CustomId)).Username, true);
+            await op.SetQaAsync((await client.AuthenticateCustomAsync(exporter.CustomId)).UserId, true);
             for (var i = 0; i < 250; i++)
             {
                 var owner = await client.AuthenticateCustomAsync($"player-{i % 10}");
