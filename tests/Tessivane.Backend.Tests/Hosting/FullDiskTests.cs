@@ -11,7 +11,10 @@ public sealed class FullDiskTests : ServerTest
         {
             var player = await NewPlayerAsync();
             await Client.WriteObjectAsync(player, "Game", "Wallet", "before");
+            await player.ConnectAsync();
             disk!.Fill();
+            player.Socket.Dispose();
+            await WaitForErrorAsync();
 
             var big = new string('x', 100_000);
             var statuses = new List<int>();

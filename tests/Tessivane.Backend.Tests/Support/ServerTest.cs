@@ -65,6 +65,13 @@ public abstract class ServerTest : IAsyncLifetime
         Server = await StartServerAsync(Server.Url.Port);
     }
 
+    protected async Task WaitForErrorAsync()
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        while (errors.IsEmpty)
+            await Task.Delay(10, patience.Token);
+    }
+
     /// <summary>The errors that the servers have logged so far, which then no longer fail the test.</summary>
     protected List<string> TakeErrors()
     {
