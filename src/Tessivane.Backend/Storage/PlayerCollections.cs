@@ -25,6 +25,12 @@ public static class PlayerCollections
         [Logging] = (ServerStorageObject.OwnerRead, null),
     };
 
+    /// <summary>
+    /// The collections, as a list of SQL literals, that count toward an account's share; objects stored before these rules,
+    /// in other collections, do not.
+    /// </summary>
+    internal static string InSql { get; } = string.Join(", ", Collections.Keys.Select(name => $"'{name}'"));
+
     /// <summary>Refuses an object that the game never writes, or one written with another read permission.</summary>
     internal static void RequireWritable(StorageKey at, int permissionRead)
     {

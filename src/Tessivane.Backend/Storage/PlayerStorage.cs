@@ -57,11 +57,12 @@ internal sealed class PlayerStorage(Database database)
 
     private static async Task<PlayerCollections.Usage> UsageAsync(Db db, string userId, StorageKey replaced) =>
         (await db.FirstAsync<PlayerCollections.Usage>(
-            """
+            $"""
             SELECT COALESCE(SUM(LENGTH(value)), 0) AS characters,
               COUNT(CASE WHEN collection = @Logging THEN 1 END) AS logging_objects,
               COALESCE(SUM(CASE WHEN collection = @Logging THEN LENGTH(value) END), 0) AS logging_characters
-            FROM objects WHERE user_id = @userId AND NOT (collection = @Collection AND key = @Key)
+            FROM objects
+            WHERE user_id = @userId AND collection IN ({PlayerCollections.InSql}) AND NOT (collection = @Collection AND key = @Key)
             """,
             new { userId, replaced.Collection, replaced.Key, PlayerCollections.Logging }))!;
 

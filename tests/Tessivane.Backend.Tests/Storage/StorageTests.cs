@@ -57,6 +57,7 @@ public sealed class StorageTests : ServerTest
     {
         var (player, other) = (await NewPlayerAsync(), await NewPlayerAsync());
         var big = new string('x', ServerLimits.StorageValue);
+        await Server.Operator.WriteSaveAsync(player.Username, new("an-old-build", "before-the-rules"), $$"""{"x": "{{big}}{{big}}{{big}}{{big}}"}""");
         string[] strangers = ["backup", "files", "mirror", "Game2", "public"];
         await AssertRefused(403, [.. strangers.SelectMany(collection => Enumerable.Range(0, 8).Select(i =>
             Client.WriteObjectAsync(player, collection, $"k{i}", big, ServerStorageObject.PublicRead)))]);
