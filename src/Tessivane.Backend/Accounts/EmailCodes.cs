@@ -69,6 +69,7 @@ internal sealed class EmailCodes(Database database, IMailer mailer, Throttles th
         if (accepted == 1 && await SignIn.FindAsync(db, LoginKind.Email, email) is { } owner)
         {
             await Passwords.AddAsync(db, owner.Id, hash);
+            await KnownDevices.AddDeviceOfAsync(db, owner.Id, userId);
             await Throttles.ForgetAsync(db, owner.Id);
         }
 

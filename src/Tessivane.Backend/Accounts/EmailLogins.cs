@@ -3,13 +3,17 @@ namespace Tessivane.Backend;
 /// <summary>Signing in by e-mail and password, and giving an account that way in.</summary>
 internal sealed class EmailLogins(Database database, SignIn signIn, Throttles throttles, ServerSettings settings, Clock clock)
 {
-    // One network address runs out of guesses long before the account does, so a single attacker cannot lock its owner out.
+    private const int GuessesFromOnePlace = 5;
+
+    // Guesses from anywhere but the owner's own devices, which have limits of their own and so are never kept out by them.
     private static readonly Throttles.Limit GuessesFromAnywhere = new("password", 50, TimeSpan.FromHours(1));
+    private static readonly TimeSpan GuessWindow = TimeSpan.FromMinutes(15);
 
     public async Task<AccountCalls.Grant> SignInAsync(string address, AccountCalls.EmailLogin login)
     {
         var email = Require.Email(login.Email);
         var password = Require.Text(login.Password, 0, 128, "password");
+        var device = login.Device is { } id ? Secrets.Fingerprint(Require.Line(id, 6, 128, "device")) : null;
         if (await signIn.FindAsync(LoginKind.Email, email) is not { } user)
         {
             try
@@ -22,7 +26,7 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
             }
         }
 
-        if (password == settings.ProbePassword || !await VerifyAsync(user, password, address))
+        if (password == settings.ProbePassword || !await VerifyAsync(user, password, address, device))
             throw Refusal.Unauthorized("Wrong password.");
         return signIn.Grant(user, created: false);
     }
@@ -44,24 +48,31 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
     }
 
     // The guess is counted before it is checked, or any number of them could be in flight at once.
-    private async Task<bool> VerifyAsync(UserRow user, string password, string address)
+    private async Task<bool> VerifyAsync(UserRow user, string password, string address, string? device)
     {
-        var guessesFromHere = new Throttles.Limit($"password from {address}", 5, TimeSpan.FromMinutes(15));
-        var hashes = await database.WriteAsync(async db =>
+        var (limits, hashes) = await database.WriteAsync(async db =>
         {
-            await throttles.TakeAsync(db, user.Id, GuessesFromAnywhere);
-            await throttles.TakeAsync(db, user.Id, guessesFromHere);
-            return await Passwords.HashesOfAsync(db, user.Id);
+            var limits = await LimitsAsync(db, user.Id, address, device);
+            foreach (var limit in limits)
+                await throttles.TakeAsync(db, user.Id, limit);
+            return (limits, await Passwords.HashesOfAsync(db, user.Id));
         });
         if (!hashes.Any(hash => Secrets.IsPassword(hash, password)))
             return false;
         await database.WriteAsync(async db =>
         {
-            await Throttles.GiveBackAsync(db, user.Id, GuessesFromAnywhere);
-            await Throttles.GiveBackAsync(db, user.Id, guessesFromHere);
+            foreach (var limit in limits)
+                await Throttles.GiveBackAsync(db, user.Id, limit);
+            if (device is not null)
+                await KnownDevices.AddAsync(db, user.Id, device);
         });
         return true;
     }
+
+    private static async Task<Throttles.Limit[]> LimitsAsync(Db db, string userId, string address, string? device) =>
+        device is not null && await KnownDevices.IsKnownAsync(db, userId, device)
+            ? [new($"password from device {device}", GuessesFromOnePlace, GuessWindow)]
+            : [GuessesFromAnywhere, new($"password from {address}", GuessesFromOnePlace, GuessWindow)];
 
     private async Task<AccountCalls.Grant> CreateAsync(string email, string password)
     {

@@ -12,12 +12,16 @@ namespace Tessivane.Backend;
 internal sealed class Database : IDisposable
 {
     private const string FileName = "server.db";
+    private const int SqliteFull = 13;
 
     private readonly NpgsqlDataSource? postgres;
     private readonly string? sqlite;
 
     // SQLite has one writer, and makes any other sleep and poll. A queue here is much quicker.
     private readonly SemaphoreSlim? sqliteWriter;
+
+    // 1 from a write that failed for want of room until one succeeds, so that a full disk is reported once.
+    private int diskFull;
 
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
@@ -92,7 +96,13 @@ internal sealed class Database : IDisposable
             var db = new Db(connection, transaction);
             var result = await write(db);
             await transaction.CommitAsync();
+            Volatile.Write(ref diskFull, 0);
             return (result, db);
+        }
+        catch (Exception failure) when (failure is SqliteException { SqliteErrorCode: SqliteFull }
+            or PostgresException { SqlState: PostgresErrorCodes.DiskFull })
+        {
+            throw new DiskFullException(Interlocked.Exchange(ref diskFull, 1) == 0, failure);
         }
         finally
         {

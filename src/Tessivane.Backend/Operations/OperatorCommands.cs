@@ -53,7 +53,8 @@ internal sealed class OperatorCommands(Func<ParseResult, Func<ServerOperator, Ta
     private Command Qa() => new("qa", "The accounts that may use the QA tools.")
     {
         Verb("list", "Prints them.", [], (server, _) => PrintAsync(server.QaAccountsAsync())),
-        Verb("add", "Makes an account one.", [username], (server, args) => server.SetQaAsync(args[username], on: true)),
+        Verb("add", "Makes an account one; it may also be named by its id.", [username], (server, args) =>
+            server.SetQaAsync(args[username], on: true)),
         Verb("remove", "Makes it a plain account again.", [username], (server, args) => server.SetQaAsync(args[username], on: false)),
     };
 

@@ -34,7 +34,12 @@ public sealed class ServerOperator
     public Task<IReadOnlyList<string>> QaAccountsAsync() =>
         database.ReadAsync(db => db.ListAsync<string>("SELECT username FROM users WHERE is_qa ORDER BY username"));
 
-    public Task SetQaAsync(string username, bool on) => SetFlagAsync("UPDATE users SET is_qa = @on WHERE id = @Id", username, on);
+    /// <param name="account">A user name, or the id that the storage exporter logs.</param>
+    public Task SetQaAsync(string account, bool on) => database.WriteAsync(async db =>
+    {
+        var user = await Users.FindByNameAsync(db, account) ?? await Users.GetAsync(db, account);
+        await db.ExecuteAsync("UPDATE users SET is_qa = @on WHERE id = @Id", new { user.Id, on });
+    });
 
     /// <summary>Has the player's game replace its profile with the cloud copy at its next start.</summary>
     public Task ForceDownloadAsync(string username, bool on) =>

@@ -18,7 +18,18 @@ internal sealed class GameHub(Chat chat, Profiles profiles, Gate gate) : Hub
     public Task<SocketReply<MessageAck>> WriteChatAsync(string? channelId, string? content) =>
         AnswerAsync(Routes.WriteChat, () => chat.WriteAsync(UserId, Require.Id(channelId), content ?? ""));
 
-    public override Task OnDisconnectedAsync(Exception? exception) => profiles.GoOfflineAsync(UserId, Context.ConnectionId);
+    public override async Task OnDisconnectedAsync(Exception? exception)
+    {
+        try
+        {
+            await profiles.GoOfflineAsync(UserId, Context.ConnectionId);
+        }
+        catch (Exception failure)
+        {
+            // Logged as the requests' failures are, so that a full disk is still one line.
+            gate.RefusalFor(failure, nameof(OnDisconnectedAsync));
+        }
+    }
 
     private async Task<SocketReply<T>> AnswerAsync<T>(string operation, Func<Task<T>> handle)
     {

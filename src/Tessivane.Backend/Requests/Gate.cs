@@ -35,6 +35,10 @@ internal sealed class Gate(Tokens tokens, ILogger<Gate> log)
                 return refusal;
             case BadHttpRequestException bad:
                 return new Refusal(bad.StatusCode, "Malformed or oversized request.");
+            case DiskFullException full:
+                if (full.IsFirst)
+                    log.LogError("The disk is full: writes are refused until there is room again.");
+                return new Refusal(503, "The server's disk is full.");
             default:
                 log.LogError(failure, "{Operation} failed", operation);
                 return new Refusal(503, "The server failed.");

@@ -8,29 +8,40 @@ internal sealed class PlayerStorage(Database database)
         var at = Writable(new StorageKey(upload.Collection, upload.Key));
         Require.Text(upload.Value, 0, ServerLimits.StorageValue, "value");
         Require.Range(upload.PermissionRead, ServerStorageObject.NoRead, ServerStorageObject.PublicRead, "read permission");
-        return database.WriteAsync(db => Objects.PutAsync(db, at, userId, upload.Value, upload.PermissionRead));
+        PlayerCollections.RequireWritable(at, upload.PermissionRead);
+        return database.WriteAsync(async db =>
+        {
+            await Users.LockAsync(db, userId);
+            PlayerCollections.RequireRoom(at, upload.Value, await UsageAsync(db, userId, at));
+            await Objects.PutAsync(db, at, userId, upload.Value, upload.PermissionRead);
+        });
     }
 
     public Task<ServerStorageObject?> ReadAsync(string userId, StorageCalls.Address address) => database.ReadAsync(async db =>
     {
         var found = await Objects.FindAsync(db, new StorageKey(address.Collection, address.Key), address.UserId);
         var needed = address.UserId == userId ? ServerStorageObject.OwnerRead : ServerStorageObject.PublicRead;
-        return found?.PermissionRead >= needed ? found : null;
+        return found?.PermissionRead >= needed || (found is not null && await ReadsAllAsync(db, userId, address.Collection))
+            ? found
+            : null;
     });
 
     public async Task<ServerPage<ServerStorageObject>> ListAsync(string userId, StorageCalls.Listing listing)
     {
         var limit = Require.Limit(listing.Limit);
         var after = string.IsNullOrEmpty(listing.Cursor) ? new Position("", "") : Require.Json<Position>(listing.Cursor, "cursor");
-        var visible = SystemCollections.All.Contains(listing.Collection)
-            ? "user_id = ''"
-            : "(permission_read = 2 OR (permission_read = 1 AND user_id = @userId))";
-        var rows = await database.ReadAsync(db => db.ListAsync<ServerStorageObject>(
-            $"""
-            {Objects.Select} WHERE collection = @Collection AND {visible} AND (key, user_id) > (@Key, @Owner)
-            ORDER BY key, user_id LIMIT @limit + 1
-            """,
-            new { listing.Collection, userId, after.Key, after.Owner, limit }));
+        var rows = await database.ReadAsync(async db =>
+        {
+            var visible = SystemCollections.All.Contains(listing.Collection) ? "user_id = ''"
+                : await ReadsAllAsync(db, userId, listing.Collection) ? "TRUE"
+                : "(permission_read = 2 OR (permission_read = 1 AND user_id = @userId))";
+            return await db.ListAsync<ServerStorageObject>(
+                $"""
+                {Objects.Select} WHERE collection = @Collection AND {visible} AND (key, user_id) > (@Key, @Owner)
+                ORDER BY key, user_id LIMIT @limit + 1
+                """,
+                new { listing.Collection, userId, after.Key, after.Owner, limit });
+        });
         return Paging.Of(rows, limit, last => ServerJson.Write(new Position(last.Key, last.UserId)));
     }
 
@@ -39,6 +50,21 @@ internal sealed class PlayerStorage(Database database)
         foreach (var at in Require.Batch(keys))
             await Objects.DeleteAsync(db, Writable(at), userId);
     });
+
+    // The exception reports are there for whoever tests the game.
+    private static async Task<bool> ReadsAllAsync(Db db, string userId, string collection) =>
+        collection == PlayerCollections.Logging && (await Users.FindAsync(db, userId))?.IsQa == true;
+
+    private static async Task<PlayerCollections.Usage> UsageAsync(Db db, string userId, StorageKey replaced) =>
+        (await db.FirstAsync<PlayerCollections.Usage>(
+            $"""
+            SELECT COALESCE(SUM(LENGTH(value)), 0) AS characters,
+              COUNT(CASE WHEN collection = @Logging THEN 1 END) AS logging_objects,
+              COALESCE(SUM(CASE WHEN collection = @Logging THEN LENGTH(value) END), 0) AS logging_characters
+            FROM objects
+            WHERE user_id = @userId AND collection IN ({PlayerCollections.InSql}) AND NOT (collection = @Collection AND key = @Key)
+            """,
+            new { userId, replaced.Collection, replaced.Key, PlayerCollections.Logging }))!;
 
     private static StorageKey Writable(StorageKey at) => SystemCollections.All.Contains(at.Collection)
         ? throw Refusal.Forbidden("The collection belongs to the server.")

@@ -41,6 +41,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Every error and exception logged so far, across restarts.</summary>
     public List<LogEntry> Errors { get; } = [];
 
+    /// <summary>Raised for each log line of every level, across restarts.</summary>
+    public event Action<LogEntry>? Logged;
+
     /// <summary>The latest log lines of every level.</summary>
     public Queue<LogEntry> RecentLog { get; } = new();
 
@@ -172,6 +175,7 @@ public sealed class HeadlessHost : IDisposable
     {
         if (entry.Level >= LogLevel.Error)
             Errors.Add(entry);
+        Logged?.Invoke(entry);
         RecentLog.Enqueue(entry);
         if (RecentLog.Count > 500)
             RecentLog.Dequeue();

@@ -1,6 +1,6 @@
 namespace Tessivane;
 
-/// <summary>Stores each exception that reaches the log on the server, under the player's account.</summary>
+/// <summary>Stores each exception that reaches the log on the server, under the player's account, for the QA accounts to read.</summary>
 internal sealed class ExceptionReports(GameServerController controller) : Component
 {
     protected override void OnEnable() => GameManager.Instance.AnalyticsManager.ExceptionCaught += Report;
@@ -15,7 +15,7 @@ internal sealed class ExceptionReports(GameServerController controller) : Compon
     {
         try
         {
-            await controller.GameServer.SaveObject("logging", Guid.NewGuid().ToString(), json, ServerStorageObject.PublicRead);
+            await controller.GameServer.SaveObject("logging", Guid.NewGuid().ToString(), json, ServerStorageObject.OwnerRead);
         }
         catch (ServerException error)
         {

@@ -20,8 +20,10 @@ public sealed class ServerClient(ServerClientOptions options) : IDisposable
         SignInAsync(AccountCalls.SignInCustom, creating => new(customId, creating), create);
 
     /// <summary>401: wrong password. 404: no such account. 403: creating one needs a confirmed code. 429: too many wrong tries.</summary>
-    public Task<ServerSession> AuthenticateEmailAsync(string email, string password, bool create = false) =>
-        SignInAsync(AccountCalls.SignInEmail, creating => new(email, password, creating), create);
+    /// <param name="deviceId">The one given to <see cref="AuthenticateDeviceAsync"/>: wrong passwords from elsewhere do not keep
+    /// out a device that has been in the account before.</param>
+    public Task<ServerSession> AuthenticateEmailAsync(string email, string password, bool create = false, string? deviceId = null) =>
+        SignInAsync(AccountCalls.SignInEmail, creating => new(email, password, creating, deviceId), create);
 
     /// <summary>Calls one of <see cref="RpcNames"/> with a JSON payload and gives the reply's JSON.</summary>
     public Task<string> RpcAsync(ServerSession session, string name, string payload, CancellationToken cancel = default) =>

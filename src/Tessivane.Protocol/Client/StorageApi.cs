@@ -5,7 +5,10 @@ public static class StorageApi
 {
     extension(ServerClient client)
     {
-        /// <summary>Writes the player's own object. 403: the collection is the server's.</summary>
+        /// <summary>
+        /// Writes the player's own object. 403: the server keeps no such object of a player's, or keeps it with another read
+        /// permission, or the account's share is full.
+        /// </summary>
         public Task WriteObjectAsync(
             ServerSession session, string collection, string key, string value, int permissionRead = ServerStorageObject.OwnerRead) =>
             client.CallAsync(session, StorageCalls.Write, new(collection, key, value, permissionRead));

@@ -17,7 +17,8 @@ internal static class AccountCalls
 
     public sealed record IdLogin(string Id, bool Create);
 
-    public sealed record EmailLogin(string Email, string Password, bool Create);
+    /// <param name="Device">The device id of the game that signs in, by which the server knows the account's own devices.</param>
+    public sealed record EmailLogin(string Email, string Password, bool Create, string? Device = null);
 
     public sealed record Grant(string Token, string UserId, string Username, bool Created);
 

@@ -93,6 +93,36 @@ public sealed class EmailTests : ServerTest
     }
 
     [Fact]
+    public async Task GuessesFromManyAddressesNeverKeepOutTheOwnersDevices()
+    {
+        var (owner, password) = await LinkedAsync(deviceId: "the-owners-phone");
+        await Client.AuthenticateEmailAsync(Email, password, deviceId: "the-owners-laptop");
+        var attackers = Enumerable.Range(2, 12).Select(n => ClientFrom($"127.0.0.{n}")).ToList();
+        Task<int[]> AttackAsync() => Task.WhenAll(
+            from attacker in attackers
+            from guess in Enumerable.Range(0, 5)
+            select StatusOf(attacker.AuthenticateEmailAsync(Email, PasswordOf(guess), deviceId: $"made-up-{guess}")));
+
+        Assert.Equal([.. Enumerable.Repeat(401, 50), .. Enumerable.Repeat(429, 10)], (await AttackAsync()).Order());
+        var elsewhere = ClientFrom("127.0.0.99");
+        await AssertRefused(429,
+            elsewhere.AuthenticateEmailAsync(Email, password),
+            elsewhere.AuthenticateEmailAsync(Email, password, deviceId: "a-new-laptop"));
+        foreach (var device in new[] { "the-owners-phone", "the-owners-laptop" })
+            Assert.Equal(owner.Id, (await attackers[0].AuthenticateEmailAsync(Email, password, deviceId: device)).UserId);
+
+        var ownGuesses = await Task.WhenAll(Enumerable.Range(0, 6).Select(guess =>
+            StatusOf(Client.AuthenticateEmailAsync(Email, PasswordOf(guess), deviceId: "the-owners-laptop"))));
+        Assert.Equal([401, 401, 401, 401, 401, 429], ownGuesses.Order());
+
+        var newPhone = await NewPlayerAsync(deviceId: "the-owners-new-phone");
+        var code = await MailedCodeAsync(newPhone, Email);
+        Assert.True(await ConfirmAsync(newPhone, code));
+        Assert.Contains(429, await AttackAsync());
+        Assert.Equal(owner.Id, (await Client.AuthenticateEmailAsync(Email, PasswordOf(code), deviceId: "the-owners-new-phone")).UserId);
+    }
+
+    [Fact]
     public async Task MailGoesBySmtpWhenThatIsSet()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
@@ -129,9 +159,9 @@ public sealed class EmailTests : ServerTest
         return await MimeMessage.LoadAsync(new MemoryStream(Encoding.UTF8.GetBytes(text.ToString())));
     }
 
-    private async Task<(Player Owner, string Password)> LinkedAsync()
+    private async Task<(Player Owner, string Password)> LinkedAsync(string? deviceId = null)
     {
-        var owner = await NewPlayerAsync();
+        var owner = await NewPlayerAsync(deviceId: deviceId);
         var code = await MailedCodeAsync(owner, Email);
         Assert.True(await ConfirmAsync(owner, code));
         await Client.LinkEmailAsync(owner, Email, PasswordOf(code));

@@ -15,14 +15,14 @@ public sealed class ProgramTests : IDisposable
         const string Device = "a-secret-device-id";
         var (server, client) = await ServeAsync();
         var session = await client.AuthenticateDeviceAsync(Device);
-        await Task.WhenAll(Enumerable.Range(0, 50).Select(i => client.WriteObjectAsync(session, "Game", $"key{i}", "saved")));
+        await Task.WhenAll(Enumerable.Range(0, 30).Select(_ => client.WriteObjectAsync(session, "logging", Guid.NewGuid().ToString(), "saved")));
         server.Kill();
 
         var log = await server.StandardOutput.ReadToEndAsync() + await server.StandardError.ReadToEndAsync();
         Assert.DoesNotContain(Device, log);
         Assert.DoesNotContain(session.Token, log);
         (_, client) = await ServeAsync();
-        Assert.Equal(50, (await client.ListObjectsAsync(session, "Game")).Items.Count);
+        Assert.Equal(30, (await client.ListObjectsAsync(session, "logging")).Items.Count);
     }
 
     [Fact]

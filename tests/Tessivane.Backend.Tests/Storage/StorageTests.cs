@@ -24,32 +24,76 @@ public sealed class StorageTests : ServerTest
         Assert.Null(await Client.ReadObjectAsync(player, "Game", "Wallet"));
     }
 
-    [Theory]
-    [InlineData(ServerStorageObject.NoRead, false, false)]
-    [InlineData(ServerStorageObject.OwnerRead, true, false)]
-    [InlineData(ServerStorageObject.PublicRead, true, true)]
-    public async Task ThePermissionDecidesWhoReadsAndLists(int permission, bool ownerSees, bool otherSees)
+    [Fact]
+    public async Task EachObjectIsReadByWhomTheGameMeansAndReportsOnlyByQa()
     {
-        var (owner, other) = (await NewPlayerAsync(), await NewPlayerAsync());
-        await Client.WriteObjectAsync(owner, "reports", "chat", "{}", permission);
+        var (owner, other, qa) = (await NewPlayerAsync(), await NewPlayerAsync(), await NewPlayerAsync());
+        await Server.Operator.SetQaAsync(qa.Username, true);
+        var report = Guid.NewGuid().ToString();
+        (string Collection, string Key, int Permission, bool QaSees)[] cases =
+        [
+            ("Game", "Wallet", ServerStorageObject.OwnerRead, false),
+            ("services", "clan", ServerStorageObject.OwnerRead, false),
+            ("logging", report, ServerStorageObject.OwnerRead, true),
+            ("reports", "chat", ServerStorageObject.NoRead, false),
+        ];
 
-        foreach (var (reader, sees) in new[] { (owner, ownerSees), (other, otherSees) })
+        foreach (var (collection, key, permission, qaSees) in cases)
         {
-            Assert.Equal(sees, await Client.ReadObjectAsync(reader, "reports", "chat", owner.Id) is not null);
-            Assert.Equal(sees, (await Client.ListObjectsAsync(reader, "reports")).Items.Any());
+            await AssertRefused(403, Client.WriteObjectAsync(owner, collection, key, "{}", ServerStorageObject.PublicRead));
+            await Client.WriteObjectAsync(owner, collection, key, "{}", permission);
+            foreach (var (reader, sees) in new[] { (owner, permission > 0), (other, false), (qa, qaSees) })
+            {
+                Assert.Equal((collection, sees), (collection, await Client.ReadObjectAsync(reader, collection, key, owner.Id) is not null));
+                Assert.Equal((collection, sees), (collection, (await Client.ListObjectsAsync(reader, collection)).Items.Any()));
+            }
         }
 
         Assert.Equal([new PlayerReport("chat", owner.Username, "{}")], await Server.Operator.ReportsAsync());
     }
 
     [Fact]
+    public async Task APlayerStoresOnlyWhatTheGameWritesAndWithinItsShare()
+    {
+        var (player, other) = (await NewPlayerAsync(), await NewPlayerAsync());
+        var big = new string('x', ServerLimits.StorageValue);
+        await Server.Operator.WriteSaveAsync(player.Username, new("an-old-build", "before-the-rules"), $$"""{"x": "{{big}}{{big}}{{big}}{{big}}"}""");
+        string[] strangers = ["backup", "files", "mirror", "Game2", "public"];
+        await AssertRefused(403, [.. strangers.SelectMany(collection => Enumerable.Range(0, 8).Select(i =>
+            Client.WriteObjectAsync(player, collection, $"k{i}", big, ServerStorageObject.PublicRead)))]);
+        await AssertRefused(403,
+            Client.WriteObjectAsync(player, "Game", "Profile", "{}"),
+            Client.WriteObjectAsync(player, "services", "bank", "{}"),
+            Client.WriteObjectAsync(player, "logging", "not-a-guid", "{}"));
+
+        foreach (var key in new[] { "Level", "Story", "Wallet" })
+            await Client.WriteObjectAsync(player, "Game", key, big);
+        await Client.WriteObjectAsync(player, "services", "clan", big[..(PlayerCollections.AccountCharacters - (3 * big.Length))]);
+        await AssertRefused(403, Client.WriteObjectAsync(player, "services", "friends", "{}"));
+        await Client.WriteObjectAsync(player, "Game", "Wallet", "{}");
+        await Client.WriteObjectAsync(player, "services", "friends", "{}");
+
+        var report = new string('r', PlayerCollections.LoggingCharacters / PlayerCollections.LoggingObjects);
+        await Task.WhenAll(Enumerable.Range(0, PlayerCollections.LoggingObjects + 3).Select(_ =>
+            StatusOf(Client.WriteObjectAsync(other, "logging", Guid.NewGuid().ToString(), report))));
+        await AssertRefused(403, Client.WriteObjectAsync(other, "logging", Guid.NewGuid().ToString(), ""));
+
+        var stored = await Task.WhenAll(new[] { "Game", "services" }.Select(collection => Client.ListObjectsAsync(player, collection)));
+        Assert.Equal(5, stored.Sum(page => page.Items.Count));
+        Assert.Equal(PlayerCollections.LoggingObjects, (await Client.ListObjectsAsync(other, "logging")).Items.Count);
+        foreach (var collection in strangers)
+            Assert.Empty((await Client.ListObjectsAsync(player, collection)).Items);
+    }
+
+    [Fact]
     public async Task AListingPagesThroughEveryObjectOnce()
     {
         var owners = await NewPlayersAsync(3);
+        await Server.Operator.SetQaAsync(owners[0].Username, true);
         await Task.WhenAll(
             from owner in owners
             from key in Enumerable.Range(0, 8)
-            select Client.WriteObjectAsync(owner, "logging", $"k{key}", "{}", ServerStorageObject.PublicRead));
+            select Client.WriteObjectAsync(owner, "logging", Guid.NewGuid().ToString(), "{}"));
 
         List<ServerPage<ServerStorageObject>> pages = [await Client.ListObjectsAsync(owners[0], "logging", limit: 8)];
         while (pages[^1].Cursor is { } cursor)
@@ -57,6 +101,7 @@ public sealed class StorageTests : ServerTest
 
         Assert.Equal([8, 8, 8], pages.Select(page => page.Items.Count));
         Assert.Equal(24, pages.SelectMany(page => page.Items).Distinct().Count());
+        Assert.All((await Client.ListObjectsAsync(owners[1], "logging")).Items, item => Assert.Equal(owners[1].Id, item.UserId));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using System.Text.RegularExpressions;
 
 namespace Tessivane.Backend.Tests;
@@ -56,19 +58,57 @@ public abstract class ServerTest : IAsyncLifetime
             },
         }));
 
-    protected async Task RestartAsync()
+    protected async Task RestartAsync(Action? whileStopped = null)
     {
         await Server.DisposeAsync();
+        whileStopped?.Invoke();
         Server = await StartServerAsync(Server.Url.Port);
+    }
+
+    protected async Task WaitForErrorAsync()
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(1));
+        while (errors.IsEmpty)
+            await Task.Delay(10, patience.Token);
+    }
+
+    /// <summary>The errors that the servers have logged so far, which then no longer fail the test.</summary>
+    protected List<string> TakeErrors()
+    {
+        List<string> taken = [];
+        while (errors.TryDequeue(out var error))
+            taken.Add(error);
+        return taken;
     }
 
     protected ServerClient ClientOf(EmbeddedServer server, HttpMessageHandler? handler = null) =>
         Own(new ServerClient(new(server.Url) { Handler = handler, Timeout = TimeSpan.FromMinutes(1) }));
 
-    protected async Task<Player> NewPlayerAsync(ServerClient? through = null)
+    /// <summary>A client whose requests come from another loopback address, such as 127.0.0.2.</summary>
+    protected ServerClient ClientFrom(string address) => ClientOf(Server, new SocketsHttpHandler
+    {
+        UseProxy = false,
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+                await socket.ConnectAsync(IPAddress.Parse(context.DnsEndPoint.Host), context.DnsEndPoint.Port, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    });
+
+    protected async Task<Player> NewPlayerAsync(ServerClient? through = null, string? deviceId = null)
     {
         var client = through ?? Client;
-        return Own(new Player(client, await client.AuthenticateDeviceAsync(Guid.NewGuid().ToString())));
+        return Own(new Player(client, await client.AuthenticateDeviceAsync(deviceId ?? Guid.NewGuid().ToString())));
     }
 
     protected Task<Player[]> NewPlayersAsync(int count) => Task.WhenAll(Enumerable.Range(0, count).Select(_ => NewPlayerAsync()));

@@ -95,14 +95,18 @@ public sealed class TestSceneTests : IDisposable
             Host = url.Host,
             Port = url.Port,
             ServerKey = ServerDefaults.ServerKey,
+            Collection = "logging",
             CustomId = "export",
         };
         using var client = new ServerClient(new(url) { Handler = _server.Access.Handler });
-        _server.Operate(async _ =>
+        _server.Operate(async op =>
         {
-            var owner = await client.AuthenticateCustomAsync("somebody");
-            for (var i = 0; i < 255; i++)
-                await client.WriteObjectAsync(owner, exporter.Collection, $"k{i:000}", "{}", permissionRead: i < 250 ? 2 : 1);
+            await op.SetQaAsync((await client.AuthenticateCustomAsync(exporter.CustomId)).UserId, true);
+            for (var i = 0; i < 250; i++)
+            {
+                var owner = await client.AuthenticateCustomAsync($"player-{i % 10}");
+                await client.WriteObjectAsync(owner, exporter.Collection, $"00000000-0000-0000-0000-{i:000000000000}", "{}");
+            }
         });
         var pages = 0;
         _server.Intercept = (request, _) =>
@@ -116,7 +120,9 @@ public sealed class TestSceneTests : IDisposable
         _game.RunUntil(() => _game.Shows("Exported 250 storage objects"));
         var objects = JsonElement.Parse(File.ReadAllText(ServerStorageExporter.FilePath)).GetProperty("objects").EnumerateArray().ToList();
         Assert.Equal(3, pages);
-        Assert.Equal(Enumerable.Range(0, 250).Select(i => $"k{i:000}"), objects.Select(each => each.GetProperty("key").GetString()));
+        Assert.Equal(
+            Enumerable.Range(0, 250).Select(i => $"00000000-0000-0000-0000-{i:000000000000}"),
+            objects.Select(each => each.GetProperty("key").GetString()));
         Assert.Equal(
             ["collection", "key", "userId", "value", "version", "permissionRead", "permissionWrite"],
             objects[0].EnumerateObject().Select(field => field.Name));

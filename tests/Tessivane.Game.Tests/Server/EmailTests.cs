@@ -26,6 +26,7 @@ public sealed class EmailTests : ServerScenario
             Assert.Equal((name, Address), (NameOf(game), game.Wallet.ConfirmedEmailAddress));
         }
 
+        Assert.DoesNotContain(Logged, entry => entry.Message.Contains(Address) || entry.Message.Contains(ServerDefaults.PasswordPrefix + code));
         second.ExpectErrors("Authenticate failure", "--- Recovery Done!");
     }
 
@@ -93,6 +94,20 @@ public sealed class EmailTests : ServerScenario
         Assert.Equal((10, Address), (game.Profile.Level.LevelNumber, game.Wallet.ConfirmedEmailAddress));
         Assert.Equal(10, Cloud<LevelProfile>(NameOf(game), "Level").LevelNumber);
         game.ExpectErrors("Authenticate failure");
+    }
+
+    [Fact]
+    public void WrongPasswordsFromTheSameNetworkDoNotKeepTheOwnersGameOut()
+    {
+        using var game = LinkedPlayer();
+        using var client = new ServerClient(new(Server.Access.Address) { Handler = Server.Access.Handler });
+        var refusals = Server.Operate(async _ => await Task.WhenAll(Enumerable.Range(0, 6).Select(async guess =>
+            (await Assert.ThrowsAsync<ServerException>(() => client.AuthenticateEmailAsync(Address, $"guess{guess}"))).Status)));
+        Assert.Equal([401, 401, 401, 401, 401, 429], refusals.Order());
+
+        var name = NameOf(game);
+        game.Restart(scene: SceneNames.Loading).FinishBoot();
+        Assert.Equal((true, name), (game.ServerManager.IsConnected, NameOf(game)));
     }
 
     [Fact]

@@ -37,15 +37,29 @@ public sealed class ServerManagerTests : ServerScenario
     }
 
     [Fact]
-    public void AnUploadThatFailsIsAnErrorAndNoException()
+    public void UploadsThatFailAreOneErrorAndTheCopyCatchesUpOnceTheServerTakesThemAgain()
     {
-        using var game = Player();
-        Server.Drop("storage/write");
+        using var game = Player(level: 8, coins: 0);
+        var name = NameOf(game);
+        Server.Intercept = (request, _) => Task.FromResult(request.Contains("storage/write")
+            ? new HttpResponseMessage(HttpStatusCode.ServiceUnavailable) { Content = new StringContent("The server's disk is full.") }
+            : null);
 
-        ProfileHelper.SaveWallet();
-        game.Run(2);
+        for (var won = 1; won <= 3; won++)
+        {
+            game.Profile.Level.CurrentLevelId++;
+            ProfileHelper.SaveLevelMode();
+            ProfileHelper.SetCoins(10, add: true, updateUI: false);
+            game.Run(16);
+        }
 
-        game.ExpectErrors("SaveObject");
+        Assert.Equal((8, 0), (Cloud<LevelProfile>(name, "Level").LevelNumber, CloudCoins(name)));
+        Assert.Equal("SaveObject - 503: The server's disk is full.", Assert.Single(game.Host.Errors).Message);
+        game.Host.Errors.Clear();
+
+        Server.Intercept = null;
+        game.Run(16);
+        Assert.Equal((11, 30), (Cloud<LevelProfile>(name, "Level").LevelNumber, CloudCoins(name)));
     }
 
     [Theory]

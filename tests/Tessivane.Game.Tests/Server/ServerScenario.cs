@@ -11,6 +11,9 @@ public abstract partial class ServerScenario : IDisposable
 
     protected TestServer Server { get; }
 
+    /// <summary>Every line that the players' games have logged.</summary>
+    protected List<LogEntry> Logged { get; } = [];
+
     public virtual void Dispose()
     {
         Server.Dispose();
@@ -47,7 +50,9 @@ public abstract partial class ServerScenario : IDisposable
     /// <summary>A signed-in player at home, whose progress is on the server.</summary>
     protected GameDriver Player(int level = 8, int coins = 700)
     {
-        var game = new GameDriver().On(Server).With(level, coins, stars: 3).StartHome().SignIn();
+        var game = new GameDriver().On(Server).With(level, coins, stars: 3);
+        game.Host.Logged += entry => { lock (Logged) Logged.Add(entry); };
+        game.StartHome().SignIn();
         SaveAll(game);
         return game;
     }

@@ -11,7 +11,8 @@ public static class StorageManager
 
     public static void Save(string key, string value)
     {
-        Log.Info("StorageManager >> Save" + value);
+        // The value is left out: the wallet holds the player's e-mail addresses.
+        Log.Info("StorageManager >> Save " + key);
         Stores.Preferences.SetString(key, value);
     }
 

@@ -71,7 +71,7 @@ internal sealed class EmailLogin(string address, int code)
         copy.Commit();
         (Cloud.IsChecked, Cloud.Reload) = (true, ReloadState.None);
         Save();
-        Log.Error("--- Recovery Done! Restarting game... , confirmed email: " + address);
+        Log.Error("--- Recovery Done! Restarting game...");
         Scenes.Load(SceneNames.Loading);
     }
 

@@ -65,7 +65,8 @@ public sealed class GameServer(GameServerController controller) : IDisposable
         if (!string.IsNullOrEmpty(email))
         {
             return await StatusOf(
-                () => SignIn(Client.AuthenticateEmailAsync(email, password ?? "", create), $"Auth With Email {email} Completed", Log.Info),
+                () => SignIn(
+                    Client.AuthenticateEmailAsync(email, password ?? "", create, DeviceId.Value), "Auth With Email Completed", Log.Info),
                 EmailFailure);
         }
 

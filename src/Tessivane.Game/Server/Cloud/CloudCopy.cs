@@ -3,6 +3,7 @@ namespace Tessivane;
 /// <summary>
 /// The profile's copy on the server. A saved record is uploaded, at most once a second, but only into the account whose copy
 /// this install has checked: otherwise a fresh install, or another account's profile, would overwrite somebody's progress.
+/// An upload that fails, as on a server whose disk is full, is sent again each time the server answers the probe.
 /// </summary>
 public sealed class CloudCopy(ServerManager manager) : Component
 {
@@ -19,6 +20,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
     private readonly Upload _story = new(StoryKey, 0.6f, profile => profile.Story);
     private readonly Upload _wallet = new(WalletKey, 0.9f, profile => profile.Wallet);
     private int _holds;
+    private bool _failing;
 
     /// <summary>The signed-in account's copy has been looked at, and the local profile is the one to keep.</summary>
     public bool IsChecked
@@ -32,6 +34,8 @@ public sealed class CloudCopy(ServerManager manager) : Component
         get => (ReloadState)Stores.Preferences.GetInt(ReloadKey);
         set => Stores.Preferences.SetInt(ReloadKey, (int)value);
     }
+
+    private bool IsBehind => _level.Owed || _story.Owed || _wallet.Owed;
 
     private bool MayUpload => IsChecked && Reload != ReloadState.Pending && !IsDesignersTrial;
 
@@ -102,6 +106,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
 
     protected override void OnEnable()
     {
+        manager.OnConnected += CatchUp;
         ProfileHelper.OnLevelSaved += OnLevelSaved;
         ProfileHelper.OnStorySaved += OnStorySaved;
         ProfileHelper.OnWalletSaved += OnWalletSaved;
@@ -109,6 +114,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
 
     protected override void OnDisable()
     {
+        manager.OnConnected -= CatchUp;
         ProfileHelper.OnLevelSaved -= OnLevelSaved;
         ProfileHelper.OnStorySaved -= OnStorySaved;
         ProfileHelper.OnWalletSaved -= OnWalletSaved;
@@ -138,15 +144,55 @@ public sealed class CloudCopy(ServerManager manager) : Component
             Send(upload);
     }
 
+    private void CatchUp()
+    {
+        if (!MayUpload)
+            return;
+        foreach (var upload in new[] { _level, _story, _wallet }.Where(upload => upload is { Owed: true, Sending: false }))
+            Send(upload);
+    }
+
     private void Send(Upload upload)
     {
         if (StorageManager.ToJson(upload.Record(ProfileHelper.Profile)) is { } json)
-            Controller.SaveObject(Collection, upload.Key, json);
+            SendAsync(upload, json).Forget();
+    }
+
+    // A run of failures is one line in the log, not one for each try.
+    private async Task SendAsync(Upload upload, string json)
+    {
+        upload.Sending = true;
+        try
+        {
+            await GameServer.SaveObject(Collection, upload.Key, json, ServerStorageObject.OwnerRead);
+            upload.Owed = false;
+            if (_failing && !IsBehind)
+            {
+                _failing = false;
+                Log.Info("SaveObject - the cloud copy has caught up");
+            }
+        }
+        catch (ServerException error)
+        {
+            upload.Owed = true;
+            if (!_failing)
+                Log.Error($"SaveObject - {error.Message}");
+            _failing = true;
+        }
+        finally
+        {
+            upload.Sending = false;
+        }
     }
 
     private sealed record Upload(string Key, float Delay, Func<ProfileModel, object> Record)
     {
         public double WindowEnd { get; set; }
         public Routine? Waiting { get; set; }
+
+        /// <summary>Its last upload failed, so the copy is behind.</summary>
+        public bool Owed { get; set; }
+
+        public bool Sending { get; set; }
     }
 }
