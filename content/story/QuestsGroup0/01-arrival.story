@@ -19,7 +19,7 @@ quest stars 0 icon home/props/suitcase: برگشتن به خونهٔ خانم‌
   taraneh surprised: وای… حوض خشک، شیشه‌ها شکسته.
   taraneh sad: چه بلایی سر خونهٔ خانم‌جان اومده؟
   rahim appears at lane-14(-3,0) facing right
-  & camera (28,25) zoom 7 for 1.2
+  & camera (28,27.2) zoom 7 for 1.2
   rahim walks to taraneh straight
   & rahim says for 2: کیه؟ کی در رو باز کرد؟
   & taraneh turns left

@@ -15,6 +15,7 @@ public sealed class BalloonDialogueBox : Node
 
     private readonly Label _text = new("", Styles.Body.Sized(36)) { MaxWidth = 470 };
     private readonly Widget _balloonSprite;
+    private readonly Picture _tail = BalloonTail.Down();
     private readonly float _speakerHeight;
     private Node? _characterTransform;
     private Routine? _questTimer;
@@ -25,7 +26,7 @@ public sealed class BalloonDialogueBox : Node
     public BalloonDialogueBox(float speakerHeight)
     {
         (_speakerHeight, Layer, Order, Touchable) = (speakerHeight, HomeLayers.Signs, 20, false);
-        _balloonSprite = Add(new Widget { _text, BalloonTail.Down() }.InBalloon());
+        _balloonSprite = Add(new Widget { _text, _tail }.InBalloon());
         (_balloonSprite.Pivot, _balloonSprite.Alpha) = (Anchors.Bottom, 0);
     }
 
@@ -33,6 +34,20 @@ public sealed class BalloonDialogueBox : Node
     public bool IsRunning { get; private set; }
 
     public string Text => _text.Visible ? _text.Text : "";
+
+    /// <summary>Where a line shows in the world, with its tail, with the camera at this zoom.</summary>
+    /// <param name="place">The speaker's feet, or where the line is pinned.</param>
+    public static Rect Lands(string quote, float speakerHeight, Vector2 place, float zoom, bool pinned)
+    {
+        var balloon = new BalloonDialogueBox(speakerHeight) { _text = { Text = quote } };
+        if (pinned)
+            balloon.Pin(place, zoom);
+        else
+            balloon.Hang(place, zoom);
+        var (bubble, tail) = (balloon._balloonSprite, balloon._tail);
+        var (around, below) = (bubble.Bounds.Transformed(bubble.WorldMatrix), tail.Bounds.Transformed(tail.WorldMatrix));
+        return Rect.Between(Vector2.Min(around.Min, below.Min), Vector2.Max(around.Max, below.Max));
+    }
 
     /// <summary>For an idle line: hides it after a time.</summary>
     public void StartDialogue(float duration, Action? onHidden)
@@ -65,8 +80,8 @@ public sealed class BalloonDialogueBox : Node
 
     public void Show(string quote, Vector2 position, bool isPosSet)
     {
-        (Position, _forceGivenPosition) = (position, isPosSet);
-        (Scale, _balloonSprite.Y) = (ZoomBasedScaleAdjuster.CalculateNewScale(), 0);
+        _forceGivenPosition = isPosSet;
+        Pin(position, HomeWorld.Managers.Camera.Size);
         FadeIn(quote);
     }
 
@@ -125,17 +140,20 @@ public sealed class BalloonDialogueBox : Node
     {
         if (_forceGivenPosition || _balloonSprite.Alpha == 0 || !_characterTransform.Exists())
             return;
-        StayAboveCharacter(_characterTransform);
+        Hang(_characterTransform.WorldPosition, HomeWorld.Managers.Camera.Size);
         if (IsRunning)
             HomeWorld.Managers.PointerPositionOnCameraEdge.HasCrossedView(_characterTransform, ref _isInCameraViewField);
     }
 
-    private void StayAboveCharacter(Node speaker)
+    private void Hang(Vector2 feet, float zoom)
     {
-        (Scale, Position) = (ZoomBasedScaleAdjuster.CalculateNewScale(), speaker.WorldPosition + new Vector2(0, Lift));
+        (Scale, Position) = (ZoomBasedScaleAdjuster.CalculateNewScale(zoom), feet + new Vector2(0, Lift));
         // The picture hangs so that its tail stays just over the speaker's head at any zoom.
         _balloonSprite.Y = (_speakerHeight - Lift) / Scale.Y + 0.2f;
     }
+
+    private void Pin(Vector2 position, float zoom) =>
+        (Position, Scale, _balloonSprite.Y) = (position, ZoomBasedScaleAdjuster.CalculateNewScale(zoom), 0);
 
     private void FadeIn(string quote)
     {

@@ -1,0 +1,46 @@
+using Tessivane.Tools.Check;
+
+namespace Tessivane.Tests;
+
+public sealed class StagingRuleTests
+{
+    private readonly ContentStore _content = new(ContentFolder.Locate());
+
+    [Theory]
+    [InlineData("rahim appears at (20,26)\nrahim says: سلام", null)]
+    [InlineData("rahim appears at (20,33)\nrahim says: سلام", "line 5: the balloon \"سلام\" leaves the camera's frame at the top")]
+    [InlineData("rahim appears at (20,26)\nrahim walks to (40,26) straight\n& rahim says: سلام", null)]
+    [InlineData("rahim appears at (28,26)\nrahim walks to (40,26) straight\n& rahim says: سلام", "line 6: the balloon \"سلام\" leaves the camera's frame at the right")]
+    [InlineData("rahim appears at (20,26)\nrahim says at (8,30): سلام", "line 5: the balloon \"سلام\" leaves the camera's frame at the left")]
+    [InlineData("rahim appears at (28,26)\nrahim walks to (40,26) straight\n& camera follows rahim\n& rahim says: سلام", null)]
+    [InlineData("rahim appears at (20,26)\nrahim walks to (34,26) straight\nrahim says: سلام", "line 6: the balloon \"سلام\" leaves the camera's frame at the right")]
+    public void A_balloon_must_stay_in_its_cameras_frame_for_as_long_as_it_shows(string lines, string? fault)
+    {
+        var script = new StoryScript(_content).Read("a.story", $"pack\nquest stars 1: الف\ncamera cut (20,30) zoom 7\n{lines}");
+        Assert.Empty(script.Faults);
+
+        var faults = BalloonsStayInFrame.Faults(_content, script.Packs[0].QuestsList);
+
+        if (fault is null)
+            Assert.Empty(faults);
+        else
+            Assert.StartsWith($"a.story: {fault}", Assert.Single(faults), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_narrow_window_shows_a_quests_whole_frame_and_more_above_and_below_it()
+    {
+        using var game = new GameDriver(new HeadlessHost(screenSize: new Vector2(900, 900))).With(stars: 9)
+            .WithStory("pack\nquest stars 1: الف\ncamera cut pool zoom 8\nwait 2").StartHome();
+        var camera = ManagersSingleton.Managers!.Camera;
+        Assert.Equal(camera.Size * 2, camera.View.Width, 3);
+
+        game.StartQuest();
+        game.Run(1);
+
+        Assert.Equal(8 * 2 * ModuleCameraHandler.FrameAspect, camera.View.Width, 3);
+        Assert.Equal(camera.View.Width, camera.View.Height, 3);
+        game.FinishQuest();
+        Assert.Equal(camera.Size * 2, camera.View.Width, 3);
+    }
+}
