@@ -61,11 +61,11 @@ quest stars 0 icon home/props/suitcase: برگشتن به خونهٔ خانم‌
 pack: حوض
 
 quest stars 1: حوض رو پر از آب کن
-  prop toolbox at pool(2.4,-1.2)
+  prop toolbox at pool(-2.4,-0.4)
   camera cut pool zoom 8
   & taraneh appears at pool(5,-4.5) facing back-left
   & rahim appears at pool
-  taraneh walks to pool(-2.8,1) facing back-right
+  taraneh walks to pool(2.8,-0.6) facing back-left
   taraneh thinking: بچه که بودم، هندونه رو می‌نداختیم توی همین حوض تا خنک بشه.
   rahim proud: یه بار هم خودت دنبالش رفتی! آب روشناییه، باباجان. حوض که جون بگیره، خونه جون می‌گیره.
   taraneh happy: پس آستین‌ها بالا! این همه معماری خوندم، از پسِ یه حوض که برمیام.

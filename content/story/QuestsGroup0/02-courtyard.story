@@ -166,7 +166,7 @@ quest stars 1: باغچه رو بیل بزن
   taraneh surprised: سفارش کرده؟ کِی؟
   rahim surprised: قدیم! خیلی قدیم. بیل رو بده من، باباجان.
   repair garden
-  taraneh does water for 2.2 at (39,31) facing right
+  taraneh does water for 2.2 at (38.3,31.2) facing right
   & sound home/water
   taraneh proud: بخوابید کوچولوها. دمِ عید بیدارتون می‌کنم.
 

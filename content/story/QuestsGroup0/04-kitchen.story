@@ -125,14 +125,14 @@ quest stars 2: گنجه رو سر و سامون بده
 pack: بوی نان
 
 quest stars 2: اجاق رو برای سمنو روشن کن
-  camera cut stove(-2,-2.3) zoom 6.5
-  & rahim appears at (-8,40) facing back-right
+  camera cut stove(-2,-1.7) zoom 6.5
+  & rahim appears at (-8,40.6) facing back-right
   & taraneh appears at (-11.4,39.8) facing right
   rahim proud: سمنو شب‌زنده‌داری می‌خواد. هر کی هم بزنه، یه نیت می‌کنه.
   repair stove
   rahim does sweep for 2
   & rahim says: خدایا، خودت می‌دونی.
-  taraneh walks to (-5.6,39) straight facing back-right
+  taraneh walks to (-5.6,38.8) straight facing back-right
   taraneh does sweep for 2
   & sound story/memory
   rahim: نیت کردی؟

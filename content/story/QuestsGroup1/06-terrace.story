@@ -1,9 +1,9 @@
 pack: پلهٔ هفتم
 
 quest stars 2: پلکان بام رو امن کن
-  prop toolbox at (16.6,36.4)
+  prop toolbox at (15.4,36.6)
   camera cut (19,39) zoom 9.5
-  & rahim appears at (19,36) facing back-right
+  & rahim appears at (23.6,36.4) facing back-left
   & taraneh appears at (22.2,37.4) facing back-left
   & bahram appears at (15,35) facing right
   rahim does point

@@ -54,7 +54,7 @@ quest stars 2 icon home/props/letters: جواب خریدار رو بده
   rahim: شاید خانم نیاد، باباجان. به امید اون نمون. ببین دل خودت کجاست.
   taraneh does think
   taraneh: الو، آقای صراف؟ نمی‌فروشم. نه، بحث قیمت نیست. صاحب‌خونه راضی نیست.
-  pashmak walks to (31,28.4) straight speed 1.4
+  pashmak walks to (31.8,28.2) straight speed 1.4
   pashmak does sit nowait
   & pashmak says for 1.4: میو.
   taraneh proud: دفترم رو همین‌جا می‌زنم. کاشون پر از خونه‌ست که آدم‌هاشون پیر شدن. فقط یه شریک می‌خوام.

@@ -10,7 +10,17 @@ internal sealed partial class StoryScreens : IScreenSet
 {
     public IEnumerable<GalleryScreen> Screens => [];
 
-    public IEnumerable<GalleryScreen> OnRequest =>
+    public IEnumerable<GalleryScreen> OnRequest => Balloons().Append(new GalleryScreen("Story-pool-chosen", host =>
+    {
+        var game = new GameDriver(host).With(level: 40, stars: 40).PastFirstPack().StartHome();
+        game.StartQuest();
+        var designs = game.Find<SelectableItemUiPage>();
+        game.AttendUntil(() => designs.IsOpen);
+        game.AttendUntil(() => !designs.IsOpen);
+        game.Run(2.5f);
+    }));
+
+    private static IEnumerable<GalleryScreen> Balloons() =>
         from pack in new ShippedStory(new ContentStore(ContentFolder.Locate())).Packs.Index()
         from quest in pack.Item.QuestsList.Index()
         from module in quest.Item.Modules

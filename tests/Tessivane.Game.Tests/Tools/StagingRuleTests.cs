@@ -27,6 +27,28 @@ public sealed class StagingRuleTests
             Assert.StartsWith($"a.story: {fault}", Assert.Single(faults), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("rahim appears at (28,22)\ntaraneh appears at (32,20)\ntaraneh walks to (24,20) straight", null)]
+    [InlineData("rahim appears at (28,22)\ntaraneh appears at (32,22)\ntaraneh walks to (24,22) straight",
+        "line 6: taraneh and rahim walk through each other")]
+    [InlineData("rahim appears at (28,22)\ntaraneh appears at (28.5,22.4)", "line 5: taraneh and rahim walk through each other")]
+    [InlineData("rahim appears at (19.7,30.3)", "line 4: rahim stands on courtyard/pool")]
+    [InlineData("prop toolbox at (19.7,30.3)", "line 2: the prop home/props/toolbox stands on courtyard/pool")]
+    [InlineData("prop toolbox at (28,22)\nrahim appears at (24,22)\nrahim walks to (32,22) straight",
+        "line 6: rahim walks through the prop home/props/toolbox")]
+    public void Nobody_walks_through_anybody_nor_stands_on_a_pool(string lines, string? fault)
+    {
+        var script = new StoryScript(_content).Read("a.story", $"pack\nquest stars 1: الف\ncamera cut (20,30) zoom 7\n{lines}");
+        Assert.Empty(script.Faults);
+
+        var faults = EveryoneHasRoom.Faults(_content, script.Packs[0].QuestsList);
+
+        if (fault is null)
+            Assert.Empty(faults);
+        else
+            Assert.StartsWith($"a.story: {fault}", Assert.Single(faults), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_narrow_window_shows_a_quests_whole_frame_and_more_above_and_below_it()
     {
