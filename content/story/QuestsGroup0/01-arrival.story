@@ -65,7 +65,7 @@ quest stars 1: حوض رو پر از آب کن
   camera cut pool zoom 8
   & taraneh appears at pool(5,-4.5) facing back-left
   & rahim appears at pool
-  taraneh walks to pool(2.8,-0.6) facing back-left
+  taraneh walks to pool(3,-1.8) facing back-left
   taraneh thinking: بچه که بودم، هندونه رو می‌نداختیم توی همین حوض تا خنک بشه.
   rahim proud: یه بار هم خودت دنبالش رفتی! آب روشناییه، باباجان. حوض که جون بگیره، خونه جون می‌گیره.
   taraneh happy: پس آستین‌ها بالا! این همه معماری خوندم، از پسِ یه حوض که برمیام.
