@@ -10,6 +10,10 @@ public sealed class BalloonDialogueBox : Node
     private const float DistanceFromUDEdges = 2;
     private const float FadeOutSeconds = 0.5f;
     private const float QuickFadeSeconds = 0.2f;
+    private const float TailMargin = 56;
+
+    /// <summary>Pixels between a stroller's line and the hub's buttons or the window's edge.</summary>
+    private const float EdgeGap = 6;
 
     private static readonly ZoomBasedScaleAdjuster ZoomBasedScaleAdjuster = new(new Vector2(2.3f), 14);
 
@@ -34,6 +38,19 @@ public sealed class BalloonDialogueBox : Node
     public bool IsRunning { get; private set; }
 
     public string Text => _text.Visible ? _text.Text : "";
+
+    /// <summary>Whether it can be seen now, wholly or while fading.</summary>
+    public bool IsShown => _balloonSprite is { Visible: true, Alpha: > 0 };
+
+    /// <summary>The balloon and its tail, in pixels.</summary>
+    public Rect ScreenBounds
+    {
+        get
+        {
+            var (bubble, tail) = (_balloonSprite.ScreenBounds, _tail.ScreenBounds);
+            return Rect.Between(Vector2.Min(bubble.Min, tail.Min), Vector2.Max(bubble.Max, tail.Max));
+        }
+    }
 
     /// <summary>Where a line shows in the world, with its tail, with the camera at this zoom.</summary>
     /// <param name="place">The speaker's feet, or where the line is pinned.</param>
@@ -141,6 +158,10 @@ public sealed class BalloonDialogueBox : Node
         if (_forceGivenPosition || _balloonSprite.Alpha == 0 || !_characterTransform.Exists())
             return;
         Hang(_characterTransform.WorldPosition, HomeWorld.Managers.Camera.Size);
+        if (HomeWorld.Director.IsIdleMode())
+            KeepClearOfHub(_characterTransform.WorldPosition);
+        else
+            _balloonSprite.Visible = true;
         if (IsRunning)
             HomeWorld.Managers.PointerPositionOnCameraEdge.HasCrossedView(_characterTransform, ref _isInCameraViewField);
     }
@@ -149,8 +170,30 @@ public sealed class BalloonDialogueBox : Node
     {
         (Scale, Position) = (ZoomBasedScaleAdjuster.CalculateNewScale(zoom), feet + new Vector2(0, Lift));
         // The picture hangs so that its tail stays just over the speaker's head at any zoom.
-        _balloonSprite.Y = (_speakerHeight - Lift) / Scale.Y + 0.2f;
+        (_balloonSprite.Y, _tail.X) = ((_speakerHeight - Lift) / Scale.Y + 0.2f, 0);
     }
+
+    /// <summary>
+    /// A stroller's line moves inside the window and off the hub's buttons, and shows only while its speaker's head is in the window.
+    /// A quest's lines are framed by their script instead.
+    /// </summary>
+    private void KeepClearOfHub(Vector2 feet)
+    {
+        var camera = HomeWorld.Managers.Camera;
+        var head = camera.WorldToScreen(feet + new Vector2(0, _speakerHeight));
+        _balloonSprite.Visible = new Rect(Vector2.Zero, Screen.Size).Contains(head);
+        var (clear, drawn) = (HomeUiPage.ClearArea().Inset(new Insets(EdgeGap, EdgeGap)), ScreenBounds);
+        var shift = new Vector2(Inwards(drawn.X, drawn.Right, clear.X, clear.Right), Inwards(drawn.Y, drawn.Top, clear.Y, clear.Top))
+            * camera.ViewSize * 2 / Screen.Size.Y;
+        WorldPosition += shift;
+        // The tail stays over the speaker, as far as the balloon reaches.
+        var reach = _balloonSprite.Width / 2 - TailMargin;
+        _tail.X = Math.Clamp(-shift.X * ArtUnitsPerWorldUnit / Scale.X, -reach, reach);
+    }
+
+    /// <summary>Pixels that bring a span inside a range, or centre it on the range when it is the longer one.</summary>
+    private static float Inwards(float low, float high, float min, float max) =>
+        high - low > max - min ? (min + max - low - high) / 2 : low < min ? min - low : high > max ? max - high : 0;
 
     private void Pin(Vector2 position, float zoom) =>
         (Position, Scale, _balloonSprite.Y) = (position, ZoomBasedScaleAdjuster.CalculateNewScale(zoom), 0);
