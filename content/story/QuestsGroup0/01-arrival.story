@@ -61,7 +61,7 @@ quest stars 0 icon home/props/suitcase: برگشتن به خونهٔ خانم‌
 pack: حوض
 
 quest stars 1: حوض رو پر از آب کن
-  prop toolbox at pool(-2.4,-0.4)
+  prop toolbox at pool(1.4,-1.6)
   camera cut pool zoom 8
   & taraneh appears at pool(5,-4.5) facing back-left
   & rahim appears at pool
