@@ -10,7 +10,7 @@ internal sealed partial class StoryScreens : IScreenSet
 {
     public IEnumerable<GalleryScreen> Screens => [];
 
-    public IEnumerable<GalleryScreen> OnRequest => Balloons().Append(new GalleryScreen("Story-pool-chosen", host =>
+    public IEnumerable<GalleryScreen> OnRequest => Balloons().Append(Choice("gate")).Append(new GalleryScreen("Story-pool-chosen", host =>
     {
         var game = new GameDriver(host).With(level: 40, stars: 40).PastFirstPack().StartHome();
         game.StartQuest();
@@ -19,6 +19,19 @@ internal sealed partial class StoryScreens : IScreenSet
         game.AttendUntil(() => !designs.IsOpen);
         game.Run(2.5f);
     }));
+
+    /// <summary>The moment when the choice of an item's designs opens in the shipped story.</summary>
+    private static GalleryScreen Choice(string item) => new($"Story-{item}-choice", host =>
+    {
+        var (pack, quest) = new ShippedStory(new ContentStore(ContentFolder.Locate())).Packs.Index()
+            .SelectMany(pack => pack.Item.QuestsList.Index().Select(quest => (Pack: pack.Index, Quest: quest)))
+            .First(found => found.Quest.Item.Modules.Any(module => module.ModuleType == ModuleTypes.Item && module.ModuleObjectAddress.EndsWith($"/{item}", StringComparison.Ordinal)));
+        var game = new GameDriver(host).With(level: 40, coins: 5000, stars: 40).PastFirstPack(pack).StartHome();
+        game.StartQuest(quest.Index);
+        var designs = game.Find<SelectableItemUiPage>();
+        game.AttendUntil(() => designs.IsOpen);
+        game.Run(0.6f);
+    });
 
     private static IEnumerable<GalleryScreen> Balloons() =>
         from pack in new ShippedStory(new ContentStore(ContentFolder.Locate())).Packs.Index()
