@@ -19,7 +19,7 @@ quest stars 0 icon home/props/suitcase: برگشتن به خونهٔ خانم‌
   taraneh surprised: وای… حوض خشک، شیشه‌ها شکسته.
   taraneh sad: چه بلایی سر خونهٔ خانم‌جان اومده؟
   rahim appears at lane-14(-3,0) facing right
-  & camera (28,25) zoom 7 for 1.2
+  & camera (28,27.2) zoom 7 for 1.2
   rahim walks to taraneh straight
   & rahim says for 2: کیه؟ کی در رو باز کرد؟
   & taraneh turns left
@@ -61,11 +61,11 @@ quest stars 0 icon home/props/suitcase: برگشتن به خونهٔ خانم‌
 pack: حوض
 
 quest stars 1: حوض رو پر از آب کن
-  prop toolbox at pool(2.4,-1.2)
+  prop toolbox at pool(1.4,-1.6)
   camera cut pool zoom 8
   & taraneh appears at pool(5,-4.5) facing back-left
   & rahim appears at pool
-  taraneh walks to pool(-2.8,1) facing back-right
+  taraneh walks to pool(3,-1.8) facing back-left
   taraneh thinking: بچه که بودم، هندونه رو می‌نداختیم توی همین حوض تا خنک بشه.
   rahim proud: یه بار هم خودت دنبالش رفتی! آب روشناییه، باباجان. حوض که جون بگیره، خونه جون می‌گیره.
   taraneh happy: پس آستین‌ها بالا! این همه معماری خوندم، از پسِ یه حوض که برمیام.

@@ -1,7 +1,7 @@
 pack: اوستا بهرام
 
 quest stars 1: آوار رو از حیاط ببر
-  camera cut (13.5,35.5) zoom 8
+  camera cut (13.5,38) zoom 8
   & taraneh appears at (10,33.6) facing back-right
   & rahim appears at (7.4,32.8) facing back-right
   taraneh does pick-up
@@ -53,7 +53,7 @@ pack: زیر پا
 
 quest stars 1: کف حیاط رو فرش کن
   prop toolbox at (36.6,29.4)
-  camera cut (33,32) zoom 9
+  camera cut (33,34.7) zoom 9
   & rahim appears at (39.4,33.4) facing left
   & taraneh appears at (29.4,29.6) facing right
   & bahram appears at (35,28.8) facing left
@@ -115,7 +115,7 @@ quest stars 1: فواره رو راه بنداز
   rahim proud: هر گلی یه بویی داره، باباجان. هر فواره هم یه صدایی.
 
 quest stars 1: تخت حیاط رو روبه‌راه کن
-  camera cut daybed(1,2) zoom 8.5
+  camera cut daybed(1,4) zoom 8.5
   & taraneh appears at (5,32) facing right
   & rahim appears at (3,28.8) facing right
   taraneh walks to (9.6,30.8) straight facing left
@@ -166,13 +166,13 @@ quest stars 1: باغچه رو بیل بزن
   taraneh surprised: سفارش کرده؟ کِی؟
   rahim surprised: قدیم! خیلی قدیم. بیل رو بده من، باباجان.
   repair garden
-  taraneh does water for 2.2 at (39,31) facing right
+  taraneh does water for 2.2 at (38.3,31.2) facing right
   & sound home/water
   taraneh proud: بخوابید کوچولوها. دمِ عید بیدارتون می‌کنم.
 
 quest stars 1: چراغ حیاط رو روشن کن
   prop ladder at (13,23.4)
-  camera cut courtyard/lamp(0,0.5) zoom 6
+  camera cut courtyard/lamp(0,1.7) zoom 6
   & bahram appears at (20.4,24) facing left
   & taraneh appears at (17.6,23.2) facing left
   bahram does point
@@ -189,7 +189,7 @@ quest stars 1: چراغ حیاط رو روشن کن
   taraneh thinking: عجیبه. روی لامپ کهنه تاریخ نُه سال پیش بود. یعنی خانم‌جان این همه شب، بی‌چراغ سر کرده؟
 
 quest stars 2: پای دیوار رو سبز کن
-  camera cut (5,31) zoom 7.5
+  camera cut (5,33.4) zoom 7.5
   & taraneh appears at (3.2,28.4) facing left
   & rahim appears at (9.6,31.6) facing left
   taraneh does pick-up

@@ -96,7 +96,7 @@ quest stars 2: بخاری دیواری رو روشن کن
   rahim happy: حاجی‌فیروز هم که زودتر از عید رسید! بیا گرم شو، اوستا.
 
 quest stars 1: چراغ تالار رو برق بنداز
-  camera cut hall/lamp(0,-6) zoom 10
+  camera cut hall/lamp(0,-4.2) zoom 10
   & taraneh appears at (31.6,47.8) facing back-right
   & rahim appears at (28.2,45.8) facing right
   rahim does read nowait
@@ -132,7 +132,7 @@ quest stars 2: جای نشستن درست کن
   bahram angry: هنوز نخِ دوختش خشک نشده، بالای مجلس رو گرفت! جرم تازه: تصرف عدوانی!
 
 quest stars 1: سماور رو آتش کن
-  camera cut samovar(1,2) zoom 7.5
+  camera cut samovar(1,3) zoom 7.5
   & rahim appears at (35.6,41.2) facing left
   & taraneh appears at (30.8,42.6) facing right
   rahim does paint for 1.8

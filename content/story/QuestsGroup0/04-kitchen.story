@@ -39,7 +39,7 @@ quest stars 2: دودهٔ دیوارها رو بگیر
   bahram proud: موند. من هم قدم رو کنارش زدم. از دوازده‌سالگیت یه هوا بلندترم!
 
 quest stars 2: کف مطبخ رو کاشی کن
-  camera cut (-9,39.5) zoom 7
+  camera cut (-9,41.3) zoom 7
   & bahram appears at (-16,38.4) facing right
   & rahim appears at (-5,39) facing left
   bahram proud: اصلاً می‌دونی چرا به کاشی می‌گن کاشی؟
@@ -72,7 +72,7 @@ pack: هر چیز سر جایش
 
 quest stars 2: آب رو به مطبخ برسون
   prop toolbox at (-16.6,38.2)
-  camera cut sink(2,-1.5) zoom 6
+  camera cut sink(2,-0.3) zoom 6
   & bahram appears at (-13.4,39.5) facing back-left
   & taraneh appears at (-9.8,40) facing left
   bahram does hammer for 1.6
@@ -105,7 +105,7 @@ quest stars 2: رف ظرف‌ها رو بچین
   rahim happy: خیر ببینی، باباجان.
 
 quest stars 2: گنجه رو سر و سامون بده
-  camera cut cupboard(3,-2) zoom 7
+  camera cut cupboard(3,0.3) zoom 7
   & taraneh appears at (-14.6,39) facing left
   & bahram appears at (-11.4,39.8) facing left
   timeline wobble cupboard
@@ -125,14 +125,14 @@ quest stars 2: گنجه رو سر و سامون بده
 pack: بوی نان
 
 quest stars 2: اجاق رو برای سمنو روشن کن
-  camera cut stove(-2,-3) zoom 6.5
-  & rahim appears at (-8,40) facing back-right
+  camera cut stove(-2,-1.7) zoom 6.5
+  & rahim appears at (-8,40.6) facing back-right
   & taraneh appears at (-11.4,39.8) facing right
   rahim proud: سمنو شب‌زنده‌داری می‌خواد. هر کی هم بزنه، یه نیت می‌کنه.
   repair stove
   rahim does sweep for 2
   & rahim says: خدایا، خودت می‌دونی.
-  taraneh walks to (-5.6,39) straight facing back-right
+  taraneh walks to (-5.6,38.8) straight facing back-right
   taraneh does sweep for 2
   & sound story/memory
   rahim: نیت کردی؟

@@ -40,7 +40,7 @@ quest stars 2: دیوارهای اتاق رو رنگ کن
   taraneh happy: طاووس اومد، بگید نشونیش رو نمی‌دیم.
 
 quest stars 2: کف اتاق رو عوض کن
-  camera cut (52,40.5) zoom 6.5
+  camera cut (52,42) zoom 6.5
   & taraneh appears at (48.8,38.9) facing right
   & pashmak appears at (54.4,39.9) facing left
   taraneh walks to (51.4,39.8) straight speed 1.2
@@ -74,7 +74,7 @@ quest stars 2: پنجرهٔ اتاق رو درست کن
   taraneh thinking: پنجره رو به کوچه‌ست. از اینجا صدای پای هر کی بیاد، شنیده می‌شه. منتظر کی بودی، خانم‌جان؟
 
 quest stars 2: کمد رو خونه‌تکونی کن
-  camera cut wardrobe(0,-5) zoom 9.5
+  camera cut wardrobe(0,-4.1) zoom 9.5
   & taraneh appears at (50.6,42.3) facing back-right
   & bahram appears at (48.6,39.2) facing back-right
   bahram proud: درش گیر کرده؟ من دروازهٔ بازار رو با یه فوت باز کردم. فوووت!
@@ -90,7 +90,7 @@ quest stars 2: کمد رو خونه‌تکونی کن
   & taraneh says: آخری درست اندازه‌مه!
 
 quest stars 2: قالیچه رو بتکون
-  camera cut rug(-1,2) zoom 7
+  camera cut rug(-1,4) zoom 7
   & bahram appears at (51.2,39.2) facing right
   & pashmak appears at (55,39.6) facing left
   & taraneh appears at (59.8,39.3) facing left
@@ -127,7 +127,7 @@ quest stars 2: تخت‌خواب رو مرتب کن
   rahim thinking: زیادی گفتم. قسمم لب‌پَر شد.
 
 quest stars 2: گوشهٔ اتاق رو زنده کن
-  camera cut plant(-1.5,1) zoom 6
+  camera cut plant(-1.5,3.3) zoom 6
   & taraneh appears at (60,39.2) facing right
   & pashmak appears at (55.4,39.7) facing right
   taraneh does water for 2
@@ -148,7 +148,7 @@ quest stars 2: گوشهٔ اتاق رو زنده کن
 pack: آشتی
 
 quest stars 2: جای دنجی برای آشتی بساز
-  camera cut korsi(-1,2) zoom 7
+  camera cut korsi(-1,3.8) zoom 7
   & taraneh appears at (59.8,39.2) facing left
   & rahim appears at (48.4,39) facing right
   taraneh says: مش‌رحیم؟ چای ریخته‌م. دو تا.

@@ -1,9 +1,9 @@
 pack: پلهٔ هفتم
 
 quest stars 2: پلکان بام رو امن کن
-  prop toolbox at (16.6,36.4)
+  prop toolbox at (15.4,36.6)
   camera cut (19,39) zoom 9.5
-  & rahim appears at (19,36) facing back-right
+  & rahim appears at (23.6,36.4) facing back-left
   & taraneh appears at (22.2,37.4) facing back-left
   & bahram appears at (15,35) facing right
   rahim does point
@@ -17,7 +17,7 @@ quest stars 2: پلکان بام رو امن کن
   bahram does hammer keep nowait
   & sound home/hammering
   & repair stairs fade 0.5
-  camera cut (16,48) zoom 10
+  camera cut (16,52.6) zoom 10
   & bahram appears at lane-27 facing right
   & taraneh appears at (22.2,37.4) facing back-left
   taraneh does cheer
@@ -46,7 +46,7 @@ quest stars 2: پشت‌بام رو جارو کن
 pack: نقشهٔ تازه
 
 quest stars 2: کف بام رو هموار کن
-  camera cut (12,54.5) zoom 7.5
+  camera cut (12,56.4) zoom 7.5
   & taraneh appears at (7.6,52.2) facing right
   & bahram appears at (15.8,54.6) facing left
   bahram does sit nowait
@@ -167,7 +167,7 @@ quest stars 3: بادگیر رو نجات بده
 pack: گلاب
 
 quest stars 2: دیگ گلاب‌گیری رو بار بذار
-  camera cut still(2,2.5) zoom 8
+  camera cut still(2,5.1) zoom 8
   & taraneh appears at (7.4,49.6) facing left
   & rahim appears at (3.6,52) facing right
   taraneh: تا اردیبهشت گل نداریم. ولی توی صندوقچه یه کیسه غنچهٔ خشک بود.

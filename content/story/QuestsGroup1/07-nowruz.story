@@ -8,7 +8,7 @@ quest stars 2: چهارشنبه‌سوری رو چراغونی کن
   & rahim appears at (14.6,55.6) facing left
   bahram does hammer for 1.4
   repair lights
-  camera (8,55) zoom 7.5 for 1
+  camera (8,57.4) zoom 7.5 for 1
   & bahram does cheer facing right
   & sound board/firecracker
   timeline leap taraneh hold
@@ -22,7 +22,7 @@ quest stars 2: چهارشنبه‌سوری رو چراغونی کن
 
 quest stars 2 icon home/courtyard/garden-stage-5: باغچه رو برای عید بیدار کن
   finally GardenMachine GardenLoopAnimationState
-  camera cut garden(-4,1.5) zoom 7
+  camera cut garden(-4,3.8) zoom 7
   & taraneh appears at garden
   & rahim appears at (36.4,32.4) facing right
   & pashmak appears at (38.6,30.6) facing right
@@ -54,7 +54,7 @@ quest stars 2 icon home/props/letters: جواب خریدار رو بده
   rahim: شاید خانم نیاد، باباجان. به امید اون نمون. ببین دل خودت کجاست.
   taraneh does think
   taraneh: الو، آقای صراف؟ نمی‌فروشم. نه، بحث قیمت نیست. صاحب‌خونه راضی نیست.
-  pashmak walks to (31,28.4) straight speed 1.4
+  pashmak walks to (31.8,28.2) straight speed 1.4
   pashmak does sit nowait
   & pashmak says for 1.4: میو.
   taraneh proud: دفترم رو همین‌جا می‌زنم. کاشون پر از خونه‌ست که آدم‌هاشون پیر شدن. فقط یه شریک می‌خوام.
@@ -110,7 +110,7 @@ quest stars 3 icon portraits/khanomjan-happy noskip: در رو باز کن
   khanomjan happy: معمارش زیادی دور وایساده. بیا جلو، بذار صورتت رو ببینم. آهان… همون خنده‌ست.
   khanomjan: دروغ گفتم، ننه. لازمت داشتم. هر روز لازمت داشتم.
   taraneh happy: من هم. برای عصا شدن نموندم ها. موندم چون اینجا خونه‌مه.
-  camera fade cut (29.5,34) zoom 7.5 nowait
+  camera fade cut (29.5,37.2) zoom 7.5 nowait
   & taraneh appears at (38,34) facing left
   & rahim appears at (23.4,34.8) facing right
   & bahram appears at (20.6,35.4) facing right

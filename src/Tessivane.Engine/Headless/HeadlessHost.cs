@@ -11,7 +11,7 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly HostOptions _options;
 
-    public HeadlessHost(VirtualTime? time = null, int seed = 1, Vector2? screenSize = null)
+    public HeadlessHost(VirtualTime? time = null, int seed = 1, Vector2? screenSize = null, string? contentFolder = null)
     {
         Time = time ?? new VirtualTime();
         _options = new HostOptions
@@ -23,6 +23,7 @@ public sealed class HeadlessHost : IDisposable
             ScreenSize = screenSize ?? new Vector2(1280, 720),
             DurableWrites = false,
         };
+        _options = contentFolder is null ? _options : _options with { ContentFolder = contentFolder };
         Host = Launch();
     }
 

@@ -12,17 +12,26 @@ public sealed class Camera(float size = Camera.DefaultSize) : Node
     /// <summary>Half the height of the view, in world units.</summary>
     public float Size { get; set; } = size;
 
+    /// <summary>
+    /// The narrowest shape of view that it keeps, as width over height, if any: a narrower window then shows more above and
+    /// below, rather than less at the sides.
+    /// </summary>
+    public float? KeptAspect { get; set; }
+
+    /// <summary>Half the height of the view as the window shows it: <see cref="Size"/>, or more in a window narrower than <see cref="KeptAspect"/>.</summary>
+    public float ViewSize => KeptAspect is { } kept && Screen.Aspect < kept ? Size * kept / Screen.Aspect : Size;
+
     public Color Background { get; set; } = Color.Black;
 
     /// <summary>The part of the world that is on screen.</summary>
-    public Rect View => Rect.Around(WorldPosition, new Vector2(Screen.Aspect, 1) * Size * 2);
+    public Rect View => Rect.Around(WorldPosition, new Vector2(Screen.Aspect, 1) * ViewSize * 2);
 
     internal static Matrix3x2 MainWorldToScreenMatrix =>
-        Main is { } main ? Projection(main.WorldPosition, main.Size) : Projection(default, DefaultSize);
+        Main is { } main ? Projection(main.WorldPosition, main.ViewSize) : Projection(default, DefaultSize);
 
-    public Vector2 WorldToScreen(Vector2 point) => Vector2.Transform(point, Projection(WorldPosition, Size));
+    public Vector2 WorldToScreen(Vector2 point) => Vector2.Transform(point, Projection(WorldPosition, ViewSize));
 
-    public Vector2 ScreenToWorld(Vector2 point) => Vector2.Transform(point, Projection(WorldPosition, Size).Inverted());
+    public Vector2 ScreenToWorld(Vector2 point) => Vector2.Transform(point, Projection(WorldPosition, ViewSize).Inverted());
 
     protected override void OnEnable() => Enabled.Value.Add(this);
 

@@ -119,6 +119,24 @@ public sealed class QuestEngineTests
     }
 
     [Fact]
+    public void A_choice_of_designs_waits_until_the_dialogue_box_has_gone()
+    {
+        using var game = Start("quest stars 1: الف\ntaraneh appears at gate\ntaraneh: الو؟\nrepair gate").StartQuest();
+        var (dialogue, designs) = (game.WaitFor<DialoguePopUpUiPage>(), game.Find<SelectableItemUiPage>());
+        game.Run(2);
+
+        game.Tap(dialogue);
+        for (var frames = 0; ; frames++)
+        {
+            Assert.False(designs.IsOpen && dialogue.UiPageState != UiPageState.Diactive, "the designs opened over the dialogue");
+            if (designs.IsOpen)
+                break;
+            Assert.True(frames < 120, "the designs never opened");
+            game.Host.Step();
+        }
+    }
+
+    [Fact]
     public void A_dialogue_that_is_skipped_while_it_waits_for_the_page_never_opens()
     {
         using var game = Start("quest stars 1: الف\nwait 2\nrahim: یک\ncamera cut pool\nrahim: دو\n! wait 9").StartQuest();

@@ -6,6 +6,7 @@ namespace Tessivane.Tests;
 
 public sealed class HomeRuleTests
 {
+    private const string Courtyard = "home/rooms/courtyard.json";
     private const string Hall = "home/rooms/hall.json";
     private const string Idles = "home/Idles.json";
 
@@ -23,6 +24,8 @@ public sealed class HomeRuleTests
         { nameof(ItemsAreSound), Hall, "\"key\": \"walls\"", "\"key\": \"clock\"", "the address hall/clock is used twice" },
         { nameof(ItemsAreSound), Hall, "\"prefabAddress\": \"home/hall/walls-1\"", "\"prefabAddress\": \"home/hall/walls-3\"",
             "the address home/hall/walls-3 is used twice" },
+        { nameof(EveryoneHasRoom), Courtyard, "\"stand\": [13.7, 26.7],", "\"stand\": [14.6, 27.3],",
+            "the stand of courtyard/pool is on courtyard/pool as home/courtyard/pool-" },
         { nameof(HomeClipsExist), Idles, "\"animationName\": \"hammer\"", "\"animationName\": \"hammock\"",
             "the rig bahram-front has no clip \"hammock\"" },
     };

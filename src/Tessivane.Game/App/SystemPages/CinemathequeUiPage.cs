@@ -3,12 +3,20 @@ namespace Tessivane;
 /// <summary>The cinema bars that frame a part of the story.</summary>
 public sealed class CinemathequeUiPage : BaseUiPage
 {
-    private const float BarHeight = 96;
+    /// <summary>Canvas units at the top and at the bottom of the window.</summary>
+    public const float BarHeight = 96;
 
     /// <summary>A bar reaches this far off the screen, so that no gap shows when it overshoots.</summary>
     private const float Overhang = 40;
 
     public CinemathequeUiPage() => (ShouldIgnorePageStack, ShouldPagePlaySound) = (true, false);
+
+    /// <summary>The part of the world that a camera shows between the bars.</summary>
+    public static Rect Frame(Camera camera)
+    {
+        var bar = new Vector2(0, BarHeight * Screen.PixelsPerCanvasUnit);
+        return Rect.Between(camera.ScreenToWorld(bar), camera.ScreenToWorld(Screen.Size - bar));
+    }
 
     protected override Node Build() => new Canvas(Layers.Hud) { Bar(Anchors.Top, 1), Bar(Anchors.Bottom, -1) };
 

@@ -10,11 +10,16 @@ public sealed class BalloonDialogueBox : Node
     private const float DistanceFromUDEdges = 2;
     private const float FadeOutSeconds = 0.5f;
     private const float QuickFadeSeconds = 0.2f;
+    private const float TailMargin = 56;
+
+    /// <summary>Pixels between a stroller's line and the hub's buttons or the window's edge.</summary>
+    private const float EdgeGap = 6;
 
     private static readonly ZoomBasedScaleAdjuster ZoomBasedScaleAdjuster = new(new Vector2(2.3f), 14);
 
     private readonly Label _text = new("", Styles.Body.Sized(36)) { MaxWidth = 470 };
     private readonly Widget _balloonSprite;
+    private readonly Picture _tail = BalloonTail.Down();
     private readonly float _speakerHeight;
     private Node? _characterTransform;
     private Routine? _questTimer;
@@ -25,7 +30,7 @@ public sealed class BalloonDialogueBox : Node
     public BalloonDialogueBox(float speakerHeight)
     {
         (_speakerHeight, Layer, Order, Touchable) = (speakerHeight, HomeLayers.Signs, 20, false);
-        _balloonSprite = Add(new Widget { _text, BalloonTail.Down() }.InBalloon());
+        _balloonSprite = Add(new Widget { _text, _tail }.InBalloon());
         (_balloonSprite.Pivot, _balloonSprite.Alpha) = (Anchors.Bottom, 0);
     }
 
@@ -33,6 +38,33 @@ public sealed class BalloonDialogueBox : Node
     public bool IsRunning { get; private set; }
 
     public string Text => _text.Visible ? _text.Text : "";
+
+    /// <summary>Whether it can be seen now, wholly or while fading.</summary>
+    public bool IsShown => _balloonSprite is { Visible: true, Alpha: > 0 };
+
+    /// <summary>The balloon and its tail, in pixels.</summary>
+    public Rect ScreenBounds
+    {
+        get
+        {
+            var (bubble, tail) = (_balloonSprite.ScreenBounds, _tail.ScreenBounds);
+            return Rect.Between(Vector2.Min(bubble.Min, tail.Min), Vector2.Max(bubble.Max, tail.Max));
+        }
+    }
+
+    /// <summary>Where a line shows in the world, with its tail, with the camera at this zoom.</summary>
+    /// <param name="place">The speaker's feet, or where the line is pinned.</param>
+    public static Rect Lands(string quote, float speakerHeight, Vector2 place, float zoom, bool pinned)
+    {
+        var balloon = new BalloonDialogueBox(speakerHeight) { _text = { Text = quote } };
+        if (pinned)
+            balloon.Pin(place, zoom);
+        else
+            balloon.Hang(place, zoom);
+        var (bubble, tail) = (balloon._balloonSprite, balloon._tail);
+        var (around, below) = (bubble.Bounds.Transformed(bubble.WorldMatrix), tail.Bounds.Transformed(tail.WorldMatrix));
+        return Rect.Between(Vector2.Min(around.Min, below.Min), Vector2.Max(around.Max, below.Max));
+    }
 
     /// <summary>For an idle line: hides it after a time.</summary>
     public void StartDialogue(float duration, Action? onHidden)
@@ -65,8 +97,8 @@ public sealed class BalloonDialogueBox : Node
 
     public void Show(string quote, Vector2 position, bool isPosSet)
     {
-        (Position, _forceGivenPosition) = (position, isPosSet);
-        (Scale, _balloonSprite.Y) = (ZoomBasedScaleAdjuster.CalculateNewScale(), 0);
+        _forceGivenPosition = isPosSet;
+        Pin(position, HomeWorld.Managers.Camera.Size);
         FadeIn(quote);
     }
 
@@ -125,17 +157,46 @@ public sealed class BalloonDialogueBox : Node
     {
         if (_forceGivenPosition || _balloonSprite.Alpha == 0 || !_characterTransform.Exists())
             return;
-        StayAboveCharacter(_characterTransform);
+        Hang(_characterTransform.WorldPosition, HomeWorld.Managers.Camera.Size);
+        if (HomeWorld.Director.IsIdleMode())
+            KeepClearOfHub(_characterTransform.WorldPosition);
+        else
+            _balloonSprite.Visible = true;
         if (IsRunning)
             HomeWorld.Managers.PointerPositionOnCameraEdge.HasCrossedView(_characterTransform, ref _isInCameraViewField);
     }
 
-    private void StayAboveCharacter(Node speaker)
+    private void Hang(Vector2 feet, float zoom)
     {
-        (Scale, Position) = (ZoomBasedScaleAdjuster.CalculateNewScale(), speaker.WorldPosition + new Vector2(0, Lift));
+        (Scale, Position) = (ZoomBasedScaleAdjuster.CalculateNewScale(zoom), feet + new Vector2(0, Lift));
         // The picture hangs so that its tail stays just over the speaker's head at any zoom.
-        _balloonSprite.Y = (_speakerHeight - Lift) / Scale.Y + 0.2f;
+        (_balloonSprite.Y, _tail.X) = ((_speakerHeight - Lift) / Scale.Y + 0.2f, 0);
     }
+
+    /// <summary>
+    /// A stroller's line moves inside the window and off the hub's buttons, and shows only while its speaker's head is in the window.
+    /// A quest's lines are framed by their script instead.
+    /// </summary>
+    private void KeepClearOfHub(Vector2 feet)
+    {
+        var camera = HomeWorld.Managers.Camera;
+        var head = camera.WorldToScreen(feet + new Vector2(0, _speakerHeight));
+        _balloonSprite.Visible = new Rect(Vector2.Zero, Screen.Size).Contains(head);
+        var (clear, drawn) = (HomeUiPage.ClearArea().Inset(new Insets(EdgeGap, EdgeGap)), ScreenBounds);
+        var shift = new Vector2(Inwards(drawn.X, drawn.Right, clear.X, clear.Right), Inwards(drawn.Y, drawn.Top, clear.Y, clear.Top))
+            * camera.ViewSize * 2 / Screen.Size.Y;
+        WorldPosition += shift;
+        // The tail stays over the speaker, as far as the balloon reaches.
+        var reach = _balloonSprite.Width / 2 - TailMargin;
+        _tail.X = Math.Clamp(-shift.X * ArtUnitsPerWorldUnit / Scale.X, -reach, reach);
+    }
+
+    /// <summary>Pixels that bring a span inside a range, or centre it on the range when it is the longer one.</summary>
+    private static float Inwards(float low, float high, float min, float max) =>
+        high - low > max - min ? (min + max - low - high) / 2 : low < min ? min - low : high > max ? max - high : 0;
+
+    private void Pin(Vector2 position, float zoom) =>
+        (Position, Scale, _balloonSprite.Y) = (position, ZoomBasedScaleAdjuster.CalculateNewScale(zoom), 0);
 
     private void FadeIn(string quote)
     {

@@ -12,6 +12,9 @@ public sealed partial class SelectableItemUiPage : BaseUiPage
 
     private static bool IsIdle => HomeWorld.Director.IsIdleMode();
 
+    private static bool IsDialogueUp =>
+        UiPageManager.Instance.Get<DialoguePopUpUiPage>() is { UiPageState: not UiPageState.Diactive };
+
     public override void Active()
     {
         // Coming back from under the shop, it may not have finished hiding.
@@ -19,6 +22,13 @@ public sealed partial class SelectableItemUiPage : BaseUiPage
             Reveal();
         if (!CanActive() || HomeWorld.Managers.CanvasManager.CurrentSelectionState is not { } selection)
             return;
+        // A choice never opens over a conversation: it waits until the dialogue box has gone.
+        if (IsDialogueUp)
+        {
+            UiPageManager.Instance.StartRoutine(AfterDialogue());
+            return;
+        }
+
         // It also opens again when a page that covered it closes, with the tried design still on the item.
         _isItemSelected &= ReferenceEquals(selection, _currentSelection);
         _currentSelection = selection;
@@ -62,6 +72,12 @@ public sealed partial class SelectableItemUiPage : BaseUiPage
 
     /// <summary>The only close button is the cross, which the back key presses too.</summary>
     protected override void OnCloseClicked() => Cancel();
+
+    private IEnumerator<Wait> AfterDialogue()
+    {
+        yield return Wait.Until(() => !IsDialogueUp);
+        Active();
+    }
 
     private void DestroyItems()
     {

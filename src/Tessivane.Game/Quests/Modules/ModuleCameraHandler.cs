@@ -10,7 +10,13 @@ public sealed class ModuleCameraHandler(Camera camera) : QuestModuleHandler
     /// <summary>By this many seconds after a quest's end, the black screen covers the scene.</summary>
     public const float DurationForBlackScreen = 0.4f;
 
-    private const float ZoomSeconds = 1;
+    /// <summary>The shape that quests are framed in. A narrower window shows more above and below a shot, never less of it.</summary>
+    public const float FrameAspect = 16f / 9;
+
+    /// <summary>How a pan moves the camera, and how it zooms over <see cref="ZoomSeconds"/>.</summary>
+    public const Ease PanEase = Ease.InOutSine, ZoomEase = Ease.OutQuad;
+
+    public const float ZoomSeconds = 1;
     private const float FadeSeconds = 1.5f;
 
     private Tween? _move;
@@ -37,7 +43,7 @@ public sealed class ModuleCameraHandler(Camera camera) : QuestModuleHandler
         ZoomTo(shot.Zoom, shot.JumpToLocation ? 0 : ZoomSeconds);
         (CameraMove.FollowingCharacterTransform, CameraMove.FreezeCameraPos) = (followed, Director.IsQuestMode());
         if (followed is null)
-            MoveTo(shot.Location, shot.JumpToLocation ? 0 : shot.Duration, Ease.InOutSine);
+            MoveTo(shot.Location, shot.JumpToLocation ? 0 : shot.Duration, PanEase);
 
         var pan = shot.JumpToLocation ? 0 : Math.Max(ZoomSeconds, shot.Duration) + Clock.Delta;
         var seconds = Math.Max(pan, shot.BlackScreenOnStart ? FadeSeconds : 0);
@@ -71,7 +77,13 @@ public sealed class ModuleCameraHandler(Camera camera) : QuestModuleHandler
         StopFollowing();
     }
 
-    protected override void OnWake() => Director.OnDefaultCameraZoom += ZoomDefault;
+    protected override void OnWake()
+    {
+        Director.OnDefaultCameraZoom += ZoomDefault;
+        Director.OnModeChange += ApplyNewMode;
+    }
+
+    private void ApplyNewMode() => camera.KeptAspect = Director.IsQuestMode() ? FrameAspect : null;
 
     private static void StopFollowing() => CameraMove.FollowingCharacterTransform = null;
 
@@ -85,7 +97,7 @@ public sealed class ModuleCameraHandler(Camera camera) : QuestModuleHandler
     {
         _zoom?.Kill();
         if (seconds > 0)
-            _zoom = Tweens.Value(this, () => camera.Size, size, seconds, value => camera.Size = value);
+            _zoom = Tweens.Value(this, () => camera.Size, size, seconds, value => camera.Size = value).Eased(ZoomEase);
         else
             camera.Size = size;
     }

@@ -21,6 +21,15 @@ public sealed class ModuleWalkHandler(Character character) : QuestModuleHandler
         let t = (float)segment / NumOfSegmentsInEachLine
         select Bezier.GetPoint(points[first], points[first + 1], points[first + 2], points[first + 3], t);
 
+    /// <summary>Where a walk starts, and the points that it then heads for in turn.</summary>
+    public static List<Vector2> Course(ModuleWalk walk)
+    {
+        var points = walk.Points.Select(point => (point + walk.PrefabInstancePosition).AsVector2()).ToList();
+        if (walk.ShouldReverse)
+            points.Reverse();
+        return [.. points.Take(1), .. Samples(points)];
+    }
+
     public override void Run(Module runThis)
     {
         TakeStepFlags(runThis);
@@ -34,13 +43,11 @@ public sealed class ModuleWalkHandler(Character character) : QuestModuleHandler
     public void Run(ModuleWalk moduleWalk)
     {
         _walk = moduleWalk;
-        var points = _walk.Points.Select(point => (point + _walk.PrefabInstancePosition).AsVector2()).ToList();
-        if (_walk.ShouldReverse)
-            points.Reverse();
-        if (points.Count == 0)
+        var course = Course(_walk);
+        if (course.Count == 0)
             Log.Info("Something went wrong.");
-        character.Position = points.FirstOrDefault(character.Position);
-        (_samples, CharacterIsWalking) = (new Queue<Vector2>(Samples(points)), true);
+        character.Position = course.FirstOrDefault(character.Position);
+        (_samples, CharacterIsWalking) = (new Queue<Vector2>(course.Skip(1)), true);
         Node.Get<ModuleAnimationHandler>()!.Run(_walk.Gait);
     }
 

@@ -108,4 +108,38 @@ public sealed class HubTests
         Assert.All(boxes, box => Assert.Single(boxes, box.Overlaps));
         Assert.All(boxes, box => Assert.True(box is { X: >= 0, Y: >= 0 } && box.Right <= width && box.Top <= height));
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(900, 900)]
+    public void A_strollers_line_stays_in_the_window_and_off_the_hubs_buttons(int width, int height)
+    {
+        using var host = new HeadlessHost(screenSize: new Vector2(width, height));
+        using var game = new GameDriver(host).With(level: 48).WithRestoredHouse().StartHome();
+        var hub = game.WaitFor<HomeUiPage>();
+        for (var i = 0; i < 8; i++)
+            (i % 2 == 0 ? hub.LeftDock : hub.RightDock).Add(new KitButton().Sized(150, 160));
+        game.Run(2);
+        var managers = ManagersSingleton.Managers!;
+        var cast = new[] { 1, 2, 3, 4 }.Select(id => managers.ObjectsManager.FindElement<Character>(id)!).ToList();
+        foreach (var (who, spot) in cast.Zip([new Vector2(0.05f, 0.5f), new(0.9f, 0.08f), new(0.5f, 0.9f), new(0.97f, 0.45f)]))
+        {
+            who.Position = managers.Camera.ScreenToWorld(Screen.Size * spot);
+            who.Get<ModuleDialogueBalloonHandler>()!.Run("سلام! امروز هوا چقدر خوبه، نه؟", -1);
+        }
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Host.Step();
+            var buttons = hub.FindAll<Button>().Concat(WalletOverlayUiPage.Instance!.FindAll<Button>()).Select(button => button.ScreenBounds);
+            foreach (var balloon in cast.Select(who => who.Balloon).Where(balloon => balloon.IsShown))
+            {
+                var box = balloon.ScreenBounds;
+                Assert.True(box is { X: >= 0, Y: >= 0 } && box.Right <= width && box.Top <= height, $"{box} leaves the window");
+                Assert.DoesNotContain(buttons, box.Overlaps);
+            }
+        }
+
+        Assert.Contains(cast, who => who.Balloon.IsShown);
+    }
 }

@@ -1,0 +1,62 @@
+using Tessivane.Tools.Check;
+
+namespace Tessivane.Tests;
+
+public sealed class StagingRuleTests
+{
+    private readonly ContentStore _content = new(ContentFolder.Locate());
+
+    [Theory]
+    [InlineData("rahim appears at (20,26)\nrahim says: سلام", null)]
+    [InlineData("rahim appears at (20,33)\nrahim says: سلام", "line 5: the balloon \"سلام\" leaves the camera's frame at the top")]
+    [InlineData("rahim appears at (20,26)\nrahim walks to (40,26) straight\n& rahim says: سلام", null)]
+    [InlineData("rahim appears at (28,26)\nrahim walks to (40,26) straight\n& rahim says: سلام", "line 6: the balloon \"سلام\" leaves the camera's frame at the right")]
+    [InlineData("rahim appears at (20,26)\nrahim says at (8,30): سلام", "line 5: the balloon \"سلام\" leaves the camera's frame at the left")]
+    [InlineData("rahim appears at (28,26)\nrahim walks to (40,26) straight\n& camera follows rahim\n& rahim says: سلام", null)]
+    [InlineData("rahim appears at (20,26)\nrahim walks to (34,26) straight\nrahim says: سلام", "line 6: the balloon \"سلام\" leaves the camera's frame at the right")]
+    public void A_balloon_must_stay_in_its_cameras_frame_for_as_long_as_it_shows(string lines, string? fault) =>
+        AssertRefuses(BalloonsStayInFrame.Faults, lines, fault);
+
+    [Theory]
+    [InlineData("rahim appears at (28,22)\ntaraneh appears at (32,20)\ntaraneh walks to (24,20) straight", null)]
+    [InlineData("rahim appears at (28,22)\ntaraneh appears at (32,22)\ntaraneh walks to (24,22) straight",
+        "line 6: taraneh and rahim walk through each other")]
+    [InlineData("rahim appears at (28,22)\ntaraneh appears at (28.5,22.4)", "line 5: taraneh and rahim walk through each other")]
+    [InlineData("rahim appears at (19.7,30.3)", "line 4: rahim stands on courtyard/pool")]
+    [InlineData("prop toolbox at (19.7,30.3)", "line 2: the prop home/props/toolbox stands on courtyard/pool")]
+    [InlineData("prop toolbox at (28,22)\nrahim appears at (24,22)\nrahim walks to (32,22) straight",
+        "line 6: rahim walks through the prop home/props/toolbox")]
+    public void Nobody_walks_through_anybody_nor_stands_on_a_pool(string lines, string? fault) =>
+        AssertRefuses(EveryoneHasRoom.Faults, lines, fault);
+
+    [Fact]
+    public void A_narrow_window_shows_a_quests_whole_frame_and_more_above_and_below_it()
+    {
+        using var game = new GameDriver(new HeadlessHost(screenSize: new Vector2(900, 900))).With(stars: 9)
+            .WithStory("pack\nquest stars 1: الف\ncamera cut pool zoom 8\nwait 2").StartHome();
+        var camera = ManagersSingleton.Managers!.Camera;
+        Assert.Equal(camera.Size * 2, camera.View.Width, 3);
+
+        game.StartQuest();
+        game.Run(1);
+
+        Assert.Equal(8 * 2 * ModuleCameraHandler.FrameAspect, camera.View.Width, 3);
+        Assert.Equal(camera.View.Width, camera.View.Height, 3);
+        game.FinishQuest();
+        Assert.Equal(camera.Size * 2, camera.View.Width, 3);
+    }
+
+    /// <param name="fault">The one fault, after the file's name; none when the lines pass.</param>
+    private void AssertRefuses(Func<ContentStore, IEnumerable<Quest>, List<string>> rule, string lines, string? fault)
+    {
+        var script = new StoryScript(_content).Read("a.story", $"pack\nquest stars 1: الف\ncamera cut (20,30) zoom 7\n{lines}");
+        Assert.Empty(script.Faults);
+
+        var faults = rule(_content, script.Packs[0].QuestsList);
+
+        if (fault is null)
+            Assert.Empty(faults);
+        else
+            Assert.StartsWith($"a.story: {fault}", Assert.Single(faults), StringComparison.Ordinal);
+    }
+}
