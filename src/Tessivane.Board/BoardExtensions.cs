@@ -57,11 +57,11 @@ public static class BoardExtensions
     }
 
     /// <summary>
-    /// Whether every lamp in the group of the lamp on this cell has been hit, earlier or by one of the round's
-    /// <paramref name="hits"/>; <paramref name="lamps"/> lists them all.
+    /// Whether every other lamp in the group of the lamp on this cell was hit before this round; <paramref name="lamps"/>
+    /// lists them all, this one too. Lamps first hit in the same round are each still whole to the other.
     /// </summary>
     internal static bool HaveAllChainedBlocksBeenHit(
-        this Board board, Position currentHit, List<FromTo> hits, out List<(TileData Cell, BlockLayer Layer)> lamps)
+        this Board board, Position currentHit, out List<(TileData Cell, BlockLayer Layer)> lamps)
     {
         lamps = [];
         var grid = board.CurrentBoard;
@@ -73,7 +73,7 @@ public static class BoardExtensions
             if (cell.GetAliveLayer(block => block.IsChainedDestroyedAtOnce && block.CategoryLabel == label) is not { } lamp)
                 continue;
             board.Log?.Invoke($"IsChainedDestroyedAtOnce and category {label} at {cell.Position.x}-{cell.Position.y}");
-            if (!lamp.BlockIsDamaged && !(lamp == cell.GetTopAliveBlock() && hits.ContainsPositionTo(cell.Position)))
+            if (!lamp.BlockIsDamaged && !cell.Position.IsEqual(currentHit))
                 return false;
             board.Log?.Invoke("Added to out positions");
             lamps.Add((cell, lamp));

@@ -3,6 +3,7 @@ namespace Tessivane.Protocol;
 /// <summary>What the server accepts; anything beyond is refused with 400. Lengths count UTF-16 units.</summary>
 public static class ServerLimits
 {
+    public const int MinDisplayName = 2;
     public const int DisplayName = 24;
     public const int MinGroupName = 3;
     public const int GroupName = 24;

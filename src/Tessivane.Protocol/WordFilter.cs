@@ -26,7 +26,8 @@ public sealed partial class WordFilter(IEnumerable<string> words)
 
     private bool IsListed(string piece) => offensiveWords.Contains(Normalize(piece));
 
-    private static string Normalize(string word) => RepeatedLetter().Replace(Decoration().Replace(word, ""), "$1").Replace("؟", "");
+    private static string Normalize(string word) =>
+        RepeatedLetter().Replace(Decoration().Replace(PersianLetters.Fold(word), ""), "$1").Replace("؟", "");
 
     [GeneratedRegex(@"\s+")]
     private static partial Regex WhiteSpace();

@@ -1,7 +1,7 @@
 namespace Tessivane.Backend;
 
 /// <summary>What an account shows of itself: name, avatar, level and whether it is online.</summary>
-internal sealed class Profiles(Database database, WordFilter filter)
+internal sealed class Profiles(Database database, WordFilter filter, GameLevels levels)
 {
     public async Task<ServerUser> ReadAsync(string userId) => (await database.ReadAsync(db => Users.GetAsync(db, userId))).ToUser();
 
@@ -11,14 +11,14 @@ internal sealed class Profiles(Database database, WordFilter filter)
 
     public Task UpdateAsync(string userId, AccountCalls.Profile profile)
     {
-        var name = Require.Decent(Require.Line(profile.DisplayName, 0, ServerLimits.DisplayName, "display name"), filter);
+        var name = Require.Name(profile.DisplayName, ServerLimits.MinDisplayName, ServerLimits.DisplayName, filter, orNone: true);
         var avatar = Require.Line(profile.AvatarUrl, 0, 32, "avatar");
         return WriteAsync("UPDATE users SET display_name = @name, avatar_url = @avatar WHERE id = @userId", new { userId, name, avatar });
     }
 
     public Task SetMetadataAsync(string userId, UserMetaData metadata) => WriteAsync(
         "UPDATE users SET force_download = @ForceDownloadProfile, level = @level WHERE id = @userId",
-        new { userId, metadata.ForceDownloadProfile, level = Require.Level(metadata.Level) });
+        new { userId, metadata.ForceDownloadProfile, level = levels.RequirePlayerLevel(metadata.Level) });
 
     /// <summary>A QA account may use every feature, and no other account any.</summary>
     public async Task<FeatureFlagCheckResponse> CanUseFeatureAsync(string userId, FeatureFlagCheckRequest request)

@@ -1,7 +1,7 @@
 namespace Tessivane.Backend;
 
 /// <summary>A clan's one channel, whose id is the clan's own.</summary>
-internal sealed class Chat(Database database, Broadcaster broadcaster, Clock clock)
+internal sealed class Chat(Database database, Broadcaster broadcaster, Clock clock, ClanLimits limits)
 {
     private const string Columns =
         "id AS message_id, clan_id AS channel_id, clan_id AS group_id, code, sender_id, username, content, create_time, update_time";
@@ -36,6 +36,7 @@ internal sealed class Chat(Database database, Broadcaster broadcaster, Clock clo
         {
             var roster = await Roster.LockAsync(db, clanId);
             var sender = roster.RequireMember(userId);
+            await (written.Type == MessageType.Lives ? limits.TakeLivesRequestAsync(db, userId) : limits.TakeChatLineAsync(db, userId));
             var content = new ChatContent(written.Type, text, sender.ToUser().ShownName, sender.AvatarUrl);
             var message = await PostAsync(db, roster, ChatCode.Message, sender, ServerJson.Write(content));
             return new MessageAck(clanId, message.MessageId, message.CreateTime);

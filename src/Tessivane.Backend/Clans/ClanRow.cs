@@ -18,7 +18,7 @@ internal sealed class ClanRow
     public int EdgeCount { get; init; }
 
     /// <summary>A name as it is compared: without letter case, and with the Arabic keyboard's yeh and kaf read as Persian.</summary>
-    public static string KeyOf(string name) => name.ToLowerInvariant().Replace('\u064A', '\u06CC').Replace('\u0643', '\u06A9');
+    public static string KeyOf(string name) => PersianLetters.FoldLetters(name.ToLowerInvariant());
 
     public ServerGroup ToGroup() => new()
     {

@@ -5,7 +5,7 @@ internal sealed class Clans(Database database, WordFilter filter)
 {
     public Task<ServerGroup> CreateAsync(string userId, NewGroup group)
     {
-        var name = Require.Decent(Require.Line(group.Name.Trim(), ServerLimits.MinGroupName, ServerLimits.GroupName, "name"), filter);
+        var name = Require.Name(group.Name.Trim(), ServerLimits.MinGroupName, ServerLimits.GroupName, filter);
         var clan = new
         {
             id = Database.NewId(),
@@ -27,7 +27,7 @@ internal sealed class Clans(Database database, WordFilter filter)
                 """,
                 clan);
             var roster = added == 1 ? await Roster.LockAsync(db, clan.id) : throw Refusal.Conflict("The name is taken.");
-            await roster.AdmitAsync(userId, GroupMember.Leader);
+            await roster.AdmitAsync(await Users.LockAsync(db, userId), GroupMember.Leader);
             return roster.Clan.ToGroup() with { EdgeCount = 1 };
         });
     }

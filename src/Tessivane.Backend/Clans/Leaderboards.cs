@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Tessivane.Backend;
 
 /// <summary>The two clan boards, worked out from the present members whenever they are read.</summary>
-internal sealed class Leaderboards(Database database, Clock clock)
+internal sealed class Leaderboards(Database database, Clock clock, GameLevels levels)
 {
     private const string AllTimeScores =
         "SELECT m.clan_id, SUM(u.level) AS score FROM members m JOIN users u ON u.id = m.user_id GROUP BY m.clan_id";
@@ -27,7 +27,7 @@ internal sealed class Leaderboards(Database database, Clock clock)
 
     public Task ReportAsync(string userId, ClanLeaderboardRecordPayload report) => database.WriteAsync(async db =>
     {
-        var level = Require.Level(report.Level);
+        var level = levels.RequirePlayerLevel(report.Level);
         (await Roster.LockAsync(db, report.ClanId)).RequireMember(userId);
         var values = new { report.ClanId, userId, level, WeekAt };
         var tally = await db.FirstAsync<Tally>("SELECT * FROM members WHERE clan_id = @ClanId AND user_id = @userId", values);

@@ -1,7 +1,7 @@
 namespace Tessivane.Backend;
 
 /// <summary>Who is in a clan and in what rank. Every change is a line in the clan's chat.</summary>
-internal sealed class Membership(Database database, Chat chat, Notifications notifications)
+internal sealed class Membership(Database database, Chat chat, Notifications notifications, ClanLimits limits)
 {
     public Task JoinAsync(string userId, string clanId) => ChangeAsync(clanId, async (db, roster) =>
     {
@@ -9,12 +9,16 @@ internal sealed class Membership(Database database, Chat chat, Notifications not
             return;
         if (!roster.Clan.IsOpen)
             throw Refusal.Forbidden("The clan is closed.");
-        await chat.AnnounceAsync(db, roster, ChatCode.Joined, await roster.AdmitAsync(userId, GroupMember.Member));
+        var user = await Users.LockAsync(db, userId);
+        await limits.RequireMayJoinAsync(db, user, roster.Clan);
+        await chat.AnnounceAsync(db, roster, ChatCode.Joined, await roster.AdmitAsync(user, GroupMember.Member));
     });
 
     public Task LeaveAsync(string userId, string clanId) => ChangeAsync(clanId, async (db, roster) =>
     {
         var member = roster.RequireMember(userId);
+        await Users.LockAsync(db, userId);
+        await limits.CountLeaveAsync(db, userId);
         await roster.RemoveAsync(member);
         if (roster.Members.MinBy(other => other.State) is not { } senior)
         {
@@ -35,6 +39,7 @@ internal sealed class Membership(Database database, Chat chat, Notifications not
         // Announced first, so that the line still reaches the removed member.
         await chat.AnnounceAsync(db, roster, ChatCode.Kicked, member);
         await roster.RemoveAsync(member);
+        await limits.BanAsync(db, member.Id, roster.Clan.Id);
         await notifications.KickedAsync(db, member.Id, userId, roster.Clan);
     });
 

@@ -24,10 +24,10 @@ internal sealed class Roster
         Find(userId) is { State: GroupMember.Leader } leader ? leader : throw Refusal.Forbidden("Only the leader may do that.");
 
     /// <summary>Adds a player who comes of their own accord, and so must be in no other clan, unless it is a QA account.</summary>
-    public async Task<UserRow> AdmitAsync(string userId, int state)
+    /// <param name="user">Locked.</param>
+    public async Task<UserRow> AdmitAsync(UserRow user, int state)
     {
-        var user = await Users.LockAsync(db, userId);
-        if (!user.IsQa && await db.FirstAsync<int>("SELECT 1 FROM members WHERE user_id = @userId", new { userId }) == 1)
+        if (!user.IsQa && await db.FirstAsync<int>("SELECT 1 FROM members WHERE user_id = @Id", new { user.Id }) == 1)
             throw new Refusal(412, "The player is in a clan already.");
         return await AddAsync(user, state);
     }

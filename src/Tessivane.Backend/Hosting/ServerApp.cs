@@ -18,6 +18,7 @@ internal static class ServerApp
         typeof(Tokens), typeof(Throttles), typeof(SignIn), typeof(EmailCodes), typeof(EmailLogins), typeof(Profiles),
         typeof(GiftCodes), typeof(Friends), typeof(Notifications),
         typeof(Clans), typeof(ClanDirectory), typeof(Membership), typeof(Chat), typeof(LivesHelp), typeof(Leaderboards),
+        typeof(ClanLimits),
     ];
 
     /// <summary>A builder with no configuration source, logger or file watcher: a host adds those that it wants.</summary>
@@ -48,6 +49,7 @@ internal static class ServerApp
         services.AddSingleton(core.Folders).AddSingleton(core.Settings).AddSingleton(core.Clock);
         services.AddSingleton(core.Database).AddSingleton(core.State);
         services.AddSingleton(WordFilter.Load(core.Folders.Content)).AddSingleton(RemoteGroups.Load(core.Folders.Content));
+        services.AddSingleton(GameLevels.Load(core.Folders.Content));
         services.AddSingleton<IMailer>(core.Settings.Smtp is { } smtp ? new SmtpMailer(smtp) : new OutboxMailer(core.Folders, core.Clock));
         foreach (var service in Services)
             services.AddSingleton(service);

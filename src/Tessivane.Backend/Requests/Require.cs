@@ -7,7 +7,7 @@ namespace Tessivane.Backend;
 /// <summary>Checks on what clients send. Each gives the value back or refuses the request.</summary>
 internal static class Require
 {
-    private const int MaxLevel = 100_000;
+    public const int MaxLevel = 100_000;
 
     /// <summary>The wire's JSON, refusing NUL in any text, since PostgreSQL can neither store nor compare it.</summary>
     public static JsonSerializerOptions JsonOptions { get; } = new(ServerJson.Options) { Converters = { new StorableText() } };
@@ -49,6 +49,17 @@ internal static class Require
         return MailAddress.TryCreate(address, out var parsed) && parsed.Address == address
             ? address
             : throw Refusal.Invalid("e-mail address");
+    }
+
+    /// <summary>A clan's or a player's name, held to the rules of the game's own pages. With orNone, the empty name stands for none.</summary>
+    public static string Name(string? name, int min, int max, WordFilter filter, bool orNone = false)
+    {
+        var line = Line(name, 0, max, "name");
+        if (orNone && line.Length == 0)
+            return line;
+        if (NameRules.IsTooShort(line, min))
+            throw Refusal.Invalid("name");
+        return NameRules.HasDirectionControl(line) ? throw Refusal.Forbidden("The name holds a control that reorders text.") : Decent(line, filter);
     }
 
     public static string Decent(string text, WordFilter filter) =>

@@ -203,13 +203,13 @@ public sealed class LevelRun
         Play(_turns.Resume());
     }
 
-    /// <summary>Jumps to the end of the win sequence. The presenter drops what it is showing and asks for the next cue.</summary>
+    /// <summary>
+    /// Jumps to the end of the win sequence: the next cue is the win. The presenter drops what it is showing and asks for it.
+    /// </summary>
     public void SkipEndGameProcess()
     {
-        if (!Win.IsRunning)
-            return;
-        _scripts.Clear();
-        Play(Win.Skip());
+        if (Win.IsRunning)
+            Win.Skip();
     }
 
     /// <summary>The win popup has granted its rewards.</summary>

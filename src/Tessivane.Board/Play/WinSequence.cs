@@ -7,22 +7,17 @@ internal sealed class WinSequence(LevelRun run)
     private const int MaxDetonations = 50;
 
     private readonly Board _board = run.Board;
-    private List<Placement>? _addedSpecialsByMoves;
+    private bool _skipped;
 
     public bool IsRunning { get; private set; }
 
     public IEnumerable<BoardCue> StartEndGameProcess() =>
-        StartWinProcess().Concat(ConvertMoves()).Concat(ProcessEndGame()).Concat(Finish());
+        UnlessSkipped(StartWinProcess().Concat(ConvertMoves()).Concat(ProcessEndGame())).Concat(Finish());
 
-    /// <summary>Pays for the specials that have not gone off yet, never lowering the coins.</summary>
-    public IEnumerable<BoardCue> Skip()
-    {
-        IsRunning = false;
-        var endGameCoinsBeforeProcess = ChooseConversions().Count + WinCoins;
-        var specials = _board.GetSpecialsOnBoard().Count + _board.Cascade.GetChanges().Sum(round => round.Specials.Count);
-        run.Coins = Math.Max(run.Coins, endGameCoinsBeforeProcess + specials);
-        return Finish();
-    }
+    /// <summary>
+    /// Plays the rest of the sequence out on the board without showing it, so that a skip pays to the coin what watching pays.
+    /// </summary>
+    public void Skip() => _skipped = true;
 
     /// <summary>Each detonation wears down the layers over a special, unless only a blast or a lock can break them.</summary>
     private static bool CanGoOff(TileData cell) =>
@@ -36,22 +31,22 @@ internal sealed class WinSequence(LevelRun run)
         yield return new BoardCue.Pause(2.5f);
     }
 
+    private IEnumerable<BoardCue> UnlessSkipped(IEnumerable<BoardCue> cues) => cues.Where(_ => !_skipped);
+
     private List<Placement> ChooseConversions()
     {
-        if (_addedSpecialsByMoves is not null)
-            return _addedSpecialsByMoves;
         _board.UsedPieces = _board.Level.Settings.AllPieces;
         _board.GameResult = GameResult.Finished;
         run.Coins += WinCoins;
         var cells = _board.CurrentBoard.ByRows.Where(cell => cell.Piece is not (null or PieceSpecial) && CanGoOff(cell)).ToList();
-        _addedSpecialsByMoves = [];
-        while (_addedSpecialsByMoves.Count < run.CurrentMoves && cells.Count > 0)
+        var addedSpecialsByMoves = new List<Placement>();
+        while (addedSpecialsByMoves.Count < run.CurrentMoves && cells.Count > 0)
         {
             var kind = _board.Random.Next(2) == 0 ? SpecialPiece.Firecracker : SpecialPiece.Bomb;
-            _addedSpecialsByMoves.Add(new Placement(cells.TakeRandom(_board.Random).Position, _board.SpecialOf(kind)));
+            addedSpecialsByMoves.Add(new Placement(cells.TakeRandom(_board.Random).Position, _board.SpecialOf(kind)));
         }
 
-        return _addedSpecialsByMoves;
+        return addedSpecialsByMoves;
     }
 
     private IEnumerable<BoardCue> ConvertMoves()

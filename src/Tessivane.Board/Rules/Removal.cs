@@ -77,14 +77,16 @@ internal sealed class Removal(Board board, BoardChange change)
     private bool BlockAlreadyHit(TileData cell) =>
         change.BlockHits.Exists(hit => hit.To.IsEqual(cell.Position) && !hit.MultiTileBlock && !hit.Hammered);
 
-    /// <summary>The round that lights a group's last lamps leaves each of its lamps one health, and one hit to take.</summary>
+    /// <summary>
+    /// A hit on a lamp whose group is otherwise lit leaves each of its lamps one health, and one hit to take. It is judged by
+    /// the healths from before the round, which no hit has yet taken.
+    /// </summary>
     private void BringDownLamps()
     {
-        for (var i = 0; i < change.BlockHits.Count; i++)
+        foreach (var hit in change.BlockHits.ToList())
         {
-            var hit = change.BlockHits[i];
-            if (_grid[hit.To].GetTopAliveBlock() is not { Block.IsChainedDestroyedAtOnce: true, Health: > 1 }
-                || !board.HaveAllChainedBlocksBeenHit(hit.To, change.BlockHits, out var lamps))
+            if (_grid[hit.To].GetTopAliveBlock() is not { Block.IsChainedDestroyedAtOnce: true }
+                || !board.HaveAllChainedBlocksBeenHit(hit.To, out var lamps))
                 continue;
             foreach (var (cell, layer) in lamps)
             {

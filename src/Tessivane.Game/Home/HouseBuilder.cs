@@ -13,6 +13,7 @@ internal static class HouseBuilder
         var rooms = house.RoomsDB.ConvertAll(room => new RoomHandler(room));
         var characters = Array.ConvertAll(cast.CharacterDB, identity => new Character(identity));
         var camera = new Camera(view.DefaultZoom) { Background = Street };
+        var mover = camera.Add(new CameraMove(camera, view));
         var points = IdlePath.Build(idles);
         var managers = new ManagersSingleton
         {
@@ -28,9 +29,9 @@ internal static class HouseBuilder
             IdleNavigationManager = new IdleNavigationManager(points),
             TouchManager = root.Add(new TouchManager()),
             Camera = camera,
-            CameraMove = camera.Add(new CameraMove(camera, view)),
+            CameraMove = mover,
             PinchZoom = camera.Add(new PinchZoom(camera, view)),
-            PointerPositionOnCameraEdge = new PointerPositionOnCameraEdge(camera),
+            PointerPositionOnCameraEdge = new PointerPositionOnCameraEdge(mover),
             SideHousesManager = new SideHousesManager(town.CurrentHouseOwnerID),
             QuestManager = root.Add(new QuestManager()),
             ItemTimerManager = root.Add(new ItemTimerManager()),

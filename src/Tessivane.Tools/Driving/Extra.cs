@@ -16,6 +16,8 @@ public sealed class Extra : IDisposable
         _socket = _client.CreateSocket();
         Do((client, session) => client.UpdateAccountAsync(session, name, Numbers.Plain(avatar)));
         Call(RpcNames.UpdateMetadata, new UserMetaData(Level: level));
+        Do((client, session) => client.WriteObjectAsync(
+            session, CloudSave.Collection, CloudSave.LevelKey, $$"""{"{{CloudSave.LevelsWon}}":{{level - 1}}}"""));
     }
 
     public string Id => _session.UserId;

@@ -12,9 +12,16 @@ public static class SocialVerbs
         public FriendsHandler Friends => game.ServerController.GameServer.FriendsHandler;
         public ServerUser User => game.ServerController.User!;
 
-        /// <summary>Starts at home, signed in, as a player who has been shown round the clan page before.</summary>
-        public GameDriver StartOnline(TestServer server) =>
+        /// <summary>
+        /// Starts at home, signed in, as a player who has been shown round the clan page before, and whose profile is in the
+        /// cloud copy, as the boot leaves it: the server reads the level for joining a clan from there.
+        /// </summary>
+        public GameDriver StartOnline(TestServer server)
+        {
             game.On(server).PastFirstPack().With(profile => profile.Wallet.TutorialsDone.Add(nameof(UIClanPage))).StartHome().GoOnline();
+            game.ServerManager.Cloud.UploadAll();
+            return game.Settle();
+        }
 
         /// <summary>Signs in, and waits for the hub and for what the services read at their start.</summary>
         public GameDriver GoOnline()

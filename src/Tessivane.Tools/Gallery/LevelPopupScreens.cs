@@ -25,6 +25,7 @@ internal sealed class LevelPopupScreens : IScreenSet
         {
             var game = new GameDriver(host).With(level: 14).StartLevel(null, asPlayer: true);
             game.FollowTutorial();
+            RewardsUiPage.Grant([new(RewardType.InfiniteBall, 30)]);
             game.Tap(game.Open<UILevelDetailsPopup>().StartBoosters[1]);
             game.Run(0.5f);
         }),

@@ -33,7 +33,11 @@ public sealed class ChatTests : ServerTest
     {
         var (clan, members) = await NewClanAsync(1);
         for (var i = 0; i < 105; i++)
+        {
             await members[0].SayAsync(clan, $"line {i}");
+            Clock.Now += TimeSpan.FromSeconds(2);
+        }
+
         await AssertRefused(
             400,
             members[0].SayAsync(clan, ""),

@@ -8,9 +8,11 @@ public sealed class WordFilterTests
     [InlineData("احمقانه احمق۱", "احمقانه احمق۱", false)]
     [InlineData("  سلام\n\tدوست ", " سلام دوست ", false)]
     [InlineData("", "", false)]
+    [InlineData("احـــمق اَحْمَقْ", "*** ***", true)]
+    [InlineData("بيشعور كودن", "*** ***", true)]
     public void WholeWordsAreMaskedThroughTheirDisguises(string text, string expected, bool masked)
     {
-        Assert.Equal(masked, new WordFilter(["احمق", "بیشعور", ""]).TryFilterMessage(ref text));
+        Assert.Equal(masked, new WordFilter(["احمق", "بیشعور", "کودن", ""]).TryFilterMessage(ref text));
         Assert.Equal(expected, text);
     }
 }

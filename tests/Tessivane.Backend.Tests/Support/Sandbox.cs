@@ -5,13 +5,16 @@ namespace Tessivane.Backend.Tests;
 /// <summary>A server's empty world: a data folder, a small content folder and, when PostgreSQL is given, a schema of its own.</summary>
 public sealed class Sandbox : IDisposable
 {
+    /// <summary>The game's last level, by the one level file that the content folder holds.</summary>
+    public const int LastLevel = 450;
+
     private static readonly string? SharedPostgres = Environment.GetEnvironmentVariable("TESSIVANE_TEST_POSTGRES");
 
     private readonly string schema = $"test_{Guid.NewGuid():N}";
 
     public Sandbox()
     {
-        WriteContent("server/offensive-words.txt", "# a comment\nاحمق\n");
+        WriteContent("server/offensive-words.txt", "# a comment\nاحمق\nکودن\nبیشعور\n");
         WriteContent("server/groups.json", """{"Late": ["levels/Level{301..450}.json"], "Story": ["story/**", "levels/Level301.json"]}""");
         WriteContent("server/gift-codes.json", """[{"code": "WELCOME", "coins": 50}]""");
         WriteContent("server/records/config.json", """{"version": {"force": "1.0.0"}}""");
@@ -19,6 +22,7 @@ public sealed class Sandbox : IDisposable
             """{"fair": {"start": {"$daysAfterFirstStart": 2}, "extra": {"$text": {"a": 1}}}}""");
         WriteContent("server/records/news.json", "{}");
         WriteContent("server/records/shopoffers.json", "{}");
+        WriteContent($"levels/Level{LastLevel}.json", "{}");
         OnPostgres($"CREATE SCHEMA {schema}");
     }
 

@@ -66,11 +66,16 @@ public class BlockTests
     }
 
     [Theory]
-    [InlineData("la ~ la / r r r", 2)]
-    [InlineData("y la ~ / la r r / ~ r r", 2)]
-    [InlineData("la ~ la ~ la / r r r y g", 0)]
-    public void TheLastLanternsMayBeLitInOneRound(string rows, int fallen) =>
-        Assert.Equal(fallen, Play.Closed(rows, "'lantern': 9").Pass().Goal);
+    [InlineData("la ~ la / r r r", "c1", 2)]
+    [InlineData("y la ~ / la r r / ~ r r", "b1", 2)]
+    [InlineData("la ~ la ~ la / r r r y g", "e1", 3)]
+    public void LanternsFirstLitInOneRoundFallTogetherAtTheNextHit(string rows, string next, int lanterns)
+    {
+        var play = Play.Closed(rows, "'lantern': 9").Pass();
+        Assert.Equal(0, play.Goal);
+        play.Use<HelperSpoon>(next);
+        Assert.Equal(lanterns, play.Goal);
+    }
 
     [Fact]
     public void LanternsFallTogetherWhenTheLastIsLit()

@@ -7,6 +7,22 @@ public class TurnTests
     private static Play OpenPlay(LevelSetup setup, string goals = "'moves': 999", int moves = 10, string more = "") =>
         new(Content.Level(Open, goals, more, moves, "r y g b p o"), setup);
 
+    /// <summary>A win by the first move, with nine moves left.</summary>
+    private static LevelRun WonWithMovesLeft(int seed)
+    {
+        var run = OpenPlay(new(new Random(seed)), "'moves': 1").Run;
+        run.OnPieceMoved(Position.Zero, 0, 0);
+        return run;
+    }
+
+    private static List<BoardCue> Cues(LevelRun run)
+    {
+        var cues = new List<BoardCue>();
+        while (run.NextCue() is { } cue)
+            cues.Add(cue);
+        return cues;
+    }
+
     private static string Placed(Play play) =>
         string.Join(' ', play.Cues.OfType<BoardCue.BoostersPlaced>().SelectMany(cue => cue.Boosters).Select(placed => placed.Piece));
 
@@ -41,18 +57,26 @@ public class TurnTests
         Assert.Equal([0, 1, 1], keys.Select(player.GetInt));
     }
 
-    [Fact]
-    public void SkippingTheWinSequencePaysWhatWasPromised()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void SkippingTheWinSequenceAtAnyPointPaysWhatWatchingPays(int seed)
     {
-        var run = OpenPlay(new(new Random(1)), "'moves': 1").Run;
-        run.OnPieceMoved(Position.Zero, 0, 0);
-        while (run.NextCue() is not BoardCue.MoveConverted)
-            Assert.True(run.IsBusy);
-        var specials = run.Board.GetSpecialsOnBoard().Count;
-        run.SkipEndGameProcess();
-        Assert.IsType<BoardCue.Won>(run.NextCue());
-        Assert.Null(run.NextCue());
-        Assert.InRange(run.Coins, 20 + 9 + specials, 20 + 9 + specials + 3);
+        var watched = WonWithMovesLeft(seed);
+        var cues = Cues(watched);
+        var (start, won) = (cues.IndexOf(new BoardCue.Pause(2.5f)), cues.IndexOf(new BoardCue.Won()));
+        Assert.True(watched.Coins >= 20 + 9);
+        for (var shown = 1; shown <= won; shown++)
+        {
+            var run = WonWithMovesLeft(seed);
+            for (var i = 0; i < shown; i++)
+                run.NextCue();
+            run.SkipEndGameProcess();
+            var rest = Cues(run);
+            Assert.Equal((watched.Coins, GameResult.Finished, new BoardCue.Won()), (run.Coins, run.GameResult, rest[^1]));
+            if (shown > start)
+                Assert.Single(rest);
+        }
     }
 
     [Fact]

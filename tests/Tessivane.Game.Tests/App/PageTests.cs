@@ -123,7 +123,6 @@ public sealed class PageTests
         var five = Request(5);
         new[] { five, Request(6), five, Request(3) }.ToList().ForEach(flow.RegisterPopup);
         flow.RegisterAnimation(() => shown += "a");
-        flow.OnPopupClosed();
         game.Run(3);
         Assert.Equal("", shown);
 
@@ -136,6 +135,23 @@ public sealed class PageTests
         for (var i = 0; i < 5; i++)
             flow.OnPopupClosed();
         Assert.Equal("a6953", shown);
+    }
+
+    [Fact]
+    public void A_popup_closed_before_the_home_flow_begins_gives_the_next_its_turn()
+    {
+        TestPage daily = new("daily"), offer = new("offer");
+        using var game = BareApp.Start(daily, offer);
+        var flow = Scenes.Active!.Root.Add(new SceneFlowManager());
+        var shown = 0;
+        flow.RegisterPopup(new PopupRequest("offer", 1, () => shown++));
+        daily.OnClosePage += flow.OnPopupClosed;
+        Open(game, "daily");
+
+        daily.ClosePage();
+        game.Run(2);
+
+        Assert.Equal((1, true), (shown, offer.IsOpen));
     }
 
     [Theory]

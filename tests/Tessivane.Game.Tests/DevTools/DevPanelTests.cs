@@ -174,6 +174,11 @@ public sealed class DevPanelTests : IDisposable
         Actions.Events.StepField.Text = "x";
         _game.PressDev("Events", "Win this step");
         Assert.Equal(11, Saved.BakeOffData.step);
+
+        // A reset lets the week begin its race again.
+        _game.PressDev("Events", "Reset BakeOff");
+        _game.PressDev("Profile", "Reload scene");
+        _game.RunUntil(() => Saved.BakeOffData.State == BakeOffState.Activated);
     }
 
     [Fact]

@@ -133,6 +133,24 @@ public sealed class BakeOffTests : IDisposable
         Assert.IsType<BakeOffUI>(_game.TopPage);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClockSetBackIntoTheWindowOfAFinishedCycleStartsNoOther(bool savedBeforeWindowsWereKept)
+    {
+        _game.StartHome().Close<BakeOffUI>();
+        _game.Find<BakeOffLogic>().SetStep(11);
+        _game.Find<BakeOffLogic>().NextStep();
+        Claim();
+        Assert.Equal(BakeOffState.NotActivated, StateAfter(days: 3));
+        if (savedBeforeWindowsWereKept)
+            EventPlay.SaveWithout(_game, nameof(WalletProfile.BakeOffData), nameof(BakeOffData.lastCycleEndTicks));
+
+        Assert.Equal((BakeOffState.NotActivated, 1500), (StateAfter(days: -1), _game.Wallet.CoinCount));
+        Assert.Empty(Scenes.FindAll<BakeOffButtonUI>(includeInactive: true));
+        Assert.Equal((BakeOffState.Activated, 0), (StateAfter(days: 5), Data.step));
+    }
+
     [Fact]
     public void OutsideItsWindowTheEventWaitsWithoutButtons()
     {

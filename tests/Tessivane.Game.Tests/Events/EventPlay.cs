@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Tessivane.Models;
 
 namespace Tessivane.Tests;
@@ -17,6 +18,16 @@ internal static class EventPlay
 
     public static GameDriver Player(params LocalEventId[] events) =>
         new GameDriver().With(level: 70).PastFirstPack().WithLocalEvents(events);
+
+    /// <summary>Rewrites the saved wallet as a game that had no such field would have saved it.</summary>
+    public static void SaveWithout(GameDriver game, string record, string field)
+    {
+        game.Host.Restart();
+        var wallet = JsonNode.Parse(Stores.Preferences.GetString(StorageManager.Wallet))!;
+        Assert.True(wallet[record]!.AsObject().Remove(field));
+        Stores.Preferences.SetString(StorageManager.Wallet, wallet.ToJsonString());
+        Stores.Preferences.Save();
+    }
 
     extension(GameDriver game)
     {

@@ -41,6 +41,39 @@ public sealed class PillowCarnivalTests : IDisposable
     }
 
     [Fact]
+    public void AClockSetBackIntoTheWindowOfAFinishedCycleStartsNoOther()
+    {
+        (Data.step, Data.redTileCount) = (24, PillowCarnivalDesignData.Load().PillowCarnivalRewards[24].PillowCount - 1);
+        _game.Find<PillowCarnivalLogic>().AddRedTile(1);
+        _game.RunUntil(() => Data.State == PillowCarnivalState.Disabled);
+        Assert.Equal(PillowCarnivalState.NotActivated, StateAfter(days: 4));
+
+        Assert.Equal((PillowCarnivalState.NotActivated, 2000), (StateAfter(days: -1), _game.Wallet.CoinCount));
+        Assert.Empty(Scenes.FindAll<PillowCarnivalButtonUI>(includeInactive: true));
+        Assert.Equal((PillowCarnivalState.Started, 0), (StateAfter(days: 4), Data.step));
+    }
+
+    [Fact]
+    public void CountedLivesOfStagesFilledAtOnceAreAllGiven()
+    {
+        _game.WithContent($"{PillowCarnivalDesignData.Address}.json", """
+            {
+              "pillowCarnivalRewards": [
+                { "pillowCount": 10, "lives": { "durationOrCount": 2 } },
+                { "pillowCount": 10, "lives": { "durationOrCount": 1 } },
+                { "pillowCount": 10, "coin": 5 }
+              ]
+            }
+            """).Restart().Linger();
+        _game.Wallet.Live.LiveCount = 1;
+
+        _game.Find<PillowCarnivalLogic>().AddRedTile(20);
+        _game.RunUntil(() => Data.step == 2);
+
+        Assert.Equal(4, _game.Wallet.Live.LiveCount);
+    }
+
+    [Fact]
     public void TimeRunningOutInTheMiddleOfTheShowPaysNothingAndFreesTheQueue()
     {
         Data.currentLvlRedTileCount = 100;

@@ -20,7 +20,8 @@ public sealed class LevelTutorialTests
     }
 
     [Theory]
-    [InlineData(7, GameplayItem.Hammer, 0, 3)]
+    [InlineData(7, GameplayItem.Hammer, 0, 4)]
+    [InlineData(9, GameplayItem.Broom, 0, 4)]
     [InlineData(9, GameplayItem.Broom, 10, 10)]
     [InlineData(11, GameplayItem.Hand, 0, 3)]
     public void A_helpers_lesson_is_free_and_leaves_at_least_a_pack(int level, GameplayItem item, int before, int after)

@@ -247,6 +247,22 @@ public sealed class QuestEngineTests
         Assert.False(game.OpenQuestMenu().DoneQuestTask.Active);
     }
 
+    [Theory]
+    [InlineData(4, 0, new[] { 0, 1, 2 }, false)]
+    [InlineData(3, 0, new[] { 0, 1, 2 }, false)]
+    [InlineData(2, 0, new[] { 0, 1, 3 }, true)]
+    [InlineData(4, 3, new[] { 3 }, true)]
+    public void The_menu_offers_three_quests_and_sees_the_timer_only_before_it_is_full(
+        int paused, int completed, int[] offered, bool hasTimer)
+    {
+        using var game = Start(string.Concat(Enumerable.Range(0, 5).Select(i => $"quest stars 1: کار {i}\nwait 1\n")));
+        (game.Story.Fixable.IsTimerQuestActive, game.Story.PausedQuest) = (true, new RunningQuest { QuestIndexInPack = paused });
+        game.Story.StartedQuestsInThisPack.AddRange(Enumerable.Range(0, completed).Select(i => new QuestInfo { QuestIndex = i, QuestType = QuestType.Ended }));
+
+        Assert.Equal(offered, game.Quests.Progress.AssignQuestPanel(out var timer));
+        Assert.Equal(hasTimer, timer);
+    }
+
     [Fact]
     public void A_run_that_ends_as_it_starts_leaves_the_run_that_its_report_began_alone()
     {

@@ -76,6 +76,27 @@ public sealed class TimedRepairTests
         Assert.Equal((6, 1, true), (game.Wallet.StarsCount, game.Story.PausedQuest.QuestIndexInPack, game.Story.DoneQuest.IsThisQuestShow));
     }
 
+    [Theory]
+    [InlineData("camera cut hall\n& camera kitchen zoom 9 for 3 reset", true)]
+    [InlineData("camera cut hall\n& camera follows bahram zoom 9", true)]
+    [InlineData("rahim: بعدش", false)]
+    public void A_finished_choice_is_made_in_the_next_steps_last_shot_else_at_the_item(string after, bool hasShot)
+    {
+        using var game = Paused(Choice, after);
+        game.Host.Suspend(TimeSpan.FromDays(1));
+        game.RunUntil(() => game.Find<ItemTimerManager>().DoneEnabled && game.IsAtHub);
+        TapBubble(game);
+        game.WaitFor<SelectableItemUiPage>();
+
+        var (running, camera) = (game.Quests.QuestInfo, game.Find<CameraMove>().GameCamera);
+        var shot = running.CurrentQuest!.StepsList[running.StepIndex + 1].ModulesList
+            .LastOrDefault(module => module.ModuleType is Module.ModuleTypes.Camera);
+        Assert.Equal(hasShot, shot is not null);
+        var view = shot ?? game.Quests.GetCameraSetUpForThisSelectedItem(game.Item(Choice).Definition.Id)!;
+        Assert.Equal(0, Vector2.Distance(view.Camera.Location.AsVector2(), camera.Position), 0.01);
+        Assert.Equal((false, false), (shot?.ShouldStepWaitForThis ?? false, shot?.ShouldNotifyThisWhenStepEnds ?? false));
+    }
+
     private static void TapBubble(GameDriver game)
     {
         var timer = game.Find<ItemTimerManager>();

@@ -30,6 +30,30 @@ public sealed class EmailTests : ServerScenario
     }
 
     [Fact]
+    public void ARecoveryOnAFolderThatRefusesChangesKeepsTheOldRoomFilesOnlyUntilTheyCanGo()
+    {
+        using var first = LinkedPlayer();
+        using var second = Player(level: 2, coins: 15);
+        var code = SendCode(second, MailedCode);
+        new BinaryDataManager("Yard").Save("bench", "bought");
+        var roomFile = Stores.Files.PathOf("Yard.data");
+
+        using (new ReadOnlyFolder(Stores.DataFolder))
+        {
+            Confirm(second, code);
+            second.WaitForScene(SceneNames.Loading);
+            second.Run(2);
+            Assert.Equal((true, true, null), (File.Exists(roomFile), second.Shows(SaveWarning.Message), new BinaryDataManager("Yard").Load("bench")));
+        }
+
+        second.Run(1.1f);
+        Assert.False(File.Exists(roomFile));
+        second.EnterHome();
+        Assert.Equal((8, 700, Address), (second.Profile.Level.LevelNumber, second.Wallet.CoinCount, second.Wallet.ConfirmedEmailAddress));
+        second.ExpectErrors("Authenticate failure", "--- Recovery Done!", "UnauthorizedAccessException");
+    }
+
+    [Fact]
     public void ARecoveryWhoseDownloadFailsLeavesBothAccountsAsTheyWere()
     {
         using var first = LinkedPlayer();
@@ -101,10 +125,10 @@ public sealed class EmailTests : ServerScenario
         game.ExpectErrors("Authenticate failure");
     }
 
-    internal static string SendCode(GameDriver game, Func<string> mailedCode)
+    internal static string SendCode(GameDriver game, Func<string> mailedCode, string address = Address)
     {
         var tab = OpenTab(game);
-        game.Write(tab.EmailInput, Address);
+        game.Write(tab.EmailInput, address);
         game.Tap(tab.EmailSendButton);
         game.Run(1);
         return mailedCode();

@@ -43,6 +43,26 @@ public sealed class ReinstallTests : ServerScenario
     }
 
     [Fact]
+    public void AfterANewGameOnAnAccountThatHasAnAddressAnotherAddressIsToldToBeInUse()
+    {
+        using var game = Player();
+        EmailTests.Confirm(game, EmailTests.SendCode(game, MailedCode));
+        var offer = WaitForOffer(Reinstall(game).Boot());
+        Press(game, offer.NewGameButton);
+        Press(game, offer.ConfirmButton);
+        game.FinishBoot();
+        // The first quest would hold the house; a tester's switch keeps it from starting.
+        Stores.Preferences.SetInt("DevTool_SkipTutorial", 1);
+        game.EnterHome();
+
+        EmailTests.Confirm(game, EmailTests.SendCode(game, MailedCode, "kaveh@example.com"));
+
+        Assert.True(game.Shows("این ایمیل قبلا استفاده شده!"));
+        Assert.Equal("", game.Wallet.ConfirmedEmailAddress);
+        game.ExpectErrors("Authenticate failure", "Link email auth failed", "Auth with email failed");
+    }
+
+    [Fact]
     public void WhenTheDeletionFailsNothingIsUploadedAndTheOfferComesAgain()
     {
         using var game = Player();

@@ -15,8 +15,8 @@ public sealed class ChatTests : SocialTest
     public void HistoryIsTheNewestHundredShownLiterallyAndMasked()
     {
         foreach (var n in Enumerable.Range(1, 101))
-            _mate.Say($"{n}");
-        _mate.Say($"<color=#FF0000>ای {BadWord}");
+            Say($"{n}");
+        Say($"<color=#FF0000>ای {BadWord}");
         var feed = _game.OpenClan(ChatTab).Find<ChatFeed>();
 
         Assert.Equal([.. Enumerable.Range(3, 99).Select(n => $"{n}"), "<color=#FF0000>ای ***"], Chat(_game));
@@ -24,7 +24,7 @@ public sealed class ChatTests : SocialTest
         Assert.Equal(1, feed.Scroll.Progress, 3);
 
         feed.Scroll.Progress = 0;
-        _mate.Say("تازه");
+        Say("تازه");
         _game.Hears(() => Chat(_game)[^1] == "تازه");
         _game.Run(1.1f);
         Assert.Equal(0, feed.Scroll.Progress);
@@ -91,6 +91,7 @@ public sealed class ChatTests : SocialTest
         Assert.False(_game.Find<UIClanChatLivesItem>().SendHelpButton.IsActiveInTree);
 
         _game.Host.Time.Advance(TimeSpan.FromHours(1));
+        ServerTime.Advance(TimeSpan.FromHours(4));
         var first = _game.Find<UIClanChatLivesItem>();
         _game.Choose("درخواست").Hears(() => first.IsDestroyed);
         Assert.Single(Scenes.FindAll<UIClanChatLivesItem>());
@@ -119,8 +120,24 @@ public sealed class ChatTests : SocialTest
 
         (bool, bool) Help()
         {
+            ServerTime.Advance(TimeSpan.FromHours(4));
             var ack = _mate.AskForLives();
             return _game.Host.Await(_game.Clans.Chat.SendLivesAsync(new() { ChannelId = ack.ChannelId, MessageId = ack.MessageId }));
         }
+    }
+
+    [Fact]
+    public void TheServersPaceReachesThePageAsItsOwnWaitAndIsNotSentAgain()
+    {
+        bool Send(string text) => _game.Host.Await(_game.Clans.Chat.SendChat(MessageType.Message, text, "", ""));
+        Assert.Equal([true, true, false], new[] { "یک", "دو", "سه" }.Select(Send));
+        Assert.Equal("برای ارسال مجدد پیام کمی صبر کنید", _game.LastToast);
+        Assert.Equal(2, _game.Host.Await(_game.Clans.Chat.ListClanMessages()).Count(line => line.SenderId == _game.User.Id && line.Code == ChatCode.Message));
+    }
+
+    private void Say(string text)
+    {
+        _mate.Say(text);
+        ServerTime.Advance(TimeSpan.FromSeconds(2));
     }
 }

@@ -24,6 +24,19 @@ public sealed class MailboxTests : SocialTest
     }
 
     [Fact]
+    public void ARemovalNoticeThatArrivesWhileTheMailIsOpenWaitsForTheNextTab()
+    {
+        var leader = Extra();
+        var game = Player().Join(leader.Found("انارستان"));
+        var mailbox = game.Choose("پیام‌ها").Choose("تیم").Find<UIMailboxPage>();
+
+        leader.Kick(game.User.Id);
+        game.Hears(() => Online.Server.Notifications.Count == 1);
+        Assert.Empty(mailbox.Items);
+        Assert.Equal(RewardType.Clan, Assert.Single(game.Choose("همه").Choose("تیم").Find<UIMailboxPage>().Items).Mail.Icon);
+    }
+
+    [Fact]
     public void AnInviteIsPaidAndNoneIsLostWhileTheCountCannotBeRead()
     {
         var game = Player(profile: profile => profile.Wallet.FriendsData.ReceivedFreeGiftLive = true);

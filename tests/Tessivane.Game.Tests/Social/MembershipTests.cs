@@ -11,6 +11,8 @@ public sealed class MembershipTests : SocialTest
         (string Name, string Description, string Toast)[] cases =
         [
             ("گل", "سلام", "نام تیم کوتاه است"),
+            ("\u200c\u200c\u200c", "سلام", "نام تیم کوتاه است"),
+            ("\u202eانارستان", "سلام", "لطفا در نام تیم از کلمات مجاز استفاده کنید!"),
             ($"تیم {BadWord}", "سلام", "لطفا در نام تیم از کلمات مجاز استفاده کنید!"),
             ("گلستان", BadWord, "لطفا در توضیحات تیم از کلمات مجاز استفاده کنید!"),
             ("انارستان", "سلام", "این نام تیم قبلا ثبت شده"),
@@ -128,7 +130,9 @@ public sealed class MembershipTests : SocialTest
         }
 
         AssertRefused(game.OpenClan().Choose("عضویت"), "تعداد دفعات تغییر تیم شما از حد مجاز عبور کرده، لطفا روز بعد مجددا تلاش کنید");
-        game.Host.Time.Advance(Clock.UtcNow.Date.AddDays(1) - Clock.UtcNow);
+        var midnight = Clock.UtcNow.Date.AddDays(1);
+        game.Host.Time.Advance(midnight - Clock.UtcNow);
+        ServerTime.Advance(midnight - ServerTime.GetUtcNow());
         Assert.NotNull(game.Choose("عضویت").Clans.Clan);
     }
 
@@ -146,6 +150,20 @@ public sealed class MembershipTests : SocialTest
         Assert.Equal("", game.Restart().GoOnline().LastToast);
         Assert.True(game.Clans.ClanStorageData.HasBanTimerOnClan(clan.Id));
         Assert.False(game.Restart(away: TimeSpan.FromHours(23)).GoOnline().Clans.ClanStorageData.HasBanTimerOnClan(clan.Id));
+    }
+
+    [Fact]
+    public void AKickThatThisDeviceForgotIsStillHeldByTheServer()
+    {
+        var leader = Extra();
+        var clan = leader.Found("انارستان");
+        var game = Player().Join(clan);
+        leader.Kick(game.User.Id);
+        game.Hears(() => game.Clans.Clan is null);
+        game.Clans.ClanStorageData.ClanBanTimers.Clear();
+
+        AssertRefused(game.OpenClan().Choose("عضویت"), "شما به تازگی از این تیم اخراج شده‌اید");
+        Assert.Null(game.Clans.Clan);
     }
 
     [Fact]
@@ -183,6 +201,19 @@ public sealed class MembershipTests : SocialTest
         Assert.Equal((clan.Id, 200), (board.Rows.First().ClanId, board.Rows.First().Score));
         Assert.Equal((true, 1), (board.MyRank.Active, board.MyRank.Rank));
         Assert.Equal(clan.Id, Assert.Single(game.Find<UIClanLeaderboardTab>().Boards[1].Rows).ClanId);
+    }
+
+    [Fact]
+    public void AnEmptyBoardSaysSoAtTheNextPressOfItsTabButton()
+    {
+        const string Empty = "هنوز تیمی توی این جدول نیست";
+        var game = Player().OpenClan("جدول");
+        Assert.False(game.Shows(Empty));
+        Assert.True(game.Choose("این هفته").Shows(Empty));
+
+        game.Find<UIClanLeaderboardTab>().Get<Cooldown>()!.Finish();
+        Assert.False(game.Choose("پیوستن").Choose("جدول").Shows(Empty));
+        Assert.True(game.Choose("برترین‌ها").Shows(Empty));
     }
 
     [Fact]

@@ -9,7 +9,9 @@ public sealed class ProfileEditorTests : SocialTest
         var editor = game.Find<UISettingsEditProfileTab>();
         game.Tap(editor.AvatarItems[7]);
         AssertRefused(game.Write(editor.NameInput, "ت").Choose("ذخیره"), "نام انتخاب شده بسیار کوتاه است");
-        AssertRefused(game.Write(editor.NameInput, BadWord).Choose("ذخیره"), "لطفا در نام خود از کلمات مجاز استفاده کنید!");
+        AssertRefused(game.Write(editor.NameInput, "\u200c\u200c").Choose("ذخیره"), "نام انتخاب شده بسیار کوتاه است");
+        foreach (var unfit in new[] { BadWord, string.Join('\u0640', BadWord.ToCharArray()), "\u202eگل" })
+            AssertRefused(game.Write(editor.NameInput, unfit).Choose("ذخیره"), "لطفا در نام خود از کلمات مجاز استفاده کنید!");
         Server.Drop();
         AssertRefused(game.Write(editor.NameInput, "گل").Choose("ذخیره"), "مشکلی در تغییر نام و آواتار به وجود آمد، لطفا مجددا تلاش کنید");
 

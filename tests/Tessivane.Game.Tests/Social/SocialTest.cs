@@ -7,7 +7,12 @@ public abstract class SocialTest : IDisposable
 
     private readonly List<IDisposable> _people = [];
 
-    protected TestServer Server { get; } = new();
+    protected SocialTest() => Server = new TestServer(ServerTime);
+
+    protected TestServer Server { get; }
+
+    /// <summary>The server's clock, which keeps the game's limits on a player too: each game has a clock of its own.</summary>
+    protected VirtualTime ServerTime { get; } = new();
 
     protected static string BadWord =>
         File.ReadLines(Path.Combine(ContentFolder.Locate(), WordFilter.ListPath)).Last(line => line != "" && line[0] != '#');

@@ -57,6 +57,7 @@ public sealed class TwoPlayerTests : SocialTest
         member.Choose("پیام‌ها").Choose("حذف").Restart().GoOnline().OpenClan().Choose("عضویت");
         Assert.Equal("شما به تازگی از این تیم اخراج شده‌اید", member.LastToast);
         member.Host.Time.Advance(TimeSpan.FromDays(1));
+        ServerTime.Advance(TimeSpan.FromDays(1));
         Assert.Equal(clan.Id, member.Choose("عضویت").Clans.Clan?.Id);
     }
 

@@ -49,12 +49,12 @@ public sealed class SceneFlowManager : Component
     /// <summary>Takes back the request of a page that is going away before its turn.</summary>
     public void Withdraw(string pageName) => _popupQueue.RemoveAll(request => request.Id == pageName);
 
+    /// <summary>Whoever opened the page, and whether or not the flow has begun, the next popup gets its turn.</summary>
     public void OnPopupClosed()
     {
         _popupQueue.RemoveAll(request => request == _showing);
         _showing = null;
-        if (_isSceneFlowActive)
-            StartPopups();
+        StartPopups();
     }
 
     public void StartSceneFlow() => StartRoutine(Flow());

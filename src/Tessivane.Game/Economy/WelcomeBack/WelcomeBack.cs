@@ -22,20 +22,36 @@ public sealed class WelcomeBack : Component
         (30, "👑 جایزه نهایی!", "30 روز صبر کردی، بیا جایزه ویژه‌تو بگیر!"),
     ];
 
+    /// <summary>The moment from which the next absence counts, and the reminders with it: to the second, as it is saved.</summary>
+    private DateTime _visit;
+
     /// <summary>This clears the whole schedule, so it runs before the rest of the home starts and adds its own reminders.</summary>
-    protected override void OnWake() => ScheduleNotifications();
+    protected override void OnWake()
+    {
+        var now = Clock.Now;
+        _visit = now.AddTicks(-(now.Ticks % TimeSpan.TicksPerSecond));
+        ScheduleNotifications();
+    }
 
     protected override void OnStart()
     {
         CheckUserBack();
-        Stores.Preferences.SetString(LastLoginKey, Clock.Now.ToString(DateFormat, CultureInfo.InvariantCulture));
+        Stores.Preferences.SetString(LastLoginKey, _visit.ToString(DateFormat, CultureInfo.InvariantCulture));
     }
 
-    private static void ScheduleNotifications()
+    private void ScheduleNotifications()
     {
         NotificationManager.Instance.CancelAll();
         foreach (var (days, title, text) in Invitations)
-            NotificationManager.Instance.ScheduleOnChannel(Channel, title, text, Clock.Now.Date.AddDays(days).AddHours(InvitationHour));
+            NotificationManager.Instance.ScheduleOnChannel(Channel, title, text, InvitationTime(days));
+    }
+
+    /// <summary>The first nine o'clock by which the player will have been away these whole days, so the gift is there when it is told.</summary>
+    private DateTime InvitationTime(int days)
+    {
+        var due = _visit.AddDays(days);
+        var nine = due.Date.AddHours(InvitationHour);
+        return nine < due ? nine.AddDays(1) : nine;
     }
 
     private void CheckUserBack()

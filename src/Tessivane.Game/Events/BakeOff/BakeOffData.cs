@@ -1,11 +1,13 @@
 namespace Tessivane;
 
 /// <summary>The wallet's record of the bake-off. Times are UTC ticks.</summary>
-public sealed class BakeOffData
+public sealed class BakeOffData : IWeeklyCycleRecord
 {
     public BakeOffState State { get; set; } = BakeOffState.NotActivated;
     public long eventEndTimeTicks { get; set; } = Clock.UtcNow.AddHours(58).Ticks;
     public long roundEndTimeTicks { get; set; } = Clock.UtcNow.AddMinutes(30).Ticks;
+
+    public long? lastCycleEndTicks { get; set; }
 
     /// <summary>Steps of the reward path won and claimed.</summary>
     public int step { get; set; }

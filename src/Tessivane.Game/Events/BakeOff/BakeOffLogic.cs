@@ -98,6 +98,8 @@ public sealed class BakeOffLogic(LocalEventSciptableObject definition)
     protected internal override LocalEventButton CreateButton(LocalEventBtnParent place) =>
         place == LocalEventBtnParent.LevelDetails ? new BakeOffButtonInLevelPanelUI() : new BakeOffButtonInMapUI();
 
+    protected override IWeeklyCycleRecord Cycle => Model.ServerData;
+
     protected override void ResetData(DateTime eventEnd) => Model.ResetData(eventEnd);
 
     protected override void LogWindow(DateTime start, DateTime end)

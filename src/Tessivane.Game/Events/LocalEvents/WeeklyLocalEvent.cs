@@ -1,6 +1,9 @@
 namespace Tessivane;
 
-/// <summary>A local event whose cycle can begin only while its weekly window is open, and ends with that window.</summary>
+/// <summary>
+/// A local event whose cycle can begin only while its weekly window is open, and ends with that window. A window gives one cycle
+/// at most, also when the clock is set back into it.
+/// </summary>
 /// <param name="logName">How the logs name the event.</param>
 /// <param name="notReadyLog">What the log says when the window is shut.</param>
 public abstract class WeeklyLocalEvent(LocalEventSciptableObject definition, WeeklyWindow window, string logName, string notReadyLog)
@@ -9,29 +12,46 @@ public abstract class WeeklyLocalEvent(LocalEventSciptableObject definition, Wee
     /// <summary>The end of the window, if the event began in this scene.</summary>
     private DateTime _eventEnd;
 
+    /// <summary>The saved record.</summary>
+    protected abstract IWeeklyCycleRecord Cycle { get; }
+
+    // A record saved before the window was kept still has the end of its last cycle, which is that window's end.
+    private long LastCycleEnd => Cycle.lastCycleEndTicks ?? Cycle.eventEndTimeTicks;
+
     public sealed override void ResetEvent() => ResetData(_eventEnd);
 
-    public void RestartEvent() => ResetEvent();
+    /// <summary>For testers: clears the progress, and lets the present window begin a cycle again.</summary>
+    public void RestartEvent()
+    {
+        Cycle.lastCycleEndTicks = 0;
+        ResetEvent();
+    }
 
     /// <summary>Clears the record for a cycle that ends at this time.</summary>
     protected abstract void ResetData(DateTime eventEnd);
 
     protected abstract void LogWindow(DateTime start, DateTime end);
 
-    /// <returns>Whether the window is open, in which case the cycle now ends with it.</returns>
+    /// <returns>Whether the window is open and has had no cycle, in which case one now begins and ends with it.</returns>
     protected bool CheckAndStartEvent()
     {
         var ((start, end), isOpen) = (window.Latest, window.IsOpen);
         LogWindow(start, end);
-        if (isOpen)
+        var hasHadCycle = isOpen && end.Ticks == LastCycleEnd;
+        if (hasHadCycle)
+            Log.Info($"{logName} has had its cycle in this window.");
+        var isReady = isOpen && !hasHadCycle;
+        if (isReady)
             StartEvent(end);
-        Log.Info(isOpen ? $"{logName} ready for activation." : notReadyLog);
-        return isOpen;
+        Log.Info(isReady ? $"{logName} ready for activation." : notReadyLog);
+        return isReady;
     }
 
     private void StartEvent(DateTime endTime)
     {
         _eventEnd = endTime;
+        Cycle.lastCycleEndTicks = endTime.Ticks;
+        ProfileHelper.SaveWallet();
         Log.Info($"{logName} started! Ends at: {endTime} (Ticks: {endTime.Ticks})");
     }
 }

@@ -1,10 +1,12 @@
 namespace Tessivane;
 
 /// <summary>The wallet's record of the pillow carnival.</summary>
-public sealed class PillowCarnivalData
+public sealed class PillowCarnivalData : IWeeklyCycleRecord
 {
     public PillowCarnivalState State { get; set; } = PillowCarnivalState.NotActivated;
     public long eventEndTimeTicks { get; set; } = Clock.UtcNow.AddHours(58).Ticks;
+
+    public long? lastCycleEndTicks { get; set; }
 
     /// <summary>The stage being filled, from 0.</summary>
     public int step { get; set; }

@@ -17,11 +17,15 @@ public sealed class PillowCarnivalLogic(LocalEventSciptableObject definition)
 
     private PillowCarnivalButtonUI? EventBtn => Button<PillowCarnivalButtonUI>();
 
-    /// <summary>One reward of each type, with the amounts added up and the largest multiplier.</summary>
+    /// <summary>
+    /// One reward of each type, with the amounts added up and the largest multiplier. A life reward grants one life whatever
+    /// its amount, so lives stay a reward each; the overlay still shows them together.
+    /// </summary>
     public static List<Reward> ConsolidateRewards(IEnumerable<Reward> rewards) =>
     [
-        .. rewards.GroupBy(reward => reward.RewardType, (type, same) =>
-            new Reward(type, same.Sum(reward => reward.Amount), MultiplierAmount: same.Max(reward => reward.MultiplierAmount))),
+        .. rewards.GroupBy(reward => reward.RewardType).SelectMany(IEnumerable<Reward> (same) => same.Key == RewardType.Live
+            ? same
+            : [new Reward(same.Key, same.Sum(reward => reward.Amount), MultiplierAmount: same.Max(reward => reward.MultiplierAmount))]),
     ];
 
     /// <summary>For testers: these pillows arrive as if a level had won them.</summary>
@@ -39,6 +43,8 @@ public sealed class PillowCarnivalLogic(LocalEventSciptableObject definition)
     }
 
     protected internal override LocalEventButton CreateButton(LocalEventBtnParent place) => new PillowCarnivalButtonUI();
+
+    protected override IWeeklyCycleRecord Cycle => Data;
 
     protected override void ResetData(DateTime eventEnd) => _model.ResetData(eventEnd);
 

@@ -12,7 +12,7 @@ public sealed record PillowCarnivalRewards : IPathStep
     /// <summary>0 is none.</summary>
     public int Coin { get; init; }
 
-    /// <summary>Only unlimited lives are given.</summary>
+    /// <summary>Minutes of unlimited lives, or a number of lives.</summary>
     public LivesData Lives { get; init; }
 
     /// <summary>Start boosters, counted or unlimited.</summary>

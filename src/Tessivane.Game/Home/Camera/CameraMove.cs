@@ -5,6 +5,7 @@ public sealed class CameraMove : Component
 {
     private const float CameraMoveSpeed = 20;
     private const float EditZoom = 7;
+    private const float FollowingDepth = -40;
 
     private readonly CameraSettings _settings;
     private readonly CameraDrag _drag;
@@ -35,6 +36,9 @@ public sealed class CameraMove : Component
 
     /// <summary>While set, the camera is glued to this node and ignores everything else.</summary>
     public Node? FollowingCharacterTransform { get; set; }
+
+    /// <summary>The camera's z: it stands nearer the house while it follows a character.</summary>
+    public float Depth => FollowingCharacterTransform.Exists() ? FollowingDepth : ModuleCameraHandler.CameraPosZ;
 
     /// <summary>The rectangle for the camera's centre, which grows as the player zooms in.</summary>
     public Rect Limits

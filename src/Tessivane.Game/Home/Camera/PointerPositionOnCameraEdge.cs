@@ -1,7 +1,7 @@
 namespace Tessivane;
 
 /// <summary>Where on the screen's edge a pointer to an off-screen point goes. Screen points are in pixels.</summary>
-public sealed class PointerPositionOnCameraEdge(Camera camera)
+public sealed class PointerPositionOnCameraEdge(CameraMove rig)
 {
     private const int CamWidthZonePercentage = 10;
     private const int CamHeightZonePercentage = 5;
@@ -21,6 +21,8 @@ public sealed class PointerPositionOnCameraEdge(Camera camera)
     private static int Width => (int)Screen.Size.X;
 
     private static int Height => (int)Screen.Size.Y;
+
+    private Camera Camera => rig.GameCamera;
 
     public bool IsGivenPointInCameraViewField(Vector2 point) => point.X >= 0 && point.X < Width && point.Y >= 0 && point.Y < Height;
 
@@ -68,16 +70,20 @@ public sealed class PointerPositionOnCameraEdge(Camera camera)
         };
     }
 
+    /// <summary>
+    /// Walks up to 100 units from the item towards the camera, which stands <see cref="CameraMove.Depth"/> in front of the
+    /// house. So the farther the item, the less of the way is across the screen, and one far enough away gets no pointer.
+    /// </summary>
     /// <returns>A world position, or null when no pointer is to be shown.</returns>
     public Vector2? DrawLineFromCameraToGivenObject(Vector2 itemPos, out Edges edge)
     {
-        var toCamera = camera.WorldPosition - itemPos;
-        var direction = toCamera.Length() < 0.00001f ? Vector2.Zero : Vector2.Normalize(toCamera);
+        var toCamera = new Vector3(Camera.WorldPosition - itemPos, rig.Depth);
+        var across = toCamera.Length() < 0.00001f ? Vector2.Zero : Vector3.Normalize(toCamera).AsVector2();
         for (var tenths = 0; tenths <= 1000; tenths++)
         {
-            var point = camera.WorldToScreen(itemPos + direction * tenths / 10);
+            var point = Camera.WorldToScreen(itemPos + across * tenths / 10);
             if (IsGivenPointInCameraViewField(point) && IsGivenPointOnCameraEdges(point) is >= 0 and var band)
-                return camera.ScreenToWorld(PolishGivenPositionOnTheEdge(point, edge = (Edges)band));
+                return Camera.ScreenToWorld(PolishGivenPositionOnTheEdge(point, edge = (Edges)band));
         }
 
         edge = Edges.Left;

@@ -8,7 +8,9 @@ public sealed class UITutorialPopup : OverlayUiPage
     /// <summary>A step takes no gesture for this long, so that it is read.</summary>
     private const float MaxTime = 1.5f;
 
-    /// <summary>A helper's lesson leaves the player a pack of three once the one it uses is spent.</summary>
+    /// <summary>
+    /// The stock that a lesson tapped on the board leaves. A dragged helper is topped up before it is used, and so leaves a pack of three.
+    /// </summary>
     private const int LessonStock = BoardAsset.PackSize + 1;
 
     private static readonly Color BackgroundColor = Color.Black.WithAlpha(0.68f);
@@ -131,13 +133,28 @@ public sealed class UITutorialPopup : OverlayUiPage
     {
         if (Run.IsBusy || (!TapAllowed && finger.Direction != HandDirection.Pointer))
             return;
-        if (_helperType is { } helper && Run.Helpers.HelperActive)
-            ProfileHelper.SetItem(helper, Math.Max(0, LessonStock - ProfileHelper.Profile.Wallet.CountOf(helper)), add: true);
+        var lesson = Run.Helpers.HelperActive ? _helperType : null;
         Finish();
         if (finger.Direction != HandDirection.Pointer)
+        {
+            TopUp(lesson);
             Run.OnPieceMoved(finger.TargetPosition, finger.Step.x, finger.Step.y);
-        else if (!Run.OnPieceClicked(finger.TargetPosition))
+        }
+        else if (Run.OnPieceClicked(finger.TargetPosition))
+        {
+            TopUp(lesson);
+        }
+        else
+        {
             Advance();
+        }
+    }
+
+    /// <summary>Never lowers the stock: a player who had helpers of their own spends none of them on the lesson.</summary>
+    private static void TopUp(GameplayItem? lesson)
+    {
+        if (lesson is { } helper)
+            ProfileHelper.SetItem(helper, Math.Max(0, LessonStock - ProfileHelper.Profile.Wallet.CountOf(helper)), add: true);
     }
 
     /// <summary>Goes on without a turn. After a turn the rules start the next step themselves.</summary>

@@ -37,14 +37,20 @@ public sealed class QuestProgress(QuestGroups groups)
         && Story.StartedQuestsInThisPack.Count >= groups.GetQuestCountInCurrentPack();
 
     /// <summary>The quests on offer. When the story or its content has run out there are none, and a page says why.</summary>
+    /// <param name="hasTimer">The quest paused on a timer comes before the offer is full.</param>
     public List<int> AssignQuestPanel(out bool hasTimer)
     {
-        hasTimer = false;
+        (hasTimer, List<int> offered) = (false, []);
         if (!groups.CanOfferQuests())
-            return [];
-        var quests = Enumerable.Range(0, groups.GetQuestCountInCurrentPack()).ToList();
-        hasTimer = quests.Exists(IsQuestFixable);
-        return [.. quests.Where(IsOnOffer).Take(MaxNumOfQuestsToShowInPanel)];
+            return offered;
+        for (var index = 0; index < groups.GetQuestCountInCurrentPack() && offered.Count < MaxNumOfQuestsToShowInPanel; index++)
+        {
+            if (IsOnOffer(index))
+                offered.Add(index);
+            hasTimer |= IsQuestFixable(index);
+        }
+
+        return offered;
     }
 
     /// <summary>Takes a quest's stars and counts them towards the chests, unless that was done when it paused.</summary>

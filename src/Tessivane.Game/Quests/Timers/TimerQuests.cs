@@ -31,12 +31,19 @@ public sealed class TimerQuests(QuestManager quests)
         Story.Fixable.FixableItem.QuestIndex = index;
     }
 
-    /// <summary>Where the camera goes for the design choice: the next step's camera, or else the item's own.</summary>
-    public Module GetCameraModuleAfterSelectableTimer() =>
-        quests.QuestInfo.CurrentQuest?.StepsList.ElementAtOrDefault(quests.QuestInfo.StepIndex + 1)?.ModulesList
-            .FindLast(module => module is { ModuleType: Module.ModuleTypes.Camera, Camera.CharacterIDToFollow: <= 0 })
-        ?? quests.GetCameraSetUpForThisSelectedItem(Story.Fixable.FixableItem.RepairedItemID)
-        ?? new Module();
+    /// <summary>
+    /// Where the camera goes for the design choice: to the next step's last shot, which then holds nothing up when that step
+    /// plays, as the camera is there already. A next step with no shot sends it to the item, not to the empty corner of the
+    /// world where a shot with no place would look.
+    /// </summary>
+    public Module GetCameraModuleAfterSelectableTimer()
+    {
+        if (quests.QuestInfo.CurrentQuest?.StepsList.ElementAtOrDefault(quests.QuestInfo.StepIndex + 1)?.ModulesList
+                .FindLast(module => module.ModuleType == Module.ModuleTypes.Camera) is not { } shot)
+            return quests.GetCameraSetUpForThisSelectedItem(Story.Fixable.FixableItem.RepairedItemID) ?? new Module();
+        (shot.ShouldStepWaitForThis, shot.ShouldNotifyThisWhenStepEnds) = (false, false);
+        return shot;
+    }
 
     internal void SaveQuestToContinueLater()
     {

@@ -50,8 +50,7 @@ public sealed class GameServerController : GameEventRegistry
 
     public Task<int> FindUserWithEmail(string email) => GameServer.CheckEmail(email);
 
-    public async Task<int> LinkEmailAuth(string email, string password) =>
-        await GameServer.LinkEmailAuth(email, password) ? ServerStatus.Ok : ServerStatus.LocalFailure;
+    public Task<int> LinkEmailAuth(string email, string password) => GameServer.LinkEmailAuth(email, password);
 
     public Task<string> EmailCode(string email, bool recovery) => Call(RpcNames.EmailCode, new EmailData(email, recovery));
 

@@ -86,7 +86,8 @@ public sealed class GameServer(GameServerController controller) : IDisposable
     public Task<int> CheckEmail(string email) =>
         StatusOf(() => Client.AuthenticateEmailAsync(email, Settings.ProbePassword).Tracked(), EmailFailure);
 
-    public async Task<bool> LinkEmailAuth(string email, string password) => ServerStatus.Ok == await StatusOf(
+    /// <summary>409 when the address is in use, or this account already has one.</summary>
+    public Task<int> LinkEmailAuth(string email, string password) => StatusOf(
         () => Call((client, session) => client.LinkEmailAsync(session, email, password)), error => $"Link email auth failed - {error}");
 
     /// <param name="avatarName">The avatar's index as decimal text.</param>

@@ -9,6 +9,7 @@ public static class ServerStatus
     public const int Forbidden = 403;
     public const int NotFound = 404;
     public const int Conflict = 409;
+    public const int TooManyRequests = 429;
     public const int LocalFailure = ServerException.LocalFailure;
     public const int ServerFailure = 503;
 }

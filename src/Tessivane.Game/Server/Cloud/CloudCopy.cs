@@ -6,10 +6,10 @@ namespace Tessivane;
 /// </summary>
 public sealed class CloudCopy(ServerManager manager) : Component
 {
-    public const string Collection = "Game";
-    public const string LevelKey = "Level";
-    public const string StoryKey = "Story";
-    public const string WalletKey = "Wallet";
+    public const string Collection = CloudSave.Collection;
+    public const string LevelKey = CloudSave.LevelKey;
+    public const string StoryKey = CloudSave.StoryKey;
+    public const string WalletKey = CloudSave.WalletKey;
 
     private const string CheckedAccountKey = "CloudCheckedAccount";
     private const string ReloadKey = "CloudReload";

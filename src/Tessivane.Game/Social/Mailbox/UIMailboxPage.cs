@@ -49,7 +49,12 @@ public sealed partial class UIMailboxPage : BaseUiPage
             FillTab();
     }
 
-    private void OnNotification(ServerNotification notification) => FillTab();
+    /// <summary>A clan mate's life is shown at once; other news waits until a tab is chosen or the mail is opened again.</summary>
+    private void OnNotification(ServerNotification notification)
+    {
+        if (notification.Code == ServerNotification.LifeReceived)
+            FillTab();
+    }
 
     private void OnTabButtonClicked(int index)
     {

@@ -3,7 +3,6 @@ namespace Tessivane;
 /// <summary>Changes the name and the picture by which other players know this one.</summary>
 public sealed class UISettingsEditProfileTab : SocialPopup
 {
-    private const int ShortestName = 2;
     private const string OffensiveName = "لطفا در نام خود از کلمات مجاز استفاده کنید!";
 
     private readonly Action _onSaved;
@@ -50,9 +49,9 @@ public sealed class UISettingsEditProfileTab : SocialPopup
 
     private async Task SaveDisplayName()
     {
-        if (NameInput.Text.Trim().Length < ShortestName)
+        if (NameRules.IsTooShort(NameInput.Text, ServerLimits.MinDisplayName))
             UIFloatingMessagePage.Show("نام انتخاب شده بسیار کوتاه است");
-        else if (Online.Clans.IsOffensive(NameInput.Text))
+        else if (Online.Clans.IsUnfitName(NameInput.Text))
             UIFloatingMessagePage.Show(OffensiveName);
         else if (Online.User is not null)
             await UpdateDisplayNameAsync(NameInput.Text);

@@ -51,16 +51,25 @@ public sealed class WelcomeBackTests : EconomyTest
         Assert.Equal(1, game.ComeHome(Days(5)).ComeHome(Days(5)).Wallet.Bomb.BoosterCount);
     }
 
-    [Fact]
-    public void The_invitation_comes_at_nine_on_the_fourth_day_even_with_notifications_off()
+    // Away from 22:00, 08:00 and 09:00.
+    [Theory]
+    [InlineData(0, 4 + 11 / 24.0)]
+    [InlineData(10, 4 + 1 / 24.0)]
+    [InlineData(11, 4)]
+    public void The_invitation_comes_at_nine_once_its_gift_is_due_even_with_notifications_off(double hoursPastTenAtNight, double daysAway)
     {
-        var game = Player(12, West).ComeHome();
+        var game = Player(12, West);
+        game.Host.Time.Advance(Hours(hoursPastTenAtNight));
+        game.ComeHome();
         NotificationManager.Instance.SwitchNotification();
-        game.Host.Time.Advance(Days(3) + Hours(10.9));
+        game.Host.Time.Advance(Days(daysAway) - Hours(0.1));
         game.Run(0.1f);
         Assert.DoesNotContain("جایزه جدید", game.LastToast);
         game.Host.Time.Advance(Hours(0.2));
         game.Run(0.1f);
         Assert.Contains("جایزه جدید", game.LastToast);
+
+        game.ComeHome().Run(1);
+        Assert.True(game.Find<WelcomeBackUi>().IsOpen);
     }
 }

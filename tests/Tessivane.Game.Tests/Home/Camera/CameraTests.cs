@@ -83,13 +83,22 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(view, _camera.View);
     }
 
-    [Fact]
-    public void A_pointer_to_something_off_screen_sits_in_the_middle_of_the_nearest_band()
+    [Theory]
+    [InlineData(60, 14, false, true)]
+    [InlineData(80, 6, false, false)]
+    [InlineData(80, 6, true, true)]
+    public void A_pointer_to_something_off_screen_sits_in_the_middle_of_the_nearest_band_unless_it_is_far(
+        float right, float zoom, bool following, bool pointed)
     {
+        _camera.Size = zoom;
+        _game.Managers().CameraMove.FollowingCharacterTransform = following ? _game.Find<Character>() : null;
         var spot = _game.Managers().PointerPositionOnCameraEdge.DrawLineFromCameraToGivenObject(
-            _camera.Position + new Vector2(60, 0), out var edge);
+            _camera.Position + new Vector2(right, 0), out var edge);
+        Assert.Equal(pointed, spot is not null);
+        if (spot is not { } onEdge)
+            return;
         Assert.Equal(PointerPositionOnCameraEdge.Edges.Right, edge);
-        Assert.Equal(Screen.Size.X * 0.95f, _camera.WorldToScreen(spot!.Value).X, 1f);
+        Assert.Equal(Screen.Size.X * 0.95f, _camera.WorldToScreen(onEdge).X, 1f);
     }
 
     private void Roll(float notches, float thenSeconds)

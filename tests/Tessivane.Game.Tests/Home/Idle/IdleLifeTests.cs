@@ -41,6 +41,26 @@ public sealed class IdleLifeTests
     }
 
     [Fact]
+    public void A_room_opened_in_the_middle_of_a_pack_is_strolled_into_from_the_next_pack()
+    {
+        const int Hall = 2, Rahim = 2;
+        using var game = new GameDriver().PastFirstPack(9).StartHome();
+        var (selector, points) = (game.Managers().IdleSelector, game.Managers().IdleManager.Points);
+        int Visits()
+        {
+            points.ForEach(point => point.IsReserved = false);
+            return Enumerable.Range(0, 100).Count(_ => selector.SelectPoint(Rahim, -1)?.RoomID == Hall);
+        }
+
+        Assert.Equal(0, Visits());
+        game.Story.StartedQuestsInThisPack.Add(new QuestInfo { QuestIndex = 0, QuestType = QuestType.Ended });
+        Assert.True(game.Managers().RoomsManager.IsRoomUnlocked(Hall));
+        Assert.Equal(0, Visits());
+        game.Story.CurrentPack++;
+        Assert.InRange(Visits(), 1, 100);
+    }
+
+    [Fact]
     public void Leaving_idle_mode_stops_everyone_behind_the_black_screen_and_coming_back_starts_them_again()
     {
         using var game = new GameDriver().WithRestoredHouse().StartHome();

@@ -55,6 +55,22 @@ public sealed class LevelDetailsTests
         Assert.False(game.Shows("توپ رنگی در مرحله 18"));
     }
 
+    [Fact]
+    public void An_unlimited_booster_below_its_level_is_locked_and_stays_selected()
+    {
+        using var game = new GameDriver().With(level: 16);
+        game.StartLevel(null, asPlayer: true).FollowTutorial();
+        RewardsUiPage.Grant([new Reward(RewardType.InfiniteBall, 30)]);
+        var rainbow = game.Open<UILevelDetailsPopup>().StartBoosters[2];
+        BoosterData[] selected = [new(SpecialPiece.Rainbow, IsUnlimited: true)];
+        Assert.True(rainbow.IsLocked);
+        Assert.Equal(selected, Selection);
+
+        game.Tap(rainbow);
+        Assert.Equal(selected, Selection);
+        Assert.True(game.Shows("توپ رنگی در مرحله 18"));
+    }
+
     [Theory]
     [InlineData(12, typeof(UILevelDetailsPopup))]
     [InlineData(11, typeof(CompletionPacksMenuUiPage))]

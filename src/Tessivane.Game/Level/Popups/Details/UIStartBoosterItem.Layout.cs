@@ -44,6 +44,9 @@ public sealed partial class UIStartBoosterItem
         _count.Text = Numbers.Plain(count);
         _check.Active = _glow.Active = IsSelected;
         (_lock.Active, _unlimited.Active) = (locked, IsUnlimited);
+
+        // The unlimited badge would hide the lock's foot.
+        _lock.Pinned(IsUnlimited ? Anchors.TopLeft : Anchors.BottomLeft, 28, IsUnlimited ? -30 : 30);
         _count.Active = !locked && !IsUnlimited && count > 0;
         _plus.Active = !locked && !IsUnlimited && count <= 0;
     }

@@ -17,7 +17,8 @@ public sealed partial class UIStartBoosterItem : KitButton
 
     public bool IsSelected => Selection.ContainsBooster(BoosterType);
 
-    public bool IsLocked => !IsUnlimited && GameManager.Instance.StartedFromLoadingPage
+    /// <summary>Below its level even an unlimited booster is locked, though it stays selected.</summary>
+    public bool IsLocked => GameManager.Instance.StartedFromLoadingPage
         && Linker.Link?.LevelManager is not { IsEditorTest: true } && ProfileHelper.Profile.Level.LevelNumber < Special.UnlockLevel;
 
     private static List<BoosterData> Selection => GameManager.Instance.SelectedBoosters;

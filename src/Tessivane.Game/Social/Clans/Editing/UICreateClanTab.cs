@@ -23,11 +23,11 @@ public sealed class UICreateClanTab : UIClanTab
     private async Task CreateClan()
     {
         var (name, description) = (TeamNameInput.Text, Form.Description.Text);
-        if (name.Trim().Length < ServerLimits.MinGroupName)
+        if (NameRules.IsTooShort(name, ServerLimits.MinGroupName))
             UIFloatingMessagePage.Show("نام تیم کوتاه است");
         else if (!ProfileHelper.CanSetCoin(Price))
             GoShopping();
-        else if (Clans.IsOffensive(name))
+        else if (Clans.IsUnfitName(name))
             UIFloatingMessagePage.Show("لطفا در نام تیم از کلمات مجاز استفاده کنید!");
         else if (Clans.IsOffensive(description))
             UIFloatingMessagePage.Show(UIEditClanPopup.OffensiveDescription);

@@ -41,6 +41,9 @@ public sealed class LeaderboardPanel : Row
         return Task.WhenAll(SetLeaderboardData(_loads), SetMyRankData(_loads));
     }
 
+    /// <summary>Its tab button was pressed. Only then does an empty board say that it is empty.</summary>
+    public void OnTabButtonClicked() => _noTeamsFoundText.Active = _rows.Children.Count == 0;
+
     protected override void OnStep()
     {
         _rows.Padding = _rows.Padding with { Bottom = _isRanked ? PinnedRoom : _rows.Padding.Top };
@@ -69,7 +72,7 @@ public sealed class LeaderboardPanel : Row
         }
 
         _podium.SetData(clans);
-        (_loadingSpinner.Active, _noTeamsFoundText.Active) = (false, _rows.Children.Count == 0);
+        _loadingSpinner.Active = false;
     }
 
     private void AddRow(ServerGroup clan, int rank, int score)

@@ -59,6 +59,7 @@ public sealed class UIClanLeaderboardTab : UIClanTab
     {
         foreach (var (index, board) in Boards.Index())
             board.Active = index == tabIndex;
+        Boards[tabIndex].OnTabButtonClicked();
     }
 
     private void OnClanClicked(ServerGroup clan)

@@ -45,6 +45,14 @@ public sealed class ClanChat(ClanHandler clans, GameServerController controller)
         {
             await Write(clan, new ChatContent(type, message, displayName, avatarUrl));
         }
+        catch (ServerException error) when (error.Status == ServerStatus.TooManyRequests)
+        {
+            // Sent again, it would only be refused again.
+            Log.Warning($"SendChat - the server refused a {type} as too soon: {error.Message}");
+            if (type == MessageType.Message)
+                UIFloatingMessagePage.Show(ClanRefusals.ChatTooFast);
+            return false;
+        }
         catch (ServerException error)
         {
             Log.Error($"SendChat Error - Retry count: {_sendChatRetryCount}, {error}");

@@ -61,9 +61,25 @@ public sealed class ClanMembership(ClanHandler clans, GameServerController contr
         }
 
         await ReportLevel();
-        return await Attempt.Or(ServerStatus.ServerFailure, nameof(JoinClan), async () =>
+        try
         {
             await Server.Call((client, session) => client.JoinGroupAsync(session, clanId));
+        }
+        catch (ServerException error) when (ClanRefusals.Given(error, ClanRefusals.Join) is { } refusal)
+        {
+            // The server holds the bans and the level too, whatever this device's record says.
+            Log.Warning($"JoinClan - refused by the server: {refusal}");
+            UIFloatingMessagePage.Show(refusal);
+            return error.Status;
+        }
+        catch (ServerException error)
+        {
+            Log.Error($"JoinClan - {error}");
+            return ServerStatus.ServerFailure;
+        }
+
+        return await Attempt.Or(ServerStatus.ServerFailure, nameof(JoinClan), async () =>
+        {
             if (await clans.ReadPlayerClan() is not { } clan)
             {
                 Log.Error("JoinClan - Failed to retrieve joined clan");
@@ -107,9 +123,9 @@ public sealed class ClanMembership(ClanHandler clans, GameServerController contr
     private (int Status, string Reason)? RefusalToJoin(string clanId, string clanMetadata)
     {
         if (clans.ClanStorageData.HasBanTimerOnClan(clanId))
-            return (ServerStatus.Forbidden, "شما به تازگی از این تیم اخراج شده‌اید");
+            return (ServerStatus.Forbidden, ClanRefusals.KickBan);
         if (clans.ClanStorageData.HasLeaveBan())
-            return (ServerStatus.Forbidden, "تعداد دفعات تغییر تیم شما از حد مجاز عبور کرده، لطفا روز بعد مجددا تلاش کنید");
+            return (ServerStatus.Forbidden, ClanRefusals.LeaveBan);
         if (ServerJson.TryRead<ClanMetaData>(clanMetadata) is not { } settings)
         {
             Log.Error("JoinClan - Failed to parse clan metadata");
@@ -117,7 +133,7 @@ public sealed class ClanMembership(ClanHandler clans, GameServerController contr
         }
 
         return PlayerLevel < settings.RequiredLevel
-            ? (ServerStatus.Forbidden, "شما به مرحله مورد نیاز برای عضویت در این تیم نرسیده‌اید")
+            ? (ServerStatus.Forbidden, ClanRefusals.LevelTooLow)
             : null;
     }
 

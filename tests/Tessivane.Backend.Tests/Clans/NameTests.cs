@@ -1,0 +1,57 @@
+namespace Tessivane.Backend.Tests;
+
+/// <summary>Names as the game's own pages would let them be typed, and as a Persian reader would read them.</summary>
+public sealed class NameTests : ServerTest
+{
+    public static TheoryData<string, int> ClanNames => new()
+    {
+        { "\u200c\u200c\u200c", 400 },
+        { " \u200c\u200d\u2060 ", 400 },
+        { "\u202eستاره‌ها", 403 },
+        { "گل\u2067سرخ", 403 },
+        { "تیم احـــمق", 403 },
+        { "تیم اَحْمَق", 403 },
+        { "تیم كودن", 403 },
+        { "ستاره‌ها", 409 },
+    };
+
+    public static TheoryData<string, int> DisplayNames => new()
+    {
+        { "", 200 },
+        { "ab", 200 },
+        { "a", 400 },
+        { " a ", 400 },
+        { "\u200c\u200c", 400 },
+        { "\u202bab", 403 },
+        { "احـمق", 403 },
+        { "بيشعور", 403 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClanNames))]
+    public async Task AClanNameMustShowAsItselfAndDifferFromOthers(string name, int status)
+    {
+        await (await NewPlayerAsync()).FoundAsync("ستاره‌ها");
+        Assert.Equal(status, await StatusOf((await NewPlayerAsync()).FoundAsync(name)));
+    }
+
+    [Theory]
+    [MemberData(nameof(DisplayNames))]
+    public async Task ADisplayNameMustShowAsItself(string name, int status)
+    {
+        var player = await NewPlayerAsync();
+        Assert.Equal(status, await StatusOf(Client.UpdateAccountAsync(player, name, "3")));
+        Assert.Equal(status == 200 ? name : "", (await Client.GetAccountAsync(player)).DisplayName);
+    }
+
+    [Fact]
+    public async Task ADescriptionIsReadForFilteredWordsThroughItsArabicLetters()
+    {
+        var player = await NewPlayerAsync();
+        var clan = await player.FoundAsync("گلستان");
+        await AssertRefused(
+            403,
+            Client.CreateGroupAsync(player, new("دیگر", "سلام كودن", "", "fa", Open: true)),
+            Client.UpdateGroupAsync(player, clan, true, "يك احمـــق", ""));
+    }
+}
