@@ -15,6 +15,11 @@ public sealed class FrameBuilder : IDisposable
         _painter = new Painter(_list, _cache);
     }
 
+    /// <summary>
+    /// Whether pictures are still being painted in the background. Until they are all placed, a frame may take memory for them.
+    /// </summary>
+    public bool IsPainting => _cache.IsPainting;
+
     public DrawList Build()
     {
         _list.Clear();

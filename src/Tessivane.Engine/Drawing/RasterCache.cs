@@ -26,11 +26,15 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     private (float Density, long Since) _window;
     private long _frame = FramesToSettle;
     private bool _grew;
+    private int _inBackground;
 
     /// <summary>Never draws from a stand-in density. For pictures of a single frame.</summary>
     public bool Exact { get; set; }
 
     public bool LowQuality { get; set; }
+
+    /// <summary>Whether a picture is being painted in the background, or has been and is still to be placed.</summary>
+    public bool IsPainting => Volatile.Read(ref _inBackground) > 0;
 
     public void BeginFrame(float pixelsPerCanvasUnit)
     {
@@ -40,7 +44,7 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
             _atlas.Trim(_frame);
         _grew = false;
         while (_painted.TryDequeue(out var raster))
-            Place(raster);
+            PlacePainted(raster);
     }
 
     /// <param name="density">Pixels to an art unit, as seen now.</param>
@@ -141,7 +145,7 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
         for (var spinner = default(SpinWait); raster.IsQueued; spinner.SpinOnce())
         {
             if (_painted.TryDequeue(out var painted))
-                Place(painted);
+                PlacePainted(painted);
         }
     }
 
@@ -152,6 +156,7 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
             return;
 
         raster.IsQueued = true;
+        Interlocked.Increment(ref _inBackground);
         ThreadPool.QueueUserWorkItem(PaintInBackground, raster, preferLocal: false);
     }
 
@@ -159,6 +164,12 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     {
         raster.Paint();
         _painted.Enqueue(raster);
+    }
+
+    private void PlacePainted(Raster raster)
+    {
+        Place(raster);
+        Interlocked.Decrement(ref _inBackground);
     }
 
     private void Place(Raster raster)

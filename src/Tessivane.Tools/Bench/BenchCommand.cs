@@ -1,27 +1,45 @@
 using System.CommandLine;
-using System.Diagnostics;
 using Tessivane.Desktop;
 
 namespace Tessivane.Tools.Bench;
 
 internal static class BenchCommand
 {
+    private const int DefaultRuns = 5;
+
     public static Command Create()
     {
         var benchmarks = Discovery.All<IBenchmark>();
         var names = new Argument<string[]>("name") { Description = "What to measure; everything by default." };
         names.AcceptOnlyFromAmong([.. benchmarks.Select(benchmark => benchmark.Name)]);
-        var command = new Command("bench", "Measures speed and prints it beside the budgets.") { names };
-        command.SetAction(args => args.GetValue(names) switch
+        var runs = new Option<int>("--runs")
         {
-            [var name] => Run(benchmarks.Single(benchmark => benchmark.Name == name)),
-            [_, ..] chosen => chosen.Max(RunApart),
-            _ => benchmarks.Max(benchmark => RunApart(benchmark.Name)),
+            Description = "How many times to run each, every run in a process of its own.",
+            DefaultValueFactory = _ => DefaultRuns,
+        };
+        runs.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1)
+                result.AddError("--runs takes a whole number from 1 up.");
+        });
+        var figures = new Option<bool>("--figures") { Description = "Runs one benchmark once, here, and prints its raw figures.", Hidden = true };
+        var command = new Command("bench", "Measures speed and memory, and prints each figure's median over the runs beside its budget.")
+        {
+            names, runs, figures,
+        };
+        command.SetAction(args =>
+        {
+            var chosen = args.GetValue(names) is [_, ..] given
+                ? benchmarks.Where(benchmark => given.Contains(benchmark.Name)).ToList()
+                : benchmarks;
+            if (args.GetValue(figures))
+                return chosen is [var only] ? RunHere(only) : 2;
+            return chosen.Select(benchmark => new Runs(benchmark.Name, args.GetValue(runs)).Measure()).ToList().All(passed => passed) ? 0 : 1;
         });
         return command;
     }
 
-    private static int Run(IBenchmark benchmark)
+    private static int RunHere(IBenchmark benchmark)
     {
         try
         {
@@ -33,13 +51,5 @@ internal static class BenchCommand
             Console.Error.WriteLine($"{benchmark.Name}: {error.Message}");
             return 1;
         }
-    }
-
-    /// <summary>A process for each, so that none starts with code compiled or memory taken by another.</summary>
-    private static int RunApart(string name)
-    {
-        using var process = Process.Start("dotnet", [typeof(BenchCommand).Assembly.Location, "bench", name]);
-        process.WaitForExit();
-        return process.ExitCode;
     }
 }

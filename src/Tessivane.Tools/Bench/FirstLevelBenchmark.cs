@@ -32,8 +32,8 @@ internal sealed class FirstLevelBenchmark : IBenchmark
         game.WinLevel();
         game.Run(3);
         var median = times.Order().ElementAt(times.Count / 2);
-        Console.WriteLine(FormattableString.Invariant(
-            $"first-level: {times.Count} frames, median {median:F1} ms, worst {times.Max():F1} ms   budget 50"));
+        Figure.Report("the first level's frames, median", median, "ms");
+        Figure.Report("the first level's worst frame", times.Max(), "ms", "50 ms");
         return Task.CompletedTask;
 
         void Draw()

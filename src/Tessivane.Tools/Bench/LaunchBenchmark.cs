@@ -6,31 +6,23 @@ namespace Tessivane.Tools.Bench;
 /// <summary>Starts the real program on an empty data folder, with its own server, and times its first frame.</summary>
 internal sealed class LaunchBenchmark : IBenchmark
 {
-    private const int Launches = 5;
-
     public string Name => "launch";
 
     public async Task RunAsync()
     {
-        var seconds = new List<double>();
-        long peak = 0;
-        for (var launch = 1; launch <= Launches; launch++)
+        var folder = Directory.CreateTempSubdirectory("tessivane-");
+        try
         {
-            var folder = Directory.CreateTempSubdirectory("tessivane-");
             var clock = Stopwatch.StartNew();
-            using (var game = new GameProcess(folder.FullName, "--developer-mode"))
-            {
-                await game.WaitForLogAsync("first frame");
-                seconds.Add(clock.Elapsed.TotalSeconds);
-                await Task.Delay(TimeSpan.FromSeconds(launch == Launches ? 15 : 0));
-                peak = game.PeakMemory;
-            }
-
+            using var game = new GameProcess(folder.FullName, "--developer-mode");
+            await game.WaitForLogAsync("first frame");
+            Figure.Report("first frame after launch, empty data folder", clock.Elapsed.TotalSeconds, "s", "1.5 s", 2);
+            await Task.Delay(TimeSpan.FromSeconds(15));
+            Figure.Report("memory through the boot, home loaded, server inside", game.PeakMemory >> 20, "MB", "500 MB", 0);
+        }
+        finally
+        {
             folder.Delete(recursive: true);
         }
-
-        Console.WriteLine(
-            FormattableString.Invariant($"launch: first frame after {seconds.Order().ElementAt(Launches / 2):F2} s (median)   budget 1.5"));
-        Console.WriteLine($"launch: at most {peak >> 20} MB through the boot, with the home loaded and the server inside   budget 500");
     }
 }

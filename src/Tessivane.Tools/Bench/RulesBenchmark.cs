@@ -22,8 +22,8 @@ internal sealed class RulesBenchmark : IBenchmark
         run.Settle();
         Play(run, bot, WarmUpMoves);
         var (rules, search) = Play(run, bot, Moves);
-        Console.WriteLine($"rules: {Moves / rules.TotalSeconds:F0} moves a second (budget: 5000)");
-        Console.WriteLine($"the bot's search, apart from that: {search.TotalMicroseconds / Moves:F0} µs a move");
+        Figure.Report("board rules, cascades included, one core", Moves / rules.TotalSeconds, "moves a second", "at least 5,000", 0);
+        Figure.Report("the bot's search for a move, apart from that", search.TotalMicroseconds / Moves, "µs", decimals: 0);
         return Task.CompletedTask;
     }
 

@@ -29,8 +29,10 @@ internal sealed class TripsBenchmark : IBenchmark
         {
             MakeTrip(game);
             if (trip is 10 or 50 or Trips)
-                Console.WriteLine($"trips: after {trip,3}, {GC.GetTotalMemory(forceFullCollection: true) >> 10} KB of objects, "
-                    + $"{Environment.WorkingSet >> 20} MB in all   budget no growth");
+            {
+                Figure.Report($"objects after {trip} trips", GC.GetTotalMemory(forceFullCollection: true) / 1048576.0, "MB", "no growth");
+                Figure.Report($"resident after {trip} trips", Environment.WorkingSet >> 20, "MB", "no growth", 0);
+            }
         }
 
         return Task.CompletedTask;

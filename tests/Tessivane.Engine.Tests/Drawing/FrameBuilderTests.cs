@@ -27,6 +27,9 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
         field.Focus();
         using var frames = new FrameBuilder(this);
         Play(frames, 200);
+        // A picture painted in the background may want a sharper one once it is placed, a few frames on.
+        for (var quiet = 0; quiet < 10; quiet = frames.IsPainting ? 0 : quiet + 1)
+            Play(frames, 1);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Play(frames, 200);

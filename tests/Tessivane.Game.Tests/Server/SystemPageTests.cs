@@ -125,6 +125,9 @@ public sealed class SystemPageTests
         game.Open<SettingMenuUiPage>();
         using var frames = new FrameBuilder(new NullGraphicsDevice());
         Play(180);
+        // A picture painted in the background may want a sharper one once it is placed, a few frames on.
+        for (var quiet = 0; quiet < 10; quiet = frames.IsPainting ? 0 : quiet + 1)
+            Play(1);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Play(120);

@@ -10,7 +10,6 @@ internal sealed class BackendBenchmark : IBenchmark
     private const int Players = 1000;
     private const int Seconds = 30;
     private const int SecondsBetweenMessages = 5;
-    private const string Budget = "(budget: 100 ms at the 99th percentile, no error, none lost)";
 
     private static readonly string Wallet = new('w', 4000);
 
@@ -45,8 +44,9 @@ internal sealed class BackendBenchmark : IBenchmark
 
         var stored = await Task.WhenAll(players.Select(player => player.Client.ReadObjectAsync(player.Session, "Game", "Wallet")));
         var lost = stored.Count(wallet => wallet?.Value != Wallet + (Seconds - 1) || wallet.Version != $"{Seconds}");
-        Console.WriteLine($"saves: {players.Length} players, 4 kB a second each for {Seconds} s");
-        Console.WriteLine($"  {saves}; {errors} errors, {lost} players with a lost write {Budget}");
+        saves.Report($"{players.Length} players saving 4 kB a second for {Seconds} s");
+        Figure.Report("saves: errors", errors, "", "none", 0);
+        Figure.Report("saves: players with a lost write", lost, "", "none", 0);
     }
 
     private static async Task MeasureChatAsync(Player[][] clans)
@@ -60,8 +60,9 @@ internal sealed class BackendBenchmark : IBenchmark
         var expected = members.Length * (Seconds / SecondsBetweenMessages) * ServerLimits.GroupMembers;
         for (var waits = 0; waits < 50 && deliveries.Count < expected; waits++)
             await Task.Delay(100);
-        Console.WriteLine($"chat: {clans.Length} full clans, every member writing every {SecondsBetweenMessages} s for {Seconds} s");
-        Console.WriteLine($"  {deliveries}; {errors} errors, {expected - deliveries.Count} lost {Budget}");
+        deliveries.Report($"chat in {clans.Length} clans of {ServerLimits.GroupMembers}, each member writing every {SecondsBetweenMessages} s");
+        Figure.Report("chat: errors", errors, "", "none", 0);
+        Figure.Report("chat: messages lost", expected - deliveries.Count, "", "none", 0);
     }
 
     private static async Task GatherAsync(Player[] members, string name, Latencies deliveries)

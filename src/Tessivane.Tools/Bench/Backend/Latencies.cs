@@ -12,10 +12,13 @@ internal sealed class Latencies
 
     public void AddSince(long timestamp) => milliseconds.Enqueue(Stopwatch.GetElapsedTime(timestamp).TotalMilliseconds);
 
-    public override string ToString()
+    public void Report(string what)
     {
         var sorted = milliseconds.DefaultIfEmpty(double.NaN).Order().ToList();
+        Figure.Report($"{what}: median", At(0.5), "ms");
+        Figure.Report($"{what}: 99th percentile", At(0.99), "ms", "100 ms");
+        Figure.Report($"{what}: slowest", At(1), "ms");
+
         double At(double share) => sorted[(int)Math.Ceiling(share * sorted.Count) - 1];
-        return $"{Count} done: median {At(0.5):0.0} ms, 99th percentile {At(0.99):0.0} ms, slowest {At(1):0.0} ms";
     }
 }

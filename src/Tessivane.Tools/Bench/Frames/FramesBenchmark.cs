@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using Tessivane.Desktop;
 using Tessivane.Tools.Driving;
 
@@ -20,9 +19,9 @@ internal sealed class FramesBenchmark : IBenchmark
         using var frames = new FrameBuilder(window.Renderer);
         foreach (var scene in Discovery.All<IFrameScene>())
         {
-            Console.WriteLine($"frames: {scene.Name}, {BenchWindow.Width}×{BenchWindow.Height}");
-            Report("first play, with code still to compile and art to paint", Play(scene, window, frames, seed: 0));
-            Report($"next {Plays} plays", [.. Enumerable.Range(1, Plays).SelectMany(seed => Play(scene, window, frames, seed))]);
+            var title = $"{scene.Name} at {BenchWindow.Width}×{BenchWindow.Height}";
+            Report($"{title}, first play", Play(scene, window, frames, seed: 0));
+            Report($"{title}, next {Plays} plays", [.. Enumerable.Range(1, Plays).SelectMany(seed => Play(scene, window, frames, seed))]);
         }
 
         return Task.CompletedTask;
@@ -53,19 +52,19 @@ internal sealed class FramesBenchmark : IBenchmark
         }
     }
 
+    /// <summary>The figures that budgets are set for: the work of a frame at the 99th percentile, the whole frame at the median.</summary>
     private static void Report(string title, List<Sample> samples)
     {
-        Console.WriteLine($"  {title} ({samples.Count} frames)");
-        Line("update and draw list, ms", sample => sample.Build, "F2", $"budget {BuildBudget} at p99");
-        Line("whole frame, ms", sample => sample.Whole, "F2", $"budget {FrameBudget} at the median");
-        Line("bytes allocated", sample => sample.Bytes, "F0", "");
+        Figure.Report($"{title}: update and draw list, median", At(sample => sample.Build, 0.5), "ms", "", 2);
+        Figure.Report($"{title}: update and draw list, 99th percentile", At(sample => sample.Build, 0.99), "ms", $"{BuildBudget} ms", 2);
+        Figure.Report($"{title}: whole frame, median", At(sample => sample.Whole, 0.5), "ms", $"{FrameBudget} ms", 2);
+        Figure.Report($"{title}: whole frame, worst", At(sample => sample.Whole, 1), "ms", "", 2);
+        Figure.Report($"{title}: bytes allocated a frame, worst", At(sample => sample.Bytes, 1), "bytes", "", 0);
 
-        void Line(string what, Func<Sample, double> value, string format, string budget)
+        double At(Func<Sample, double> value, double share)
         {
             var sorted = samples.Select(value).Order().ToList();
-            Console.WriteLine($"    {what,-26} median {At(0.5),8}   p99 {At(0.99),8}   worst {At(1),8}   {budget}".TrimEnd());
-
-            string At(double share) => sorted[(int)Math.Ceiling(share * sorted.Count) - 1].ToString(format, CultureInfo.InvariantCulture);
+            return sorted[(int)Math.Ceiling(share * sorted.Count) - 1];
         }
     }
 

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Tessivane.Tools.Bench;
+
+/// <summary>
+/// Runs a benchmark several times, each in a process of its own, so that none starts with code compiled or memory taken by
+/// another, and prints each figure as the median of the runs, with their range and the machine's load while they ran.
+/// </summary>
+internal sealed class Runs(string benchmark, int count)
+{
+    private readonly List<List<Figure>> runs = [];
+    private readonly List<double> loads = [];
+
+    /// <summary>Runs them all; false if any run failed, whose output is then shown whole.</summary>
+    public bool Measure()
+    {
+        for (var run = 1; run <= count; run++)
+        {
+            loads.Add(LoadAverage());
+            var (exitCode, output) = RunOnce();
+            loads.Add(LoadAverage());
+            if (exitCode != 0)
+            {
+                Console.Error.WriteLine($"{benchmark}: run {run} of {count} failed with exit code {exitCode}:");
+                output.ForEach(Console.Error.WriteLine);
+                return false;
+            }
+
+            runs.Add([.. output.Select(Figure.Read).OfType<Figure>()]);
+        }
+
+        Print();
+        return true;
+    }
+
+    private (int ExitCode, List<string> Output) RunOnce()
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Runs).Assembly.Location, "bench", benchmark, "--runs", "1", "--figures"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var process = Process.Start(start)!;
+        var errors = process.StandardError.ReadToEndAsync();
+        var output = new List<string>();
+        while (process.StandardOutput.ReadLine() is { } line)
+            output.Add(line);
+        process.WaitForExit();
+        output.AddRange(errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        return (process.ExitCode, output);
+    }
+
+    private void Print()
+    {
+        var load = loads.All(double.IsNaN)
+            ? "load not known"
+            : FormattableString.Invariant($"a load of {loads.Min():F1} to {loads.Max():F1} on {Environment.ProcessorCount} cores");
+        Console.WriteLine($"{benchmark}: the median of {count} runs, then the lowest and the highest; {load}");
+        var names = runs.SelectMany(run => run).Select(figure => figure.What).Distinct().ToList();
+        var width = names.Max(name => name.Length);
+        foreach (var name in names)
+        {
+            var all = runs.SelectMany(run => run).Where(figure => figure.What == name).ToList();
+            var values = all.Select(figure => figure.Value).Order().ToList();
+            var shown = all[0];
+            var median = values.Count % 2 == 1 ? values[values.Count / 2] : (values[values.Count / 2 - 1] + values[values.Count / 2]) / 2;
+            var range = values.Count > 1 ? $"  ({shown.Format(values[0])} to {shown.Format(values[^1])})" : "";
+            var budget = shown.Budget.Length > 0 ? $"   budget {shown.Budget}" : "";
+            Console.WriteLine($"  {name.PadRight(width)}  {shown.Format(median)} {shown.Unit}{range}{budget}");
+        }
+    }
+
+    /// <summary>The kernel's average of runnable tasks over the last minute, where the system tells it.</summary>
+    private static double LoadAverage()
+    {
+        try
+        {
+            return double.Parse(File.ReadAllText("/proc/loadavg").Split(' ')[0], CultureInfo.InvariantCulture);
+        }
+        catch (IOException)
+        {
+            return double.NaN;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return double.NaN;
+        }
+    }
+}
