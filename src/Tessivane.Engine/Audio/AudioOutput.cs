@@ -3,6 +3,9 @@ namespace Tessivane.Engine;
 /// <summary>Renders sounds off the main thread and hands them to the device. Without a device nothing is rendered.</summary>
 public sealed class AudioOutput
 {
+    /// <summary>The device adds its voices up, so every voice plays this much under full scale to leave room for the others.</summary>
+    public const float Headroom = 0.5f;
+
     private readonly SoundLibrary _library;
     private readonly IAudioDevice? _device;
     private readonly Dictionary<string, Task<short[]>> _rendered = [];
@@ -36,10 +39,11 @@ public sealed class AudioOutput
     }
 
     /// <summary>Calls back with the samples, at once if they are ready, and never if there is no device.</summary>
+    /// <remarks>The wait is tracked, so a headless game's clock stands still until the sound can start on time.</remarks>
     internal async Task WhenRendered(string key, Action<short[]> use)
     {
         if (_device is not null)
-            use(await Render(key));
+            use(await Host.Current.Track(Render(key)));
     }
 
     internal IVoice? Start(short[] samples, float fromSeconds, bool loop, float volume)

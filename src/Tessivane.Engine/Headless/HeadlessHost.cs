@@ -11,7 +11,8 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly HostOptions _options;
 
-    public HeadlessHost(VirtualTime? time = null, int seed = 1, Vector2? screenSize = null)
+    /// <param name="audio">What plays the sounds; none by default, and then nothing is rendered.</param>
+    public HeadlessHost(VirtualTime? time = null, int seed = 1, Vector2? screenSize = null, IAudioDevice? audio = null)
     {
         Time = time ?? new VirtualTime();
         _options = new HostOptions
@@ -22,6 +23,7 @@ public sealed class HeadlessHost : IDisposable
             Seed = seed,
             ScreenSize = screenSize ?? new Vector2(1280, 720),
             DurableWrites = false,
+            Audio = audio,
         };
         Host = Launch();
     }

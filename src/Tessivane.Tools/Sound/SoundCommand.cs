@@ -1,0 +1,63 @@
+using System.CommandLine;
+using Tessivane.Tools.Autoplay;
+
+namespace Tessivane.Tools.Sound;
+
+internal static class SoundCommand
+{
+    public static Command Create() => new("sound", "Records and measures what the game plays.") { Session(), Measure(), Render() };
+
+    private static Command Session()
+    {
+        var seed = new Option<int>("--seed") { Description = "The player's seed.", DefaultValueFactory = _ => 1 };
+        var levels = new Option<int>("--levels") { Description = "Levels to win before coming home.", DefaultValueFactory = _ => 2 };
+        var output = new Option<FileInfo?>("--out") { Description = "Where to keep the recording, as a wave file." };
+        var command = new Command("session", "Plays a first run headless through the game's mixing, from the boot and the intro to "
+            + "the levels' wins and home, and measures it.") { seed, levels, output };
+        command.SetAction(args =>
+        {
+            var (left, right) = SessionRecording.Play(args.GetValue(seed), args.GetValue(levels));
+            Report(left, right, SoundLibrary.SampleRate, args.GetValue(output));
+        });
+        return command;
+    }
+
+    private static Command Measure()
+    {
+        var file = new Argument<FileInfo>("file") { Description = "A stereo wave file, 16-bit or float." };
+        var command = new Command("measure", "Prints a recording's loudness and true peak.") { file };
+        command.SetAction(args =>
+        {
+            var (left, right, rate) = WaveFile.Read(args.GetValue(file)!.FullName);
+            Report(left, right, rate, null);
+        });
+        return command;
+    }
+
+    private static Command Render()
+    {
+        var key = new Argument<string>("key") { Description = "A sound such as board/match-1." };
+        var folder = new Option<DirectoryInfo?>("--folder") { Description = "The folder of recipes; the shipped audio by default." };
+        var output = new Option<FileInfo>("--out") { Description = "The wave file to write.", Required = true };
+        var command = new Command("render", "Renders one sound to a wave file, as the game would play it alone.") { key, folder, output };
+        command.SetAction(args =>
+        {
+            var library = new SoundLibrary(args.GetValue(folder)?.FullName ?? Path.Combine(ContentFolder.Locate(), "audio"));
+            var stereo = library.Render(args.GetValue(key)!);
+            var (left, right) = (new float[stereo.Length / 2], new float[stereo.Length / 2]);
+            for (var i = 0; i < left.Length; i++)
+                (left[i], right[i]) = (stereo[2 * i] / 32768f * AudioOutput.Headroom, stereo[2 * i + 1] / 32768f * AudioOutput.Headroom);
+            Report(left, right, SoundLibrary.SampleRate, args.GetValue(output));
+        });
+        return command;
+    }
+
+    private static void Report(float[] left, float[] right, int rate, FileInfo? output)
+    {
+        Console.WriteLine(FormattableString.Invariant($"{(double)left.Length / rate:F1} s: {LoudnessMeter.Measure(left, right, rate)}"));
+        if (output is null)
+            return;
+        WaveFile.Write(output.FullName, left, right, rate);
+        Console.WriteLine($"written to {output.FullName}");
+    }
+}
