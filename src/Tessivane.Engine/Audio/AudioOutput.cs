@@ -3,15 +3,17 @@ namespace Tessivane.Engine;
 /// <summary>Renders sounds off the main thread and hands them to the device. Without a device nothing is rendered.</summary>
 public sealed class AudioOutput
 {
-    /// <summary>The device adds its voices up, so every voice plays this much under full scale to leave room for the others.</summary>
-    public const float Headroom = 0.5f;
+    /// <summary>Every voice plays this much under full scale: the device adds them up, and the sum needs room.</summary>
+    public const float Headroom = 1f;
 
     private readonly SoundLibrary _library;
     private readonly IAudioDevice? _device;
-    private readonly Dictionary<string, Task<short[]>> _rendered = [];
+    private readonly MixGuard _guard;
+    private readonly Dictionary<string, Task<RenderedSound>> _rendered = [];
     private readonly List<IVoice> _voices = [];
 
-    internal AudioOutput(SoundLibrary library, IAudioDevice? device) => (_library, _device) = (library, device);
+    internal AudioOutput(SoundLibrary library, IAudioDevice? device, TimeProvider time) =>
+        (_library, _device, _guard) = (library, device, new MixGuard(time));
 
     /// <summary>Raised for each sound that starts unmuted, whether or not there is a device to hear it on.</summary>
     public event Action<string>? Played;
@@ -38,15 +40,16 @@ public sealed class AudioOutput
         return true;
     }
 
-    /// <summary>Calls back with the samples, at once if they are ready, and never if there is no device.</summary>
+    /// <summary>Calls back with the sound, at once if it is ready, and never if there is no device.</summary>
     /// <remarks>The wait is tracked, so a headless game's clock stands still until the sound can start on time.</remarks>
-    internal async Task WhenRendered(string key, Action<short[]> use)
+    internal async Task WhenRendered(string key, Action<RenderedSound> use)
     {
         if (_device is not null)
             use(await Host.Current.Track(Render(key)));
     }
 
-    internal IVoice? Start(short[] samples, float fromSeconds, bool loop, float volume)
+    /// <param name="main">Whether the sound is one that the others play over, such as music: it is never turned down to make room.</param>
+    internal IVoice? Start(RenderedSound sound, float fromSeconds, bool loop, float volume, bool main)
     {
         foreach (var ended in _voices.FindAll(voice => !voice.IsPlaying))
         {
@@ -54,14 +57,21 @@ public sealed class AudioOutput
             ended.Dispose();
         }
 
-        var voice = _device?.Play(samples, fromSeconds, loop, volume);
-        if (voice is not null)
-            _voices.Add(voice);
+        var voice = _device?.Play(sound.Samples, fromSeconds, loop, volume);
+        if (voice is null)
+            return null;
+
+        _voices.Add(voice);
+        if (main)
+            _guard.AddMain(voice, sound, fromSeconds, loop);
+        else
+            _guard.AddEffect(voice, sound, volume);
         return voice;
     }
 
     internal void StopAll() => _voices.ForEach(voice => voice.Dispose());
 
-    private Task<short[]> Render(string key) =>
-        _rendered.TryGetValue(key, out var samples) ? samples : _rendered[key] = Task.Run(() => _library.Render(key));
+    private Task<RenderedSound> Render(string key) => _rendered.TryGetValue(key, out var sound)
+        ? sound
+        : _rendered[key] = Task.Run(() => RenderedSound.Of(_library.Render(key)));
 }

@@ -22,7 +22,7 @@ public sealed class Host : IDisposable
         ViewRandom = new Random(Random.Next());
         ScreenSize = options.ScreenSize;
         Content = new ContentStore(options.ContentFolder);
-        Audio = new AudioOutput(Content.Sounds, options.Audio);
+        Audio = new AudioOutput(Content.Sounds, options.Audio, options.Time);
         Logger.Written += options.LogSink;
         MakeCurrent();
         Directory.CreateDirectory(options.DataFolder);

@@ -5,7 +5,7 @@ namespace Tessivane.Tools.Sound;
 
 internal static class SoundCommand
 {
-    public static Command Create() => new("sound", "Records and measures what the game plays.") { Session(), Measure(), Render() };
+    public static Command Create() => new("sound", "Records and measures what the game plays.") { Session(), PileUp(), Measure(), Render() };
 
     private static Command Session()
     {
@@ -17,6 +17,22 @@ internal static class SoundCommand
         command.SetAction(args =>
         {
             var (left, right) = SessionRecording.Play(args.GetValue(seed), args.GetValue(levels));
+            Report(left, right, SoundLibrary.SampleRate, args.GetValue(output));
+        });
+        return command;
+    }
+
+    private static Command PileUp()
+    {
+        var output = new Option<FileInfo?>("--out") { Description = "Where to keep the recording, as a wave file." };
+        var command = new Command("pileup", "Plays a level's music and, over it at once, every sound of a big cascade, the applause and "
+            + "the win; measures the music alone and then the whole.") { output };
+        command.SetAction(args =>
+        {
+            var (left, right) = SessionRecording.PileUp();
+            var music = 5 * SoundLibrary.SampleRate;
+            Console.Write("the music alone, ");
+            Report(left[..music], right[..music], SoundLibrary.SampleRate, null);
             Report(left, right, SoundLibrary.SampleRate, args.GetValue(output));
         });
         return command;

@@ -54,8 +54,8 @@ public sealed class SoundLibraryTests : IDisposable
     [Fact]
     public void LoudnessFollowsTheLevelAndNotTheGains()
     {
-        Assert.Equal(0, Decibels("tone hz=800 gain=9") - Decibels("tone hz=800 gain=0.01"), 0.1);
-        Assert.Equal(-6, Decibels("level -6\ntone hz=800") - Decibels("tone hz=800"), 0.1);
+        Assert.Equal(0, Decibels("level -6\ntone hz=800 gain=9") - Decibels("level -6\ntone hz=800 gain=0.01"), 0.1);
+        Assert.Equal(-6, Decibels("level -12\ntone hz=800") - Decibels("level -6\ntone hz=800"), 0.1);
 
         double Decibels(string recipe) => 20 * Math.Log10(With(recipe).Render("test").Max());
     }
