@@ -57,17 +57,21 @@ public sealed class AudioOutput
             ended.Dispose();
         }
 
-        var voice = _device?.Play(sound.Samples, fromSeconds, loop, volume);
-        if (voice is null)
+        var played = _device?.Play(sound.Samples, fromSeconds, loop, volume);
+        if (played is null)
             return null;
 
+        var voice = main ? new DuckedVoice(played, volume) : played;
         _voices.Add(voice);
-        if (main)
-            _guard.AddMain(voice, sound, fromSeconds, loop);
+        if (voice is DuckedVoice ducked)
+            _guard.AddMain(ducked, sound, fromSeconds, loop);
         else
             _guard.AddEffect(voice, sound, volume);
         return voice;
     }
+
+    /// <summary>Brings the music back up after the effects that it ducked under.</summary>
+    internal void Step() => _guard.Step();
 
     internal void StopAll() => _voices.ForEach(voice => voice.Dispose());
 

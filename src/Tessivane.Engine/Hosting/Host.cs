@@ -102,6 +102,7 @@ public sealed class Host : IDisposable
         UnscaledFrame++;
         for (var steps = Math.Max(1, TimeScale); steps > 0; steps--)
             Advance(frozen: TimeScale <= 0);
+        Audio.Step();
         Preferences.Save();
         if (UnscaledFrame % StepsPerSecond == 0)
             Files.Retry();

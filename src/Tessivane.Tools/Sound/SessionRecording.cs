@@ -6,11 +6,15 @@ namespace Tessivane.Tools.Sound;
 /// <summary>What the game plays, heard through a recording device in place of the sound card.</summary>
 internal static class SessionRecording
 {
-    /// <summary>Everything that a big cascade and its win can sound at once.</summary>
-    private static readonly string[] Pileup =
+    private const float RoundSeconds = 0.4f;
+
+    /// <summary>The rounds of a big cascade that wins the level, each what one frame of it can sound, the last with the applause.</summary>
+    private static readonly string[][] Cascade =
     [
-        "board/match-8", "board/combo-rainbow", "board/combo-bomb-rocket", "board/bomb", "board/rocket", "board/break-stone",
-        "board/break-wood", "board/break-glass", "board/goal", "board/goal-done", "board/applause", "board/win",
+        ["board/combo-bomb-rocket", "board/match-1", "board/break-stone", "board/break-glass", "board/goal"],
+        ["board/match-2", "board/bomb", "board/rocket", "board/break-wood", "board/goal"],
+        ["board/match-3", "board/combo-rainbow", "board/break-stone", "board/break-cloth", "board/goal"],
+        ["board/match-4", "board/bomb", "board/break-glass", "board/goal-done", "board/applause", "board/win"],
     ];
 
     /// <summary>A new player's first run, from the boot and the intro to the wins of these levels and home.</summary>
@@ -23,16 +27,20 @@ internal static class SessionRecording
         return device!.Mix();
     }
 
-    /// <summary>The level's music, and then in one frame every sound of a big cascade with the applause and the win over it.</summary>
+    /// <summary>The level's music, and over it a big cascade whose last round wins the level.</summary>
     public static (float[] Left, float[] Right) PileUp()
     {
         var time = new VirtualTime();
         var device = new RecordingDevice(time);
         using var game = new GameDriver(new HeadlessHost(time, audio: device)).StartLevel();
         game.Run(6);
-        foreach (var sound in Pileup)
-            AudioManager.Play(sound);
-        game.Run(5);
+        foreach (var round in Cascade)
+        {
+            Array.ForEach(round, sound => AudioManager.Play(sound));
+            game.Run(RoundSeconds);
+        }
+
+        game.Run(4);
         return device.Mix();
     }
 }

@@ -25,8 +25,8 @@ internal static class SoundCommand
     private static Command PileUp()
     {
         var output = new Option<FileInfo?>("--out") { Description = "Where to keep the recording, as a wave file." };
-        var command = new Command("pileup", "Plays a level's music and, over it at once, every sound of a big cascade, the applause and "
-            + "the win; measures the music alone and then the whole.") { output };
+        var command = new Command("pileup", "Plays a level's music and, over it, a big cascade whose last round brings the applause "
+            + "and the win; measures the music alone and then the whole.") { output };
         command.SetAction(args =>
         {
             var (left, right) = SessionRecording.PileUp();
@@ -64,6 +64,7 @@ internal static class SoundCommand
             for (var i = 0; i < left.Length; i++)
                 (left[i], right[i]) = (stereo[2 * i] / 32768f * AudioOutput.Headroom, stereo[2 * i + 1] / 32768f * AudioOutput.Headroom);
             Report(left, right, SoundLibrary.SampleRate, args.GetValue(output));
+            Console.WriteLine($"as one note: {Timbre.Of(left, right, SoundLibrary.SampleRate)}");
         });
         return command;
     }

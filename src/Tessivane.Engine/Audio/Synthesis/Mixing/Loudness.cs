@@ -6,7 +6,7 @@ internal static class Loudness
     /// <summary>The highest that any sound reaches alone, of full scale.</summary>
     private const double Ceiling = 0.8;
 
-    private const double CommonDecibels = -12;
+    private const double CommonDecibels = -10;
 
     /// <summary>How far a peak may stand above the loudest moment, in decibels; a sound's loudness is what carries, not its spikes.</summary>
     private const double MostCrest = 12;
