@@ -11,7 +11,7 @@ internal sealed class SoundDevice : IAudioDevice
 
     private readonly Dictionary<short[], SoundEffect> _effects = [];
 
-    public bool Muted { set => SoundEffect.MasterVolume = value ? 0 : AudioOutput.Headroom; }
+    public bool Muted { set => SoundEffect.MasterVolume = value ? 0 : 1; }
 
     /// <summary>None when the machine has no sound device; the game then plays in silence.</summary>
     public static SoundDevice? Open()

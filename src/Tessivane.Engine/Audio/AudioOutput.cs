@@ -3,9 +3,6 @@ namespace Tessivane.Engine;
 /// <summary>Renders sounds off the main thread and hands them to the device. Without a device nothing is rendered.</summary>
 public sealed class AudioOutput
 {
-    /// <summary>Every voice plays this much under full scale: the device adds them up, and the sum needs room.</summary>
-    public const float Headroom = 1f;
-
     private readonly SoundLibrary _library;
     private readonly IAudioDevice? _device;
     private readonly MixGuard _guard;

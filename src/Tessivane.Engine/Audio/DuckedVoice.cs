@@ -11,6 +11,8 @@ internal sealed class DuckedVoice(IVoice voice, float volume) : IVoice
         get;
         set
         {
+            if (field == value)
+                return;
             field = value;
             voice.Volume = _volume * value;
         }

@@ -62,22 +62,37 @@ internal sealed class MixGuard(TimeProvider time)
     }
 
     /// <summary>Moves every effect along its course, and lets the music back up, a little each step, once no effect needs it down.</summary>
+    /// <remarks>Runs every frame, so it allocates nothing.</remarks>
     public void Step()
     {
         var now = Now;
-        _ducks.RemoveAll(duck => duck.Until < now);
-        _soundings.RemoveAll(sounding => !sounding.Voice.IsPlaying);
-        var deepest = (float)Deepest();
-        foreach (var sounding in _soundings)
+        for (var i = _ducks.Count - 1; i >= 0; i--)
         {
-            if (sounding.IsMain)
+            if (_ducks[i].Until < now)
+                _ducks.RemoveAt(i);
+        }
+
+        var deepest = (float)Deepest();
+        for (var i = _soundings.Count - 1; i >= 0; i--)
+        {
+            var sounding = _soundings[i];
+            if (!sounding.Voice.IsPlaying)
+                _soundings.RemoveAt(i);
+            else if (sounding.IsMain)
                 sounding.Duck = Math.Min(deepest, sounding.Duck + Recovery);
             else
                 sounding.Follow(now);
         }
     }
 
-    private double Deepest() => _ducks.Select(duck => duck.Duck).DefaultIfEmpty(1).Min();
+    private double Deepest()
+    {
+        var deepest = 1.0;
+        foreach (var (duck, _) in _ducks)
+            deepest = Math.Min(deepest, duck);
+
+        return deepest;
+    }
 
     private sealed class Sounding(IVoice voice, float[] peaks, long start, bool loop, float asked)
     {

@@ -2,7 +2,7 @@ namespace Tessivane.Engine;
 
 /// <summary>
 /// Stands in for the sound device and keeps what it is asked to play, on the game's own clock, to be mixed afterwards as the
-/// device mixes: every voice at its volume, added up, under the game's headroom.
+/// device mixes: every voice at its volume, added up.
 /// </summary>
 public sealed class RecordingDevice(TimeProvider clock) : IAudioDevice
 {
@@ -46,7 +46,7 @@ public sealed class RecordingDevice(TimeProvider clock) : IAudioDevice
         public void AddTo(float[] left, float[] right, long length)
         {
             var end = Math.Min(_end ?? length, loop ? length : start + Frames - offset);
-            const float Scale = AudioOutput.Headroom / short.MaxValue;
+            const float Scale = 1f / short.MaxValue;
             for (var (frame, change) = (start, 0); frame < end; frame++)
             {
                 while (change + 1 < _volumes.Count && _volumes[change + 1].Frame <= frame)

@@ -19,7 +19,7 @@ internal sealed record RenderedSound(short[] Samples, float[] Peaks)
         var peaks = new float[blocks.Length];
         for (var b = 0; b < blocks.Length; b++)
             peaks[b] = Math.Max(blocks[b], Math.Max(blocks[Math.Max(b - 1, 0)], blocks[Math.Min(b + 1, blocks.Length - 1)]))
-                * AudioOutput.Headroom / short.MaxValue;
+                / short.MaxValue;
 
         return new RenderedSound(samples, peaks);
     }

@@ -15,7 +15,7 @@ internal sealed class SoundsBenchmark : IBenchmark
         var seconds = keys.Sum(key => library.Render(key).Length / 2.0 / SoundLibrary.SampleRate);
         var used = Process.GetCurrentProcess().TotalProcessorTime - cpu;
         Console.WriteLine(FormattableString.Invariant(
-            $"sounds: {keys.Count} sounds, {seconds:F0} s of sound in {used.TotalSeconds:F1} s of CPU ({wall.Elapsed.TotalSeconds:F1} s on the clock)   budget 20"));
+            $"sounds: {keys.Count} sounds, {seconds:F0} s of sound in {used.TotalSeconds:F1} s of CPU ({wall.Elapsed.TotalSeconds:F1} s on the clock)   budget 8"));
         return Task.CompletedTask;
     }
 }

@@ -62,7 +62,7 @@ internal static class SoundCommand
             var stereo = library.Render(args.GetValue(key)!);
             var (left, right) = (new float[stereo.Length / 2], new float[stereo.Length / 2]);
             for (var i = 0; i < left.Length; i++)
-                (left[i], right[i]) = (stereo[2 * i] / 32768f * AudioOutput.Headroom, stereo[2 * i + 1] / 32768f * AudioOutput.Headroom);
+                (left[i], right[i]) = (stereo[2 * i] / (float)short.MaxValue, stereo[2 * i + 1] / (float)short.MaxValue);
             Report(left, right, SoundLibrary.SampleRate, args.GetValue(output));
             Console.WriteLine($"as one note: {Timbre.Of(left, right, SoundLibrary.SampleRate)}");
         });

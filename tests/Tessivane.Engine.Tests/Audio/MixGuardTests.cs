@@ -48,7 +48,7 @@ public sealed class MixGuardTests : IDisposable
         var (left, _) = _device.Mix();
 
         var rendered = Stores.Content.Sounds.Render("board/bomb");
-        Assert.Equal(0.9 * AudioOutput.Headroom * rendered.Max(sample => Math.Abs((int)sample)) / short.MaxValue, left.Max(Math.Abs), 0.01);
+        Assert.Equal(0.9 * rendered.Max(sample => Math.Abs((int)sample)) / short.MaxValue, left.Max(Math.Abs), 0.01);
     }
 
     private static Speaker Speaker() => Scenes.Persistent.Add(new Node()).With(new Speaker()).Get<Speaker>()!;

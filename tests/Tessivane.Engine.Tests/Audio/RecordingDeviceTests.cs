@@ -5,7 +5,7 @@ public sealed class RecordingDeviceTests
     private const int Rate = SoundLibrary.SampleRate;
 
     [Fact]
-    public void VoicesAreAddedUpAtTheirVolumesUnderTheHeadroomUntilTheyStop()
+    public void VoicesAreAddedUpAtTheirVolumesUntilTheyStop()
     {
         var time = new VirtualTime();
         var device = new RecordingDevice(time);
@@ -21,7 +21,7 @@ public sealed class RecordingDeviceTests
         time.Advance(TimeSpan.FromSeconds(1));
         var (left, right) = device.Mix();
 
-        var unit = AudioOutput.Headroom / short.MaxValue;
+        var unit = 1f / short.MaxValue;
         Assert.Equal(4 * Rate, left.Length);
         Assert.Equal(20000 * unit, left[Rate / 2], 1e-4);
         Assert.Equal((0.25f * 20000 - 0.5f * 10000) * unit, right[Rate + 10], 1e-4);
