@@ -10,7 +10,13 @@ internal static class SoundCommand
     private static Command Session()
     {
         var seed = new Option<int>("--seed") { Description = "The player's seed.", DefaultValueFactory = _ => 1 };
-        var levels = new Option<int>("--levels") { Description = "Levels to win before coming home.", DefaultValueFactory = _ => 2 };
+        // From the fourth level on, the player takes a break of some hours, which a recording cannot hold.
+        var levels = new Option<int>("--levels")
+        {
+            Description = "Levels to win before coming home, 1 to 3.",
+            DefaultValueFactory = _ => 2,
+            Validators = { result => { if (result.GetValueOrDefault<int>() is < 1 or > 3) result.AddError("--levels is 1, 2 or 3"); } },
+        };
         var output = new Option<FileInfo?>("--out") { Description = "Where to keep the recording, as a wave file." };
         var command = new Command("session", "Plays a first run headless through the game's mixing, from the boot and the intro to "
             + "the levels' wins and home, and measures it.") { seed, levels, output };
