@@ -5,9 +5,9 @@ namespace Tessivane.Tools.Sound;
 
 internal static class SoundCommand
 {
-    public static Command Create() => new("sound", "Records and measures what the game plays.") { Session(), PileUp(), Measure(), Render() };
+    public static Command Create() => new("sound", "Records and measures what the game plays.") { FirstRun(), PileUp(), Measure(), Render() };
 
-    private static Command Session()
+    private static Command FirstRun()
     {
         var seed = new Option<int>("--seed") { Description = "The player's seed.", DefaultValueFactory = _ => 1 };
         // From the fourth level on, the player takes a break of some hours, which a recording cannot hold.
@@ -18,11 +18,11 @@ internal static class SoundCommand
             Validators = { result => { if (result.GetValueOrDefault<int>() is < 1 or > 3) result.AddError("--levels is 1, 2 or 3"); } },
         };
         var output = new Option<FileInfo?>("--out") { Description = "Where to keep the recording, as a wave file." };
-        var command = new Command("session", "Plays a first run headless through the game's mixing, from the boot and the intro to "
+        var command = new Command("firstrun", "Plays a first run headless through the game's mixing, from the boot and the intro to "
             + "the levels' wins and home, and measures it.") { seed, levels, output };
         command.SetAction(args =>
         {
-            var (left, right) = SessionRecording.Play(args.GetValue(seed), args.GetValue(levels));
+            var (left, right) = Recordings.Play(args.GetValue(seed), args.GetValue(levels));
             Report(left, right, SoundLibrary.SampleRate, args.GetValue(output));
         });
         return command;
@@ -35,7 +35,7 @@ internal static class SoundCommand
             + "and the win; measures the music alone and then the whole.") { output };
         command.SetAction(args =>
         {
-            var (left, right) = SessionRecording.PileUp();
+            var (left, right) = Recordings.PileUp();
             var music = 5 * SoundLibrary.SampleRate;
             Console.Write("the music alone, ");
             Report(left[..music], right[..music], SoundLibrary.SampleRate, null);

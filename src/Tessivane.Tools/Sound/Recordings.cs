@@ -4,7 +4,7 @@ using Tessivane.Tools.Driving;
 namespace Tessivane.Tools.Sound;
 
 /// <summary>What the game plays, heard through a recording device in place of the sound card.</summary>
-internal static class SessionRecording
+internal static class Recordings
 {
     private const float RoundSeconds = 0.4f;
 
