@@ -9,7 +9,7 @@ namespace Tessivane.Engine;
 internal sealed class MixGuard(TimeProvider time)
 {
     /// <summary>Of full scale; the rest is left for the peaks that the converter makes between samples.</summary>
-    public const double Ceiling = 0.84;
+    public const double Ceiling = 0.8;
 
     /// <summary>The lowest share of its volume that the music ducks to.</summary>
     private const double DeepestDuck = 0.4;
