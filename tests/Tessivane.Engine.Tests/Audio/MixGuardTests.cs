@@ -2,6 +2,7 @@ namespace Tessivane.Engine.Tests.Audio;
 
 public sealed class MixGuardTests : IDisposable
 {
+    private const int Rate = SoundLibrary.SampleRate;
     private const string Music = "music/level";
 
     private static readonly string[] Cascade =
@@ -23,7 +24,7 @@ public sealed class MixGuardTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void ACascadeWithTheApplauseOverTheMusicStaysUnderTheCeiling()
+    public void ACascadeWithTheApplauseStandsOutOverTheMusicAndStaysUnderTheCeiling()
     {
         var (music, effects) = (Speaker(), Speaker());
         music.Play(Music, loop: true);
@@ -36,7 +37,8 @@ public sealed class MixGuardTests : IDisposable
 
         var (left, right) = _device.Mix();
 
-        Assert.InRange(LoudnessMeter.Measure(left, right, SoundLibrary.SampleRate).TruePeak, -12, -1);
+        Assert.InRange(LoudnessMeter.Measure(left, right, Rate).TruePeak, -12, -1);
+        Assert.InRange(Loudness(left, right, 2, 3) - Loudness(left, right, 0.5, 2), 4, 30);
     }
 
     [Fact]
@@ -49,6 +51,12 @@ public sealed class MixGuardTests : IDisposable
 
         var rendered = Stores.Content.Sounds.Render("board/bomb");
         Assert.Equal(0.9 * rendered.Max(sample => Math.Abs((int)sample)) / short.MaxValue, left.Max(Math.Abs), 0.01);
+    }
+
+    private static double Loudness(float[] left, float[] right, double from, double to)
+    {
+        var (start, end) = ((int)(from * Rate), (int)(to * Rate));
+        return LoudnessMeter.Measure(left[start..end], right[start..end], Rate).Integrated;
     }
 
     private static Speaker Speaker() => Scenes.Persistent.Add(new Node()).With(new Speaker()).Get<Speaker>()!;
