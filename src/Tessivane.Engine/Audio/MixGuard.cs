@@ -20,8 +20,8 @@ internal sealed class MixGuard(TimeProvider time)
     /// <summary>Effects started within this many blocks of each other are one group, as those of one frame are.</summary>
     private const int TogetherBlocks = 1;
 
-    /// <summary>Blocks by which an effect is turned down early and back up late: a step is longer than a block.</summary>
-    private const int SlackBlocks = 2;
+    /// <summary>Blocks by which an effect is turned down early and back up late: a step is longer than a block, and the device lags.</summary>
+    private const int SlackBlocks = RenderedSound.SlackBlocks + 1;
 
     private readonly DateTimeOffset _start = time.GetUtcNow();
     private readonly List<Sounding> _soundings = [];
