@@ -6,6 +6,7 @@ using Tessivane.Tools.Gallery;
 using Tessivane.Tools.KillTest;
 using Tessivane.Tools.Playtest;
 using Tessivane.Tools.Sheet;
+using Tessivane.Tools.Sound;
 using Tessivane.Tools.Story;
 
 var root = new RootCommand("Content and test tools for Qandalor.")
@@ -18,6 +19,7 @@ var root = new RootCommand("Content and test tools for Qandalor.")
     KillTestCommand.Create(),
     AutoplayCommand.Create(),
     BenchCommand.Create(),
+    SoundCommand.Create(),
 };
 
 return await root.Parse(args).InvokeAsync();

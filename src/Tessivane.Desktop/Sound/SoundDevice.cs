@@ -9,12 +9,9 @@ internal sealed class SoundDevice : IAudioDevice
     private const int BytesPerFrame = 4;
     private const int LongestKeptSeconds = 10;
 
-    // The device simply adds its voices up, and a big combo over the music comes to one and a half times full scale.
-    private const float Headroom = 0.5f;
-
     private readonly Dictionary<short[], SoundEffect> _effects = [];
 
-    public bool Muted { set => SoundEffect.MasterVolume = value ? 0 : Headroom; }
+    public bool Muted { set => SoundEffect.MasterVolume = value ? 0 : 1; }
 
     /// <summary>None when the machine has no sound device; the game then plays in silence.</summary>
     public static SoundDevice? Open()

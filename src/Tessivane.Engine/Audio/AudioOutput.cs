@@ -5,10 +5,12 @@ public sealed class AudioOutput
 {
     private readonly SoundLibrary _library;
     private readonly IAudioDevice? _device;
-    private readonly Dictionary<string, Task<short[]>> _rendered = [];
+    private readonly MixGuard _guard;
+    private readonly Dictionary<string, Task<RenderedSound>> _rendered = [];
     private readonly List<IVoice> _voices = [];
 
-    internal AudioOutput(SoundLibrary library, IAudioDevice? device) => (_library, _device) = (library, device);
+    internal AudioOutput(SoundLibrary library, IAudioDevice? device, TimeProvider time) =>
+        (_library, _device, _guard) = (library, device, new MixGuard(time));
 
     /// <summary>Raised for each sound that starts unmuted, whether or not there is a device to hear it on.</summary>
     public event Action<string>? Played;
@@ -35,14 +37,16 @@ public sealed class AudioOutput
         return true;
     }
 
-    /// <summary>Calls back with the samples, at once if they are ready, and never if there is no device.</summary>
-    internal async Task WhenRendered(string key, Action<short[]> use)
+    /// <summary>Calls back with the sound, at once if it is ready, and never if there is no device.</summary>
+    /// <remarks>The wait is tracked, so a headless game's clock stands still until the sound can start on time.</remarks>
+    internal async Task WhenRendered(string key, Action<RenderedSound> use)
     {
         if (_device is not null)
-            use(await Render(key));
+            use(await Host.Current.Track(Render(key)));
     }
 
-    internal IVoice? Start(short[] samples, float fromSeconds, bool loop, float volume)
+    /// <param name="main">Whether the sound is one that the others play over, such as music: it is never turned down to make room.</param>
+    internal IVoice? Start(RenderedSound sound, float fromSeconds, bool loop, float volume, bool main)
     {
         foreach (var ended in _voices.FindAll(voice => !voice.IsPlaying))
         {
@@ -50,14 +54,25 @@ public sealed class AudioOutput
             ended.Dispose();
         }
 
-        var voice = _device?.Play(samples, fromSeconds, loop, volume);
-        if (voice is not null)
-            _voices.Add(voice);
+        var played = _device?.Play(sound.Samples, fromSeconds, loop, volume);
+        if (played is null)
+            return null;
+
+        var voice = main ? new DuckedVoice(played, volume) : played;
+        _voices.Add(voice);
+        if (voice is DuckedVoice ducked)
+            _guard.AddMain(ducked, sound, fromSeconds, loop);
+        else
+            _guard.AddEffect(voice, sound, volume);
         return voice;
     }
 
+    /// <summary>Brings the music back up after the effects that it ducked under.</summary>
+    internal void Step() => _guard.Step();
+
     internal void StopAll() => _voices.ForEach(voice => voice.Dispose());
 
-    private Task<short[]> Render(string key) =>
-        _rendered.TryGetValue(key, out var samples) ? samples : _rendered[key] = Task.Run(() => _library.Render(key));
+    private Task<RenderedSound> Render(string key) => _rendered.TryGetValue(key, out var sound)
+        ? sound
+        : _rendered[key] = Task.Run(() => RenderedSound.Of(_library.Render(key)));
 }

@@ -36,10 +36,10 @@ public sealed class Speaker : Component
 
         (Sound, Loop, _length, _startedAt) = (key, loop, Stores.Content.Sounds.LengthOf(key), Clock.Elapsed - fromSeconds);
         var play = _playCount;
-        Output.WhenRendered(key, samples =>
+        Output.WhenRendered(key, sound =>
         {
             if (play == _playCount)
-                _voice = Output.Start(samples, fromSeconds % _length, loop, Gain);
+                _voice = Output.Start(sound, fromSeconds % _length, loop, Gain, main: true);
         }).Forget();
     }
 
@@ -50,7 +50,7 @@ public sealed class Speaker : Component
             return;
 
         _lastPlayed[key] = Clock.Frame;
-        Output.WhenRendered(key, samples => Output.Start(samples, 0, loop: false, Gain * volume)).Forget();
+        Output.WhenRendered(key, sound => Output.Start(sound, 0, loop: false, Gain * volume, main: false)).Forget();
     }
 
     public void Stop()

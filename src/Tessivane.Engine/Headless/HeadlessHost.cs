@@ -11,7 +11,9 @@ public sealed class HeadlessHost : IDisposable
 
     private readonly HostOptions _options;
 
-    public HeadlessHost(VirtualTime? time = null, int seed = 1, Vector2? screenSize = null, string? contentFolder = null)
+    /// <param name="audio">What plays the sounds; none by default, and then nothing is rendered.</param>
+    public HeadlessHost(
+        VirtualTime? time = null, int seed = 1, Vector2? screenSize = null, string? contentFolder = null, IAudioDevice? audio = null)
     {
         Time = time ?? new VirtualTime();
         _options = new HostOptions
@@ -22,6 +24,7 @@ public sealed class HeadlessHost : IDisposable
             Seed = seed,
             ScreenSize = screenSize ?? new Vector2(1280, 720),
             DurableWrites = false,
+            Audio = audio,
         };
         _options = contentFolder is null ? _options : _options with { ContentFolder = contentFolder };
         Host = Launch();

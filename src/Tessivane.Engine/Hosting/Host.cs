@@ -22,7 +22,7 @@ public sealed class Host : IDisposable
         ViewRandom = new Random(Random.Next());
         ScreenSize = options.ScreenSize;
         Content = new ContentStore(options.ContentFolder);
-        Audio = new AudioOutput(Content.Sounds, options.Audio);
+        Audio = new AudioOutput(Content.Sounds, options.Audio, options.Time);
         Logger.Written += options.LogSink;
         MakeCurrent();
         Directory.CreateDirectory(options.DataFolder);
@@ -102,6 +102,7 @@ public sealed class Host : IDisposable
         UnscaledFrame++;
         for (var steps = Math.Max(1, TimeScale); steps > 0; steps--)
             Advance(frozen: TimeScale <= 0);
+        Audio.Step();
         Preferences.Save();
         if (UnscaledFrame % StepsPerSecond == 0)
             Files.Retry();

@@ -22,14 +22,15 @@ public sealed class HeadlessRun : IDisposable
     private long _frames;
     private long _outageEnd;
 
-    public HeadlessRun(int seed, bool monkey)
+    /// <param name="hearing">Makes, on the game's clock, what hears the game; by default nothing does.</param>
+    public HeadlessRun(int seed, bool monkey, Func<TimeProvider, IAudioDevice>? hearing = null)
     {
         var time = new VirtualTime();
         time.Advance(TimeSpan.FromDays(7 * new Random(seed).NextDouble()));
         var packs = new ShippedStory(new ContentStore(ContentFolder.Locate())).Packs;
         (_start, _packs) = (time.GetUtcNow(), packs.Count);
         _server = new TestServer(time);
-        _host = new HeadlessHost(time, seed);
+        _host = new HeadlessHost(time, seed, audio: hearing?.Invoke(time));
         _game = new GameDriver(_host).On(_server);
         (_player, _monkey) = (new Player(seed), monkey ? new Monkey(seed) : null);
         _referee = new Referee([.. packs.Select(pack => pack.QuestsList.Sum(quest => quest.NumStars))]);
@@ -49,8 +50,16 @@ public sealed class HeadlessRun : IDisposable
     /// <summary>Plays until this many levels are won and, if asked, the story is over. Throws an <see cref="AutoplayFault"/>.</summary>
     public void Play(int levels, bool wholeStory)
     {
+        PlayUntil(() => _game.Profile.Level.CurrentLevelId >= levels && !(wholeStory && _game.Story.CurrentPack < _packs));
+        if (_monkey is null && _sightings.Missed(Standing.Now.Levels) is [_, ..] missed)
+            throw new AutoplayFault($"never met {string.Join(", ", missed)}");
+    }
+
+    /// <summary>Plays from the first run until the condition holds. Throws an <see cref="AutoplayFault"/>.</summary>
+    public void PlayUntil(Func<bool> done)
+    {
         _game.Boot();
-        while (_game.Profile.Level.CurrentLevelId < levels || (wholeStory && _game.Story.CurrentPack < _packs))
+        while (!done())
         {
             for (var frame = 0; frame < Player.FramesBetweenLooks; frame++)
                 Do(_host.Host.QuitRequested ? new Gesture.Restart(TimeSpan.FromMinutes(1)) : _monkey?.Interfere());
@@ -59,9 +68,6 @@ public sealed class HeadlessRun : IDisposable
             _referee.Look();
             Do(gesture);
         }
-
-        if (_monkey is null && _sightings.Missed(Standing.Now.Levels) is [_, ..] missed)
-            throw new AutoplayFault($"never met {string.Join(", ", missed)}");
     }
 
     public void Dispose()

@@ -29,6 +29,18 @@ public sealed class SoundLibraryTests : IDisposable
         Assert.InRange(cents, -4, 4);
     }
 
+    // A struck or plucked string rings far into the treble, not only at the blow.
+    [Theory]
+    [InlineData("santur A4", 3e-4)]
+    [InlineData("tar D4", 2e-4)]
+    [InlineData("setar A4", 3e-4)]
+    public void StringsAreBright(string played, double trebleShare)
+    {
+        var samples = Left(With($"room 0\nstep 1\nplay {played}").Render("test"))[..(Rate / 2)];
+
+        Assert.InRange(Treble(samples, 6000), trebleShare, 1);
+    }
+
     [Fact]
     public void PhrasesRestsAndRepeatsFallOnTheirSteps()
     {
@@ -54,8 +66,8 @@ public sealed class SoundLibraryTests : IDisposable
     [Fact]
     public void LoudnessFollowsTheLevelAndNotTheGains()
     {
-        Assert.Equal(0, Decibels("tone hz=800 gain=9") - Decibels("tone hz=800 gain=0.01"), 0.1);
-        Assert.Equal(-6, Decibels("level -6\ntone hz=800") - Decibels("tone hz=800"), 0.1);
+        Assert.Equal(0, Decibels("level -6\ntone hz=800 gain=9") - Decibels("level -6\ntone hz=800 gain=0.01"), 0.1);
+        Assert.Equal(-6, Decibels("level -12\ntone hz=800") - Decibels("level -6\ntone hz=800"), 0.1);
 
         double Decibels(string recipe) => 20 * Math.Log10(With(recipe).Render("test").Max());
     }
@@ -110,6 +122,20 @@ public sealed class SoundLibraryTests : IDisposable
             left[i] = stereo[2 * i];
 
         return left;
+    }
+
+    /// <summary>The share of the power above about this frequency, through three first-order high-passes.</summary>
+    private static double Treble(int[] samples, double hertz)
+    {
+        var keep = 1 / (1 + Math.Tau * hertz / Rate);
+        var (x, y) = (samples.Select(sample => (double)sample).ToArray(), new double[samples.Length]);
+        for (var pass = 0; pass < 3; pass++, (x, y) = (y, new double[samples.Length]))
+        {
+            for (var i = 1; i < x.Length; i++)
+                y[i] = keep * (y[i - 1] + x[i] - x[i - 1]);
+        }
+
+        return x.Sum(v => v * v) / samples.Sum(v => (double)v * v);
     }
 
     private static double Strength(int[] samples, double hertz)

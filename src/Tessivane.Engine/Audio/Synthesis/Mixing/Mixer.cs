@@ -9,12 +9,15 @@ internal static class Mixer
         var rendered = recipe.Hits.Select(hit => hit.Source).Distinct().ToDictionary(source => source, source => source.Render());
         var left = MixSide(recipe, rendered, side: 0);
         var right = MixSide(recipe, rendered, side: 1);
-        var gain = (float)(Loudness.GainFor(left, right, recipe.Level) * short.MaxValue);
+        var (gain, ceiling) = Loudness.For(left, right, recipe.Level);
+        Signal.Add(left, left, gain - 1);
+        Signal.Add(right, right, gain - 1);
+        Limiter.Apply(left, right, ceiling);
         var output = new short[2 * left.Length];
         for (var i = 0; i < left.Length; i++)
         {
-            output[2 * i] = (short)(left[i] * gain);
-            output[2 * i + 1] = (short)(right[i] * gain);
+            output[2 * i] = (short)(left[i] * short.MaxValue);
+            output[2 * i + 1] = (short)(right[i] * short.MaxValue);
         }
 
         return output;

@@ -4,7 +4,7 @@ internal static class Instruments
 {
     public static Instrument Named(string name) => name switch
     {
-        "santur" => touch => new StringNote(StringModel.Santur, touch.Hertz, Math.Min(touch.Ring, 2), touch.Take),
+        "santur" => touch => new StringNote(StringModel.Santur, touch.Hertz, Math.Min(touch.Ring, 3), touch.Take),
         "tar" => touch => Stopped(StringModel.Tar, touch),
         "setar" => touch => Stopped(StringModel.Setar, touch),
         "bass" => touch => Stopped(StringModel.Bass, touch),

@@ -26,8 +26,11 @@ internal sealed record NeyNote(double Hertz, double Seconds, int Take) : ISource
                 (advance, loudness, chiff) = Blow((double)i / SoundLibrary.SampleRate);
 
             phase = (phase + advance) % 1;
-            var breath = skirt.Next(random.Signed());
-            samples[i] = (float)(loudness * (Wave[(int)(phase * TableSize)] + 1.9 * pipe.Next(breath) + chiff * air.Next(breath)));
+            var wave = Wave[(int)(phase * TableSize)];
+
+            // The air through the lip rushes hardest as each cycle of the tone opens, so the breath pulses with the pitch.
+            var breath = skirt.Next(random.Signed()) * (0.6 + 0.25 * wave);
+            samples[i] = (float)(loudness * (wave + 1.9 * pipe.Next(breath) + chiff * air.Next(breath)));
         }
 
         // A held tone is far louder than a dying one of the same peak.

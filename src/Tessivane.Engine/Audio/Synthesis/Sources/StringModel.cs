@@ -6,17 +6,28 @@ namespace Tessivane.Engine;
 /// <param name="Tilt">The power by which the partials weaken.</param>
 /// <param name="Stiffness">How far the upper partials run sharp.</param>
 /// <param name="Sustain">Seconds in which middle C falls by 60 dB.</param>
-/// <param name="Brightness">The frequency above which partials are weaker and die sooner.</param>
+/// <param name="Brightness">The frequency above which partials weaken, 6 dB an octave, and die sooner.</param>
+/// <param name="Floor">The frequency under which the body gives out little: the smaller the box, the higher.</param>
 /// <param name="Body">The resonances of the box or skin, in hertz.</param>
+/// <param name="Contact">The hammer, plectrum or nail: the centre of its noise in hertz, and its strength.</param>
 internal sealed record StringModel(
-    double[] Course, double StrikePoint, double Tilt, double Stiffness, double Sustain, double Brightness, double[] Body)
+    double[] Course, double StrikePoint, double Tilt, double Stiffness, double Sustain, double Brightness, double Floor, double[] Body,
+    (double Hertz, double Strength) Contact)
 {
-    public static readonly StringModel Santur = new([0, 3.2, -2.4, 1.1], 0.115, 1.05, 0.00012, 3.6, 4200, [210, 470, 1150]);
-    public static readonly StringModel Tar = new([1.6, -1.6], 0.16, 0.95, 0.00005, 2.2, 2900, [330, 720, 1500]);
-    public static readonly StringModel Setar = new([0], 0.21, 1.1, 0.00003, 2.8, 3600, [280, 560, 2300]);
-    public static readonly StringModel Bass = new([0], 0.24, 1.2, 0.00004, 2.2, 700, [110, 230]);
+    // Four strings to a note, struck by light wooden hammers: a hard bright blow, long ringing and the shimmer of the strings' beating.
+    public static readonly StringModel Santur =
+        new([0, 3.2, -2.4, 1.1], 0.115, 0.85, 0.00012, 4.2, 7000, 90, [210, 470, 1150, 2900], (3800, 0.35));
+
+    // A skin face and a plectrum: brighter and more nasal than a wooden box.
+    public static readonly StringModel Tar = new([1.6, -1.6], 0.14, 0.9, 0.00005, 2.4, 5200, 160, [420, 1100, 2400, 4000], (4600, 0.22));
+
+    // A small thin box played with the fingernail: little below, a glassy top.
+    public static readonly StringModel Setar = new([0], 0.19, 1, 0.00003, 2.8, 6000, 260, [300, 900, 2900, 5200], (6200, 0.16));
+
+    public static readonly StringModel Bass = new([0], 0.24, 1.2, 0.00004, 2.2, 700, 40, [110, 230], (900, 0.05));
 
     /// <summary>How strongly the instrument gives out a frequency.</summary>
     public double Response(double hertz) =>
-        (1 + Body.Sum(peak => 0.8 / (1 + Math.Pow(8 * (hertz - peak) / peak, 2)))) / (1 + Math.Pow(hertz / Brightness, 2));
+        (1 + Body.Sum(peak => 0.8 / (1 + Math.Pow(8 * (hertz - peak) / peak, 2))))
+        / Math.Sqrt(1 + Math.Pow(hertz / Brightness, 2)) * hertz * hertz / (hertz * hertz + Floor * Floor);
 }

@@ -1,9 +1,10 @@
 namespace Tessivane.Engine;
 
-/// <summary>A struck or plucked course: the dying partials of each string, the knock of the body and the click of the attack.</summary>
+/// <summary>A struck or plucked course: the dying partials of each string, the knock of the body and the noise of the blow.</summary>
 internal sealed record StringNote(StringModel Model, double Hertz, double Seconds, int Take) : ISource
 {
-    private const int Partials = 22;
+    private const int MostPartials = 40;
+    private const double ContactSeconds = 0.008;
 
     public float[] Render()
     {
@@ -15,7 +16,7 @@ internal sealed record StringNote(StringModel Model, double Hertz, double Second
         foreach (var peak in Model.Body)
             Signal.AddPartial(samples, peak, 0.05, 0.07);
 
-        Signal.Add(Noise.Burst(Model.Brightness * 0.7, 0.012, Take), samples, 0.1);
+        Signal.Add(Noise.Burst(Model.Contact.Hertz, ContactSeconds, Take), samples, Model.Contact.Strength);
         return Signal.Finish(samples, release: 0.35 * Seconds);
     }
 
@@ -24,11 +25,11 @@ internal sealed record StringNote(StringModel Model, double Hertz, double Second
     {
         var sustain = Model.Sustain * Math.Pow(262 / fundamental, 0.35) / (1 + 0.7 * index);
         var strikePoint = Model.StrikePoint * (1 + 0.09 * Take + 0.04 * index);
-        for (var n = 1; n <= Partials; n++)
+        for (var n = 1; n <= MostPartials && n * fundamental < Signal.HighestHertz; n++)
         {
             var hertz = n * fundamental * Math.Sqrt((1 + Model.Stiffness * n * n) / (1 + Model.Stiffness));
             var amplitude = Math.Sin(n * Math.PI * strikePoint) / Math.Pow(n, Model.Tilt) * Model.Response(hertz);
-            Signal.AddPartial(samples, hertz, amplitude, sustain / (1 + 2 * hertz / Model.Brightness));
+            Signal.AddPartial(samples, hertz, amplitude, sustain / (1 + hertz / Model.Brightness));
         }
     }
 }

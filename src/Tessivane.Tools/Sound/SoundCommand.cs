@@ -1,0 +1,86 @@
+using System.CommandLine;
+using Tessivane.Tools.Autoplay;
+
+namespace Tessivane.Tools.Sound;
+
+internal static class SoundCommand
+{
+    public static Command Create() => new("sound", "Records and measures what the game plays.") { FirstRun(), PileUp(), Measure(), Render() };
+
+    private static Command FirstRun()
+    {
+        var seed = new Option<int>("--seed") { Description = "The player's seed.", DefaultValueFactory = _ => 1 };
+        // From the fourth level on, the player takes a break of some hours, which a recording cannot hold.
+        var levels = new Option<int>("--levels")
+        {
+            Description = "Levels to win before coming home, 1 to 3.",
+            DefaultValueFactory = _ => 2,
+            Validators = { result => { if (result.GetValueOrDefault<int>() is < 1 or > 3) result.AddError("--levels is 1, 2 or 3"); } },
+        };
+        var output = new Option<FileInfo?>("--out") { Description = "Where to keep the recording, as a wave file." };
+        var command = new Command("firstrun", "Plays a first run headless through the game's mixing, from the boot and the intro to "
+            + "the levels' wins and home, and measures it.") { seed, levels, output };
+        command.SetAction(args =>
+        {
+            var (left, right) = Recordings.Play(args.GetValue(seed), args.GetValue(levels));
+            Report(left, right, SoundLibrary.SampleRate, args.GetValue(output));
+        });
+        return command;
+    }
+
+    private static Command PileUp()
+    {
+        var output = new Option<FileInfo?>("--out") { Description = "Where to keep the recording, as a wave file." };
+        var command = new Command("pileup", "Plays a level's music and, over it, a big cascade whose last round brings the applause "
+            + "and the win; measures the music alone and then the whole.") { output };
+        command.SetAction(args =>
+        {
+            var (left, right) = Recordings.PileUp();
+            var music = 5 * SoundLibrary.SampleRate;
+            Console.Write("the music alone, ");
+            Report(left[..music], right[..music], SoundLibrary.SampleRate, null);
+            Report(left, right, SoundLibrary.SampleRate, args.GetValue(output));
+        });
+        return command;
+    }
+
+    private static Command Measure()
+    {
+        var file = new Argument<FileInfo>("file") { Description = "A stereo wave file, 16-bit or float." };
+        var command = new Command("measure", "Prints a recording's loudness and true peak.") { file };
+        command.SetAction(args =>
+        {
+            var (left, right, rate) = WaveFile.Read(args.GetValue(file)!.FullName);
+            Report(left, right, rate, null);
+        });
+        return command;
+    }
+
+    private static Command Render()
+    {
+        var key = new Argument<string>("key") { Description = "A sound such as board/match-1." };
+        var folder = new Option<DirectoryInfo?>("--folder") { Description = "The folder of recipes; the shipped audio by default." };
+        var output = new Option<FileInfo>("--out") { Description = "The wave file to write.", Required = true };
+        var command = new Command("render", "Renders one sound to a wave file, as the game would play it alone.") { key, folder, output };
+        command.SetAction(args =>
+        {
+            var library = new SoundLibrary(args.GetValue(folder)?.FullName ?? Path.Combine(ContentFolder.Locate(), "audio"));
+            var stereo = library.Render(args.GetValue(key)!);
+            var (left, right) = (new float[stereo.Length / 2], new float[stereo.Length / 2]);
+            for (var i = 0; i < left.Length; i++)
+                (left[i], right[i]) = (stereo[2 * i] / (float)short.MaxValue, stereo[2 * i + 1] / (float)short.MaxValue);
+            Report(left, right, SoundLibrary.SampleRate, args.GetValue(output));
+            Console.WriteLine($"as one note: {Timbre.Of(left, right, SoundLibrary.SampleRate)}");
+        });
+        return command;
+    }
+
+    private static void Report(float[] left, float[] right, int rate, FileInfo? output)
+    {
+        Console.WriteLine(FormattableString.Invariant($"{(double)left.Length / rate:F1} s: {LoudnessMeter.Measure(left, right, rate)}"));
+        if (output is null)
+            return;
+        WaveFile.Write(output.FullName, left, right, rate);
+        Console.WriteLine($"written to {output.FullName}");
+    }
+}
