@@ -1,11 +1,11 @@
 namespace Tessivane.Backend;
 
 /// <summary>Founding a clan, changing its settings and deleting it.</summary>
-internal sealed class Clans(Database database, WordFilter filter)
+internal sealed class Clans(Database database, WordFilter filter, GameLevels levels)
 {
     public Task<ServerGroup> CreateAsync(string userId, NewGroup group)
     {
-        var name = Require.Name(group.Name.Trim(), ServerLimits.MinGroupName, ServerLimits.GroupName, filter);
+        var name = Require.Name(NameRules.Trim(group.Name), ServerLimits.MinGroupName, ServerLimits.GroupName, filter);
         var clan = new
         {
             id = Database.NewId(),
@@ -42,7 +42,12 @@ internal sealed class Clans(Database database, WordFilter filter)
         userId,
         metadata.GroupId,
         "UPDATE clans SET required_level = @requiredLevel, level = @level WHERE id = @GroupId",
-        new { metadata.GroupId, requiredLevel = Require.Level(metadata.RequiredLevel), level = Require.Level(metadata.Level) });
+        new
+        {
+            metadata.GroupId,
+            requiredLevel = levels.RequirePlayerLevel(metadata.RequiredLevel),
+            level = levels.RequirePlayerLevel(metadata.Level),
+        });
 
     /// <summary>The game deletes a clan when its last member goes. Only here is it certain that nobody has joined meanwhile.</summary>
     public Task DeleteAsync(string userId, string clanId) => database.WriteAsync(async db =>
