@@ -20,13 +20,16 @@ internal sealed class Clans(Database database, WordFilter filter, GameLevels lev
         };
         return database.WriteAsync(async db =>
         {
+            var look = ClanRow.LookOf(clan.key);
+            if (await db.FirstAsync<int>($"SELECT 1 FROM clans WHERE {ClanRow.LookSql("name_key")} = @look", new { look }) == 1)
+                throw NameTaken();
             var added = await db.ExecuteAsync(
                 """
                 INSERT INTO clans (id, name, name_key, description, avatar_url, lang_tag, is_open, max_count, creator_id)
                 VALUES (@id, @name, @key, @description, @flag, @language, @Open, @maxCount, @userId) ON CONFLICT DO NOTHING
                 """,
                 clan);
-            var roster = added == 1 ? await Roster.LockAsync(db, clan.id) : throw Refusal.Conflict("The name is taken.");
+            var roster = added == 1 ? await Roster.LockAsync(db, clan.id) : throw NameTaken();
             await roster.AdmitAsync(await Users.LockAsync(db, userId), GroupMember.Leader);
             return roster.Clan.ToGroup() with { EdgeCount = 1 };
         });
@@ -67,6 +70,8 @@ internal sealed class Clans(Database database, WordFilter filter, GameLevels lev
 
     private string DescriptionOf(string text) =>
         Require.Decent(Require.Text(text, 0, ServerLimits.GroupDescription, "description"), filter);
+
+    private static Refusal NameTaken() => Refusal.Conflict("The name is taken.");
 
     private static string FlagOf(string code) => Require.Line(code, 0, 64, "flag");
 }
