@@ -17,5 +17,6 @@ public static class PersianLetters
     public static string Fold(string text) =>
         FoldLetters(text.Any(IsDropped) ? string.Concat(text.Where(letter => !IsDropped(letter))) : text);
 
-    private static bool IsDropped(char letter) => letter is Kashida or >= '\u064B' and <= '\u065F';
+    /// <summary>The kashida or a short-vowel mark, which <see cref="Fold"/> drops.</summary>
+    public static bool IsDropped(char letter) => letter is Kashida or >= '\u064B' and <= '\u065F';
 }

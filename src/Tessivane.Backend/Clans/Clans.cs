@@ -1,11 +1,11 @@
 namespace Tessivane.Backend;
 
 /// <summary>Founding a clan, changing its settings and deleting it.</summary>
-internal sealed class Clans(Database database, WordFilter filter)
+internal sealed class Clans(Database database, WordFilter filter, GameLevels levels)
 {
     public Task<ServerGroup> CreateAsync(string userId, NewGroup group)
     {
-        var name = Require.Name(group.Name.Trim(), ServerLimits.MinGroupName, ServerLimits.GroupName, filter);
+        var name = Require.Name(NameRules.Trim(group.Name), ServerLimits.MinGroupName, ServerLimits.GroupName, filter);
         var clan = new
         {
             id = Database.NewId(),
@@ -20,13 +20,16 @@ internal sealed class Clans(Database database, WordFilter filter)
         };
         return database.WriteAsync(async db =>
         {
+            var look = ClanRow.LookOf(clan.key);
+            if (await db.FirstAsync<int>($"SELECT 1 FROM clans WHERE {ClanRow.LookSql("name_key")} = @look", new { look }) == 1)
+                throw NameTaken();
             var added = await db.ExecuteAsync(
                 """
                 INSERT INTO clans (id, name, name_key, description, avatar_url, lang_tag, is_open, max_count, creator_id)
                 VALUES (@id, @name, @key, @description, @flag, @language, @Open, @maxCount, @userId) ON CONFLICT DO NOTHING
                 """,
                 clan);
-            var roster = added == 1 ? await Roster.LockAsync(db, clan.id) : throw Refusal.Conflict("The name is taken.");
+            var roster = added == 1 ? await Roster.LockAsync(db, clan.id) : throw NameTaken();
             await roster.AdmitAsync(await Users.LockAsync(db, userId), GroupMember.Leader);
             return roster.Clan.ToGroup() with { EdgeCount = 1 };
         });
@@ -42,7 +45,12 @@ internal sealed class Clans(Database database, WordFilter filter)
         userId,
         metadata.GroupId,
         "UPDATE clans SET required_level = @requiredLevel, level = @level WHERE id = @GroupId",
-        new { metadata.GroupId, requiredLevel = Require.Level(metadata.RequiredLevel), level = Require.Level(metadata.Level) });
+        new
+        {
+            metadata.GroupId,
+            requiredLevel = levels.RequirePlayerLevel(metadata.RequiredLevel),
+            level = levels.RequirePlayerLevel(metadata.Level),
+        });
 
     /// <summary>The game deletes a clan when its last member goes. Only here is it certain that nobody has joined meanwhile.</summary>
     public Task DeleteAsync(string userId, string clanId) => database.WriteAsync(async db =>
@@ -62,6 +70,8 @@ internal sealed class Clans(Database database, WordFilter filter)
 
     private string DescriptionOf(string text) =>
         Require.Decent(Require.Text(text, 0, ServerLimits.GroupDescription, "description"), filter);
+
+    private static Refusal NameTaken() => Refusal.Conflict("The name is taken.");
 
     private static string FlagOf(string code) => Require.Line(code, 0, 64, "flag");
 }

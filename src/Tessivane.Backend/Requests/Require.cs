@@ -37,8 +37,6 @@ internal static class Require
 
     public static int Limit(int limit) => Range(limit, 1, ServerLimits.Page, "limit");
 
-    public static int Level(int level) => Range(level, 0, MaxLevel, "level");
-
     public static IReadOnlyList<T> Batch<T>(IReadOnlyList<T> items) =>
         items.Count <= ServerLimits.Page && items.All(item => item is not null) ? items : throw Refusal.Invalid("list");
 
@@ -59,7 +57,7 @@ internal static class Require
             return line;
         if (NameRules.IsTooShort(line, min))
             throw Refusal.Invalid("name");
-        return NameRules.HasDirectionControl(line) ? throw Refusal.Forbidden("The name holds a control that reorders text.") : Decent(line, filter);
+        return NameRules.HasHiddenControl(line) ? throw Refusal.Forbidden("The name holds an invisible control character.") : Decent(line, filter);
     }
 
     public static string Decent(string text, WordFilter filter) =>

@@ -11,7 +11,7 @@ public static class AccountApi
 
         public Task<ServerUser> GetAccountAsync(ServerSession session) => client.CallAsync(session, AccountCalls.Read, default);
 
-        /// <summary>An empty name is none. 400: a name too short to show; 403: the word filter, or a control that reorders text.</summary>
+        /// <summary>An empty name is none. 400: a name too short to show; 403: the word filter, or an invisible control character.</summary>
         public Task UpdateAccountAsync(ServerSession session, string displayName, string avatarUrl) =>
             client.CallAsync(session, AccountCalls.Update, new(displayName, avatarUrl));
 

@@ -97,11 +97,8 @@ public sealed class EmailTests : ServerTest
     {
         var (owner, password) = await LinkedAsync(deviceId: "the-owners-phone");
         await Client.AuthenticateEmailAsync(Email, password, deviceId: "the-owners-laptop");
-        var attackers = Enumerable.Range(2, 12).Select(n => ClientFrom($"127.0.0.{n}")).ToList();
-        Task<int[]> AttackAsync() => Task.WhenAll(
-            from attacker in attackers
-            from guess in Enumerable.Range(0, 5)
-            select StatusOf(attacker.AuthenticateEmailAsync(Email, PasswordOf(guess), deviceId: $"made-up-{guess}")));
+        var attackers = Attackers();
+        Task<int[]> AttackAsync() => GuessAsync(attackers);
 
         Assert.Equal([.. Enumerable.Repeat(401, 50), .. Enumerable.Repeat(429, 10)], (await AttackAsync()).Order());
         var elsewhere = ClientFrom("127.0.0.99");
@@ -120,6 +117,18 @@ public sealed class EmailTests : ServerTest
         Assert.True(await ConfirmAsync(newPhone, code));
         Assert.Contains(429, await AttackAsync());
         Assert.Equal(owner.Id, (await Client.AuthenticateEmailAsync(Email, PasswordOf(code), deviceId: "the-owners-new-phone")).UserId);
+    }
+
+    [Fact]
+    public async Task TheDeviceThatMadeAnAccountByEmailIsOneOfItsOwn()
+    {
+        var device = await NewPlayerAsync(deviceId: "the-owners-phone");
+        var code = await MailedCodeAsync(device, Email);
+        Assert.True(await ConfirmAsync(device, code));
+        var owner = await Client.AuthenticateEmailAsync(Email, PasswordOf(code), create: true, deviceId: "the-owners-phone");
+
+        Assert.Contains(429, await GuessAsync(Attackers()));
+        Assert.Equal(owner.UserId, (await Client.AuthenticateEmailAsync(Email, PasswordOf(code), deviceId: "the-owners-phone")).UserId);
     }
 
     [Fact]
@@ -167,6 +176,14 @@ public sealed class EmailTests : ServerTest
         await Client.LinkEmailAsync(owner, Email, PasswordOf(code));
         return (owner, PasswordOf(code));
     }
+
+    private List<ServerClient> Attackers() => [.. Enumerable.Range(2, 12).Select(n => ClientFrom($"127.0.0.{n}"))];
+
+    /// <summary>Five wrong passwords from each attacker, all at once.</summary>
+    private static Task<int[]> GuessAsync(List<ServerClient> attackers) => Task.WhenAll(
+        from attacker in attackers
+        from guess in Enumerable.Range(0, 5)
+        select StatusOf(attacker.AuthenticateEmailAsync(Email, PasswordOf(guess), deviceId: $"made-up-{guess}")));
 
     private Task ProbeAsync() => Client.AuthenticateEmailAsync(Email, ServerDefaults.ProbePassword);
 

@@ -116,7 +116,9 @@ public sealed class ClanLimitsTests : ServerTest
             400,
             members[0].CallAsync(RpcNames.UpdateMetadata, new UserMetaData(Level: beyond)),
             members[0].CallAsync(RpcNames.UpdateMetadata, new UserMetaData(Level: 100_000)),
-            members[0].CallAsync(RpcNames.SetClanLeaderboardScore, new ClanLeaderboardRecordPayload(beyond, "", clan)));
+            members[0].CallAsync(RpcNames.SetClanLeaderboardScore, new ClanLeaderboardRecordPayload(beyond, "", clan)),
+            members[0].CallAsync(RpcNames.UpdateGroupMetadata, new ClanUpdateMetaData(beyond, 1, clan)),
+            members[0].CallAsync(RpcNames.UpdateGroupMetadata, new ClanUpdateMetaData(35, beyond, clan)));
         await members[0].CallAsync(RpcNames.SetClanLeaderboardScore, new ClanLeaderboardRecordPayload(beyond - 1, "", clan));
 
         Assert.Equal($"{beyond - 1}", (await Client.ListLeaderboardAsync(members[0], ServerDefaults.BestClansLeaderboard))[0].Score);

@@ -46,7 +46,7 @@ public sealed class MembershipTests : ServerTest
                 Client.KickGroupUserAsync(hostile, clan, members[2].Id),
                 Client.PromoteGroupUserAsync(hostile, clan, admin.Id),
                 Client.AddGroupUsersAsync(hostile, clan, [outsider.Id]),
-                hostile.CallAsync(RpcNames.UpdateGroupMetadata, new ClanUpdateMetaData(999, 1, clan)));
+                hostile.CallAsync(RpcNames.UpdateGroupMetadata, new ClanUpdateMetaData(100, 1, clan)));
         }
 
         await AssertRefused(

@@ -130,7 +130,7 @@ public sealed class ClanHandler : ServiceHandler
     public bool IsOffensive(string text) => TryFilterMessage(ref text);
 
     /// <summary>A name that the server refuses with 403, as it would a forbidden word.</summary>
-    public bool IsUnfitName(string name) => NameRules.HasDirectionControl(name) || IsOffensive(name);
+    public bool IsUnfitName(string name) => NameRules.HasHiddenControl(name) || IsOffensive(name);
 
     public Task<int> LeaveClan(bool passLeader) => Membership.LeaveClan(passLeader);
 
