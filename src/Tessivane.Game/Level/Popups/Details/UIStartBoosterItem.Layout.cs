@@ -19,9 +19,12 @@ public sealed partial class UIStartBoosterItem
     private readonly Label _dialogueText = new("", Styles.Body.Sized(34));
     private readonly Widget _dialogueBox = new Widget { Touchable = false }.InBalloon().Inactive();
 
-    /// <summary>The tutorial shows it when it gives the booster away.</summary>
+    /// <summary>
+    /// The tutorial shows it when it gives the booster away. It stays inside the slot, so that the hand pointing at the slot
+    /// stops short of it.
+    /// </summary>
     public Widget FreeBox { get; } =
-        new Widget { new Label("رایگان", Styles.Caption.Outlined(Hue.Red.Ink())) }.OnRibbon(72).Pinned(Anchors.Top).Inactive();
+        new Widget { new Label("رایگان", Styles.Caption.Outlined(Hue.Red.Ink())) }.OnRibbon(72).Anchored(Anchors.Top).Inactive();
 
     /// <summary>Says when a locked booster opens. The row holds it after every slot, so that it is drawn over them all.</summary>
     public Widget Balloon => _dialogueBox;
