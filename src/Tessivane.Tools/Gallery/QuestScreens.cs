@@ -93,25 +93,20 @@ internal sealed class QuestScreens : IScreenSet
             game.Run(0.5f);
         })),
         new($"{nameof(UIStoryTutorial)}-butler", host => Online(host, level: 12, "", game => UntilHand(game, "StoryButlerIcon"))),
-        new($"{nameof(UIStoryTutorial)}-timer", host =>
-        {
-            var pack = Stores.Content.Load<StoryTutorials>(StoryTutorials.Address)
-                .TutorialData.First(lesson => lesson.StartsWithCustomCallback);
-            var game = new GameDriver(host).With(level: 9, stars: 5)
-                .WithStory(Script, pack.StartPackNumber).Untaught().Boot().EnterHome().StartQuest(1);
-            game.AttendUntil(() => UIStoryTutorial.Instance!.Overlay.TakesAnyTap);
-            game.Run(0.5f);
-        }),
-        new($"{nameof(UIStoryTutorial)}-timer-page", host =>
-        {
-            var pack = Stores.Content.Load<StoryTutorials>(StoryTutorials.Address)
-                .TutorialData.First(lesson => lesson.StartsWithCustomCallback);
-            var game = new GameDriver(host).With(level: 9, stars: 5)
-                .WithStory(Script, pack.StartPackNumber).Untaught().Boot().EnterHome().StartQuest(1);
-            game.AttendUntil(() => UIStoryTutorial.Instance!.Overlay.Pointers.Any(hand => hand.Target.Tag == TutorialTags.PayTimerButton));
-            game.Run(0.5f);
-        }),
+        new($"{nameof(UIStoryTutorial)}-timer", host => TimerLesson(host, () => UIStoryTutorial.Instance!.Overlay.TakesAnyTap)),
+        new($"{nameof(UIStoryTutorial)}-timer-page", host => TimerLesson(host,
+            () => UIStoryTutorial.Instance!.Overlay.Pointers.Any(hand => hand.Target.Tag == TutorialTags.PayTimerButton))),
     ];
+
+    /// <summary>The lesson on a repair that takes time, as far as the moment given.</summary>
+    private static void TimerLesson(HeadlessHost host, Func<bool> moment)
+    {
+        var pack = Stores.Content.Load<StoryTutorials>(StoryTutorials.Address).TutorialData.First(lesson => lesson.StartsWithCustomCallback);
+        var game = new GameDriver(host).With(level: 9, stars: 5)
+            .WithStory(Script, pack.StartPackNumber).Untaught().Boot().EnterHome().StartQuest(1);
+        game.AttendUntil(moment);
+        game.Run(0.5f);
+    }
 
     private static GameDriver Fixture(HeadlessHost host) =>
         new GameDriver(host).With(level: 9, coins: 1200, stars: 5).WithStory(Script).StartHome();
