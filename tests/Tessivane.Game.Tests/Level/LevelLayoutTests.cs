@@ -33,6 +33,20 @@ public sealed class LevelLayoutTests
         Assert.All(hud.FindAll<Label>(), label => Assert.InRange(label.Style.Size, 26, float.MaxValue));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(900, 900)]
+    public void A_locked_helper_says_when_it_opens_inside_the_window(int width, int height)
+    {
+        using var game = new GameDriver(new HeadlessHost(screenSize: new(width, height))).With(level: 5)
+            .StartLevel(Specimens.Pair("r y", "red:20"), asPlayer: true).WaitForBoard();
+        game.Tap(game.Find<UIHelperItem>().LockButton);
+        game.Run(0.3f);
+
+        var balloon = ((Widget)game.Label("در مرحله 7 باز می‌شود").Parent!).ScreenBounds;
+        Assert.Equal(balloon, balloon.Intersect(new Rect(Vector2.Zero, Screen.Size)));
+    }
+
     [Fact]
     public void A_window_that_turns_upright_moves_the_panels_under_the_goals()
     {
