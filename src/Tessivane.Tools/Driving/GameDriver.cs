@@ -99,6 +99,9 @@ public sealed class GameDriver(HeadlessHost? host = null) : IDisposable
     /// <summary>Whether an active label holds this text.</summary>
     public bool Shows(string text) => Here(() => Scenes.FindAll<Label>().Exists(label => label.Text.Contains(text)));
 
+    /// <summary>The one active label that holds this text.</summary>
+    public Label Label(string text) => Here(() => Scenes.FindAll<Label>().Single(label => label.Text.Contains(text)));
+
     /// <summary>Throws if anything logged an error or an exception. Take expected ones out of the host's list first.</summary>
     public void Dispose()
     {

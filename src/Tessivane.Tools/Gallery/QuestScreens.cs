@@ -71,6 +71,20 @@ internal sealed class QuestScreens : IScreenSet
             game.Tap(game.WaitFor<HomeUiPage>().BoosterMenuButton);
             UntilHand(game, "StoryRocketBooster");
         }),
+        new($"{nameof(UIStoryTutorial)}-booster-rainbow", host =>
+        {
+            var game = new GameDriver(host).With(level: 18).PastFirstPack(2)
+                .With(profile => profile.Wallet.ButlerData.IsEventActive = true).Boot().EnterHome();
+            game.Tap(game.WaitFor<HomeUiPage>().BoosterMenuButton);
+            UntilHand(game, "StoryRainbowBooster");
+        }),
+        new($"{nameof(UIStoryTutorial)}-next-level", host =>
+        {
+            var game = new GameDriver(host).With(level: 2, stars: 0).PastFirstPack(2).Boot().EnterHome();
+            game.Run(3);
+            game.Tap(game.Find<HomeUiPage>().BoosterMenuButton);
+            UntilHand(game, TutorialTags.StartLevelButton);
+        }),
         new($"{nameof(UIStoryTutorial)}-clan", host =>
             UntilHand(new GameDriver(host).With(level: 35).PastFirstPack(2).Boot().EnterHome(), "StoryClanButton")),
         new($"{nameof(UIStoryTutorial)}-clan-page", host => Online(host, level: 35, "Butler", game =>
@@ -79,16 +93,20 @@ internal sealed class QuestScreens : IScreenSet
             game.Run(0.5f);
         })),
         new($"{nameof(UIStoryTutorial)}-butler", host => Online(host, level: 12, "", game => UntilHand(game, "StoryButlerIcon"))),
-        new($"{nameof(UIStoryTutorial)}-timer", host =>
-        {
-            var pack = Stores.Content.Load<StoryTutorials>(StoryTutorials.Address)
-                .TutorialData.First(lesson => lesson.StartsWithCustomCallback);
-            var game = new GameDriver(host).With(level: 9, stars: 5)
-                .WithStory(Script, pack.StartPackNumber).Untaught().Boot().EnterHome().StartQuest(1);
-            game.AttendUntil(() => UIStoryTutorial.Instance!.Overlay.TakesAnyTap);
-            game.Run(0.5f);
-        }),
+        new($"{nameof(UIStoryTutorial)}-timer", host => TimerLesson(host, () => UIStoryTutorial.Instance!.Overlay.TakesAnyTap)),
+        new($"{nameof(UIStoryTutorial)}-timer-page", host => TimerLesson(host,
+            () => UIStoryTutorial.Instance!.Overlay.Pointers.Any(hand => hand.Target.Tag == TutorialTags.PayTimerButton))),
     ];
+
+    /// <summary>The lesson on a repair that takes time, as far as the moment given.</summary>
+    private static void TimerLesson(HeadlessHost host, Func<bool> moment)
+    {
+        var pack = Stores.Content.Load<StoryTutorials>(StoryTutorials.Address).TutorialData.First(lesson => lesson.StartsWithCustomCallback);
+        var game = new GameDriver(host).With(level: 9, stars: 5)
+            .WithStory(Script, pack.StartPackNumber).Untaught().Boot().EnterHome().StartQuest(1);
+        game.AttendUntil(moment);
+        game.Run(0.5f);
+    }
 
     private static GameDriver Fixture(HeadlessHost host) =>
         new GameDriver(host).With(level: 9, coins: 1200, stars: 5).WithStory(Script).StartHome();

@@ -74,7 +74,7 @@ public sealed class TreasureHunterTests : IDisposable
         }
 
         _game.WaitFor<TreasureHunterWinningUI>();
-        Assert.True(_game.Linger(3).Shows(Numbers.Plain(prize)));
+        Assert.True(_game.Linger(3).Shows(Numbers.Grouped(prize)));
         _game.Close<TreasureHunterWinningUI>();
         Assert.Equal((coins, TreasureHunterState.NotStarted), (_game.Wallet.CoinCount, Data.State));
         Assert.Equal(coins, _game.Restart(crash: true).Linger(6).Wallet.CoinCount);

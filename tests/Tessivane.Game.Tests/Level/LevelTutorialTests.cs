@@ -51,6 +51,24 @@ public sealed class LevelTutorialTests
     }
 
     [Fact]
+    public void A_lesson_waits_until_the_praise_under_it_has_been_read()
+    {
+        using var game = new GameDriver().With(level: 5).StartLevel(null, asPlayer: true).WaitForBoard();
+        var (popup, dialogue, presenter) = (game.Find<UITutorialPopup>(), game.Find<TutorialDialogue>(), game.LevelManager.Presenter);
+        var first = popup.Step!;
+        game.Swipe(first.FingerMove.TargetPosition, first.FingerMove.Step);
+
+        var praised = false;
+        game.RunUntil(() =>
+        {
+            praised |= presenter.IsPraising;
+            Assert.False(presenter.IsPraising && dialogue.IsActiveInTree);
+            return popup.Step is { } step && step != first;
+        });
+        Assert.True(praised);
+    }
+
+    [Fact]
     public void The_first_level_can_be_won_by_hand()
     {
         using var game = new GameDriver().StartLevel(null, asPlayer: true);

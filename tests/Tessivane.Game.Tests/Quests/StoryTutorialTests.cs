@@ -62,6 +62,33 @@ public sealed class StoryTutorialTests
     }
 
     [Fact]
+    public void The_hand_points_at_the_play_button_from_beside_it_and_leaves_the_boosters_above_it_in_view()
+    {
+        using var game = new GameDriver().With(level: 2, stars: 0).PastFirstPack(2).Boot().EnterHome();
+        game.Run(3);
+        game.Tap(game.Find<HomeUiPage>().BoosterMenuButton);
+        game.RunUntil(() => Hands() is [TutorialTags.StartLevelButton]);
+        game.Run(0.2f);
+
+        var hand = Overlay.Pointers.Single().ScreenBounds;
+        Assert.All(game.Find<UILevelDetailsPopup>().StartBoosters, slot => Assert.False(slot.ScreenBounds.Overlaps(hand)));
+        Assert.True(hand.X > game.Find<UILevelDetailsPopup>().PlayButton.ScreenBounds.Right - 1);
+    }
+
+    [Fact]
+    public void The_timer_lesson_points_at_the_free_button_without_hiding_the_line_above_it()
+    {
+        using var game = new GameDriver().With(level: 9, coins: 10, stars: 1);
+        var pack = Lessons().First(lesson => lesson.StartsWithCustomCallback).StartPackNumber;
+        game.WithStory(OneQuest, pack).Untaught().Boot().EnterHome().StartQuest();
+
+        game.AttendUntil(() => Hands() is [TutorialTags.PayTimerButton]);
+        game.Run(0.2f);
+
+        Assert.False(Overlay.Pointers.Single().ScreenBounds.Overlaps(game.Label("همین حالا تمومش کن!").ScreenBounds));
+    }
+
+    [Fact]
     public void The_timer_lesson_finishes_the_repair_for_nothing()
     {
         using var game = new GameDriver().With(level: 9, coins: 10, stars: 1);
@@ -86,6 +113,22 @@ public sealed class StoryTutorialTests
         game.RunUntil(() => Hands() is ["StoryRocketBooster"]);
         Assert.Equal(expected, game.Wallet.Rocket.BoosterCount);
         game.AttendUntil(() => Scenes.Active?.Name == SceneNames.Level, withinSeconds: 20);
+    }
+
+    [Theory]
+    [InlineData("StoryRocketBooster")]
+    [InlineData("StoryRainbowBooster")]
+    public void A_booster_lessons_hand_stops_short_of_the_free_ribbon(string tag)
+    {
+        using var game = PastTheButler();
+        var level = Lessons().First(lesson => lesson.Steps[0].TargetObjectTag == tag).StartPackNumber;
+        var popup = game.With(level).WithStory(OneQuest, firstPack: 3).Boot().EnterHome().Open<UILevelDetailsPopup>();
+
+        game.RunUntil(() => Hands() is [var pointed] && pointed == tag);
+        game.Run(0.2f);
+        var ribbon = popup.StartBoosters.Single(slot => slot.Tag == tag).FreeBox;
+        Assert.True(ribbon.IsActiveInTree);
+        Assert.False(Overlay.Pointers.Single().ScreenBounds.Overlaps(ribbon.Find<Label>()!.ScreenBounds));
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public sealed class BootDownloadTests : ServerScenario
         CutDownloads(times: 2);
         using var game = ReloadedIntoSecondGroup();
 
-        game.RunUntil(() => game.Shows("0.4 MB / 0.4 MB"));
+        game.RunUntil(() => game.Shows("0٫4 MB / 0٫4 MB"));
         game.RunUntil(() => game.Find<UILoadingScreenPage>().Progress > 0.3f);
 
         Assert.Equal(["levels", "quests", "room-a", "room-b"], Downloaded());

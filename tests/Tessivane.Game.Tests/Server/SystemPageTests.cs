@@ -61,9 +61,9 @@ public sealed class SystemPageTests
         var page = game.Open<DownloadAssetMenuUiPage>();
 
         UiPageManager.Instance.OnDownloadEvent!(0.5f, 12_345_678);
-        Assert.True(game.Shows("6.15 MB / 12.3 MB"));
+        Assert.True(game.Shows("6٫15 MB / 12٫3 MB"));
         UiPageManager.Instance.OnDownloadEvent!(1, 250_000);
-        Assert.True(game.Shows("0.2 MB / 0.2 MB"));
+        Assert.True(game.Shows("0٫2 MB / 0٫2 MB"));
 
         UiPageManager.Instance.OnDownloadActive!(true);
         Assert.True(page.IsOpen);

@@ -8,4 +8,6 @@ public static class BalloonTail
     public static Picture Down(float x = 0, float y = -3) => new Picture(Art).Pinned(Anchors.Bottom, x, y);
 
     public static Picture Right() => new Picture(Art).Rotated(90).Pinned(Anchors.Right, 3);
+
+    public static Picture Left() => new Picture(Art).Rotated(-90).Pinned(Anchors.Left, -3);
 }

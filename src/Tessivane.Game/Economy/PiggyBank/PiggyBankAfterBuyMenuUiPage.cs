@@ -26,7 +26,7 @@ public sealed class PiggyBankAfterBuyMenuUiPage : BaseUiPage
         base.OnEnable();
         var bank = PiggyBankManager.Instance;
         var coins = bank.buyType == PiggyBankManager.BuyType.Base ? bank.Config.Threshold1 : bank.Config.Threshold2Full;
-        _msgText.Text = Numbers.Plain(coins) + MessageText;
+        _msgText.Text = Numbers.Grouped(coins) + MessageText;
         StartRoutine(Smash());
     }
 

@@ -9,8 +9,8 @@ public sealed class PiggyBankHelpMenuUiPage : BaseUiPage
         {
             new Row(gap: 20)
             {
-                Card("economy/piggy-half", $"با هر برد {config.PerWinBaseCoins} سکه توی قلک می‌افته"),
-                Card("economy/piggy-full", $"با {config.Threshold1} یا {config.Threshold2Full} سکه می‌تونی بخریش"),
+                Card("economy/piggy-half", $"با هر برد {Numbers.Grouped(config.PerWinBaseCoins)} سکه توی قلک می‌افته"),
+                Card("economy/piggy-full", $"با {Numbers.Grouped(config.Threshold1)} یا {Numbers.Grouped(config.Threshold2Full)} سکه می‌تونی بخریش"),
                 Card("economy/piggy-broken", "قلک رو بشکن و همهٔ سکه‌ها رو بردار!"),
             },
             new Label($"قلکِ پر فقط {config.CooldownAfterFullNoPurchaseDays} روز منتظرت می‌مونه و بعد خالی می‌شه.", Styles.Body),

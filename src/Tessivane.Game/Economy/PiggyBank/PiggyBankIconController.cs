@@ -84,6 +84,6 @@ public sealed class PiggyBankIconController(HubButton button) : Component
     {
         button.Icon.Art = "economy/piggy-icon";
         // A lone Persian zero is only a dot.
-        button.Caption.Text = coins > 0 ? Numbers.Plain(coins) : "قلک";
+        button.Caption.Text = coins > 0 ? Numbers.Grouped(coins) : "قلک";
     }
 }

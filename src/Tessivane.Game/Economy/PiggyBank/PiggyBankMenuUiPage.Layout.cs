@@ -35,7 +35,7 @@ public sealed partial class PiggyBankMenuUiPage
     /// <summary>A hammer on the bar, where the bank can be broken.</summary>
     private static Widget Mark(int coins) => new Picture("icons/hammer")
     {
-        new Label(Numbers.Plain(coins), Styles.Heading.Sized(34)).Pinned(Anchors.Bottom, 0, -24),
+        new Label(Numbers.Grouped(coins), Styles.Heading.Sized(34)).Pinned(Anchors.Bottom, 0, -24),
     }.Sized(92).Pinned(Anchors.Right, -(BarWidth - 20) * coins / Bank.Config.Threshold2Full);
 
     private void AddScoreWithAnimation(int from, int to)
@@ -58,7 +58,7 @@ public sealed partial class PiggyBankMenuUiPage
 
     private void ShowCoins(int coins)
     {
-        _coinsCountText.Text = Numbers.Plain(coins);
+        _coinsCountText.Text = Numbers.Grouped(coins);
         _pot.Picture.Art = "economy/piggy-" + (coins == 0 ? "empty" : coins < Bank.Config.Threshold2Full ? "half" : "full");
     }
 

@@ -70,7 +70,7 @@ public sealed partial class PiggyBankMenuUiPage : BaseUiPage
     private void SetTipText()
     {
         var goal = Bank.State.coins < Bank.Config.Threshold1 ? Bank.Config.Threshold1 : Bank.Config.Threshold2Full;
-        _tipText.Text = Bank.Offer is null ? $"{goal} سکه جمع کن تا قلک شکسته بشه " : "الان می‌تونی قلکو بشکنی!";
+        _tipText.Text = Bank.Offer is null ? $"{Numbers.Grouped(goal)} سکه جمع کن تا قلک شکسته بشه " : "الان می‌تونی قلکو بشکنی!";
     }
 
     private void OnActionClicked()

@@ -10,9 +10,9 @@ public sealed record Reward(RewardType RewardType, int Amount, string? Icon = nu
     public bool IsTimedReward =>
         RewardType is RewardType.InfiniteLive or RewardType.InfiniteRocket or RewardType.InfiniteBomb or RewardType.InfiniteBall;
 
-    public string MinutesText => $"{Numbers.Plain(Amount)} دقیقه";
+    public string MinutesText => $"{Numbers.Grouped(Amount)} دقیقه";
 
-    public string CountText => IsTimedReward ? MinutesText : Numbers.Plain(Amount);
+    public string CountText => IsTimedReward ? MinutesText : Numbers.Grouped(Amount);
 
     /// <summary>The booster or helper whose stock this adds to, if any.</summary>
     public GameplayItem? Item =>

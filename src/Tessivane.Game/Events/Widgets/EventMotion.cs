@@ -24,5 +24,5 @@ public static class EventMotion
 
     /// <summary>Counts up from nothing at an even pace.</summary>
     public static Tween CountUp(this Label label, int to, float seconds) =>
-        Tweens.Value(0, to, seconds, value => label.Text = Numbers.Plain((int)value)).Eased(Ease.Linear).OwnedBy(label);
+        Tweens.Value(0, to, seconds, value => label.Text = Numbers.Grouped((int)value)).Eased(Ease.Linear).OwnedBy(label);
 }

@@ -16,12 +16,15 @@ internal sealed class ComboDialogue(BoardView board)
     private static readonly Curve Swell = new(new(0, 0), new(0.2f, 1, Ease.OutBack), new(0.85f, 1.08f), new(1, 0, Ease.InBack));
 
     private double _silentUntil;
+    private double _shownUntil;
+
+    public bool IsShowing => Clock.Elapsed < _shownUntil;
 
     public void Show()
     {
         if (Clock.Elapsed < _silentUntil)
             return;
-        _silentUntil = Clock.Elapsed + Gap;
+        (_silentUntil, _shownUntil) = (Clock.Elapsed + Gap, Clock.Elapsed + Seconds);
 
         var index = Rng.View.Next(board.Settings.ComboDialogueSounds.Count);
         var (text, color, outline) = ComboDialogues[index % ComboDialogues.Length];

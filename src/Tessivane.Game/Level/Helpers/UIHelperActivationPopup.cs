@@ -14,8 +14,7 @@ public sealed class UIHelperActivationPopup(LevelManager manager) : BaseUiPage
         _helperNameText,
         _helperDescriptionText.Wide(290),
         new CloseButton().Pinned(Anchors.Bottom, 0, 10),
-    }.Wide(400).Padded(new Insets(64, 40, 90, 40)).Set(card => card.MinSize = new Vector2(0, 700))
-        .Pinned(Anchors.Left, LevelHud.SideWidth / 2 + 10, -110);
+    }.Wide(400).Padded(new Insets(64, 40, 90, 40)).Set(card => card.MinSize = new Vector2(0, 700));
 
     protected override void OnCloseClicked() => manager.Run.Helpers.Cancel();
 
@@ -30,6 +29,7 @@ public sealed class UIHelperActivationPopup(LevelManager manager) : BaseUiPage
     private void OnHelperActivated(Helper helper)
     {
         (_helperIcon.Art, _helperNameText.Text, _helperDescriptionText.Text) = (helper.HelperIcon, helper.HelperName, helper.Description);
+        LevelLayout.OverGoals(_card, -110);
         _card.PopIn(0.25f, from: 0.7f);
     }
 

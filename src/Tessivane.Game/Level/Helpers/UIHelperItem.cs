@@ -10,6 +10,8 @@ public sealed class UIHelperItem : Widget
     private readonly Picture _buyIcon = new Picture("ui/add").Sized(64).Pinned(Anchors.BottomRight, -18, 22);
     private readonly Badge _freeImage = new Badge("رایگان", Hue.Green, 50).Pinned(Anchors.Top, 0, -4);
     private readonly Widget _dialogueBox;
+    private readonly Picture _tailRight = BalloonTail.Right();
+    private readonly Picture _tailLeft = BalloonTail.Left();
     private bool _inStock;
 
     public UIHelperItem(LevelManager manager, Helper helper)
@@ -23,8 +25,9 @@ public sealed class UIHelperItem : Widget
         _dialogueBox = Add(new Widget
         {
             new Label($"{helper.HelperName} در مرحله {Numbers.Plain(helper.UnlockLevel)} باز می‌شود", Styles.Body),
-            BalloonTail.Right(),
-        }.InBalloon().Pinned(Anchors.Left, -30).Inactive().Set(box => box.Pivot = Anchors.Right));
+            _tailRight,
+            _tailLeft,
+        }.InBalloon().Inactive());
 
         ActivateButton.Clicked += OnClicked;
         LockButton.Clicked += ShowLockDialogue;
@@ -89,6 +92,10 @@ public sealed class UIHelperItem : Widget
     {
         foreach (var item in Parent!.Children.OfType<UIHelperItem>())
             item._dialogueBox.Active = item == this;
+        // Beside helpers at the left edge of an upright window, the balloon opens towards the board.
+        var toRight = LevelLayout.IsUpright;
+        (_tailLeft.Active, _tailRight.Active) = (toRight, !toRight);
+        LevelLayout.Place(_dialogueBox, toRight ? Anchors.Right : Anchors.Left, toRight ? 30 : -30, 0, toRight ? Anchors.Left : Anchors.Right);
         _dialogueBox.KillTweens();
         _dialogueBox.PopIn(0.2f, from: 0.05f);
         _dialogueBox.ScaleTo(0.05f, 0.09f).Eased(Ease.Linear).Delayed(3.2f).OnComplete(() => _dialogueBox.Active = false);

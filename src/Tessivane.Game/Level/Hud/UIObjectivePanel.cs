@@ -45,7 +45,7 @@ public sealed partial class UIObjectivePanel : Panel
 
     public void ShowCoins() => (_objectivesParent.Active, _coinsParent.Active) = (false, true);
 
-    public void CountCoin() => _coinsCount.Text = Numbers.Plain(++_coins);
+    public void CountCoin() => _coinsCount.Text = Numbers.Grouped(++_coins);
 
     private void OnCommitted(Outcome outcome)
     {

@@ -39,6 +39,17 @@ public sealed class UISettingsPanel : Widget
 
     public bool SettingsOpen { get; private set; }
 
+    /// <summary>Whether the buttons slide out to the right, as they must from a gear at the left edge.</summary>
+    public bool OpensRight
+    {
+        get;
+        set
+        {
+            field = value;
+            _tray.Anchored(value ? Anchors.Left : Anchors.Right, value ? -16 : 16);
+        }
+    }
+
     protected override void OnStep()
     {
         if (!SettingsOpen || (_timer -= Clock.Delta) > 0)
@@ -58,7 +69,7 @@ public sealed class UISettingsPanel : Widget
         {
             button.KillTweens();
             button.Active = true;
-            button.MoveXTo(active ? -Pitch * (index + 1) : 0, SlideSeconds).Eased(ease).OnComplete(() => button.Active = active);
+            button.MoveXTo(active ? (OpensRight ? Pitch : -Pitch) * (index + 1) : 0, SlideSeconds).Eased(ease).OnComplete(() => button.Active = active);
         }
     }
 

@@ -52,7 +52,7 @@ internal sealed class WinBanner : Widget
     private IEnumerator<Wait> OnWinProcessStarted()
     {
         AudioManager.Play("board/win", 0.4f);
-        (_banner.Active, _banner.Y) = (true, Above);
+        (_banner.Active, _banner.X, _banner.Y) = (true, LevelLayout.BoardRoom.Center.X, Above);
         _banner.MoveYTo(0, 1).Eased(Ease.InOutBack).Delayed(0.2f);
         _banner.MoveYTo(Above, 0.8f).Eased(Ease.InOutBack).Delayed(2.2f);
         for (var i = 0; i < ShowerCoins; i++)
@@ -67,6 +67,6 @@ internal sealed class WinBanner : Widget
         yield return Wait.Seconds(0.5f);
         Array.ForEach(_cheerers, cheerer => cheerer.Animator.Play("cheer"));
         yield return Wait.Seconds(1.5f);
-        (_banner.Active, _skipHint.Active) = (false, true);
+        (_banner.Active, _skipHint.Active, _skipHint.X) = (false, true, LevelLayout.BoardRoom.Center.X);
     }
 }

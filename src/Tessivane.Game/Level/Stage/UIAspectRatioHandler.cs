@@ -1,6 +1,6 @@
 namespace Tessivane;
 
-/// <summary>Holds the camera, and fits the background to the window and the board to the room between the side panels.</summary>
+/// <summary>Holds the camera, and fits the background to the window and the board to the room that the panels leave.</summary>
 public sealed class UIAspectRatioHandler : Node
 {
     private const float WideFrom = 1.7f;
@@ -10,6 +10,9 @@ public sealed class UIAspectRatioHandler : Node
 
     /// <summary>In canvas units. A small board is not blown up beyond this.</summary>
     private const float LargestCell = 132;
+
+    /// <summary>The canvas of an upright window is seen smaller, so its cells may take more of it.</summary>
+    private const float LargestUprightCell = 170;
 
     private readonly Camera _camera = new() { Background = Palette.Lapis };
     private readonly BoardView _board;
@@ -48,8 +51,11 @@ public sealed class UIAspectRatioHandler : Node
         var cover = _camera.View.Size / Screen.ReferenceSize;
         _background.Size = Screen.ReferenceSize * Math.Max(cover.X, cover.Y);
 
-        var room = (Screen.CanvasSize - new Vector2(2 * LevelHud.SideWidth, 0)) / (_board.Field.Size + new Vector2(Surround));
-        _board.UniformScale = Math.Min(LargestCell, Math.Min(room.X, room.Y)) * _camera.View.Height / Screen.CanvasSize.Y;
-        _board.Position = -_board.Field.Center * _board.UniformScale;
+        var room = LevelLayout.BoardRoom;
+        var cells = room.Size / (_board.Field.Size + new Vector2(Surround));
+        var largest = LevelLayout.IsUpright ? LargestUprightCell : LargestCell;
+        var worldPerUnit = _camera.View.Height / Screen.CanvasSize.Y;
+        _board.UniformScale = Math.Min(largest, Math.Min(cells.X, cells.Y)) * worldPerUnit;
+        _board.Position = room.Center * worldPerUnit - _board.Field.Center * _board.UniformScale;
     }
 }

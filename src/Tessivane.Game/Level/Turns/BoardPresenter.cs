@@ -13,6 +13,9 @@ public sealed class BoardPresenter(LevelManager manager) : Component
     /// <summary>Raised as each cue begins to be shown.</summary>
     public event Action<BoardCue>? OnCue;
 
+    /// <summary>A word of praise is over the board.</summary>
+    public bool IsPraising => _praise.IsShowing;
+
     /// <summary>Stops the cue being shown, so that the next is asked for.</summary>
     public void DropCue() => _showing?.Stop();
 

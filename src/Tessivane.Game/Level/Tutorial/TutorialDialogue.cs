@@ -9,7 +9,7 @@ public sealed class TutorialDialogue : Widget
     private const float HandRoom = 70;
 
     private static readonly Vector2 BannerSize = new(1130, 300);
-    private static readonly Vector2 CardSize = new(LevelHud.SideWidth - 10, 600);
+    private static readonly Vector2 CardSize = new(LevelLayout.SideWidth - 10, 600);
 
     private Widget _continueText = null!;
 
@@ -36,13 +36,14 @@ public sealed class TutorialDialogue : Widget
     {
         var lowest = EdgeGap - (Screen.CanvasSize.Y - BannerSize.Y) / 2;
         var highest = -lowest - 100;
+        var middle = LevelLayout.BoardRoom.Center.X;
         return position switch
         {
             DialoguePosition.Left or DialoguePosition.Right => null,
-            DialoguePosition.Bottom => new Vector2(0, lowest),
-            DialoguePosition.Top => new Vector2(0, highest),
-            DialoguePosition.Automatic when lit.Count > 0 => new Vector2(0, ClearOf(lit, lowest, highest)),
-            _ => Vector2.Zero,
+            DialoguePosition.Bottom => new Vector2(middle, lowest),
+            DialoguePosition.Top => new Vector2(middle, highest),
+            DialoguePosition.Automatic when lit.Count > 0 => new Vector2(middle, ClearOf(lit, lowest, highest)),
+            _ => new Vector2(middle, 0),
         };
     }
 
@@ -68,7 +69,7 @@ public sealed class TutorialDialogue : Widget
         ContinueText().Pinned(Anchors.Bottom, -130, 14));
 
     private void ShowCard(string text, int side) => this.Sized(CardSize.X, CardSize.Y)
-        .At(side * (Screen.CanvasSize.X - LevelHud.SideWidth) / 2, -150).With(
+        .At(side * (Screen.CanvasSize.X - LevelLayout.SideWidth) / 2, -150).With(
             Rahim().Pinned(Anchors.Top, 0, 170),
             new Panel { Along = Align.Center }.With(new Label(text, Styles.Body).Sized(290, 470)).Padded(0).Filling(),
             ContinueText().Pinned(Anchors.Bottom, 0, 14));

@@ -41,6 +41,8 @@ public sealed class UITutorialPopup : OverlayUiPage
 
     private bool TapAllowed => Clock.Elapsed >= _tapAllowedFrom;
 
+    private bool IsTurnEnding => Run.IsBusy || _manager.Presenter.IsPraising;
+
     protected override Node Build() => new Widget { _background, _dialogue, _hand }.Filling();
 
     private void Begin(TutorialStepData step, float startDelay)
@@ -57,6 +59,15 @@ public sealed class UITutorialPopup : OverlayUiPage
     {
         if (startDelay > 0)
             yield return Wait.Seconds(startDelay);
+
+        // The rules start the next step before the turn's last cues are shown, and a word of praise among them is drawn with
+        // the board, under the lesson's box. So the lesson lets the turn end and the praise be read first.
+        if (IsTurnEnding)
+        {
+            yield return Wait.Until(() => !IsTurnEnding);
+            _tapAllowedFrom = Clock.Elapsed + MaxTime;
+        }
+
         if (!step.NoBackground)
             _background.ColorTo(BackgroundColor, 0.25f);
         var control = HighlightControl(step);

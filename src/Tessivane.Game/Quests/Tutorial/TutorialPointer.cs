@@ -2,31 +2,30 @@ using static Tessivane.TutorialGuidePosition;
 
 namespace Tessivane;
 
-/// <summary>The hand. It stays with its target, and shows only while the player could tap that.</summary>
+/// <summary>
+/// The hand. It stays with its target, and shows only while the player could tap that. It points from the side asked for,
+/// unless it would hide a text or a button there, and then from the first side that hides none.
+/// </summary>
 public sealed class TutorialPointer : Widget
 {
     private const float Side = 150;
     private const float Bob = 35;
     private const float BobSeconds = 0.6f;
 
+    /// <summary>A button this many times the hand's size is a page or a card behind it, which it may lie on.</summary>
+    private const float LargestCovered = 6;
+
     /// <summary>Turns the drawing so that its finger points straight down.</summary>
     private const float Upright = 142;
 
-    private readonly Vector2 _away;
+    private readonly TutorialGuidePosition _asked;
     private readonly Picture _hand = new Picture("icons/pointer").Sized(Side).Rotated(Upright);
+    private Vector2? _away;
 
     internal TutorialPointer(Widget target, TutorialGuidePosition position)
     {
-        (Target, Touchable, Visible) = (target, false, false);
-        (_away, Rotation) = position switch
-        {
-            Center or Top => (Vector2.UnitY, 0),
-            Right => (Vector2.UnitX, -90),
-            Bottom => (-Vector2.UnitY, 180),
-            _ => (Vector2.Zero, 0),
-        };
+        (Target, Touchable, Visible, _asked) = (target, false, false, position == Center ? Top : position);
         this.Sized(Side).Pinned(Anchors.Center).Add(_hand);
-        _hand.MoveYTo(Bob, BobSeconds).Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth);
     }
 
     public Widget Target { get; }
@@ -43,6 +42,55 @@ public sealed class TutorialPointer : Widget
         if (!(Visible = IsOnShow(Target)))
             return;
         var bounds = BoundsOf(Target);
-        Position = bounds.Center + _away * (bounds.Size + Size) / 2;
+        _away ??= Aim(ClearSide(bounds));
+        Position = bounds.Center + _away.Value * (bounds.Size + Size) / 2;
+    }
+
+    private static Vector2 Away(TutorialGuidePosition side) => side switch
+    {
+        Top => Vector2.UnitY,
+        Right => Vector2.UnitX,
+        Bottom => -Vector2.UnitY,
+        _ => Vector2.Zero,
+    };
+
+    private Vector2 Aim(TutorialGuidePosition side)
+    {
+        Rotation = side switch { Right => -90, Bottom => 180, _ => 0 };
+        _hand.MoveYTo(Bob, BobSeconds).Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth);
+        return Away(side);
+    }
+
+    private TutorialGuidePosition ClearSide(Rect bounds)
+    {
+        if (Away(_asked) == Vector2.Zero)
+            return _asked;
+        var canvas = Rect.Around(Vector2.Zero, Screen.CanvasSize);
+        var shown = Covered().ToList();
+        TutorialGuidePosition[] sides = [_asked, .. new[] { Top, Right, Bottom }.Where(side => side != _asked)];
+        return sides.FirstOrDefault(side =>
+        {
+            var hand = Rect.Around(bounds.Center + Away(side) * (bounds.Size + Size) / 2, Size);
+            return canvas.Intersect(hand) == hand && !shown.Exists(other => other.Overlaps(hand));
+        }, _asked);
+    }
+
+    /// <summary>The texts and buttons on show that are neither the target's nor around it.</summary>
+    private IEnumerable<Rect> Covered() =>
+        from widget in Scenes.FindAll<Label>().Where(label => label.Text != "").Concat<Widget>(Scenes.FindAll<Button>())
+        where IsOnShow(widget) && widget.FindAbove<TutorialOverlay>() is null && !Holds(widget, Target) && !Holds(Target, widget)
+        let bounds = BoundsOf(widget)
+        where bounds.Width * bounds.Height < LargestCovered * Side * Side
+        select bounds;
+
+    private static bool Holds(Node outer, Node inner)
+    {
+        for (Node? node = inner; node is not null; node = node.Parent)
+        {
+            if (node == outer)
+                return true;
+        }
+
+        return false;
     }
 }

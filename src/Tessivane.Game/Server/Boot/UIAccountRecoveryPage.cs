@@ -22,7 +22,7 @@ public sealed partial class UIAccountRecoveryPage : ModalBox
 
     public void SetData(int level, int stars, int coins) =>
         (_serverLevelText.Text, _serverStarsText.Text, _serverCoinsText.Text) =
-            (Numbers.Plain(level), Numbers.Plain(stars), Numbers.Plain(coins));
+            (Numbers.Grouped(level), Numbers.Grouped(stars), Numbers.Grouped(coins));
 
     public void OfferLocalProgress(int level)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Tessivane;
 
 /// <summary>Shows whichever download reports through the page manager.</summary>
@@ -32,7 +30,7 @@ public sealed class DownloadAssetMenuUiPage : BaseUiPage
         var totalMb = Math.Round(total / 100_000.0) / 10;
         var doneMb = Math.Round(totalMb * percentValue * 100) / 100;
         Log.Info(FormattableString.Invariant($"Download  >> total = {totalMb} and precent value = {percentValue} and mb = {doneMb}"));
-        _progressText.Text = string.Create(CultureInfo.InvariantCulture, $"{doneMb} MB / {totalMb} MB");
+        _progressText.Text = $"{Numbers.Fraction(doneMb, 2)} MB / {Numbers.Fraction(totalMb, 1)} MB";
         _loading.Value = percentValue;
     }
 

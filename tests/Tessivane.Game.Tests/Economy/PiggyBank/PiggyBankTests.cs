@@ -31,7 +31,7 @@ public sealed class PiggyBankTests : EconomyTest
         Assert.Equal(price, page.BuyButton.Text);
         DoubleTap(game, page.BuyButton);
         game.Run(diesAfter);
-        Assert.True(game.Shows($"{coins} سکه از قلک"));
+        Assert.True(game.Shows($"{Numbers.Grouped(coins)} سکه از قلک"));
 
         game.ComeHome(crash: true).Run(2);
         game.ComeHome(Days(3.5)).ComeHome(Days(3.4)).Bank.TryDepositAfterWin();

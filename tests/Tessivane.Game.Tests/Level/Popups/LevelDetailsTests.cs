@@ -51,6 +51,9 @@ public sealed class LevelDetailsTests
         game.Tap(slots[2]);
         Assert.Empty(Selection);
         Assert.True(game.Shows("توپ رنگی در مرحله 18"));
+        game.Run(0.3f);
+        var balloon = (Widget)game.Label("توپ رنگی در مرحله 18").Parent!;
+        Assert.False(balloon.ScreenBounds.Overlaps(game.Label("تقویت‌کننده‌هات رو انتخاب کن").ScreenBounds));
         game.Run(3.4f);
         Assert.False(game.Shows("توپ رنگی در مرحله 18"));
     }

@@ -40,7 +40,7 @@ public sealed class BakeOffButtonInLevelPanelUI : BakeOffButtonUI
     private void SetScores(int playerScore, int opponentScore, int step)
     {
         var steps = BakeOffDesignData.Load().BakeOffRewards.Length;
-        (_playerScoreTxt.Text, _opponentScoreTxt.Text) = (Numbers.Plain(playerScore), Numbers.Plain(opponentScore));
+        (_playerScoreTxt.Text, _opponentScoreTxt.Text) = (Numbers.Grouped(playerScore), Numbers.Grouped(opponentScore));
         (_steps.Value, _steps.Text) = ((float)step / steps, EventLayouts.Fraction(step, steps));
     }
 }

@@ -83,7 +83,7 @@ public sealed class BakeOffScoreBoardBlockUI : Widget
     private void SetBarAndText(float player, float opponent)
     {
         Scores = ((int)MathF.Round(player), (int)MathF.Round(opponent));
-        (_playerScore.Text, _opponentScore.Text) = (Numbers.Plain(Scores.Player), Numbers.Plain(Scores.Opponent));
+        (_playerScore.Text, _opponentScore.Text) = (Numbers.Grouped(Scores.Player), Numbers.Grouped(Scores.Opponent));
         _blueBar.FillAmount = player + opponent > 0 ? Math.Clamp(player / (player + opponent), 0.1f, 0.9f) : 0.5f;
     }
 }

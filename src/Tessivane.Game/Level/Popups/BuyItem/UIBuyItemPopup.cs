@@ -43,7 +43,7 @@ public sealed partial class UIBuyItemPopup : BaseUiPage
     private void SetData(string? icon, string itemName, string description, int price)
     {
         (_itemIcon.Art, _popup.Header.Title, _description.Text) = (icon, itemName, description);
-        BuyItemButton.Text = $"{Numbers.Plain(price)} سکه";
+        BuyItemButton.Text = $"{Numbers.Grouped(price)} سکه";
     }
 
     private void Buy()

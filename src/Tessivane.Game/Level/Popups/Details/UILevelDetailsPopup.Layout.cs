@@ -36,12 +36,27 @@ public sealed partial class UILevelDetailsPopup
             _objectives,
             PageContainer.With(TopButtons),
             _boosterChooseText,
-            new Row(gap: 44) { StartBoosters }.Padded(new Insets(0, 0, 22, 0)),
+            BoosterRow().Padded(new Insets(0, 0, 22, 0)),
             Bind(PlayButton, OnPlayButtonClicked),
             _token.With(_tokenTime),
             _hardRibbon.With(_hardLabel),
             EventButtons),
     }.Filling();
+
+    /// <summary>Right to left, with each slot's balloon pinned over it.</summary>
+    private Row BoosterRow()
+    {
+        const float Gap = 44;
+        var row = new Row(gap: Gap) { StartBoosters };
+        var middle = (StartBoosters.Count - 1) / 2f;
+        foreach (var (index, slot) in StartBoosters.Index())
+        {
+            var x = (middle - index) * (UIStartBoosterItem.Side + Gap);
+            row.Add(slot.Balloon.Pinned(Anchors.Top, x, -UIStartBoosterItem.BalloonOverlap));
+        }
+
+        return row;
+    }
 
     private void UpdatePanelColor(LevelDifficulty difficulty)
     {

@@ -2,7 +2,10 @@ namespace Tessivane;
 
 public sealed partial class UIStartBoosterItem
 {
-    private const float Side = 190;
+    public const float Side = 190;
+
+    /// <summary>How far the balloon reaches down over the top of its slot, which leaves the heading above the row free.</summary>
+    public const float BalloonOverlap = 86;
 
     private readonly Picture _glow = new Picture("fx/glow").Sized(Side * 1.9f).Colored(Palette.Saffron).Pinned(Anchors.Center);
     private readonly Picture _plate = new Picture().Filling();
@@ -14,11 +17,17 @@ public sealed partial class UIStartBoosterItem
     private readonly Label _unlimitedTimer = new("", Styles.Caption.Sized(28).Outlined(UnlimitedBoosterTimerHandler.PinkColor));
     private readonly Row _unlimited = new Row(gap: 4).Backed("ui/badge-pink").Tall(56).Padded(0, 18).Pinned(Anchors.Bottom, 0, 10);
     private readonly Label _dialogueText = new("", Styles.Body.Sized(34));
-    private readonly Widget _dialogueBox = new Widget { Touchable = false }.InBalloon().Pinned(Anchors.Top, 0, 4).Inactive();
+    private readonly Widget _dialogueBox = new Widget { Touchable = false }.InBalloon().Inactive();
 
-    /// <summary>The tutorial shows it when it gives the booster away.</summary>
+    /// <summary>
+    /// The tutorial shows it when it gives the booster away. It stays inside the slot, so that the hand pointing at the slot
+    /// stops short of it.
+    /// </summary>
     public Widget FreeBox { get; } =
-        new Widget { new Label("رایگان", Styles.Caption.Outlined(Hue.Red.Ink())) }.OnRibbon(72).Pinned(Anchors.Top).Inactive();
+        new Widget { new Label("رایگان", Styles.Caption.Outlined(Hue.Red.Ink())) }.OnRibbon(72).Anchored(Anchors.Top).Inactive();
+
+    /// <summary>Says when a locked booster opens. The row holds it after every slot, so that it is drawn over them all.</summary>
+    public Widget Balloon => _dialogueBox;
 
     public Hue Hue { get; set; }
 
@@ -27,7 +36,7 @@ public sealed partial class UIStartBoosterItem
         _dialogueBox.Pivot = Anchors.Bottom;
         this.Sized(Side).With(_glow, _plate, _icon, _lock, _check, _plus, _count, FreeBox);
         Add(_unlimited.With(new Picture("icons/infinity").Sized(52), _unlimitedTimer));
-        Add(_dialogueBox.With(_dialogueText, BalloonTail.Down(y: 3)));
+        _dialogueBox.With(_dialogueText, BalloonTail.Down(y: 3));
     }
 
     private void ShowState()

@@ -18,7 +18,7 @@ public sealed partial class UIOutOfMovesPopup
     {
         new SideCharacter("portraits/taraneh-sad"),
         _popup.With(
-            Summary.With(_remaining.With(new Label("فقط همین\nمونده:", Styles.Heading.Sized(38)), _remainingObjectives)),
+            Summary.With(_remaining.With(new Label("فقط همین مونده:", Styles.Heading.Sized(38)) { MaxLines = 1 }, _remainingObjectives)),
             RewardsLostContainer,
             new Widget { new Shine(900).Colored(Palette.Sky), _offer }
                 .OnPlate(Palette.Lapis).Tall(270).FullWidth().Set(stage => stage.ClipsChildren = true),

@@ -11,7 +11,7 @@ public sealed class WinPopup_itemModel : Row
         _prize = prize;
         this.OnCard(18).Wide(256).Scaled(0);
         Icon = Add(new Picture(ArtOf(prize.Type)).Sized(116));
-        Text = Add(new Label(Numbers.Plain(prize.Amount), Styles.Heading.Sized(64)) { MaxLines = 1 }.Growing());
+        Text = Add(new Label(Numbers.Grouped(prize.Amount), Styles.Heading.Sized(64)) { MaxLines = 1 }.Growing());
         _multiplierToken = Add(new Picture(RewardArt.Multiplier(prize.MultiplierAmount)).Sized(92)
             .Pinned(Anchors.TopLeft, 12, -8).Inactive());
     }
@@ -48,6 +48,6 @@ public sealed class WinPopup_itemModel : Row
     };
 
     private void AnimateCounter(int from, int to) => Tweens
-        .Value(0, 1, 1, t => Text.Text = Numbers.Plain((int)float.Lerp(from, to, t * t * (3 - 2 * t))))
+        .Value(0, 1, 1, t => Text.Text = Numbers.Grouped((int)float.Lerp(from, to, t * t * (3 - 2 * t))))
         .Eased(Ease.Linear).OwnedBy(Text);
 }

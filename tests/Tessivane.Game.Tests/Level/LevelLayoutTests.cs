@@ -1,0 +1,64 @@
+namespace Tessivane.Tests;
+
+public sealed class LevelLayoutTests
+{
+    /// <summary>Window, and the share of its width that the board of the blockers' specimen must at least take.</summary>
+    public static TheoryData<int, int, float> Windows => new()
+    {
+        { 1920, 1080, 0.5f },
+        { 1280, 720, 0.5f },
+        { 1024, 768, 0.5f },
+        { 900, 900, 0.7f },
+        { 720, 1280, 0.7f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_board_takes_the_room_that_the_window_gives_and_the_panels_stand_clear_of_it(int width, int height, float share)
+    {
+        using var game = new GameDriver(new HeadlessHost(screenSize: new(width, height))).StartLevel(Specimens.All["blockers"])
+            .WaitForBoard();
+        var board = game.LevelManager.BoardView;
+        var field = Rect.Between(board.LocalToScreen(board.Field.Min), board.LocalToScreen(board.Field.Max));
+        var window = new Rect(Vector2.Zero, Screen.Size);
+        var hud = game.Find<LevelHud>();
+        Widget[] panels = [hud.Objectives, game.Find<UISettingsPanel>(), game.Find<UIHelperItem>().FindAbove<Panel>()!];
+
+        Assert.InRange(field.Width / width, share, 1);
+        Assert.All(panels, panel =>
+        {
+            Assert.False(panel.ScreenBounds.Overlaps(field), $"{panel} lies over the board");
+            Assert.Equal(panel.ScreenBounds, panel.ScreenBounds.Intersect(window));
+        });
+        Assert.All(hud.FindAll<Label>(), label => Assert.InRange(label.Style.Size, 26, float.MaxValue));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(900, 900)]
+    public void A_locked_helper_says_when_it_opens_inside_the_window(int width, int height)
+    {
+        using var game = new GameDriver(new HeadlessHost(screenSize: new(width, height))).With(level: 5)
+            .StartLevel(Specimens.Pair("r y", "red:20"), asPlayer: true).WaitForBoard();
+        game.Tap(game.Find<UIHelperItem>().LockButton);
+        game.Run(0.3f);
+
+        var balloon = ((Widget)game.Label("در مرحله 7 باز می‌شود").Parent!).ScreenBounds;
+        Assert.Equal(balloon, balloon.Intersect(new Rect(Vector2.Zero, Screen.Size)));
+    }
+
+    [Fact]
+    public void A_window_that_turns_upright_moves_the_panels_under_the_goals()
+    {
+        var host = new HeadlessHost();
+        using var game = new GameDriver(host).StartLevel(Specimens.All["blockers"]).WaitForBoard();
+        var helpers = game.Find<UIHelperItem>().FindAbove<Panel>()!;
+        Assert.True(helpers.ScreenBounds.X > Screen.Size.X / 2);
+
+        host.Host.ScreenSize = new Vector2(900, 900);
+        game.Run(0.1f);
+        var goals = game.Find<LevelHud>().Objectives.ScreenBounds;
+        Assert.True(helpers.ScreenBounds.Right < Screen.Size.X / 2);
+        Assert.True(helpers.ScreenBounds.Top < goals.Y);
+    }
+}
