@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Tessivane.Backend;
 
-/// <summary>Writes each mail as a text file, named so that the newest sorts last.</summary>
+/// <summary>
+/// Writes each mail as a text file, named so that the newest sorts last. A mail is written aside and moved in whole, so that
+/// whoever reads the folder never finds one half written.
+/// </summary>
 internal sealed class OutboxMailer(ServerFolders folders, Clock clock) : IMailer
 {
     private readonly Lock naming = new();
@@ -11,9 +14,11 @@ internal sealed class OutboxMailer(ServerFolders folders, Clock clock) : IMailer
     {
         lock (naming)
         {
-            var count = Directory.CreateDirectory(folders.Outbox).EnumerateFiles().Count();
+            var count = Directory.CreateDirectory(folders.Outbox).EnumerateFiles("*.txt").Count();
             var name = string.Create(CultureInfo.InvariantCulture, $"{clock.Now.UtcDateTime:yyyy-MM-dd-HHmmss}-{count + 1:D4}.txt");
-            File.WriteAllText(Path.Combine(folders.Outbox, name), $"To: {mail.To}\nSubject: {mail.Subject}\n\n{mail.Body}\n");
+            var writing = Path.Combine(folders.Outbox, $".{name}.part");
+            File.WriteAllText(writing, $"To: {mail.To}\nSubject: {mail.Subject}\n\n{mail.Body}\n");
+            File.Move(writing, Path.Combine(folders.Outbox, name));
         }
 
         return Task.CompletedTask;

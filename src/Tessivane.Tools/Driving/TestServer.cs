@@ -39,7 +39,7 @@ public sealed class TestServer : IDisposable
     };
 
     /// <summary>The newest mail.</summary>
-    public string LastMail => File.ReadAllText(Directory.GetFiles(Running.OutboxFolder).Max(StringComparer.Ordinal)!);
+    public string LastMail => File.ReadAllText(Directory.GetFiles(Running.OutboxFolder, "*.txt").Max(StringComparer.Ordinal)!);
 
     private EmbeddedServer Running => _running ?? throw new HttpRequestException("The server is stopped.");
 

@@ -76,6 +76,19 @@ public sealed class EmailTests : ServerTest
     }
 
     [Fact]
+    public async Task AMailInTheOutboxIsWholeFromTheMomentItCanBeSeen()
+    {
+        var players = await NewPlayersAsync(20);
+        using var stop = new CancellationTokenSource();
+        var reader = Task.Run(() => ReadEveryMail(Server.OutboxFolder, stop.Token));
+
+        await Task.WhenAll(players.Select((player, i) => player.CallAsync(RpcNames.EmailCode, new EmailData($"p{i}@example.com", false))));
+        await stop.CancelAsync();
+
+        Assert.DoesNotContain(await reader, mail => !mail.EndsWith('\n'));
+    }
+
+    [Fact]
     public async Task WrongPasswordsAreThrottledButProbesAndRightOnesAreNot()
     {
         var (_, password) = await LinkedAsync();
@@ -190,4 +203,17 @@ public sealed class EmailTests : ServerTest
     private static Task<bool> ConfirmAsync(Player player, int code) => player.CallAsync(RpcNames.ConfirmCode, new ConfirmData(code, Email));
 
     private static string PasswordOf(int code) => ServerDefaults.PasswordPrefix + code;
+
+    /// <summary>Reads each file of the folder as soon as it is there, over and over, until stopped.</summary>
+    private static List<string> ReadEveryMail(string folder, CancellationToken stop)
+    {
+        var seen = new List<string>();
+        while (!stop.IsCancellationRequested)
+        {
+            foreach (var file in Directory.Exists(folder) ? Directory.GetFiles(folder, "*.txt") : [])
+                seen.Add(File.ReadAllText(file));
+        }
+
+        return seen;
+    }
 }

@@ -127,7 +127,7 @@ public abstract class ServerTest : IAsyncLifetime
     protected async Task<int> MailedCodeAsync(Player player, string email)
     {
         await player.CallAsync(RpcNames.EmailCode, new EmailData(email, Recovery: false));
-        var mail = await File.ReadAllTextAsync(Directory.GetFiles(Server.OutboxFolder).Max(StringComparer.Ordinal)!);
+        var mail = await File.ReadAllTextAsync(Directory.GetFiles(Server.OutboxFolder, "*.txt").Max(StringComparer.Ordinal)!);
         return int.Parse(Regex.Match(mail, @"\b[0-9]{6}\b").Value, CultureInfo.InvariantCulture);
     }
 
