@@ -38,11 +38,13 @@ public sealed class AudioOutput
     }
 
     /// <summary>Calls back with the sound, at once if it is ready, and never if there is no device.</summary>
-    /// <remarks>The wait is tracked, so a headless game's clock stands still until the sound can start on time.</remarks>
+    /// <remarks>On a device that keeps the game's time the frame waits for the sound, so that it starts on time.</remarks>
     internal async Task WhenRendered(string key, Action<RenderedSound> use)
     {
-        if (_device is not null)
-            use(await Host.Current.Track(Render(key)));
+        if (_device is null)
+            return;
+        var rendering = Render(key);
+        use(_device.KeepsGameTime ? rendering.GetAwaiter().GetResult() : await rendering);
     }
 
     /// <param name="main">Whether the sound is one that the others play over, such as music: it is never turned down to make room.</param>

@@ -11,6 +11,8 @@ public sealed class RecordingDevice(TimeProvider clock) : IAudioDevice
 
     private long Now => (long)Math.Round((clock.GetUtcNow() - _start).TotalSeconds * SoundLibrary.SampleRate);
 
+    public bool KeepsGameTime => true;
+
     public IVoice? Play(short[] samples, float fromSeconds, bool loop, float volume)
     {
         var take = new Take(this, samples, Now, (long)(fromSeconds * SoundLibrary.SampleRate), loop);

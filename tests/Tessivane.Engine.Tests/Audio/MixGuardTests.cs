@@ -5,10 +5,13 @@ public sealed class MixGuardTests : IDisposable
     private const int Rate = SoundLibrary.SampleRate;
     private const string Music = "music/level";
 
-    private static readonly string[] Cascade =
+    /// <summary>A big cascade's rounds, each what one frame of it can sound, the last with the applause and the win.</summary>
+    private static readonly string[][] Cascade =
     [
-        "board/match-8", "board/combo-rainbow", "board/combo-bomb-rocket", "board/bomb", "board/rocket", "board/break-stone",
-        "board/break-glass", "board/goal-done", "board/applause", "board/win",
+        ["board/combo-bomb-rocket", "board/match-1", "board/break-stone", "board/break-glass", "board/goal"],
+        ["board/match-2", "board/bomb", "board/rocket", "board/break-wood", "board/goal"],
+        ["board/match-3", "board/combo-rainbow", "board/break-stone", "board/break-cloth", "board/goal"],
+        ["board/match-8", "board/bomb", "board/break-glass", "board/goal-done", "board/applause", "board/win"],
     ];
 
     private readonly VirtualTime _time = new();
@@ -29,16 +32,18 @@ public sealed class MixGuardTests : IDisposable
         var (music, effects) = (Speaker(), Speaker());
         music.Play(Music, loop: true);
         _game.Run(2);
-        foreach (var sound in Cascade)
-            effects.PlayOnce(sound);
-        _game.Run(1);
-        effects.PlayOnce("board/match-4");
-        _game.Run(3);
+        foreach (var round in Cascade)
+        {
+            Array.ForEach(round, sound => effects.PlayOnce(sound));
+            _game.Run(0.4f);
+        }
+
+        _game.Run(2);
 
         var (left, right) = _device.Mix();
 
         Assert.InRange(LoudnessMeter.Measure(left, right, Rate).TruePeak, -12, -1);
-        Assert.InRange(Loudness(left, right, 2, 3) - Loudness(left, right, 0.5, 2), 4, 30);
+        Assert.InRange(Loudness(left, right, 2, 3.6) - Loudness(left, right, 0.5, 2), 4, 30);
     }
 
     [Fact]
