@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tessivane.Desktop;
 using Tessivane.Tools.Autoplay;
 using Tessivane.Tools.Bench;
 using Tessivane.Tools.Check;
@@ -8,6 +9,7 @@ using Tessivane.Tools.Playtest;
 using Tessivane.Tools.Sheet;
 using Tessivane.Tools.Story;
 
+NativeHeap.Configure();
 var root = new RootCommand("Content and test tools for Qandalor.")
 {
     CheckCommand.Create(),

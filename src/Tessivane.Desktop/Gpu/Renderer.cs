@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Tessivane.Engine;
@@ -83,8 +84,23 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
 
     private sealed record GpuTexture(Texture2D Texture) : ITexture
     {
-        public void Write(int x, int y, int width, int height, byte[] pixels) =>
-            Texture.SetData(0, new Rectangle(x, y, width, height), pixels, 0, width * height * 4);
+        /// <summary>MonoGame takes only arrays, so the pixels go up a strip at a time through one small buffer.</summary>
+        private const int StripBytes = 1 << 20;
+
+        public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
+        {
+            var rowBytes = width * 4;
+            var rows = Math.Clamp(StripBytes / rowBytes, 1, height);
+            var strip = ArrayPool<byte>.Shared.Rent(rows * rowBytes);
+            for (var top = 0; top < height; top += rows)
+            {
+                var count = Math.Min(rows, height - top);
+                pixels.Slice(top * rowBytes, count * rowBytes).CopyTo(strip);
+                Texture.SetData(0, new Rectangle(x, y + top, width, count), strip, 0, count * rowBytes);
+            }
+
+            ArrayPool<byte>.Shared.Return(strip);
+        }
 
         public void Dispose() => Texture.Dispose();
     }

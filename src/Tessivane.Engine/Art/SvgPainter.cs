@@ -23,14 +23,23 @@ public static class SvgPainter
         FoldOpacity(document);
         var parsed = svg.FromSvg(document.ToString()) ?? throw new ContentException(SvgSource.FileOf(key), "draws nothing");
 
-        // A copy of the commands lets the much larger document model go.
+        // A copy of the commands lets the much larger document model go. It is kept flattened, a quarter of the size of a live
+        // picture, and read back for each painting, which takes a small fraction of the painting's own time.
         using var recorder = new SKPictureRecorder();
-        var recording = recorder.BeginRecording(SKRect.Create(size.X, size.Y), useRTree: true);
+        var recording = recorder.BeginRecording(SKRect.Create(size.X, size.Y));
         recording.Scale(size.X / parsed.CullRect.Width, size.Y / parsed.CullRect.Height);
         parsed.Playback(recording);
-        var picture = recorder.EndRecording();
+        using var picture = recorder.EndRecording();
+        var flattened = picture.Serialize();
         var oversamples = size.X < Screen.ReferenceSize.X && MayHaveSlantedPattern(document);
-        return oversamples ? canvas => PaintOversampled(canvas, picture) : canvas => canvas.DrawPicture(picture);
+        return canvas =>
+        {
+            using var unfolded = SKPicture.Deserialize(flattened);
+            if (oversamples)
+                PaintOversampled(canvas, unfolded);
+            else
+                canvas.DrawPicture(unfolded);
+        };
     }
 
     private static bool MayHaveSlantedPattern(XElement document) =>

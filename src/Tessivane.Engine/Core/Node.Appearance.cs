@@ -8,6 +8,12 @@ public partial class Node
     /// <summary>When false, touches pass through this node and all under it.</summary>
     public bool Touchable { get; set; } = true;
 
+    /// <summary>
+    /// This node and all under it are laid out, and their pictures painted in the background at the size they are seen at, but
+    /// nothing of them shows and touches pass through. For what is about to appear, so that its first frame has nothing to prepare.
+    /// </summary>
+    public bool Rehearsing { get; set; }
+
     /// <summary>The colour of what this node itself draws.</summary>
     public Color Color { get; set; } = Color.White;
 

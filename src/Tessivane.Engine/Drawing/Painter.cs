@@ -41,7 +41,11 @@ internal sealed class Painter(DrawList list, RasterCache cache)
             return;
 
         var (onScreen, scale) = (area.Transformed(State.Matrix), Vector2.Abs(area.Size / (part.Size * source.Size)));
-        if (onScreen.Overlaps(State.Clip))
+        if (State.Rehearsing)
+        {
+            Use(source, scale);
+        }
+        else if (onScreen.Overlaps(State.Clip))
         {
             Use(source, scale);
             Quad(area, part, color);
@@ -66,11 +70,18 @@ internal sealed class Painter(DrawList list, RasterCache cache)
     public void Use(IRasterSource source, Vector2 scale)
     {
         var density = DensityOf(scale);
+        if (State.Rehearsing)
+        {
+            cache.Rehearse(source, density / State.Shrink, grey: State.Grey > 0);
+            (_coloured, _grey) = (null, null);
+            return;
+        }
+
         _coloured = State.Grey < 1 ? cache.Get(source, density, density / State.Shrink, grey: false) : null;
         _grey = State.Grey > 0 ? cache.Get(source, density, density / State.Shrink, grey: true) : null;
     }
 
-    public void UseBlank() => (_coloured, _grey) = (cache.Get(Blank.Instance, 1, 1, grey: false), null);
+    public void UseBlank() => (_coloured, _grey) = (State.Rehearsing ? null : cache.Get(Blank.Instance, 1, 1, grey: false), null);
 
     public void Quad(Rect area, Rect uv, Color color) => Quad(
         [area.Min, new Vector2(area.Right, area.Y), area.Max, new Vector2(area.X, area.Top)],

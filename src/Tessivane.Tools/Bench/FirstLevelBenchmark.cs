@@ -4,9 +4,14 @@ using Tessivane.Tools.Driving;
 
 namespace Tessivane.Tools.Bench;
 
-/// <summary>Times each frame of a new player's first level, from its tutorial to the win popup, at the game's own pace.</summary>
+/// <summary>
+/// Times each frame of a new player's first level, from its tutorial to the win popup, at the game's own pace. A frame is the game's
+/// step, its draw list and the drawing; the test player's thinking between frames is left out.
+/// </summary>
 internal sealed class FirstLevelBenchmark : IBenchmark
 {
+    private const double Budget = 50;
+
     private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(Clock.Delta);
 
     public string Name => "first-level";
@@ -26,23 +31,41 @@ internal sealed class FirstLevelBenchmark : IBenchmark
         game.StartLevel(null, asPlayer: true);
         window.Show(frames.Build());
 
-        var times = new List<double>();
-        var start = Stopwatch.GetTimestamp();
+        var samples = new List<Sample>();
         game.Host.Stepped += Draw;
         game.WinLevel();
         game.Run(3);
-        var median = times.Order().ElementAt(times.Count / 2);
-        Console.WriteLine(FormattableString.Invariant(
-            $"first-level: {times.Count} frames, median {median:F1} ms, worst {times.Max():F1} ms   budget 50"));
+        Report(samples);
         return Task.CompletedTask;
 
         void Draw()
         {
-            window.Show(frames.Build());
-            var taken = Stopwatch.GetElapsedTime(start);
-            times.Add(taken.TotalMilliseconds);
-            Thread.Sleep(taken < FrameLength ? FrameLength - taken : TimeSpan.Zero);
-            start = Stopwatch.GetTimestamp();
+            var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            var list = frames.Build();
+            var built = Stopwatch.GetElapsedTime(start);
+            window.Show(list);
+            var drawn = Stopwatch.GetElapsedTime(start);
+            var step = game.Host.LastStep;
+            samples.Add(new Sample(samples.Count, (step.Time + built).TotalMilliseconds, (step.Time + drawn).TotalMilliseconds,
+                step.Bytes + GC.GetAllocatedBytesForCurrentThread() - bytes));
+            Thread.Sleep(drawn < FrameLength ? FrameLength - drawn : TimeSpan.Zero);
         }
     }
+
+    private static void Report(List<Sample> samples)
+    {
+        var median = samples.Select(sample => sample.Whole).Order().ElementAt(samples.Count / 2);
+        Console.WriteLine(FormattableString.Invariant(
+            $"first-level: {samples.Count} frames, median {median:F1} ms, worst {samples.Max(sample => sample.Whole):F1} ms   budget {Budget}"));
+        Line("slowest frames", samples.OrderByDescending(sample => sample.Whole));
+        Line("slowest steps and draw lists", samples.OrderByDescending(sample => sample.Build));
+        Line("most allocating", samples.OrderByDescending(sample => sample.Bytes));
+
+        static void Line(string title, IEnumerable<Sample> worst) => Console.WriteLine(FormattableString.Invariant(
+            $"  {title}: {string.Join(", ", worst.Take(4).Select(sample => $"#{sample.Frame} {sample.Whole:F1} ms ({sample.Build:F1} step and list, {sample.Bytes >> 10} kB)"))}"));
+    }
+
+    /// <param name="Build">The step and the draw list.</param>
+    /// <param name="Whole">Those and the drawing.</param>
+    private readonly record struct Sample(int Frame, double Build, double Whole, long Bytes);
 }

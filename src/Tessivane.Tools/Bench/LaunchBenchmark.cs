@@ -13,7 +13,6 @@ internal sealed class LaunchBenchmark : IBenchmark
     public async Task RunAsync()
     {
         var seconds = new List<double>();
-        long peak = 0;
         for (var launch = 1; launch <= Launches; launch++)
         {
             var folder = Directory.CreateTempSubdirectory("tessivane-");
@@ -22,8 +21,6 @@ internal sealed class LaunchBenchmark : IBenchmark
             {
                 await game.WaitForLogAsync("first frame");
                 seconds.Add(clock.Elapsed.TotalSeconds);
-                await Task.Delay(TimeSpan.FromSeconds(launch == Launches ? 15 : 0));
-                peak = game.PeakMemory;
             }
 
             folder.Delete(recursive: true);
@@ -31,6 +28,5 @@ internal sealed class LaunchBenchmark : IBenchmark
 
         Console.WriteLine(
             FormattableString.Invariant($"launch: first frame after {seconds.Order().ElementAt(Launches / 2):F2} s (median)   budget 1.5"));
-        Console.WriteLine($"launch: at most {peak >> 20} MB through the boot, with the home loaded and the server inside   budget 500");
     }
 }

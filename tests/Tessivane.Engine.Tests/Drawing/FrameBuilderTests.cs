@@ -48,6 +48,32 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
     }
 
     [Fact]
+    public void A_rehearsed_picture_is_painted_unseen_and_untouched_and_shows_at_once_when_the_rehearsal_ends()
+    {
+        var clicks = 0;
+        var button = new Button().Sized(400, 300).Set(button => button.Clicked += () => clicks++);
+        var shown = OnCanvas(new Widget { button, new Picture("icons/coin").Sized(130) }.Sized(400, 300));
+        shown.Rehearsing = true;
+        using var frames = new FrameBuilder(this);
+
+        // It is painted on another thread, and placed in the first frame after that.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Play(frames, 1);
+            return _uploads.Count > 0;
+        }, TimeSpan.FromSeconds(20)));
+        Game.Tap(button);
+        Assert.Equal((0, 0), (frames.Build().QuadCount, clicks));
+        Assert.Equal([(130, 130)], _uploads);
+
+        shown.Rehearsing = false;
+        Game.Tap(button);
+        Assert.Equal(1, clicks);
+        Assert.NotEqual(0, frames.Build().QuadCount);
+        Assert.Single(_uploads);
+    }
+
+    [Fact]
     public void Ever_changing_text_does_not_fill_the_memory()
     {
         var label = OnCanvas(new Label("", Plain.Sized(150)));
@@ -159,7 +185,7 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
 
     private sealed record Texture(FrameBuilderTests Test) : ITexture
     {
-        public void Write(int x, int y, int width, int height, byte[] pixels) => Test._uploads.Add((width, height));
+        public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels) => Test._uploads.Add((width, height));
 
         public void Dispose() => Test._textures--;
     }

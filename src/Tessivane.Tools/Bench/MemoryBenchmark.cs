@@ -1,0 +1,31 @@
+using System.Globalization;
+using Tessivane.Tools.Autoplay;
+
+namespace Tessivane.Tools.Bench;
+
+/// <summary>
+/// The resident size of a new player's game, with the server inside, from the launch through the intro and the first quest to the
+/// home, then through level 1 and home again, in the real window. Its peak is the kernel's own high-water mark, which no sampling
+/// can miss; samples every 50 ms tell in which scene it came.
+/// </summary>
+internal sealed class MemoryBenchmark : IBenchmark
+{
+    private const long Budget = 500;
+
+    public string Name => "memory";
+
+    public Task RunAsync()
+    {
+        using var watch = new ResidentWatch();
+        WindowRun.Play(seed: 1, levels: 1, everyStep: () => watch.Scene = Scenes.Active?.Name ?? "");
+        Console.WriteLine($"memory: at most {ResidentWatch.Read("VmHWM") >> 10} MB resident from the launch through level 1 and home, "
+            + $"with the server inside   budget {Budget}");
+        foreach (var (scene, peak) in watch.Peaks)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  {(scene == "" ? "before the first scene" : scene),-24} {peak.Resident >> 10,4} MB at most, {peak.Managed >> 20} MB of it managed"));
+        }
+
+        return Task.CompletedTask;
+    }
+}
