@@ -9,6 +9,13 @@ public partial class Node
     public bool Touchable { get; set; } = true;
 
     /// <summary>
+    /// For a node that covers the whole screen, such as the dimming behind a page: while it shows and stands still, what lies below
+    /// it is drawn once into a picture, which is shown in its place. What is under a page then stands still too, and costs one screen
+    /// of drawing in place of many.
+    /// </summary>
+    public bool FreezesBelow { get; set; }
+
+    /// <summary>
     /// This node and all under it are laid out, and their pictures painted in the background at the size they are seen at, but
     /// nothing of them shows and touches pass through. For what is about to appear, so that its first frame has nothing to prepare.
     /// </summary>

@@ -5,6 +5,9 @@ internal sealed class Painter(DrawList list, RasterCache cache)
 {
     private Raster? _coloured;
     private Raster? _grey;
+    private Node? _freezer;
+    private bool _taking;
+    private bool _skipping;
 
     public PaintState State { get; set; }
 
@@ -26,9 +29,41 @@ internal sealed class Painter(DrawList list, RasterCache cache)
         if (state.ShowsNothing)
             return;
 
+        if (node == _freezer)
+            Thaw();
+        if (_skipping && !IsAbove(node, _freezer!))
+            return;
+
         State = state;
-        node.Draw(this);
+        if (!_skipping)
+            node.Draw(this);
         node.DrawChildren(this);
+    }
+
+    /// <summary>
+    /// Until this node is reached, what is drawn goes into the backdrop picture; or, when the picture has been taken, nothing is.
+    /// </summary>
+    public void Freeze(Node? freezer, bool taking) => (_freezer, _taking, _skipping) = (freezer, taking, freezer is not null && !taking);
+
+    /// <summary>The node given to <see cref="Freeze"/> has not been reached.</summary>
+    public bool IsFreezing => _freezer is not null;
+
+    private static bool IsAbove(Node node, Node under)
+    {
+        for (var parent = under.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent == node)
+                return true;
+        }
+
+        return false;
+    }
+
+    private void Thaw()
+    {
+        if (_taking)
+            list.EndBackdrop();
+        (_freezer, _skipping) = (null, false);
     }
 
     public bool IsOnScreen(Rect area) => area.Transformed(State.Matrix).Overlaps(State.Clip);

@@ -74,6 +74,35 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
     }
 
     [Fact]
+    public void What_a_still_dimming_covers_is_drawn_once_into_the_backdrop_and_then_left_out_until_the_dimming_moves()
+    {
+        Root.Add(new Camera());
+        Root.Add(new Node { new Sprite("board/pieces/red"), new Sprite("board/pieces/blue") { Position = new Vector2(1, 0) } });
+        var dim = OnCanvas(new Shade(Color.Black.WithAlpha(0.8f)) { FreezesBelow = true });
+        var above = dim.Parent!.Add(new Picture("icons/coin").Sized(130));
+        using var frames = new FrameBuilder(this);
+
+        var seen = new List<(Backdrop, int, int)>();
+        for (var i = 0; i < 3; i++)
+        {
+            Game.Step();
+            var frame = frames.Build();
+            seen.Add((frame.Backdrop, frame.BackdropBatches, frame.QuadCount));
+        }
+
+        dim.Alpha = 0.9f;
+        var fading = frames.Build();
+        dim.Alpha = 0.3f;
+        frames.Build();
+        var faint = frames.Build();
+
+        // Both pieces, then the dimming and the coin.
+        Assert.Equal([(Backdrop.None, 0, 4), (Backdrop.Take, 1, 4), (Backdrop.Show, 0, 2)], seen);
+        Assert.Equal((Backdrop.None, 4), (fading.Backdrop, fading.QuadCount));
+        Assert.Equal((Backdrop.None, 4), (faint.Backdrop, faint.QuadCount));
+    }
+
+    [Fact]
     public void Ever_changing_text_does_not_fill_the_memory()
     {
         var label = OnCanvas(new Label("", Plain.Sized(150)));

@@ -21,14 +21,15 @@ internal sealed class FramesBenchmark : IBenchmark
         foreach (var scene in Discovery.All<IFrameScene>())
         {
             Console.WriteLine($"frames: {scene.Name}, {BenchWindow.Width}×{BenchWindow.Height}");
-            Report("first play, with code still to compile and art to paint", Play(scene, window, frames, seed: 0));
-            Report($"next {Plays} plays", [.. Enumerable.Range(1, Plays).SelectMany(seed => Play(scene, window, frames, seed))]);
+            Report("first play, with code still to compile and art to paint", [Play(scene, window, frames, seed: 0)]);
+            Report($"next {Plays} plays", [.. Enumerable.Range(1, Plays).Select(seed => Play(scene, window, frames, seed))]);
         }
 
         return Task.CompletedTask;
     }
 
-    private static List<Sample> Play(IFrameScene scene, ToolWindow window, FrameBuilder frames, int seed)
+    /// <returns>Each frame, and the processor time of all threads, the software GPU's included, over them all.</returns>
+    private static (List<Sample> Samples, TimeSpan Processor) Play(IFrameScene scene, ToolWindow window, FrameBuilder frames, int seed)
     {
         using var host = new HeadlessHost(seed: seed, screenSize: new Vector2(BenchWindow.Width, BenchWindow.Height));
         using var game = new GameDriver(host);
@@ -36,10 +37,10 @@ internal sealed class FramesBenchmark : IBenchmark
         for (var i = 0; i < SettlingFrames; i++)
             Frame();
 
-        var samples = new List<Sample>();
+        var (samples, processor) = (new List<Sample>(), Process.GetCurrentProcess().TotalProcessorTime);
         while (scene.Continue(game, samples.Count))
             samples.Add(Frame());
-        return samples;
+        return (samples, Process.GetCurrentProcess().TotalProcessorTime - processor);
 
         Sample Frame()
         {
@@ -53,12 +54,15 @@ internal sealed class FramesBenchmark : IBenchmark
         }
     }
 
-    private static void Report(string title, List<Sample> samples)
+    private static void Report(string title, List<(List<Sample> Samples, TimeSpan Processor)> plays)
     {
+        var samples = plays.SelectMany(play => play.Samples).ToList();
         Console.WriteLine($"  {title} ({samples.Count} frames)");
         Line("update and draw list, ms", sample => sample.Build, "F2", $"budget {BuildBudget} at p99");
         Line("whole frame, ms", sample => sample.Whole, "F2", $"budget {FrameBudget} at the median");
         Line("bytes allocated", sample => sample.Bytes, "F0", "");
+        var processor = plays.Sum(play => play.Processor.TotalMilliseconds) / samples.Count;
+        Console.WriteLine(FormattableString.Invariant($"    {"processor time, all threads",-26} {processor:F2} ms a frame on average"));
 
         void Line(string what, Func<Sample, double> value, string format, string budget)
         {
