@@ -29,17 +29,48 @@ public static class SvgPainter
         var recording = recorder.BeginRecording(SKRect.Create(size.X, size.Y));
         recording.Scale(size.X / parsed.CullRect.Width, size.Y / parsed.CullRect.Height);
         parsed.Playback(recording);
-        using var picture = recorder.EndRecording();
+        var picture = recorder.EndRecording();
         var flattened = picture.Serialize();
         var oversamples = size.X < Screen.ReferenceSize.X && MayHaveSlantedPattern(document);
+        if (!ReadsBackTheSame(picture, flattened, size))
+            return canvas => Paint(canvas, picture, oversamples);
+
+        picture.Dispose();
         return canvas =>
         {
             using var unfolded = SKPicture.Deserialize(flattened);
-            if (oversamples)
-                PaintOversampled(canvas, unfolded);
-            else
-                canvas.DrawPicture(unfolded);
+            Paint(canvas, unfolded, oversamples);
         };
+    }
+
+    private static void Paint(SKCanvas canvas, SKPicture picture, bool oversamples)
+    {
+        if (oversamples)
+            PaintOversampled(canvas, picture);
+        else
+            canvas.DrawPicture(picture);
+    }
+
+    /// <summary>A few drawings, such as some gradients, do not survive flattening: those keep their live picture.</summary>
+    private static bool ReadsBackTheSame(SKPicture picture, SKData flattened, Vector2 size)
+    {
+        using var unfolded = SKPicture.Deserialize(flattened);
+        var (live, read) = (Thumbnail(picture, size), Thumbnail(unfolded, size));
+        var difference = 0L;
+        for (var i = 0; i < live.Length; i++)
+            difference += Math.Abs(live[i] - read[i]);
+        return difference <= live.Length / 50;
+    }
+
+    private static byte[] Thumbnail(SKPicture picture, Vector2 size)
+    {
+        const int Side = 48;
+        using var bitmap = new SKBitmap(Side, Side);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(Side / size.X, Side / size.Y);
+        canvas.DrawPicture(picture);
+        return bitmap.Bytes;
     }
 
     private static bool MayHaveSlantedPattern(XElement document) =>
