@@ -12,8 +12,6 @@ internal sealed class FirstLevelBenchmark : IBenchmark
 {
     private const double Budget = 50;
 
-    private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(Clock.Delta);
-
     public string Name => "first-level";
 
     public Task RunAsync()
@@ -48,7 +46,7 @@ internal sealed class FirstLevelBenchmark : IBenchmark
             var step = game.Host.LastStep;
             samples.Add(new Sample(samples.Count, (step.Time + built).TotalMilliseconds, (step.Time + drawn).TotalMilliseconds,
                 step.Bytes + GC.GetAllocatedBytesForCurrentThread() - bytes));
-            Thread.Sleep(drawn < FrameLength ? FrameLength - drawn : TimeSpan.Zero);
+            BenchWindow.WaitForNextFrame(drawn);
         }
     }
 

@@ -12,8 +12,6 @@ internal sealed class IdleBenchmark : IBenchmark
     private const double Budget = 1;
     private const int Seconds = 60;
 
-    private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(Clock.Delta);
-
     public string Name => "idle";
 
     public Task RunAsync()
@@ -44,8 +42,7 @@ internal sealed class IdleBenchmark : IBenchmark
             var start = Stopwatch.GetTimestamp();
             game.Host.Step();
             window.Show(frames.Build());
-            var taken = Stopwatch.GetElapsedTime(start);
-            Thread.Sleep(taken < FrameLength ? FrameLength - taken : TimeSpan.Zero);
+            BenchWindow.WaitForNextFrame(Stopwatch.GetElapsedTime(start));
         }
     }
 
