@@ -29,19 +29,20 @@ internal sealed class Painter(DrawList list, RasterCache cache)
         if (state.ShowsNothing)
             return;
 
-        if (node == _freezer)
-            Thaw();
-        if (_skipping && !IsAbove(node, _freezer!))
+        if (_skipping && node != _freezer && !IsAbove(node, _freezer!))
             return;
 
         State = state;
         if (!_skipping)
             node.Draw(this);
         node.DrawChildren(this);
+        if (node == _freezer)
+            Thaw();
     }
 
     /// <summary>
-    /// Until this node is reached, what is drawn goes into the backdrop picture; or, when the picture has been taken, nothing is.
+    /// Until this node and all under it have been drawn, what is drawn goes into the backdrop picture; or, when the picture has been
+    /// taken, nothing is.
     /// </summary>
     public void Freeze(Node? freezer, bool taking) => (_freezer, _taking, _skipping) = (freezer, taking, freezer is not null && !taking);
 

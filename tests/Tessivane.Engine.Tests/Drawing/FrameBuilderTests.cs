@@ -96,8 +96,8 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
         frames.Build();
         var faint = frames.Build();
 
-        // Both pieces, then the dimming and the coin.
-        Assert.Equal([(Backdrop.None, 0, 4), (Backdrop.Take, 1, 4), (Backdrop.Show, 0, 2)], seen);
+        // Both pieces and the dimming go into the picture; the coin is drawn over it.
+        Assert.Equal([(Backdrop.None, 0, 4), (Backdrop.Take, 1, 4), (Backdrop.Show, 0, 1)], seen);
         Assert.Equal((Backdrop.None, 4), (fading.Backdrop, fading.QuadCount));
         Assert.Equal((Backdrop.None, 4), (faint.Backdrop, faint.QuadCount));
     }
