@@ -21,6 +21,7 @@ public static class Preparation
     public static Task StartAsync() => Task.WhenAll(
         Stores.Content.Art.PrepareAsync("ui/", "characters/", "portraits/", "icons/", "fx/", "board/", "backgrounds/", "home/", ""),
         Host.Current.Audio.PrepareAsync("ui/", "home/", "story/", "board/"),
+        Stores.Content.Sounds.PrepareLengthsAsync(),
         Task.Run(() => Compile(typeof(Host), typeof(Qandalor), typeof(Models.Board))));
 
     private static void Compile(params Type[] inAssemblies)

@@ -8,6 +8,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        NativeHeap.Configure();
         var dataDir = new Option<string>("--data-dir")
         {
             Description = "Where saves and logs are kept.",

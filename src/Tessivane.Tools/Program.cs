@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tessivane.Desktop;
 using Tessivane.Tools.Autoplay;
 using Tessivane.Tools.Bench;
 using Tessivane.Tools.Check;
@@ -9,6 +10,7 @@ using Tessivane.Tools.Sheet;
 using Tessivane.Tools.Sound;
 using Tessivane.Tools.Story;
 
+NativeHeap.Configure();
 var root = new RootCommand("Content and test tools for Qandalor.")
 {
     CheckCommand.Create(),

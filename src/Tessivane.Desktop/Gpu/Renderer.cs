@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Tessivane.Engine;
@@ -19,6 +20,8 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
         [.. Enumerable.Range(0, QuadsPerCall).SelectMany(quad => new[] { 0, 1, 2, 0, 2, 3 }.Select(corner => (short)(quad * 4 + corner)))];
 
     private readonly SpriteEffect _effect = new(device);
+    private readonly Vertex[] _backdropCorners = new Vertex[4];
+    private RenderTarget2D? _backdrop;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     /// <summary>In the order of <see cref="Engine.Blend"/>.</summary>
@@ -34,14 +37,50 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
 
     public void Draw(DrawList list)
     {
+        if (list.Backdrop == Engine.Backdrop.Take)
+            TakeBackdrop(list);
+
+        else if (list.Backdrop == Engine.Backdrop.None)
+            DropBackdrop();
+
+        Begin(list);
+        var first = 0;
+        if (list.Backdrop != Engine.Backdrop.None && _backdrop is not null)
+        {
+            ShowBackdrop();
+            first = list.Backdrop == Engine.Backdrop.Take ? list.BackdropBatches : 0;
+        }
+
+        DrawBatches(list, first, list.Batches.Count);
+    }
+
+    /// <summary>Draws a frame off screen and returns it as a PNG file.</summary>
+    public byte[] Capture(DrawList list, System.Numerics.Vector2 size)
+    {
+        using var target = new RenderTarget2D(device, (int)size.X, (int)size.Y);
+        device.SetRenderTarget(target);
+        Draw(list);
+        device.SetRenderTarget(null);
+        using var png = new MemoryStream();
+        target.SaveAsPng(png, target.Width, target.Height);
+        return png.ToArray();
+    }
+
+    private void Begin(DrawList list)
+    {
         device.RasterizerState = RasterizerState.CullNone;
         device.Clear(new Microsoft.Xna.Framework.Color(list.Background.R, list.Background.G, list.Background.B));
         device.RasterizerState = _clipped;
         device.DepthStencilState = DepthStencilState.None;
         device.SamplerStates[0] = SamplerState.LinearClamp;
         _effect.CurrentTechnique.Passes[0].Apply();
-        foreach (var batch in list.Batches)
+    }
+
+    private void DrawBatches(DrawList list, int first, int end)
+    {
+        for (var i = first; i < end; i++)
         {
+            var batch = list.Batches[i];
             device.Textures[0] = ((GpuTexture)batch.Texture).Texture;
             device.BlendState = _blends[(int)batch.Blend];
             device.ScissorRectangle = Scissor(batch.Clip);
@@ -55,16 +94,41 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
         }
     }
 
-    /// <summary>Draws a frame off screen and returns it as a PNG file.</summary>
-    public byte[] Capture(DrawList list, System.Numerics.Vector2 size)
+    /// <summary>Draws what lies below the frozen part of the frame into a picture of its own, and goes back to the target in use.</summary>
+    private void TakeBackdrop(DrawList list)
     {
-        using var target = new RenderTarget2D(device, (int)size.X, (int)size.Y);
-        device.SetRenderTarget(target);
-        Draw(list);
-        device.SetRenderTarget(null);
-        using var png = new MemoryStream();
-        target.SaveAsPng(png, target.Width, target.Height);
-        return png.ToArray();
+        var (targets, viewport) = (device.GetRenderTargets(), device.Viewport);
+        if (_backdrop is null || _backdrop.Width != viewport.Width || _backdrop.Height != viewport.Height)
+        {
+            DropBackdrop();
+            _backdrop = new RenderTarget2D(device, viewport.Width, viewport.Height);
+        }
+
+        device.SetRenderTarget(_backdrop);
+        Begin(list);
+        DrawBatches(list, 0, list.BackdropBatches);
+        device.SetRenderTargets(targets);
+    }
+
+    /// <summary>A picture as large as the screen is not kept once no page needs it.</summary>
+    private void DropBackdrop()
+    {
+        _backdrop?.Dispose();
+        _backdrop = null;
+    }
+
+    /// <summary>The picture is copied as it is, alpha and all, just as the back buffer would have held it.</summary>
+    private void ShowBackdrop()
+    {
+        var (width, height) = (_backdrop!.Width, _backdrop.Height);
+        _backdropCorners[0] = new Vertex(new(0, 0), uint.MaxValue, new(0, 0));
+        _backdropCorners[1] = new Vertex(new(width, 0), uint.MaxValue, new(1, 0));
+        _backdropCorners[2] = new Vertex(new(width, height), uint.MaxValue, new(1, 1));
+        _backdropCorners[3] = new Vertex(new(0, height), uint.MaxValue, new(0, 1));
+        device.Textures[0] = _backdrop;
+        device.BlendState = BlendState.Opaque;
+        device.ScissorRectangle = new Rectangle(0, 0, device.Viewport.Width, device.Viewport.Height);
+        device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _backdropCorners, 0, 4, QuadIndices, 0, 2, VertexLayout);
     }
 
     private Rectangle Scissor(Rect clip)
@@ -83,8 +147,23 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
 
     private sealed record GpuTexture(Texture2D Texture) : ITexture
     {
-        public void Write(int x, int y, int width, int height, byte[] pixels) =>
-            Texture.SetData(0, new Rectangle(x, y, width, height), pixels, 0, width * height * 4);
+        /// <summary>MonoGame takes only arrays, so the pixels go up a strip at a time through one small buffer.</summary>
+        private const int StripBytes = 1 << 20;
+
+        public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
+        {
+            var rowBytes = width * 4;
+            var rows = Math.Clamp(StripBytes / rowBytes, 1, height);
+            var strip = ArrayPool<byte>.Shared.Rent(rows * rowBytes);
+            for (var top = 0; top < height; top += rows)
+            {
+                var count = Math.Min(rows, height - top);
+                pixels.Slice(top * rowBytes, count * rowBytes).CopyTo(strip);
+                Texture.SetData(0, new Rectangle(x, y + top, width, count), strip, 0, count * rowBytes);
+            }
+
+            ArrayPool<byte>.Shared.Return(strip);
+        }
 
         public void Dispose() => Texture.Dispose();
     }

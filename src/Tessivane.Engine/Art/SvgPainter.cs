@@ -23,14 +23,54 @@ public static class SvgPainter
         FoldOpacity(document);
         var parsed = svg.FromSvg(document.ToString()) ?? throw new ContentException(SvgSource.FileOf(key), "draws nothing");
 
-        // A copy of the commands lets the much larger document model go.
+        // A copy of the commands lets the much larger document model go. It is kept flattened, a quarter of the size of a live
+        // picture, and read back for each painting, which takes a small fraction of the painting's own time.
         using var recorder = new SKPictureRecorder();
-        var recording = recorder.BeginRecording(SKRect.Create(size.X, size.Y), useRTree: true);
+        var recording = recorder.BeginRecording(SKRect.Create(size.X, size.Y));
         recording.Scale(size.X / parsed.CullRect.Width, size.Y / parsed.CullRect.Height);
         parsed.Playback(recording);
         var picture = recorder.EndRecording();
+        var flattened = picture.Serialize();
         var oversamples = size.X < Screen.ReferenceSize.X && MayHaveSlantedPattern(document);
-        return oversamples ? canvas => PaintOversampled(canvas, picture) : canvas => canvas.DrawPicture(picture);
+        if (!ReadsBackTheSame(picture, flattened, size))
+            return canvas => Paint(canvas, picture, oversamples);
+
+        picture.Dispose();
+        return canvas =>
+        {
+            using var unfolded = SKPicture.Deserialize(flattened);
+            Paint(canvas, unfolded, oversamples);
+        };
+    }
+
+    private static void Paint(SKCanvas canvas, SKPicture picture, bool oversamples)
+    {
+        if (oversamples)
+            PaintOversampled(canvas, picture);
+        else
+            canvas.DrawPicture(picture);
+    }
+
+    /// <summary>A few drawings, such as some gradients, do not survive flattening: those keep their live picture.</summary>
+    private static bool ReadsBackTheSame(SKPicture picture, SKData flattened, Vector2 size)
+    {
+        using var unfolded = SKPicture.Deserialize(flattened);
+        var (live, read) = (Thumbnail(picture, size), Thumbnail(unfolded, size));
+        var difference = 0L;
+        for (var i = 0; i < live.Length; i++)
+            difference += Math.Abs(live[i] - read[i]);
+        return difference <= live.Length / 50;
+    }
+
+    private static byte[] Thumbnail(SKPicture picture, Vector2 size)
+    {
+        const int Side = 48;
+        using var bitmap = new SKBitmap(Side, Side);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(Side / size.X, Side / size.Y);
+        canvas.DrawPicture(picture);
+        return bitmap.Bytes;
     }
 
     private static bool MayHaveSlantedPattern(XElement document) =>

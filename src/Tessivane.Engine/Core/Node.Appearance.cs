@@ -8,6 +8,19 @@ public partial class Node
     /// <summary>When false, touches pass through this node and all under it.</summary>
     public bool Touchable { get; set; } = true;
 
+    /// <summary>
+    /// For a node that covers the whole screen, such as the dimming behind a page: while it shows and stands still, it and what lies
+    /// below it are drawn once into a picture, which is shown in their place. What is under a page then stands still too, and costs one
+    /// screen of drawing in place of many.
+    /// </summary>
+    public bool FreezesBelow { get; set; }
+
+    /// <summary>
+    /// This node and all under it are laid out, and their pictures painted in the background at the size they are seen at, but
+    /// nothing of them shows and touches pass through. For what is about to appear, so that its first frame has nothing to prepare.
+    /// </summary>
+    public bool Rehearsing { get; set; }
+
     /// <summary>The colour of what this node itself draws.</summary>
     public Color Color { get; set; } = Color.White;
 

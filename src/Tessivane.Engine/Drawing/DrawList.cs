@@ -5,12 +5,18 @@ public sealed class DrawList
 {
     private readonly List<(Raster Raster, Blend Blend, Rect Clip)> _quads = [];
     private Vertex[] _vertices = new Vertex[4096];
+    private int _backdropQuads;
 
     public Color Background { get; internal set; }
 
     public List<DrawBatch> Batches { get; } = [];
 
     public int QuadCount => _quads.Count;
+
+    public Backdrop Backdrop { get; internal set; }
+
+    /// <summary>With <see cref="Backdrop.Take"/>, how many of the batches draw the picture.</summary>
+    public int BackdropBatches { get; private set; }
 
     /// <summary>The first 4 × <see cref="QuadCount"/> are in use.</summary>
     public Vertex[] Vertices => _vertices;
@@ -19,7 +25,11 @@ public sealed class DrawList
     {
         _quads.Clear();
         Batches.Clear();
+        (Backdrop, _backdropQuads) = (Backdrop.None, 0);
     }
+
+    /// <summary>The quads added so far are what the backdrop picture shows.</summary>
+    internal void EndBackdrop() => _backdropQuads = _quads.Count;
 
     /// <summary>Adds a quad and returns its vertices to fill in, with texture coordinates across the raster, y up.</summary>
     internal Span<Vertex> Add(Raster raster, Blend blend, Rect clip)
@@ -42,11 +52,16 @@ public sealed class DrawList
                 vertex.Uv = raster.Area.Min + new Vector2(vertex.Uv.X, 1 - vertex.Uv.Y) * raster.Area.Size;
             }
 
+            if (i == _backdropQuads)
+                BackdropBatches = Batches.Count;
             var texture = raster.Page!.Texture;
-            if (Batches is [.., var last] && last.Texture == texture && last.Blend == blend && last.Clip == clip)
+            if (Batches is [.., var last] && last.Texture == texture && last.Blend == blend && last.Clip == clip && i != _backdropQuads)
                 Batches[^1] = last with { QuadCount = last.QuadCount + 1 };
             else
                 Batches.Add(new DrawBatch(texture, blend, clip, i, 1));
         }
+
+        if (_backdropQuads == _quads.Count)
+            BackdropBatches = Batches.Count;
     }
 }

@@ -2,6 +2,6 @@ namespace Tessivane.Engine;
 
 public interface ITexture : IDisposable
 {
-    /// <param name="pixels">Premultiplied RGBA, rows from the top; the array may be longer than the area needs.</param>
-    void Write(int x, int y, int width, int height, byte[] pixels);
+    /// <param name="pixels">Premultiplied RGBA, rows from the top.</param>
+    void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels);
 }

@@ -5,6 +5,9 @@ internal sealed class Painter(DrawList list, RasterCache cache)
 {
     private Raster? _coloured;
     private Raster? _grey;
+    private Node? _freezer;
+    private bool _taking;
+    private bool _skipping;
 
     public PaintState State { get; set; }
 
@@ -26,9 +29,42 @@ internal sealed class Painter(DrawList list, RasterCache cache)
         if (state.ShowsNothing)
             return;
 
+        if (_skipping && node != _freezer && !IsAbove(node, _freezer!))
+            return;
+
         State = state;
-        node.Draw(this);
+        if (!_skipping)
+            node.Draw(this);
         node.DrawChildren(this);
+        if (node == _freezer)
+            Thaw();
+    }
+
+    /// <summary>
+    /// Until this node and all under it have been drawn, what is drawn goes into the backdrop picture; or, when the picture has been
+    /// taken, nothing is.
+    /// </summary>
+    public void Freeze(Node? freezer, bool taking) => (_freezer, _taking, _skipping) = (freezer, taking, freezer is not null && !taking);
+
+    /// <summary>The node given to <see cref="Freeze"/> has not been reached.</summary>
+    public bool IsFreezing => _freezer is not null;
+
+    private static bool IsAbove(Node node, Node under)
+    {
+        for (var parent = under.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent == node)
+                return true;
+        }
+
+        return false;
+    }
+
+    private void Thaw()
+    {
+        if (_taking)
+            list.EndBackdrop();
+        (_freezer, _skipping) = (null, false);
     }
 
     public bool IsOnScreen(Rect area) => area.Transformed(State.Matrix).Overlaps(State.Clip);
@@ -41,7 +77,11 @@ internal sealed class Painter(DrawList list, RasterCache cache)
             return;
 
         var (onScreen, scale) = (area.Transformed(State.Matrix), Vector2.Abs(area.Size / (part.Size * source.Size)));
-        if (onScreen.Overlaps(State.Clip))
+        if (State.Rehearsing)
+        {
+            Use(source, scale);
+        }
+        else if (onScreen.Overlaps(State.Clip))
         {
             Use(source, scale);
             Quad(area, part, color);
@@ -66,11 +106,18 @@ internal sealed class Painter(DrawList list, RasterCache cache)
     public void Use(IRasterSource source, Vector2 scale)
     {
         var density = DensityOf(scale);
+        if (State.Rehearsing)
+        {
+            cache.Rehearse(source, density / State.Shrink, grey: State.Grey > 0);
+            (_coloured, _grey) = (null, null);
+            return;
+        }
+
         _coloured = State.Grey < 1 ? cache.Get(source, density, density / State.Shrink, grey: false) : null;
         _grey = State.Grey > 0 ? cache.Get(source, density, density / State.Shrink, grey: true) : null;
     }
 
-    public void UseBlank() => (_coloured, _grey) = (cache.Get(Blank.Instance, 1, 1, grey: false), null);
+    public void UseBlank() => (_coloured, _grey) = (State.Rehearsing ? null : cache.Get(Blank.Instance, 1, 1, grey: false), null);
 
     public void Quad(Rect area, Rect uv, Color color) => Quad(
         [area.Min, new Vector2(area.Right, area.Y), area.Max, new Vector2(area.X, area.Top)],

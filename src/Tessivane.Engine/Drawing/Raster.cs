@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -9,7 +8,11 @@ internal sealed class Raster(IRasterSource source, float density, bool grey)
 {
     private const int PixelsPerBand = 100_000;
 
-    private byte[]? _pixels;
+    /// <summary>
+    /// Held outside the managed heap, and freed as soon as they are on the GPU: a large picture's pixels would otherwise wait there
+    /// as garbage until the next full collection.
+    /// </summary>
+    private unsafe byte* _pixels;
 
     public IRasterSource Source { get; } = source;
 
@@ -31,41 +34,37 @@ internal sealed class Raster(IRasterSource source, float density, bool grey)
 
     public bool IsReady => Page is { IsDisposed: false };
 
-    /// <summary>The pool would keep every large buffer for good.</summary>
-    private bool IsPooled => Width * Height <= PixelsPerBand;
+    private int ByteCount => (Width + 2) * (Height + 2) * 4;
 
     /// <summary>Paints the pixels, a large picture in bands side by side. Runs on any thread.</summary>
-    public void Paint()
+    public unsafe void Paint()
     {
-        var (width, height) = (Width + 2, Height + 2);
-        _pixels = IsPooled ? ArrayPool<byte>.Shared.Rent(width * height * 4) : new byte[width * height * 4];
+        _pixels = (byte*)NativeMemory.Alloc((nuint)ByteCount);
         var bands = Math.Clamp(Width * Height / PixelsPerBand, 1, Environment.ProcessorCount);
         if (bands == 1)
             PaintRows(0, Height);
         else
             Parallel.For(0, bands, band => PaintRows(Height * band / bands, Height * (band + 1) / bands));
-        RepeatEdges(MemoryMarshal.Cast<byte, uint>(_pixels.AsSpan()), width, height);
+        RepeatEdges(new Span<uint>(_pixels, ByteCount / 4), Width + 2, Height + 2);
     }
 
-    public void Upload(TexturePage page, int x, int y)
+    public unsafe void Upload(TexturePage page, int x, int y)
     {
-        page.Texture.Write(x, y, Width + 2, Height + 2, _pixels!);
-        if (IsPooled)
-            ArrayPool<byte>.Shared.Return(_pixels!);
-        (_pixels, Page, IsQueued) = (null, page, false);
+        page.Texture.Write(x, y, Width + 2, Height + 2, new ReadOnlySpan<byte>(_pixels, ByteCount));
+        NativeMemory.Free(_pixels);
+        _pixels = null;
+        (Page, IsQueued) = (page, false);
         Area = new Rect(new Vector2(x + 1, y + 1) / page.Size, new Vector2(Width, Height) / page.Size);
     }
 
     private unsafe void PaintRows(int top, int bottom)
     {
         var rowBytes = (Width + 2) * 4;
-        fixed (byte* start = &_pixels![(top + 1) * rowBytes + 4])
-        {
-            using var surface =
-                SKSurface.Create(new SKImageInfo(Width, bottom - top, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)start, rowBytes);
-            surface.Canvas.Translate(0, -top);
-            PaintOn(surface.Canvas);
-        }
+        var start = _pixels + (top + 1) * rowBytes + 4;
+        using var surface =
+            SKSurface.Create(new SKImageInfo(Width, bottom - top, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)start, rowBytes);
+        surface.Canvas.Translate(0, -top);
+        PaintOn(surface.Canvas);
     }
 
     private void PaintOn(SKCanvas canvas)

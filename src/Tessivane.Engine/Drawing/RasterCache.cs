@@ -72,6 +72,14 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
             Want(At(steps, StepOf(source, density), source, grey: false));
     }
 
+    /// <summary>Has something that is about to be shown at this density painted in the background, grey too if it will be.</summary>
+    public void Rehearse(IRasterSource source, float density, bool grey)
+    {
+        Expect(source, density, grey: false);
+        if (grey)
+            Expect(source, density, grey: true);
+    }
+
     public void EndFrame()
     {
         if (_neededNow.Count == 0)
@@ -94,6 +102,16 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
         _baseDensity = density;
         _rasters.Clear();
         _atlas.Dispose();
+    }
+
+    private void Expect(IRasterSource source, float density, bool grey)
+    {
+        var steps = StepsOf(source, grey);
+        var raster = At(steps, StepOf(source, density), source, grey);
+        if (raster.IsReady)
+            Need(raster);
+        else if (!Exact)
+            Want(raster);
     }
 
     private Span<Raster?> StepsOf(IRasterSource source, bool grey) =>

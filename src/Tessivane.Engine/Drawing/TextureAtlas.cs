@@ -7,8 +7,10 @@ internal sealed class TextureAtlas(IGraphicsDevice device) : IDisposable
 {
     private const int PageSide = 1024;
     private const int LargestShared = 400 * 400;
-    private const long ShortLivedBudget = 24L << 20;
-    private const long Budget = 96L << 20;
+    private const long ShortLivedBudget = 16L << 20;
+
+    /// <summary>A software GPU keeps its textures in the game's own memory, so this is memory as well.</summary>
+    private const long Budget = 64L << 20;
 
     private readonly List<TexturePage> _pages = [];
 

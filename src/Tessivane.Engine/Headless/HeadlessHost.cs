@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 
 namespace Tessivane.Engine;
@@ -53,13 +54,18 @@ public sealed class HeadlessHost : IDisposable
 
     public List<string> PlayedSounds { get; } = [];
 
+    /// <summary>What the latest step of the game itself took, apart from the waiting for outside work: real time, and bytes allocated.</summary>
+    public (TimeSpan Time, long Bytes) LastStep { get; private set; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
             Host.WaitForOutsideWork(OutsideWorkPatience);
             Time.Advance(StepLength);
+            var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             Host.Step();
+            LastStep = (Stopwatch.GetElapsedTime(start), GC.GetAllocatedBytesForCurrentThread() - bytes);
             Stepped?.Invoke();
         }
     }

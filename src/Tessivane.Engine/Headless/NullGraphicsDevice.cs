@@ -7,7 +7,7 @@ public sealed class NullGraphicsDevice : IGraphicsDevice
 
     private sealed class NullTexture : ITexture
     {
-        public void Write(int x, int y, int width, int height, byte[] pixels) { }
+        public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels) { }
 
         public void Dispose() { }
     }

@@ -21,7 +21,7 @@ internal sealed class Picker
         return null;
     }
 
-    private static bool IsReachable(Node? node) => node is null || (node.Touchable && IsReachable(node.Parent));
+    private static bool IsReachable(Node? node) => node is null || (node is { Touchable: true, Rehearsing: false } && IsReachable(node.Parent));
 
     private static Node? PickIn(Node node, Matrix3x2 matrix, Vector2 point, bool withChildren)
     {
@@ -34,7 +34,7 @@ internal sealed class Picker
 
         for (var i = node.Children.Count - 1; withChildren && i >= 0; i--)
         {
-            if (node.Children[i] is { Active: true, Visible: true, Touchable: true } child and not Canvas
+            if (node.Children[i] is { Active: true, Visible: true, Touchable: true, Rehearsing: false } child and not Canvas
                 && PickIn(child, child.LocalMatrix * matrix, point, withChildren) is { } hit)
                 return hit;
         }

@@ -9,6 +9,7 @@ public static class LevelScene
         PiggyBankManager.Instance.SubscribeWinEvent(true);
         root.Add(new UIAspectRatioHandler(manager.BoardView, GameManager.Instance.CurrentLevelBackground));
         root.Add(new WarmUp(manager.Run));
+        root.Add(new WinRehearsal(manager.Run));
         var hud = root.Add(new LevelHud(manager));
         var butler = root.Add(new UIGameplayButlerPopup(manager, hud.Objectives.Moves));
         root.Add(new WalletSet());

@@ -5,7 +5,7 @@ using Tessivane.Tools.Driving;
 namespace Tessivane.Tools.Autoplay;
 
 /// <summary>The same player in the real window and in real time, pressing with the X server's own pointer through xdotool.</summary>
-internal sealed class WindowRun(int seed, int levels) : Component
+internal sealed class WindowRun(int seed, int levels, Action? everyStep) : Component
 {
     private const int SecondsPerLevel = 300;
 
@@ -15,9 +15,10 @@ internal sealed class WindowRun(int seed, int levels) : Component
     private string? _fault = "the window was closed";
 
     /// <summary>Plays from a first run until this many levels are won and the hub is back. Throws an <see cref="AutoplayFault"/>.</summary>
-    public static void Play(int seed, int levels)
+    /// <param name="everyStep">Called on the game's thread after each step.</param>
+    public static void Play(int seed, int levels, Action? everyStep = null)
     {
-        var (run, folder) = (new WindowRun(seed, levels), Directory.CreateTempSubdirectory("tessivane-"));
+        var (run, folder) = (new WindowRun(seed, levels, everyStep), Directory.CreateTempSubdirectory("tessivane-"));
         using (var server = new TestServer(TimeProvider.System))
         using (var window = PlayWindow.Open(folder.FullName, () => run.Launch(server.Access)))
             window.Run();
@@ -28,6 +29,7 @@ internal sealed class WindowRun(int seed, int levels) : Component
 
     protected override void OnStep()
     {
+        everyStep?.Invoke();
         if (++_frames % Player.FramesBetweenLooks != 0 || _hand is { HasExited: false })
             return;
         if (_hand is { ExitCode: not 0 })

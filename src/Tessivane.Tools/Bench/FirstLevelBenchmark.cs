@@ -4,10 +4,13 @@ using Tessivane.Tools.Driving;
 
 namespace Tessivane.Tools.Bench;
 
-/// <summary>Times each frame of a new player's first level, from its tutorial to the win popup, at the game's own pace.</summary>
+/// <summary>
+/// Times each frame of a new player's first level, from its tutorial to the win popup, at the game's own pace. A frame is the game's
+/// step, its draw list and the drawing; the test player's thinking between frames is left out.
+/// </summary>
 internal sealed class FirstLevelBenchmark : IBenchmark
 {
-    private static readonly TimeSpan FrameLength = TimeSpan.FromSeconds(Clock.Delta);
+    private const double Budget = 50;
 
     public string Name => "first-level";
 
@@ -26,23 +29,42 @@ internal sealed class FirstLevelBenchmark : IBenchmark
         game.StartLevel(null, asPlayer: true);
         window.Show(frames.Build());
 
-        var times = new List<double>();
-        var start = Stopwatch.GetTimestamp();
+        var samples = new List<Sample>();
         game.Host.Stepped += Draw;
         game.WinLevel();
         game.Run(3);
-        var median = times.Order().ElementAt(times.Count / 2);
-        Figure.Report("the first level's frames, median", median, "ms");
-        Figure.Report("the first level's worst frame", times.Max(), "ms", "50 ms");
+        Report(samples);
         return Task.CompletedTask;
 
         void Draw()
         {
-            window.Show(frames.Build());
-            var taken = Stopwatch.GetElapsedTime(start);
-            times.Add(taken.TotalMilliseconds);
-            Thread.Sleep(taken < FrameLength ? FrameLength - taken : TimeSpan.Zero);
-            start = Stopwatch.GetTimestamp();
+            var (start, bytes) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+            var list = frames.Build();
+            var built = Stopwatch.GetElapsedTime(start);
+            window.Show(list);
+            var drawn = Stopwatch.GetElapsedTime(start);
+            var step = game.Host.LastStep;
+            samples.Add(new Sample(samples.Count, (step.Time + built).TotalMilliseconds, (step.Time + drawn).TotalMilliseconds,
+                step.Bytes + GC.GetAllocatedBytesForCurrentThread() - bytes));
+            BenchWindow.WaitForNextFrame(drawn);
         }
     }
+
+    /// <summary>The figures, and then, for a single run, the frames that cost the most.</summary>
+    private static void Report(List<Sample> samples)
+    {
+        Figure.Report("the first level's frames, median", samples.Select(sample => sample.Whole).Order().ElementAt(samples.Count / 2), "ms");
+        Figure.Report("the first level's worst frame", samples.Max(sample => sample.Whole), "ms", $"{Budget} ms");
+        Figure.Report("the first level's worst step and draw list", samples.Max(sample => sample.Build), "ms");
+        Line("slowest frames", samples.OrderByDescending(sample => sample.Whole));
+        Line("slowest steps and draw lists", samples.OrderByDescending(sample => sample.Build));
+        Line("most allocating", samples.OrderByDescending(sample => sample.Bytes));
+
+        static void Line(string title, IEnumerable<Sample> worst) => Console.WriteLine(FormattableString.Invariant(
+            $"  {title}: {string.Join(", ", worst.Take(4).Select(sample => $"#{sample.Frame} {sample.Whole:F1} ms ({sample.Build:F1} step and list, {sample.Bytes >> 10} kB)"))}"));
+    }
+
+    /// <param name="Build">The step and the draw list.</param>
+    /// <param name="Whole">Those and the drawing.</param>
+    private readonly record struct Sample(int Frame, double Build, double Whole, long Bytes);
 }

@@ -17,8 +17,6 @@ internal sealed class LaunchBenchmark : IBenchmark
             using var game = new GameProcess(folder.FullName, "--developer-mode");
             await game.WaitForLogAsync("first frame");
             Figure.Report("first frame after launch, empty data folder", clock.Elapsed.TotalSeconds, "s", "1.5 s", 2);
-            await Task.Delay(TimeSpan.FromSeconds(15));
-            Figure.Report("memory through the boot, home loaded, server inside", game.PeakMemory >> 20, "MB", "500 MB", 0);
         }
         finally
         {

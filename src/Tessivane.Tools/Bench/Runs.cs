@@ -28,6 +28,8 @@ internal sealed class Runs(string benchmark, int count)
             }
 
             runs.Add([.. output.Select(Figure.Read).OfType<Figure>()]);
+            if (count == 1)
+                output.Where(line => Figure.Read(line) is null).ToList().ForEach(Console.WriteLine);
         }
 
         Print();

@@ -14,8 +14,8 @@ internal sealed class SoundsBenchmark : IBenchmark
         var (cpu, wall) = (Process.GetCurrentProcess().TotalProcessorTime, Stopwatch.StartNew());
         var seconds = keys.Sum(key => library.Render(key).Length / 2.0 / SoundLibrary.SampleRate);
         var used = Process.GetCurrentProcess().TotalProcessorTime - cpu;
-        Console.WriteLine(FormattableString.Invariant(
-            $"sounds: {keys.Count} sounds, {seconds:F0} s of sound in {used.TotalSeconds:F1} s of CPU ({wall.Elapsed.TotalSeconds:F1} s on the clock)   budget 8"));
+        Figure.Report($"processor time to render all {keys.Count} sounds, {seconds:F0} s of sound", used.TotalSeconds, "s", "8 s");
+        Figure.Report("the same on the clock", wall.Elapsed.TotalSeconds, "s");
         return Task.CompletedTask;
     }
 }

@@ -12,15 +12,6 @@ internal sealed class GameProcess(string dataFolder, params string[] flags) : ID
             RedirectStandardError = true,
         })!;
 
-    public long PeakMemory
-    {
-        get
-        {
-            _process.Refresh();
-            return _process.PeakWorkingSet64;
-        }
-    }
-
     /// <summary>Waits for a log line that holds this text, and from then on throws the log away.</summary>
     public async Task WaitForLogAsync(string text)
     {

@@ -51,6 +51,61 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
     }
 
     [Fact]
+    public void A_rehearsed_picture_is_painted_unseen_and_untouched_and_shows_at_once_when_the_rehearsal_ends()
+    {
+        var clicks = 0;
+        var button = new Button().Sized(400, 300).Set(button => button.Clicked += () => clicks++);
+        var shown = OnCanvas(new Widget { button, new Picture("icons/coin").Sized(130) }.Sized(400, 300));
+        shown.Rehearsing = true;
+        using var frames = new FrameBuilder(this);
+
+        // It is painted on another thread, and placed in the first frame after that.
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            Play(frames, 1);
+            return _uploads.Count > 0;
+        }, TimeSpan.FromSeconds(20)));
+        Game.Tap(button);
+        Assert.Equal((0, 0), (frames.Build().QuadCount, clicks));
+        Assert.Equal([(130, 130)], _uploads);
+
+        shown.Rehearsing = false;
+        Game.Tap(button);
+        Assert.Equal(1, clicks);
+        Assert.NotEqual(0, frames.Build().QuadCount);
+        Assert.Single(_uploads);
+    }
+
+    [Fact]
+    public void What_a_still_dimming_covers_is_drawn_once_into_the_backdrop_and_then_left_out_until_the_dimming_moves()
+    {
+        Root.Add(new Camera());
+        Root.Add(new Node { new Sprite("board/pieces/red"), new Sprite("board/pieces/blue") { Position = new Vector2(1, 0) } });
+        var dim = OnCanvas(new Shade(Color.Black.WithAlpha(0.8f)) { FreezesBelow = true });
+        var above = dim.Parent!.Add(new Picture("icons/coin").Sized(130));
+        using var frames = new FrameBuilder(this);
+
+        var seen = new List<(Backdrop, int, int)>();
+        for (var i = 0; i < 3; i++)
+        {
+            Game.Step();
+            var frame = frames.Build();
+            seen.Add((frame.Backdrop, frame.BackdropBatches, frame.QuadCount));
+        }
+
+        dim.Alpha = 0.9f;
+        var fading = frames.Build();
+        dim.Alpha = 0.3f;
+        frames.Build();
+        var faint = frames.Build();
+
+        // Both pieces and the dimming go into the picture; the coin is drawn over it.
+        Assert.Equal([(Backdrop.None, 0, 4), (Backdrop.Take, 1, 4), (Backdrop.Show, 0, 1)], seen);
+        Assert.Equal((Backdrop.None, 4), (fading.Backdrop, fading.QuadCount));
+        Assert.Equal((Backdrop.None, 4), (faint.Backdrop, faint.QuadCount));
+    }
+
+    [Fact]
     public void Ever_changing_text_does_not_fill_the_memory()
     {
         var label = OnCanvas(new Label("", Plain.Sized(150)));
@@ -162,7 +217,7 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
 
     private sealed record Texture(FrameBuilderTests Test) : ITexture
     {
-        public void Write(int x, int y, int width, int height, byte[] pixels) => Test._uploads.Add((width, height));
+        public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels) => Test._uploads.Add((width, height));
 
         public void Dispose() => Test._textures--;
     }

@@ -119,11 +119,11 @@ public sealed class SystemPageTests
     }
 
     [Fact]
-    public void A_page_left_open_over_the_home_allocates_nothing_from_frame_to_frame()
+    public void A_page_left_open_over_the_home_leaves_the_house_out_of_its_frames_and_allocates_nothing()
     {
         using var game = Home();
-        game.Open<SettingMenuUiPage>();
         using var frames = new FrameBuilder(new NullGraphicsDevice());
+        game.Open<SettingMenuUiPage>();
         Play(180);
         // A picture painted in the background may want a sharper one once it is placed, a few frames on.
         for (var quiet = 0; quiet < 10; quiet = frames.IsPainting ? 0 : quiet + 1)
@@ -133,6 +133,13 @@ public sealed class SystemPageTests
         Play(120);
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        var still = frames.Build();
+        using var unfrozen = new FrameBuilder(new NullGraphicsDevice());
+        Assert.Equal(Backdrop.Show, still.Backdrop);
+        Assert.InRange(still.QuadCount, 1, unfrozen.Build().QuadCount - 50);
+        game.Host.Host.InputQueue.PressKey(Key.Back);
+        Play(60);
+        Assert.Equal(Backdrop.None, frames.Build().Backdrop);
 
         void Play(int count)
         {

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Tessivane.Engine;
 
 /// <summary>The sounds under a folder, each a text recipe whose key is its path without extension. Safe to use from any thread.</summary>
@@ -7,14 +9,23 @@ public sealed class SoundLibrary(string audioFolder)
 
     private const string Extension = ".sound";
 
+    private readonly ConcurrentDictionary<string, float> _lengths = new();
+
     public IEnumerable<string> Keys => Directory.Exists(audioFolder)
         ? Directory.EnumerateFiles(audioFolder, "*" + Extension, SearchOption.AllDirectories).Select(KeyOf).Order(StringComparer.Ordinal)
         : [];
 
     public bool Exists(string key) => File.Exists(PathOf(key));
 
-    /// <summary>The length in seconds, found without rendering.</summary>
-    public float LengthOf(string key) => (float)Load(key, []).Frames / SampleRate;
+    /// <summary>The length in seconds, found without rendering. Reading the recipe takes a frame's worth of time, so it is kept.</summary>
+    public float LengthOf(string key) => _lengths.GetOrAdd(key, static (name, library) => (float)library.Load(name, []).Frames / SampleRate, this);
+
+    /// <summary>Learns every sound's length in the background, so that none holds up the frame that starts it.</summary>
+    public Task PrepareLengthsAsync() => Task.Run(() =>
+    {
+        foreach (var key in Keys)
+            Log.Guard(() => LengthOf(key));
+    });
 
     /// <summary>Interleaved stereo samples, the same on every call.</summary>
     public short[] Render(string key) => Mixer.Render(Load(key, []));

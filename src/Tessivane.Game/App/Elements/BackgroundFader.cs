@@ -6,7 +6,8 @@ public sealed class BackgroundFader : Shade
     private readonly Dusk _dusk;
     private UiPage? _page;
 
-    public BackgroundFader() : base(Color.Black) => (Alpha, _dusk) = (0, Add(new Dusk()));
+    /// <summary>Once it has faded in, what it dims stands still and is drawn from a picture.</summary>
+    public BackgroundFader() : base(Color.Black) => (Alpha, _dusk, FreezesBelow) = (0, Add(new Dusk()), true);
 
     public float BackgroundColorAlpha { get; set; } = 0.8f;
     public float AnimateDuration { get; set; } = 0.4f;

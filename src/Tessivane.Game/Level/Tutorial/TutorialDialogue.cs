@@ -17,18 +17,30 @@ public sealed class TutorialDialogue : Widget
 
     public void Show(TutorialStepData step, BoardView board)
     {
-        List<Rect> lit = [.. step.HighlightedPositions.Select(cell => OnCanvas(board.ScreenBoundsOf(cell)))];
-        DestroyChildren();
-        Active = true;
-        if (BannerPlace(step.DialoguePosition, lit) is { } place && !lit.Exists(cell => BannerCovers(place, cell)))
-            ShowBanner(step.Dialogue, place);
-        else
-            ShowCard(step.Dialogue, side: step.DialoguePosition == DialoguePosition.Right ? 1 : -1);
+        Lay(step, board);
+        (Active, Rehearsing) = (true, false);
         AudioManager.Play("story/blip");
         this.PopIn(0.35f, from: 0.6f);
     }
 
+    /// <summary>Lays out a step unseen, so that showing it later has nothing to prepare.</summary>
+    public void Rehearse(TutorialStepData step, BoardView board)
+    {
+        Lay(step, board);
+        (Active, Rehearsing) = (true, true);
+    }
+
     public void ShowContinue() => _continueText.Active = true;
+
+    private void Lay(TutorialStepData step, BoardView board)
+    {
+        List<Rect> lit = [.. step.HighlightedPositions.Select(cell => OnCanvas(board.ScreenBoundsOf(cell)))];
+        DestroyChildren();
+        if (BannerPlace(step.DialoguePosition, lit) is { } place && !lit.Exists(cell => BannerCovers(place, cell)))
+            ShowBanner(step.Dialogue, place);
+        else
+            ShowCard(step.Dialogue, side: step.DialoguePosition == DialoguePosition.Right ? 1 : -1);
+    }
 
     private static Rect OnCanvas(Rect screen) => Rect.Between(Screen.ToCanvas(screen.Min), Screen.ToCanvas(screen.Max));
 

@@ -43,11 +43,21 @@ public sealed class UITutorialPopup : OverlayUiPage
 
     private bool IsTurnEnding => Run.IsBusy || _manager.Presenter.IsPraising;
 
+    private bool Teaches => GameManager.Instance.StartedFromLoadingPage || _manager.IsEditorTest;
+
     protected override Node Build() => new Widget { _background, _dialogue, _hand }.Filling();
+
+    /// <summary>The first step's words and portrait are got ready behind the closed curtain.</summary>
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (Teaches && Run.Level.TutorialData is [var first, ..])
+            _dialogue.Rehearse(first, Board);
+    }
 
     private void Begin(TutorialStepData step, float startDelay)
     {
-        if (!GameManager.Instance.StartedFromLoadingPage && !_manager.IsEditorTest)
+        if (!Teaches)
             return;
         TurnOff();
         (Run.InputHeld, _background.Active, _background.Color) = (true, true, Color.Clear);

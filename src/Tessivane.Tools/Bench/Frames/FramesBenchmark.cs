@@ -20,14 +20,15 @@ internal sealed class FramesBenchmark : IBenchmark
         foreach (var scene in Discovery.All<IFrameScene>())
         {
             var title = $"{scene.Name} at {BenchWindow.Width}×{BenchWindow.Height}";
-            Report($"{title}, first play", Play(scene, window, frames, seed: 0));
-            Report($"{title}, next {Plays} plays", [.. Enumerable.Range(1, Plays).SelectMany(seed => Play(scene, window, frames, seed))]);
+            Report($"{title}, first play", [Play(scene, window, frames, seed: 0)]);
+            Report($"{title}, next {Plays} plays", [.. Enumerable.Range(1, Plays).Select(seed => Play(scene, window, frames, seed))]);
         }
 
         return Task.CompletedTask;
     }
 
-    private static List<Sample> Play(IFrameScene scene, ToolWindow window, FrameBuilder frames, int seed)
+    /// <returns>Each frame, and the processor time of all threads, the software GPU's included, over them all.</returns>
+    private static (List<Sample> Samples, TimeSpan Processor) Play(IFrameScene scene, ToolWindow window, FrameBuilder frames, int seed)
     {
         using var host = new HeadlessHost(seed: seed, screenSize: new Vector2(BenchWindow.Width, BenchWindow.Height));
         using var game = new GameDriver(host);
@@ -35,10 +36,10 @@ internal sealed class FramesBenchmark : IBenchmark
         for (var i = 0; i < SettlingFrames; i++)
             Frame();
 
-        var samples = new List<Sample>();
+        var (samples, processor) = (new List<Sample>(), Process.GetCurrentProcess().TotalProcessorTime);
         while (scene.Continue(game, samples.Count))
             samples.Add(Frame());
-        return samples;
+        return (samples, Process.GetCurrentProcess().TotalProcessorTime - processor);
 
         Sample Frame()
         {
@@ -53,13 +54,15 @@ internal sealed class FramesBenchmark : IBenchmark
     }
 
     /// <summary>The figures that budgets are set for: the work of a frame at the 99th percentile, the whole frame at the median.</summary>
-    private static void Report(string title, List<Sample> samples)
+    private static void Report(string title, List<(List<Sample> Samples, TimeSpan Processor)> plays)
     {
+        var samples = plays.SelectMany(play => play.Samples).ToList();
         Figure.Report($"{title}: update and draw list, median", At(sample => sample.Build, 0.5), "ms", "", 2);
         Figure.Report($"{title}: update and draw list, 99th percentile", At(sample => sample.Build, 0.99), "ms", $"{BuildBudget} ms", 2);
         Figure.Report($"{title}: whole frame, median", At(sample => sample.Whole, 0.5), "ms", $"{FrameBudget} ms", 2);
         Figure.Report($"{title}: whole frame, worst", At(sample => sample.Whole, 1), "ms", "", 2);
         Figure.Report($"{title}: bytes allocated a frame, worst", At(sample => sample.Bytes, 1), "bytes", "", 0);
+        Figure.Report($"{title}: processor time a frame, all threads", plays.Sum(play => play.Processor.TotalMilliseconds) / samples.Count, "ms", "", 2);
 
         double At(Func<Sample, double> value, double share)
         {

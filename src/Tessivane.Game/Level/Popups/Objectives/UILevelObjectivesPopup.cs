@@ -6,7 +6,19 @@ public sealed partial class UILevelObjectivesPopup(LevelManager levelManager) : 
     private const float CurtainAnimationDuration = 1;
     private const float RestY = 40;
 
+    private List<GoalView> _items = [];
+
     protected override void OnEnable() => levelManager.OnGameStart += OnGameStart;
+
+    /// <summary>Behind the closed curtain the box is laid out and painted where it will come to rest, so that it arrives smoothly.</summary>
+    protected override void OnStart()
+    {
+        base.OnStart();
+        _items = [.. levelManager.CurrentLevel.Objectives.Select(goal => new GoalView(goal.Objective, goal.TargetCount, 170))];
+        _objectives.Add(_items);
+        (_container.Y, _container.Rehearsing, _container.Active) = (RestY, true, true);
+        (_background.Rehearsing, _background.Active) = (true, true);
+    }
 
     protected override void OnDisable()
     {
@@ -18,19 +30,17 @@ public sealed partial class UILevelObjectivesPopup(LevelManager levelManager) : 
 
     private IEnumerator<Wait> ShowObjectives()
     {
-        var goals = levelManager.CurrentLevel.Objectives;
-        var items = goals.Select(goal => new GoalView(goal.Objective, goal.TargetCount, 170).Scaled(0)).ToList();
-        _objectives.Add(items);
-        var above = _container.Y = Height / 2 + 2 * _container.Height;
+        var above = Height / 2 + 2 * _container.Height;
         yield return Wait.Seconds(CurtainAnimationDuration);
 
-        _background.Active = _container.Active = true;
+        (_container.Y, _container.Rehearsing, _background.Rehearsing) = (above, false, false);
+        _items.ForEach(item => item.Scale = Vector2.Zero);
         _background.FadeTo(1, 0.2f);
         _container.MoveYTo(RestY, 0.4f).Eased(Ease.OutBack);
         AudioManager.Play("ui/whoosh");
         yield return Wait.Seconds(0.4f);
 
-        items.ForEach(item => item.ScaleTo(1, 0.15f));
+        _items.ForEach(item => item.ScaleTo(1, 0.15f));
         yield return Wait.Seconds(1.5f);
 
         _container.MoveYTo(above, 0.35f).Eased(Ease.InBack);

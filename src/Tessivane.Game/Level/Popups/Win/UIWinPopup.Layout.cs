@@ -6,7 +6,7 @@ public sealed partial class UIWinPopup
 
     private readonly Widget _stage = new Widget().Filling();
     private readonly Widget _halo = new Widget().At(0, StarY).Scaled(0);
-    private readonly Picture _star = new Picture("icons/star") { Alpha = 0 }.Sized(380).At(0, StarY);
+    private readonly Picture _star = Star().Set(star => star.Alpha = 0).At(0, StarY);
     private readonly Picture _starToken = new Picture().Sized(130).Pinned(Anchors.BottomLeft, 50, 90);
     private readonly Label _levelText = new("", Styles.Title.Sized(40).Outlined(Hue.Red.Ink()));
     private readonly Row _rewards = new Row(gap: 16).At(0, -318);
@@ -20,11 +20,11 @@ public sealed partial class UIWinPopup
         new BackgroundFader { Color = Color.Rgb(0x14297A), BackgroundColorAlpha = 0.68f },
         _stage.With(
             _halo.With(
-                new Picture("fx/glow").Sized(1500).Colored(Palette.Saffron.WithAlpha(0.7f)),
+                Glow().Colored(Palette.Saffron.WithAlpha(0.7f)),
                 new Shine(1500),
                 new Particles(Celebration.Twinkle)),
-            new SideCharacter("portraits/taraneh-happy"),
-            new Picture("portraits/pashmak-happy").Sized(400, 514).Mirrored().Pinned(Anchors.BottomLeft, 220, 250)
+            Taraneh(),
+            Pashmak().Mirrored().Pinned(Anchors.BottomLeft, 220, 250)
                 .With(new MovableUiElement(-520, 0) { SpeedOfAnimation = SpeedOfAnimation.Fast }),
             new Widget
             {
@@ -61,8 +61,21 @@ public sealed partial class UIWinPopup
         _star.PunchScale(-0.18f, 0.5f);
         _star.RotateTo(5, 1.4f).Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth);
 
-        var wave = _stage.Add(new Picture("fx/shockwave").Sized(1400).At(0, StarY).Scaled(0.2f).Colored(Palette.Saffron));
+        var wave = _stage.Add(Shockwave().At(0, StarY).Scaled(0.2f).Colored(Palette.Saffron));
         wave.ScaleTo(1, 0.5f).Eased(Ease.OutCubic);
         wave.FadeTo(0, 0.5f).OnComplete(wave.Destroy);
     }
+
+    /// <summary>The popup's largest pictures, at the size they are shown, to be painted before it opens.</summary>
+    internal static Widget Rehearsal() => new Widget { Glow(), Taraneh(), Pashmak(), Star(), Shockwave() }.Filling();
+
+    private static Picture Glow() => new Picture("fx/glow").Sized(1500);
+
+    private static Picture Star() => new Picture("icons/star").Sized(380);
+
+    private static Picture Shockwave() => new Picture("fx/shockwave").Sized(1400);
+
+    private static SideCharacter Taraneh() => new("portraits/taraneh-happy");
+
+    private static Picture Pashmak() => new Picture("portraits/pashmak-happy").Sized(400, 514);
 }
