@@ -14,6 +14,13 @@ public sealed class StagingRuleTests
     [InlineData("rahim appears at (20,26)\nrahim says at (8,30): سلام", "line 5: the balloon \"سلام\" leaves the camera's frame at the left")]
     [InlineData("rahim appears at (28,26)\nrahim walks to (40,26) straight\n& camera follows rahim\n& rahim says: سلام", null)]
     [InlineData("rahim appears at (20,26)\nrahim walks to (34,26) straight\nrahim says: سلام", "line 6: the balloon \"سلام\" leaves the camera's frame at the right")]
+    [InlineData("rahim appears at (20,24)\ntimeline climb rahim\n& rahim says after 2.5: سلام", "line 6: the balloon \"سلام\" leaves the camera's frame at the top")]
+    [InlineData("rahim appears at (20,24)\ntimeline climb rahim\n& rahim says: سلام", null)]
+    [InlineData("rahim appears at (20,26)\nrahim says nowait: سلام\ncamera cut (40,30) zoom 7", "line 5: the balloon \"سلام\" leaves the camera's frame at the left")]
+    [InlineData("rahim appears at (20,26)\nrahim says: سلام\ncamera cut (40,30) zoom 7", null)]
+    [InlineData("rahim appears at (20,26)\nrahim says nowait: سلام\nrahim: خوبی؟\ncamera cut (40,30) zoom 7", "line 5: the balloon \"سلام\" leaves the camera's frame at the left")]
+    [InlineData("rahim appears at (20,26)\nrahim says nowait: سلام\nwait 3\ncamera cut (40,30) zoom 7", null)]
+    [InlineData("rahim appears at (20,26)\nrahim says nowait: سلام\nrahim says: خوبی؟\n& camera cut (40,30) zoom 7", "line 6: the balloon \"خوبی؟\" leaves")]
     public void A_balloon_must_stay_in_its_cameras_frame_for_as_long_as_it_shows(string lines, string? fault) =>
         AssertRefuses(BalloonsStayInFrame.Faults, lines, fault);
 
