@@ -144,7 +144,7 @@ quest stars 3: بادگیر رو نجات بده
   rahim: من می‌رم. نردبون کو؟
   bahram angry: با اون زانو؟ کسی حق نداره به متهمِ من دست بزنه. پرونده‌ش هنوز بازه!
   timeline climb bahram
-  & camera wind-tower(0,-5) zoom 11 for 2
+  & camera wind-tower(0,-4) zoom 12 for 2
   & bahram says after 1: پایین رو نگاه نکن، بهرام…
   pashmak does meow at (19.4,57.2) facing left
   & camera wind-tower(0,-7) zoom 11 for 1
