@@ -133,7 +133,7 @@ quest stars 2: بساط آسمون‌بینی رو بچین
 pack: بادگیر
 
 quest stars 3: بادگیر رو نجات بده
-  prop ladder at (17.8,60)
+  prop ladder at (17.8,59.2)
   camera cut wind-tower(0,-7) zoom 11
   & taraneh appears at (14.6,56.4) facing back-right
   & bahram appears at (17.6,57.4) facing back-right
