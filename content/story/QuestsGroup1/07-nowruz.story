@@ -82,7 +82,7 @@ quest stars 3: سفرهٔ هفت‌سین رو پهن کن
   rahim does look-around
   & sound story/wind
   rahim sad: نامه‌ت رو براش خوندم. هیچی نگفت. فقط گفت «دوباره بخون.» هفت بار خوندم.
-  taraneh walks to (27.8,30.4) facing right
+  taraneh turns to gate slowly
   & camera (32,29.5) zoom 10 for 2.5
   taraneh sad: یه ربع مونده به سال تحویل. مینی‌بوسِ آخر باید تا حالا رسیده باشه…
   rahim thinking: مگه این‌که راننده‌ش اصغر باشه.
