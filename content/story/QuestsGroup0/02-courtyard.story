@@ -6,9 +6,9 @@ quest stars 1: آوار رو از حیاط ببر
   & rahim appears at (7.4,32.8) facing back-right
   taraneh does pick-up
   & taraneh says: اوف! این‌ها کار یه نفر نیست.
-  bahram appears at (22,36.4) facing left
+  bahram appears at (22,36.6) facing left
   & sound story/knock
-  bahram walks to (15.6,35.2) straight facing left
+  bahram walks to (15.6,35.6) straight facing left
   & bahram says: یاالله! کی اوستا خواست؟
   & taraneh turns right
   bahram proud: اوستا بهرام، معمارِ نصف کاشون! تپهٔ سیلک رو دیدی؟ بندکشیش کار منه.
@@ -17,7 +17,7 @@ quest stars 1: آوار رو از حیاط ببر
   bahram does hammer for 1.4 facing back-left
   & sound home/hammering
   timeline dust bahram
-  & bahram appears at (15.6,35.2) facing left wearing dusty
+  & bahram appears at (15.6,35.6) facing left wearing dusty
   repair courtyard/rubble
   taraneh does laugh
   & bahram does surprised
@@ -171,7 +171,7 @@ quest stars 1: باغچه رو بیل بزن
   taraneh proud: بخوابید کوچولوها. دمِ عید بیدارتون می‌کنم.
 
 quest stars 1: چراغ حیاط رو روشن کن
-  prop ladder at (13,23.4)
+  prop ladder at (13.6,23)
   camera cut courtyard/lamp(0,1.7) zoom 6
   & bahram appears at (20.4,24) facing left
   & taraneh appears at (17.6,23.2) facing left

@@ -4,7 +4,7 @@ quest stars 2: ظرف‌های شکسته رو جمع کن
   camera cut (-3,35) zoom 7
   & taraneh appears at lane-19 facing back-left
   & sound story/crash
-  taraneh runs to lane-22 facing left
+  taraneh runs to crocks(1.2,0.8)
   & camera (-9,40.5) zoom 7.5 for 2
   & pashmak appears at (-11,39.8) facing right
   & taraneh says: باز چی شکست؟!

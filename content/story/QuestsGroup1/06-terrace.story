@@ -133,7 +133,7 @@ quest stars 2: بساط آسمون‌بینی رو بچین
 pack: بادگیر
 
 quest stars 3: بادگیر رو نجات بده
-  prop ladder at (17.8,60)
+  prop ladder at (17.8,59.2)
   camera cut wind-tower(0,-7) zoom 11
   & taraneh appears at (14.6,56.4) facing back-right
   & bahram appears at (17.6,57.4) facing back-right
@@ -144,8 +144,10 @@ quest stars 3: بادگیر رو نجات بده
   rahim: من می‌رم. نردبون کو؟
   bahram angry: با اون زانو؟ کسی حق نداره به متهمِ من دست بزنه. پرونده‌ش هنوز بازه!
   timeline climb bahram
+  & camera wind-tower(0,-4) zoom 12 for 2
   & bahram says after 1: پایین رو نگاه نکن، بهرام…
   pashmak does meow at (19.4,57.2) facing left
+  & camera wind-tower(0,-7) zoom 11 for 1
   & taraneh does cheer
   bahram proud: آوردمش. حالا که تا اون بالا رفتم، خودش رو هم درست می‌کنم.
   bahram does hammer keep nowait at wind-tower

@@ -82,7 +82,7 @@ quest stars 3: سفرهٔ هفت‌سین رو پهن کن
   rahim does look-around
   & sound story/wind
   rahim sad: نامه‌ت رو براش خوندم. هیچی نگفت. فقط گفت «دوباره بخون.» هفت بار خوندم.
-  taraneh walks to (27.8,30.4) straight facing right
+  taraneh turns to gate slowly
   & camera (32,29.5) zoom 10 for 2.5
   taraneh sad: یه ربع مونده به سال تحویل. مینی‌بوسِ آخر باید تا حالا رسیده باشه…
   rahim thinking: مگه این‌که راننده‌ش اصغر باشه.
@@ -114,7 +114,7 @@ quest stars 3 icon portraits/khanomjan-happy noskip: در رو باز کن
   & taraneh appears at (38,34) facing left
   & rahim appears at (23.4,34.8) facing right
   & bahram appears at (20.6,35.4) facing right
-  & pashmak appears at (34.4,33) facing left
+  & pashmak appears at (35.8,32.6) facing left
   pashmak does sit nowait
   & sound events/countdown
   & wait 2.2

@@ -185,7 +185,7 @@ public sealed class QuestEngineTests
     }
 
     [Fact]
-    public void A_timeline_moves_its_players_and_puts_them_back()
+    public void A_timeline_lifts_its_players_where_they_stand_and_puts_them_back()
     {
         using var game = new GameDriver().With(stars: 1)
             .WithContent("story/timelines/hop.json", """
@@ -197,9 +197,9 @@ public sealed class QuestEngineTests
         game.Run(0.5f);
         Assert.Equal("jump", Character(4).Puppet.CurrentClip);
         game.Run(1);
-        Assert.Equal(28, Character(4).Y);
+        Assert.Equal((28, 25, 25), (Character(4).Puppet.WorldPosition.Y, Character(4).Y, Character(4).Puppet.Z));
         game.Run(1);
-        Assert.Equal(25, Character(4).Y);
+        Assert.Equal(25, Character(4).Puppet.WorldPosition.Y);
     }
 
     [Fact]

@@ -14,19 +14,32 @@ public sealed class StagingRuleTests
     [InlineData("rahim appears at (20,26)\nrahim says at (8,30): سلام", "line 5: the balloon \"سلام\" leaves the camera's frame at the left")]
     [InlineData("rahim appears at (28,26)\nrahim walks to (40,26) straight\n& camera follows rahim\n& rahim says: سلام", null)]
     [InlineData("rahim appears at (20,26)\nrahim walks to (34,26) straight\nrahim says: سلام", "line 6: the balloon \"سلام\" leaves the camera's frame at the right")]
+    [InlineData("rahim appears at (20,24)\ntimeline climb rahim\n& rahim says after 2.5: سلام", "line 6: the balloon \"سلام\" leaves the camera's frame at the top")]
+    [InlineData("rahim appears at (20,24)\ntimeline climb rahim\n& rahim says: سلام", null)]
+    [InlineData("rahim appears at (20,26)\nrahim says nowait: سلام\ncamera cut (40,30) zoom 7", "line 5: the balloon \"سلام\" leaves the camera's frame at the left")]
+    [InlineData("rahim appears at (20,26)\nrahim says: سلام\ncamera cut (40,30) zoom 7", null)]
+    [InlineData("rahim appears at (20,26)\nrahim says nowait: سلام\nrahim: خوبی؟\ncamera cut (40,30) zoom 7", "line 5: the balloon \"سلام\" leaves the camera's frame at the left")]
+    [InlineData("rahim appears at (20,26)\nrahim says nowait: سلام\nwait 3\ncamera cut (40,30) zoom 7", null)]
+    [InlineData("rahim appears at (20,26)\nrahim says nowait: سلام\nrahim says: خوبی؟\n& camera cut (40,30) zoom 7", "line 6: the balloon \"خوبی؟\" leaves")]
     public void A_balloon_must_stay_in_its_cameras_frame_for_as_long_as_it_shows(string lines, string? fault) =>
-        AssertRefuses(BalloonsStayInFrame.Faults, lines, fault);
+        AssertRefuses((content, packs) => BalloonsStayInFrame.Faults(content, packs.SelectMany(pack => pack.QuestsList)), lines, fault);
 
     [Theory]
-    [InlineData("rahim appears at (28,22)\ntaraneh appears at (32,20)\ntaraneh walks to (24,20) straight", null)]
-    [InlineData("rahim appears at (28,22)\ntaraneh appears at (32,22)\ntaraneh walks to (24,22) straight",
+    [InlineData("rahim appears at (28,26)\ntaraneh appears at (32,24)\ntaraneh walks to (24,24) straight", null)]
+    [InlineData("rahim appears at (28,26)\ntaraneh appears at (32,26)\ntaraneh walks to (24,26) straight",
         "line 6: taraneh and rahim walk through each other")]
-    [InlineData("rahim appears at (28,22)\ntaraneh appears at (28.5,22.4)", "line 5: taraneh and rahim walk through each other")]
+    [InlineData("rahim appears at (28,26)\ntaraneh appears at (28.5,26.4)", "line 5: taraneh and rahim walk through each other")]
     [InlineData("rahim appears at (19.7,30.3)", "line 4: rahim stands on courtyard/pool")]
     [InlineData("prop toolbox at (19.7,30.3)", "line 2: the prop home/props/toolbox stands on courtyard/pool")]
-    [InlineData("prop toolbox at (28,22)\nrahim appears at (24,22)\nrahim walks to (32,22) straight",
+    [InlineData("prop toolbox at (28,26)\nrahim appears at (24,26)\nrahim walks to (32,26) straight",
         "line 6: rahim walks through the prop home/props/toolbox")]
-    public void Nobody_walks_through_anybody_nor_stands_on_a_pool(string lines, string? fault) =>
+    [InlineData("rahim appears at (12.2,27.3)", null)]
+    [InlineData("rahim appears at (9.6,26.6)", "line 4: rahim stands on courtyard/daybed as home/courtyard/daybed-")]
+    [InlineData("rahim appears at (4,26)\nrahim walks to (14,26) straight", "line 5: rahim walks through courtyard/daybed as home/courtyard/daybed-")]
+    [InlineData("prop toolbox at (9.2,25.4)", "line 2: the prop home/props/toolbox stands on courtyard/daybed as home/courtyard/daybed-")]
+    [InlineData("taraneh appears at (-7.6,38.4)", "line 4: taraneh stands on kitchen/crocks as home/kitchen/crocks-broken")]
+    [InlineData("repair crocks\ntaraneh appears at (-7.6,38.4)", null)]
+    public void Nobody_walks_through_anybody_nor_stands_on_a_pool_or_in_furniture(string lines, string? fault) =>
         AssertRefuses(EveryoneHasRoom.Faults, lines, fault);
 
     [Fact]
@@ -47,12 +60,12 @@ public sealed class StagingRuleTests
     }
 
     /// <param name="fault">The one fault, after the file's name; none when the lines pass.</param>
-    private void AssertRefuses(Func<ContentStore, IEnumerable<Quest>, List<string>> rule, string lines, string? fault)
+    private void AssertRefuses(Func<ContentStore, List<QuestPack>, List<string>> rule, string lines, string? fault)
     {
         var script = new StoryScript(_content).Read("a.story", $"pack\nquest stars 1: الف\ncamera cut (20,30) zoom 7\n{lines}");
         Assert.Empty(script.Faults);
 
-        var faults = rule(_content, script.Packs[0].QuestsList);
+        var faults = rule(_content, script.Packs);
 
         if (fault is null)
             Assert.Empty(faults);

@@ -8,7 +8,7 @@ public sealed class BalloonDialogueBox : Node
     private const float Lift = 6;
     private const float DistanceFromLREdges = 6;
     private const float DistanceFromUDEdges = 2;
-    private const float FadeOutSeconds = 0.5f;
+    public const float FadeOutSeconds = 0.5f;
     private const float QuickFadeSeconds = 0.2f;
     private const float TailMargin = 56;
 

@@ -39,6 +39,6 @@ public sealed class ModuleDialogueBalloonHandler(Character character) : QuestMod
         if (line.IsGettingPosManually)
             character.Balloon.Show(line.Quote, line.Position.AsVector2(), isPosSet: true);
         else if (character.Active)
-            character.Balloon.Show(line.Quote, character);
+            character.Balloon.Show(line.Quote, character.Puppet);
     }
 }

@@ -17,7 +17,7 @@ public sealed class ModuleCameraHandler(Camera camera) : QuestModuleHandler
     public const Ease PanEase = Ease.InOutSine, ZoomEase = Ease.OutQuad;
 
     public const float ZoomSeconds = 1;
-    private const float FadeSeconds = 1.5f;
+    public const float FadeSeconds = 1.5f;
 
     private Tween? _move;
     private Tween? _zoom;

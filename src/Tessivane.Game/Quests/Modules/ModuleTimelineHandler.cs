@@ -6,6 +6,7 @@ namespace Tessivane;
 public sealed class ModuleTimelineHandler : QuestModuleHandler
 {
     private readonly Dictionary<string, Node> _bindings = [];
+    private readonly Dictionary<string, Node> _players = [];
     private readonly Animator _timelinePlayer = new();
     private readonly Node _props = new("Timeline props") { Layer = HomeLayers.Effects };
 
@@ -61,6 +62,7 @@ public sealed class ModuleTimelineHandler : QuestModuleHandler
     {
         _timelinePlayer.Clear();
         _bindings.Clear();
+        _players.Clear();
         _props.DestroyChildren();
     }
 
@@ -71,7 +73,9 @@ public sealed class ModuleTimelineHandler : QuestModuleHandler
             var key = keys.ElementAtOrDefault(index);
             var parent = Managers.ObjectsManager.FindElement<Node>(key?.Parent ?? 0);
             if ((key?.Path is { } path ? parent?.FindPath(path) : parent) is { } node)
-                _bindings[role] = node;
+                // A character is lifted by its puppet, so that it goes on sorting by where its feet stand: up a ladder is not
+                // further back.
+                (_players[role], _bindings[role]) = (node, node is Character who ? who.Puppet : node);
             else
                 Log.Error($" {timeline.Name} timeline track {index} bind asset does'nt set");
         }
@@ -92,7 +96,7 @@ public sealed class ModuleTimelineHandler : QuestModuleHandler
                 Node.Add(new Particles(Celebration.Starburst) { Layer = HomeLayers.Effects }.At(node.WorldPosition));
                 break;
             case [var role, var clip]:
-                _bindings.GetValueOrDefault(role)?.Get<ModuleAnimationHandler>()?.Run(clip);
+                _players.GetValueOrDefault(role)?.Get<ModuleAnimationHandler>()?.Run(clip);
                 break;
         }
     }

@@ -20,24 +20,52 @@ public sealed class BalloonsStayInFrame : IContentRule
     {
         var heights = content.Load<CharacterAsset>(CharacterAsset.Address).CharacterDB.ToDictionary(who => who.CharacterID, who => who.Height);
         using var host = new HeadlessHost(contentFolder: content.Folder);
-        return [.. quests.SelectMany(QuestStaging.Play).SelectMany(step => FaultsOf(step, heights, host.Host))];
+        return [.. quests.Select(quest => QuestStaging.Play(quest).ToList())
+            .SelectMany(steps => steps.SelectMany((_, index) => FaultsOf(steps, index, heights, host.Host)))];
     }
 
-    private static IEnumerable<string> FaultsOf(QuestStaging step, Dictionary<int, float> heights, Host host)
+    private static IEnumerable<string> FaultsOf(List<QuestStaging> steps, int index, Dictionary<int, float> heights, Host host)
     {
-        foreach (var balloon in step.Modules.Where(module => module.ModuleType == ModuleTypes.BalloonDialogue))
+        foreach (var balloon in steps[index].Modules.Where(module => module.ModuleType == ModuleTypes.BalloonDialogue))
         {
             var (who, line) = (balloon.ModuleObjectID, balloon.BalloonDialogue);
-            if (!step.Cast.Contains(who))
+            if (!steps[index].Cast.Contains(who))
                 continue;
-            var fault = QuestStaging.Moments(line.Delay, line.Duration)
-                .Select(seconds => (Shot: step.ShotAt(seconds), Place: line.IsGettingPosManually ? line.Position.AsVector2() : step.FeetAt(who, seconds)))
+            var fault = Showings(steps, index, balloon)
+                .SelectMany(showing => QuestStaging.Moments(showing.From, showing.To - showing.From).Select(seconds => (
+                    Shot: showing.Step.ShotAt(seconds),
+                    Place: line.IsGettingPosManually ? line.Position.AsVector2() : showing.Step.FeetAt(who, seconds))))
                 .Where(moment => moment.Shot is not null)
                 .Select(moment => Leaves(host, moment.Shot!.Value, BalloonDialogueBox.Lands(
                     line.Quote, heights[who], moment.Place, moment.Shot.Value.Zoom, line.IsGettingPosManually)))
                 .FirstOrDefault(side => side is not null);
             if (fault is not null)
                 yield return $"{balloon.ModuleTitle}: the balloon \"{line.Quote}\" leaves the camera's frame at the {fault}";
+        }
+    }
+
+    /// <summary>
+    /// The steps in which a line may show, and when into each. A line that its step does not wait for runs on into the steps after
+    /// it, however quickly the player gets through them, until its time is up or its speaker says something else.
+    /// </summary>
+    private static IEnumerable<(QuestStaging Step, float From, float To)> Showings(List<QuestStaging> steps, int index, Module balloon)
+    {
+        var (who, line) = (balloon.ModuleObjectID, balloon.BalloonDialogue);
+        var (from, to) = (line.Delay, line.Delay + line.Duration);
+        if (balloon.ShouldStepWaitForThis)
+        {
+            yield return (steps[index], from, to);
+            yield break;
+        }
+
+        var (least, most) = ((float)0, (float?)0);
+        foreach (var step in steps.Skip(index))
+        {
+            if (to <= least || !step.Cast.Contains(who)
+                || (step != steps[index] && step.Modules.Any(module => module.ModuleType == ModuleTypes.BalloonDialogue && module.ModuleObjectID == who)))
+                yield break;
+            yield return (step, Math.Max(0, from - (most ?? float.MaxValue)), Math.Min(to - least, step.Length.Most ?? float.MaxValue));
+            (least, most) = (least + step.Length.Least, most + step.Length.Most);
         }
     }
 
