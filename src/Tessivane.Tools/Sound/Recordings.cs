@@ -27,6 +27,21 @@ internal static class Recordings
         return device!.Mix();
     }
 
+    /// <summary>
+    /// A player's first minutes with the game: the first run, then more levels won and lost, home and, when the player puts the game
+    /// down for some hours, its boot again. The hours away are left out of the recording.
+    /// </summary>
+    /// <returns>The recording, and how often each sound started.</returns>
+    public static (float[] Left, float[] Right, IReadOnlyList<string> Heard) Session(int seed, double minutes)
+    {
+        RecordingDevice? device = null;
+        using var run = new HeadlessRun(seed, monkey: false, time => device = new RecordingDevice(time));
+        run.PlayUntil(() => run.Played.TotalMinutes >= minutes);
+        Console.WriteLine(run.Summary);
+        var (left, right) = device!.Mix();
+        return (left, right, run.Heard);
+    }
+
     /// <summary>The level's music, and over it a big cascade whose last round wins the level.</summary>
     public static (float[] Left, float[] Right) PileUp()
     {
