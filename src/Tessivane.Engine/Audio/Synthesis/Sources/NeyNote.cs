@@ -2,7 +2,7 @@ namespace Tessivane.Engine;
 
 /// <summary>
 /// An end-blown reed flute: a tone that is almost a pure sine, wrapped in breath. The air rushes in a band around the tone and its
-/// octave, which follows the pitch, and with a little hiss above; it speaks softly, scooped from below, with a puff of air at the
+/// octave, which follows the pitch, and with a little hiss above that dies away before the top of hearing; it speaks softly, scooped from below, with a puff of air at the
 /// start, wanders a few cents as a player's breath does, and takes its vibrato late.
 /// </summary>
 internal sealed record NeyNote(double Hertz, double Seconds, int Take) : ISource
@@ -17,8 +17,8 @@ internal sealed record NeyNote(double Hertz, double Seconds, int Take) : ISource
     private const double WanderCents = 6;
     private const double ToneQ = 7;
     private const double OctaveQ = 9;
-    private const double HissHertz = 4500;
-    private const double HissQ = 0.8;
+    private const double HissHertz = 3500;
+    private const double HissQ = 0.9;
     private const double ChiffQ = 1.5;
 
     private static readonly double[] Harmonics = [1, 0.1, 0.04, 0.015];
@@ -30,7 +30,8 @@ internal sealed record NeyNote(double Hertz, double Seconds, int Take) : ISource
         var samples = Signal.Silence(Seconds);
         var random = new Random(Take);
         var (tone, octave) = (new BandPass(Hertz, ToneQ), new BandPass(2 * Hertz, OctaveQ));
-        var (hiss, chiff) = (new BandPass(HissHertz, HissQ), new BandPass(Math.Min(6 * Hertz, 5000), ChiffQ));
+        var (hiss, hissSkirt) = (new BandPass(HissHertz, HissQ), new BandPass(HissHertz, HissQ));
+        var chiff = new BandPass(Math.Min(6 * Hertz, 5000), ChiffQ);
         double phase = 0, advance = 0, loudness = 0, breath = 0, puff = 0, wander = 0, drift = 0;
         for (var i = 0; i < samples.Length; i++)
         {
@@ -48,7 +49,7 @@ internal sealed record NeyNote(double Hertz, double Seconds, int Take) : ISource
             var wave = Wave[(int)(phase * TableSize)];
             var air = random.Signed() * (0.75 + 0.25 * wave);
             var breathing = 0.25 * Even(tone.Next(air), Hertz, ToneQ) + 0.12 * Even(octave.Next(air), 2 * Hertz, OctaveQ)
-                + 0.05 * Even(hiss.Next(air), HissHertz, HissQ);
+                + 0.06 * Even(hissSkirt.Next(hiss.Next(air)), HissHertz, HissQ);
             samples[i] = (float)(loudness * wave + breath * breathing + puff * Even(chiff.Next(air), Math.Min(6 * Hertz, 5000), ChiffQ));
         }
 
