@@ -40,7 +40,7 @@ internal static class SoundCommand
         var minutes = new Option<double>("--minutes") { Description = "How long to play.", DefaultValueFactory = _ => 10 };
         var output = new Option<FileInfo?>("--out") { Description = "Where to keep the recording, as a wave file." };
         var command = new Command("session", "Plays a player's first minutes headless through the game's mixing: the first run, then "
-            + "more levels won and lost and home; measures them, counts the sounds and names the silences.") { seed, minutes, output };
+            + "more levels and home; measures them, counts the sounds and names the silences.") { seed, minutes, output };
         command.SetAction(args =>
         {
             var (left, right, heard) = Recordings.Session(args.GetValue(seed), args.GetValue(minutes));
