@@ -15,14 +15,16 @@ public sealed class HeadlessRun : IDisposable
     private readonly Player _player;
     private readonly Monkey? _monkey;
     private readonly Referee _referee;
+    private readonly PlayingClock _playing;
     private readonly Sightings _sightings = new();
     private readonly Queue<string> _trail = new();
+    private readonly List<string> _heard = [];
     private readonly int _packs;
     private readonly DateTimeOffset _start;
     private long _frames;
     private long _outageEnd;
 
-    /// <param name="hearing">Makes, on the game's clock, what hears the game; by default nothing does.</param>
+    /// <param name="hearing">Makes what hears the game, on a clock that stands still while the player is away; by default nothing does.</param>
     public HeadlessRun(int seed, bool monkey, Func<TimeProvider, IAudioDevice>? hearing = null)
     {
         var time = new VirtualTime();
@@ -30,9 +32,10 @@ public sealed class HeadlessRun : IDisposable
         var packs = new ShippedStory(new ContentStore(ContentFolder.Locate())).Packs;
         (_start, _packs) = (time.GetUtcNow(), packs.Count);
         _server = new TestServer(time);
-        _host = new HeadlessHost(time, seed, audio: hearing?.Invoke(time));
+        _playing = new PlayingClock(time);
+        _host = new HeadlessHost(time, seed, audio: hearing?.Invoke(_playing));
         _game = new GameDriver(_host).On(_server);
-        (_player, _monkey) = (new Player(seed), monkey ? new Monkey(seed) : null);
+        (_player, _monkey) = (new Player(seed, listened: hearing is not null), monkey ? new Monkey(seed) : null);
         _referee = new Referee([.. packs.Select(pack => pack.QuestsList.Sum(quest => quest.NumStars))]);
     }
 
@@ -40,6 +43,12 @@ public sealed class HeadlessRun : IDisposable
         + $"{(_host.Time.GetUtcNow() - _start).Days} days, {_frames / Host.StepsPerSecond / 60} minutes of play";
 
     public string Met => _sightings.ToString();
+
+    /// <summary>How long the game has been played, without the time away from it.</summary>
+    public TimeSpan Played => _playing.GetUtcNow() - _start;
+
+    /// <summary>Every sound that started unmuted, across restarts.</summary>
+    public IReadOnlyList<string> Heard => [.. _heard, .. _host.PlayedSounds];
 
     /// <summary>What was on the screen, and what led to it.</summary>
     public string Evidence => string.Join('\n', [Sight.Describe(), "last gestures:", .. _trail, "log:", .. _host.RecentLog.TakeLast(10)]);
@@ -111,6 +120,7 @@ public sealed class HeadlessRun : IDisposable
                 break;
             case Gesture.Suspend(var away):
                 _host.Suspend(away);
+                _playing.Skip(away);
                 break;
             case Gesture.Restart(var away, var crash):
                 Restart(away, crash);
@@ -127,6 +137,8 @@ public sealed class HeadlessRun : IDisposable
         var before = Standing.Now;
         _host.Restart(crash);
         _host.Time.Advance(away);
+        _playing.Skip(away);
+        _heard.AddRange(_host.PlayedSounds);
         _host.PlayedSounds.Clear();
         _game.Boot();
         Referee.CheckRestart(before);

@@ -4,7 +4,8 @@ using Tessivane.Views;
 namespace Tessivane.Tools.Autoplay;
 
 /// <summary>Looks at the screen and says what a person would do next. It changes nothing in the game itself.</summary>
-public sealed class Player(int seed)
+/// <param name="listened">Whether someone is listening to the game, so that the player leaves the music and the effects on.</param>
+public sealed class Player(int seed, bool listened = false)
 {
     public const int FramesBetweenLooks = 12;
 
@@ -97,6 +98,8 @@ public sealed class Player(int seed)
         return Swipe(board, move.From, move.Direction) with { Times = move.Direction == Position.Zero ? 2 : 1 };
     }
 
+    private static bool IsSoundSwitch(Widget control) => control is IconButton { Icon.Art: "icons/music" or "icons/sound" };
+
     private Gesture.Touch? Fidget() => _idleLooks >= Patience && _idleLooks % 5 == 0
         ? Press(Sight.Controls().OrderBy(_ => _random.Next()))
         : null;
@@ -105,7 +108,7 @@ public sealed class Player(int seed)
     {
         foreach (var control in wishes.OfType<Widget>())
         {
-            if (Sight.TapOn(control) is not { } tap)
+            if ((listened && IsSoundSwitch(control)) || Sight.TapOn(control) is not { } tap)
                 continue;
             _habits.Pressed(control);
             return control is TextField ? tap with { Text = Words[_random.Next(Words.Length)] } : tap;

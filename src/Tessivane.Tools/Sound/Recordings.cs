@@ -20,11 +20,27 @@ internal static class Recordings
     /// <summary>A new player's first run, from the boot and the intro to the wins of these levels and home.</summary>
     public static (float[] Left, float[] Right) Play(int seed, int levels)
     {
+        var (left, right, _) = Record(
+            seed, _ => Standing.Now.Levels >= levels && Sight.TopPage is HomeUiPage { UiPageState: UiPageState.Active });
+        return (left, right);
+    }
+
+    /// <summary>
+    /// A player's first minutes with the game: the first run, then more levels, home and, when the player puts the game down for some
+    /// hours, its boot again. The hours away are left out of the recording.
+    /// </summary>
+    /// <returns>The recording, and every sound that started.</returns>
+    public static (float[] Left, float[] Right, IReadOnlyList<string> Heard) Session(int seed, double minutes) =>
+        Record(seed, run => run.Played.TotalMinutes >= minutes);
+
+    private static (float[] Left, float[] Right, IReadOnlyList<string> Heard) Record(int seed, Func<HeadlessRun, bool> done)
+    {
         RecordingDevice? device = null;
         using var run = new HeadlessRun(seed, monkey: false, time => device = new RecordingDevice(time));
-        run.PlayUntil(() => Standing.Now.Levels >= levels && Sight.TopPage is HomeUiPage { UiPageState: UiPageState.Active });
+        run.PlayUntil(() => done(run));
         Console.WriteLine(run.Summary);
-        return device!.Mix();
+        var (left, right) = device!.Mix();
+        return (left, right, run.Heard);
     }
 
     /// <summary>The level's music, and over it a big cascade whose last round wins the level.</summary>

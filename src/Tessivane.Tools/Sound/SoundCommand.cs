@@ -5,7 +5,13 @@ namespace Tessivane.Tools.Sound;
 
 internal static class SoundCommand
 {
-    public static Command Create() => new("sound", "Records and measures what the game plays.") { FirstRun(), PileUp(), Measure(), Render() };
+    public static Command Create() => new("sound", "Records and measures what the game plays.") { FirstRun(), Session(), PileUp(), Measure(), Render() };
+
+    /// <summary>Below this a stretch of the mix is heard as silence.</summary>
+    private const double SilentDecibels = -60;
+
+    /// <summary>The shortest silence worth naming.</summary>
+    private const double LongestPause = 1;
 
     private static Command FirstRun()
     {
@@ -28,6 +34,46 @@ internal static class SoundCommand
         return command;
     }
 
+    private static Command Session()
+    {
+        var seed = new Option<int>("--seed") { Description = "The player's seed.", DefaultValueFactory = _ => 1 };
+        var minutes = new Option<double>("--minutes") { Description = "How long to play.", DefaultValueFactory = _ => 10 };
+        var output = new Option<FileInfo?>("--out") { Description = "Where to keep the recording, as a wave file." };
+        var command = new Command("session", "Plays a player's first minutes headless through the game's mixing: the first run, then "
+            + "more levels and home; measures them, counts the sounds and names the silences.") { seed, minutes, output };
+        command.SetAction(args =>
+        {
+            var (left, right, heard) = Recordings.Session(args.GetValue(seed), args.GetValue(minutes));
+            Report(left, right, SoundLibrary.SampleRate, args.GetValue(output));
+            var counts = heard.CountBy(key => key).OrderByDescending(count => count.Value).ThenBy(count => count.Key, StringComparer.Ordinal);
+            Console.WriteLine($"{heard.Count} sounds started: {string.Join(", ", counts.Select(count => $"{count.Key} {count.Value}"))}");
+            var silences = Silences(left, right).DefaultIfEmpty("none");
+            Console.WriteLine($"silences of {LongestPause} s or more: {string.Join(", ", silences)}");
+        });
+        return command;
+    }
+
+    /// <summary>Where the mix stays under the silent level for a while, in hundredths of a second.</summary>
+    private static IEnumerable<string> Silences(float[] left, float[] right)
+    {
+        var hop = SoundLibrary.SampleRate / 100;
+        var threshold = (float)Math.Pow(10, SilentDecibels / 20);
+        var start = -1;
+        for (var i = 0; i <= left.Length / hop; i++)
+        {
+            var quiet = i < left.Length / hop
+                && Enumerable.Range(i * hop, hop).All(n => Math.Abs(left[n]) < threshold && Math.Abs(right[n]) < threshold);
+            if (quiet && start < 0)
+                start = i;
+            else if (!quiet && start >= 0)
+            {
+                if (i - start >= LongestPause * 100)
+                    yield return FormattableString.Invariant($"{start / 100.0:F1} s for {(i - start) / 100.0:F1} s");
+                start = -1;
+            }
+        }
+    }
+
     private static Command PileUp()
     {
         var output = new Option<FileInfo?>("--out") { Description = "Where to keep the recording, as a wave file." };
@@ -47,11 +93,14 @@ internal static class SoundCommand
     private static Command Measure()
     {
         var file = new Argument<FileInfo>("file") { Description = "A stereo wave file, 16-bit or float." };
-        var command = new Command("measure", "Prints a recording's loudness and true peak.") { file };
+        var note = new Option<bool>("--note") { Description = "Also read it as one note: its attack, ring and brightness." };
+        var command = new Command("measure", "Prints a recording's loudness and true peak.") { file, note };
         command.SetAction(args =>
         {
             var (left, right, rate) = WaveFile.Read(args.GetValue(file)!.FullName);
             Report(left, right, rate, null);
+            if (args.GetValue(note))
+                Console.WriteLine($"as one note: {Timbre.Of(left, right, rate)}");
         });
         return command;
     }

@@ -6,10 +6,12 @@ namespace Tessivane.Tools.Sound;
 /// <param name="AttackMilliseconds">From a tenth of its peak to nine tenths.</param>
 /// <param name="RingSeconds">From its peak until it has fallen 40 dB for good.</param>
 /// <param name="CentreHertz">The spectral centroid: where the power balances.</param>
+/// <param name="TrebleShare">The share of the power above 5 kHz.</param>
 /// <param name="AirShare">The share of the power above 8 kHz.</param>
-internal sealed record Timbre(double AttackMilliseconds, double RingSeconds, double CentreHertz, double AirShare)
+internal sealed record Timbre(double AttackMilliseconds, double RingSeconds, double CentreHertz, double TrebleShare, double AirShare)
 {
     private const int FrameSize = 2048;
+    private const double TrebleHertz = 5000;
     private const double AirHertz = 8000;
 
     public static Timbre Of(float[] left, float[] right, int rate)
@@ -20,19 +22,20 @@ internal sealed record Timbre(double AttackMilliseconds, double RingSeconds, dou
         var rise = Array.FindIndex(envelope, level => level >= 0.1 * envelope[peak]);
         var risen = Array.FindIndex(envelope, level => level >= 0.9 * envelope[peak]);
         var rung = Array.FindLastIndex(envelope, level => level >= 0.01 * envelope[peak]);
-        var (centre, air) = Spectrum(mono, rate);
-        return new Timbre(2.0 * (risen - rise), (rung - peak) / 500.0, centre, air);
+        var (centre, treble, air) = Spectrum(mono, rate);
+        return new Timbre(2.0 * (risen - rise), (rung - peak) / 500.0, centre, treble, air);
     }
 
     public override string ToString() => FormattableString.Invariant(
-        $"attack {AttackMilliseconds:F0} ms, rings {RingSeconds:F2} s to -40 dB, centre {CentreHertz:F0} Hz, {100 * AirShare:F1}% above 8 kHz");
+        $"attack {AttackMilliseconds:F0} ms, rings {RingSeconds:F2} s to -40 dB, centre {CentreHertz:F0} Hz, ")
+        + FormattableString.Invariant($"{100 * TrebleShare:F1}% above 5 kHz, {100 * AirShare:F1}% above 8 kHz");
 
     /// <summary>The RMS in each hop, over twice the hop.</summary>
     private static double[] Envelope(float[] samples, int hop) =>
         [.. Enumerable.Range(0, samples.Length / hop).Select(i =>
             Math.Sqrt(samples.AsSpan(i * hop, Math.Min(2 * hop, samples.Length - i * hop)).ToArray().Average(x => (double)x * x)))];
 
-    private static (double Centre, double Air) Spectrum(float[] samples, int rate)
+    private static (double Centre, double Treble, double Air) Spectrum(float[] samples, int rate)
     {
         var power = new double[FrameSize / 2];
         var window = Enumerable.Range(0, FrameSize).Select(i => 0.5 - 0.5 * Math.Cos(Math.Tau * i / FrameSize)).ToArray();
@@ -46,7 +49,8 @@ internal sealed record Timbre(double AttackMilliseconds, double RingSeconds, dou
 
         var hertz = (double)rate / FrameSize;
         var total = Math.Max(power.Sum(), 1e-20);
-        return (power.Select((p, k) => p * k * hertz).Sum() / total, power.Where((_, k) => k * hertz > AirHertz).Sum() / total);
+        double Above(double lowest) => power.Where((_, k) => k * hertz > lowest).Sum() / total;
+        return (power.Select((p, k) => p * k * hertz).Sum() / total, Above(TrebleHertz), Above(AirHertz));
     }
 
     /// <summary>An in-place radix-2 Fourier transform.</summary>

@@ -16,6 +16,17 @@ public sealed class LoudnessMeterTests
 
         Assert.Equal(decibels, figures.Integrated, 0.1);
         Assert.Equal(decibels, figures.TruePeak, 0.1);
+        Assert.Equal(0, figures.Range, 0.1);
+    }
+
+    [Fact]
+    public void TheRangeSpansTheQuietAndTheLoudStretchesButNotTheSilence()
+    {
+        float[] samples = [.. Sine(1000, -30, 30, Rate), .. new float[10 * Rate], .. Sine(1000, -20, 30, Rate), .. Sine(1000, -60, 10, Rate)];
+
+        var figures = LoudnessMeter.Measure(samples, samples, Rate);
+
+        Assert.Equal(10, figures.Range, 0.2);
     }
 
     [Fact]

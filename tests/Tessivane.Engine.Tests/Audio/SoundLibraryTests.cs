@@ -42,6 +42,41 @@ public sealed class SoundLibraryTests : IDisposable
     }
 
     [Fact]
+    public void TheTombakBoomsLowInTheMiddleAndCracksAtTheRim()
+    {
+        var tom = Left(With("room 0\nstep 1\nplay tombak tom").Render("test"));
+
+        Assert.InRange(Enumerable.Range(40, 300).MaxBy(hertz => Strength(tom[..(Rate / 4)], hertz)), 60, 130);
+        Assert.InRange(Rms(tom, 0.4, 0.5) / Rms(tom, 0, 0.05), 0.03, 1);
+        Assert.All(["bak", "tik"], stroke => Assert.InRange(Treble(Left(With($"room 0\nstep 1\nplay tombak {stroke}").Render("test")), 5000), 0.04, 1));
+    }
+
+    // The rings go on jingling from the blow until they settle, with no gap between one clash and the next.
+    [Theory]
+    [InlineData("tom")]
+    [InlineData("bak")]
+    public void TheDafsRingsRattleOnWithoutAGap(string stroke)
+    {
+        var rings = HighPass(Left(With($"room 0\nstep 1\nplay daf {stroke}").Render("test")), 5000);
+
+        var levels = Enumerable.Range(10, 50).Select(i => Rms(rings, i * 0.005, (i + 1) * 0.005)).ToList();
+
+        Assert.All(levels, level => Assert.InRange(level, levels.Max() / 30, double.MaxValue));
+    }
+
+    [Fact]
+    public void TheNeyIsAlmostASineWrappedInBreathAroundItsPitch()
+    {
+        var held = Left(With("room 0\nstep 1.5\nplay ney A4").Render("test"))[(Rate * 3 / 10)..Rate];
+
+        var tone = Strength(held, 440);
+
+        Assert.InRange(Strength(held, 880) / tone, 0, 0.2);
+        Assert.InRange(Strength(held, 1320) / tone, 0, 0.08);
+        Assert.All([414, 466], hertz => Assert.InRange(Strength(held, hertz) / tone, 0.05, 1));
+    }
+
+    [Fact]
     public void PhrasesRestsAndRepeatsFallOnTheirSteps()
     {
         var samples = Left(With("room 0\nstep 0.2\nbar 3\nphrase a bak -:2 |\nplay tombak bar=2 a*2 - bak:2 |").Render("test"));
@@ -124,8 +159,11 @@ public sealed class SoundLibraryTests : IDisposable
         return left;
     }
 
-    /// <summary>The share of the power above about this frequency, through three first-order high-passes.</summary>
-    private static double Treble(int[] samples, double hertz)
+    /// <summary>The share of the power above about this frequency.</summary>
+    private static double Treble(int[] samples, double hertz) => HighPass(samples, hertz).Sum(v => v * v) / samples.Sum(v => (double)v * v);
+
+    /// <summary>What is above about this frequency, through three first-order high-passes.</summary>
+    private static double[] HighPass(int[] samples, double hertz)
     {
         var keep = 1 / (1 + Math.Tau * hertz / Rate);
         var (x, y) = (samples.Select(sample => (double)sample).ToArray(), new double[samples.Length]);
@@ -135,8 +173,13 @@ public sealed class SoundLibraryTests : IDisposable
                 y[i] = keep * (y[i - 1] + x[i] - x[i - 1]);
         }
 
-        return x.Sum(v => v * v) / samples.Sum(v => (double)v * v);
+        return x;
     }
+
+    /// <summary>The RMS from one time to another, in seconds.</summary>
+    private static double Rms<T>(T[] samples, double from, double to)
+        where T : INumber<T> =>
+        Math.Sqrt(samples[(int)(from * Rate)..(int)(to * Rate)].Average(sample => double.CreateChecked(sample) * double.CreateChecked(sample)));
 
     private static double Strength(int[] samples, double hertz)
     {

@@ -5,8 +5,9 @@ namespace Tessivane.Engine;
 /// <param name="TruePeak">dBTP: the highest level between samples as well as on them.</param>
 /// <param name="LoudestShortTerm">LUFS over the loudest three seconds.</param>
 /// <param name="LoudestShortTermAt">Seconds from the start to the end of those three seconds.</param>
-public sealed record LoudnessFigures(double Integrated, double TruePeak, double LoudestShortTerm, double LoudestShortTermAt)
+/// <param name="Range">LU between the quiet and the loud stretches, as the loudness of three seconds at a time wanders.</param>
+public sealed record LoudnessFigures(double Integrated, double TruePeak, double LoudestShortTerm, double LoudestShortTermAt, double Range)
 {
-    public override string ToString() => FormattableString.Invariant(
-        $"integrated {Integrated:F1} LUFS, true peak {TruePeak:F1} dBTP, loudest 3 s {LoudestShortTerm:F1} LUFS at {LoudestShortTermAt:F0} s");
+    public override string ToString() => FormattableString.Invariant($"integrated {Integrated:F1} LUFS, true peak {TruePeak:F1} dBTP, ")
+        + FormattableString.Invariant($"range {Range:F1} LU, loudest 3 s {LoudestShortTerm:F1} LUFS at {LoudestShortTermAt:F0} s");
 }

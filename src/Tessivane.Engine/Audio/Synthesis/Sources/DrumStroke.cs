@@ -1,41 +1,55 @@
 namespace Tessivane.Engine;
 
-/// <summary>A hand on a drum skin, with the slap of the fingers and, on a daf, the rattle of its rings.</summary>
-/// <param name="Boom">How much of the skin's lowest mode is heard: much in the middle, little at the rim.</param>
+/// <summary>
+/// A hand on a drum skin: the boom of the air in the drum, the skin's own modes, the slap of the fingers, the crack of a nail or
+/// fingertip on the rim and, on a daf, the jingle of its rings.
+/// </summary>
+/// <param name="Boom">How much of the air's resonance is heard: much in the middle, little at the rim.</param>
+/// <param name="BoomSeconds">How long the boom rings.</param>
+/// <param name="Skin">How much of the skin's modes: these give a rim stroke its pitched ring.</param>
 /// <param name="SlapHertz">The centre of the fingers' slap: low for a palm in the middle, high for a fingertip on the rim.</param>
+/// <param name="Crack">The dry snap where a finger meets the skin at the rim, mostly above 5 kHz.</param>
 internal sealed record DrumStroke(
-    double Hertz, double Seconds, double Boom, double Slap, double SlapHertz, double Rings, double Force, int Take)
-    : ISource
+    double Hertz, double Seconds, double Boom, double BoomSeconds, double Skin, double Slap, double SlapHertz, double Crack,
+    double Rings, double Force, int Take) : ISource
 {
-    private const double RingsSeconds = 0.45;
+    private const double SlapSeconds = 0.025;
+    private const double CrackSeconds = 0.015;
+    private const double CrackHertz = 8500;
 
+    // The goblet holds a column of air that booms at the centre stroke; the rim strokes ring high and die at once.
     public static DrumStroke Tombak(string stroke, int take) => stroke switch
     {
-        "tom" => new(98, 0.5, Boom: 0.7, Slap: 0.12, SlapHertz: 1400, Rings: 0, Force: 1, take),
-        "bak" => new(540, 0.19, Boom: 0.3, Slap: 0.7, SlapHertz: 3200, Rings: 0, Force: 0.75, take),
-        "tik" => new(390, 0.18, Boom: 0.15, Slap: 0.6, SlapHertz: 4800, Rings: 0, Force: 0.35, take),
+        "tom" => new(92, 0.8, Boom: 1, BoomSeconds: 0.75, Skin: 0.25, Slap: 0.3, SlapHertz: 1100, Crack: 0.08, Rings: 0, Force: 1, take),
+        "bak" => new(610, 0.18, Boom: 0.1, BoomSeconds: 0.15, Skin: 0.6, Slap: 0.45, SlapHertz: 2600, Crack: 2.6, Rings: 0, Force: 0.75, take),
+        "tik" => new(700, 0.14, Boom: 0.05, BoomSeconds: 0.1, Skin: 0.4, Slap: 0.4, SlapHertz: 3800, Crack: 1.6, Rings: 0, Force: 0.35,
+            take),
         _ => throw NotAStroke(stroke),
     };
 
+    // A wide skin on a shallow frame: a low thump with little pitch, and the rings rattling over it.
     public static DrumStroke Daf(string stroke, int take) => stroke switch
     {
-        "tom" => new(73, 0.7, Boom: 0.7, Slap: 0.15, SlapHertz: 1200, Rings: 0.6, Force: 1, take),
-        "bak" => new(250, 0.3, Boom: 0.4, Slap: 0.6, SlapHertz: 2800, Rings: 0.9, Force: 0.65, take),
-        "tik" => new(330, 0.45, Boom: 0.2, Slap: 0.2, SlapHertz: 4200, Rings: 1.6, Force: 0.3, take),
+        "tom" => new(68, 0.7, Boom: 1, BoomSeconds: 0.4, Skin: 0.35, Slap: 0.2, SlapHertz: 900, Crack: 0.1, Rings: 1, Force: 1, take),
+        "bak" => new(240, 0.5, Boom: 0.2, BoomSeconds: 0.15, Skin: 0.5, Slap: 0.5, SlapHertz: 2200, Crack: 0.4, Rings: 1, Force: 0.65, take),
+        "tik" => new(330, 0.45, Boom: 0, BoomSeconds: 0.1, Skin: 0.2, Slap: 0.15, SlapHertz: 3500, Crack: 0.3, Rings: 1.2, Force: 0.3,
+            take),
         _ => throw NotAStroke(stroke),
     };
 
     public float[] Render()
     {
         var hertz = Hertz * (1 + 0.012 * Take);
-        var samples = new Strike(Material.Skin, hertz, Seconds, Take).Render();
+        var samples = Signal.Silence(Seconds);
+        Signal.Add(new Strike(Material.Skin, hertz, Math.Min(Seconds, 4 * BoomSeconds), Take).Render(), samples, Skin);
 
-        // The blow stretches the skin, so the lowest mode starts sharp and sinks.
-        var sinking = new Glide([1.3 * hertz, hertz, hertz, 0.97 * hertz, 0.96 * hertz, 0.95 * hertz]);
-        Signal.Add(new Tone(new Envelope(Seconds, 0.002, 5), sinking).Render(), samples, Boom);
-        Signal.Add(Noise.Burst(SlapHertz, 0.03, Take), samples, Slap);
+        // The blow stretches the skin, so the boom starts sharp and sinks.
+        var sinking = new Glide([1.25 * hertz, 1.04 * hertz, hertz, 0.98 * hertz, 0.97 * hertz]);
+        Signal.Add(new Tone(new Envelope(BoomSeconds, 0.003, 2.2), sinking).Render(), samples, Boom);
+        Signal.Add(Noise.Burst(SlapHertz, SlapSeconds, Take), samples, Slap);
+        Signal.Add(Noise.Burst(CrackHertz, CrackSeconds, Take + 1), samples, Crack);
         if (Rings > 0)
-            Signal.Add(new Jingles(Math.Min(Seconds, RingsSeconds), 250 + 150 * Rings, Take).Render(), samples, Rings);
+            Signal.Add(new Jingles(Seconds, Rings, Take).Render(), samples, Rings);
         return Signal.Finish(samples, release: 0.02, Force);
     }
 

@@ -1,42 +1,66 @@
 namespace Tessivane.Engine;
 
-/// <summary>The rings inside a daf's frame: they clash when the skin is struck and rattle on, ever more seldom, as they settle.</summary>
-/// <param name="Rate">Clashes a second at the blow.</param>
-internal sealed record Jingles(double Seconds, double Rate, int Take) : ISource
+/// <summary>
+/// The small metal rings inside a daf's frame. The blow throws them all against each other at once, loosely, and they rattle on
+/// ever more seldom as they settle, a shimmer over the skin.
+/// </summary>
+/// <param name="Shake">How hard the frame is shaken: 1 for a stroke at the rim.</param>
+internal sealed record Jingles(double Seconds, double Shake, int Take) : ISource
 {
-    private const double ClashSeconds = 0.07;
-    private const int Clashes = 6;
-    private const double LowestHertz = 2500;
-    private const double HighestHertz = 15000;
+    private const int RingCount = 40;
+    private const double LowestHertz = 2800;
+    private const double HighestHertz = 6500;
+    private const double ClashesAtTheBlow = 30;
+    private const double BlowSeconds = 0.04;
+    private const double RattlesASecond = 450;
+    private const double SettlingSeconds = 0.16;
+    private const double ShimmerHertz = 9000;
+    private const double ShimmerGrains = 1500;
 
-    // The rings of one frame are cut alike, so they share their modes, which lie anywhere in the treble, far from harmonic.
-    private static readonly double[] Modes = [.. Enumerable.Range(0, 8).Select(mode => LowestHertz * Math.Pow(HighestHertz / LowestHertz,
-        (mode + new Random(mode).NextDouble()) / 8))];
+    // Each ring is a thin loop of metal: a few modes far from harmonic, which die within a tenth of a second.
+    private static readonly double[] ModeRatios = [1, 1.36, 1.73, 2.16, 2.58, 3.05, 3.6];
+
+    private static readonly float[][] Rings = [.. Enumerable.Range(0, RingCount).Select(Ring)];
 
     public float[] Render()
     {
         var samples = Signal.Silence(Seconds);
         var random = new Random(Take);
-        var clashes = Enumerable.Range(0, Clashes).Select(_ => Clash(random)).ToArray();
-        var settling = 0.3 * Seconds;
-        for (var time = 0.0; time < Seconds - ClashSeconds;)
+        for (var i = 0; i < ClashesAtTheBlow * Shake; i++)
+            Clash(samples, random, BlowSeconds * random.NextDouble() * random.NextDouble(), 0.5 + 0.5 * random.NextDouble());
+
+        for (var time = BlowSeconds; time < Seconds;)
         {
-            var strength = Math.Exp(-time / settling) * (0.4 + 0.6 * random.NextDouble());
-            Signal.Add(clashes[random.Next(Clashes)], samples.AsSpan(Signal.Frames(time)), strength);
-            time += -Math.Log(1 - random.NextDouble()) / (Rate * Math.Exp(-time / settling));
+            var settling = Math.Exp(-time / (SettlingSeconds * Shake));
+            Clash(samples, random, time, settling * (0.2 + 0.6 * random.NextDouble()));
+            time += -Math.Log(1 - random.NextDouble()) / (RattlesASecond * Shake * settling + 1);
         }
 
-        return Signal.Finish(samples, release: 0.01);
+        // Too many small clashes to hear one by one: a crackling hiss that dies with the rattle.
+        var shimmer = new Noise(new Envelope(Seconds, 0.002, 2.5), new Glide([ShimmerHertz]), 0.7, ShimmerGrains * Shake, Take);
+        Signal.Add(shimmer.Render(), samples, 0.35);
+
+        return Signal.Finish(samples, release: Math.Min(0.3 * Seconds, 0.1));
+    }
+
+    private static void Clash(float[] samples, Random random, double time, double strength)
+    {
+        var start = Signal.Frames(time);
+        if (start < samples.Length)
+            Signal.Add(Rings[random.Next(RingCount)], samples.AsSpan(start), strength);
     }
 
     // No two rings are quite alike, and a scrape of metal comes with every clash.
-    private static float[] Clash(Random random)
+    private static float[] Ring(int index)
     {
-        var ring = Noise.Burst(9000, 0.006, random.Next());
-        Array.Resize(ref ring, Signal.Frames(ClashSeconds));
-        foreach (var hertz in Modes)
-            Signal.AddPartial(ring, hertz * (1 + 0.02 * random.Signed()), 0.3 + 0.7 * random.NextDouble(), 0.02 + 0.045 * random.NextDouble());
+        var random = new Random(index);
+        var lowest = LowestHertz * Math.Pow(HighestHertz / LowestHertz, random.NextDouble());
+        var sustain = 0.04 + 0.07 * random.NextDouble();
+        var ring = Noise.Burst(10000, 0.004, index);
+        Array.Resize(ref ring, Signal.Frames(sustain));
+        foreach (var ratio in ModeRatios)
+            Signal.AddPartial(ring, lowest * ratio * (1 + 0.03 * random.Signed()), 0.3 + 0.7 * random.NextDouble(), sustain / Math.Sqrt(ratio));
 
-        return ring;
+        return Signal.Finish(ring, release: 0.01);
     }
 }
