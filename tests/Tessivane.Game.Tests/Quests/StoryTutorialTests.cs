@@ -116,16 +116,17 @@ public sealed class StoryTutorialTests
     }
 
     [Theory]
-    [InlineData("StoryRocketBooster", 1280, 720)]
-    [InlineData("StoryRainbowBooster", 1280, 720)]
-    [InlineData("StoryRainbowBooster", 1920, 1080)]
-    [InlineData("StoryRainbowBooster", 1024, 768)]
-    [InlineData("StoryRainbowBooster", 900, 900)]
-    public void A_booster_lessons_hand_hides_neither_the_free_ribbon_nor_any_other_text_or_button(string tag, int width, int height)
+    [InlineData("StoryRocketBooster", 1280, 720, false)]
+    [InlineData("StoryRainbowBooster", 1280, 720, true)]
+    [InlineData("StoryRainbowBooster", 1920, 1080, true)]
+    [InlineData("StoryRainbowBooster", 1024, 768, true)]
+    [InlineData("StoryRainbowBooster", 900, 900, true)]
+    public void A_booster_lessons_hand_hides_neither_the_free_ribbon_nor_any_other_text_or_button(
+        string tag, int width, int height, bool headingShows)
     {
         using var game = PastTheButler(new HeadlessHost(screenSize: new Vector2(width, height)));
-        var level = Lessons().First(lesson => lesson.Steps[0].TargetObjectTag == tag).StartPackNumber;
-        var popup = game.With(level).WithStory(OneQuest, firstPack: 3).Boot().EnterHome().Open<UILevelDetailsPopup>();
+        var lesson = Lessons().First(lesson => lesson.Steps[0].TargetObjectTag == tag);
+        var popup = game.With(lesson.StartPackNumber).WithStory(OneQuest, firstPack: 3).Boot().EnterHome().Open<UILevelDetailsPopup>();
 
         game.RunUntil(() => Hands() is [var pointed] && pointed == tag);
         game.Run(0.2f);
@@ -133,6 +134,9 @@ public sealed class StoryTutorialTests
         Assert.True(ribbon.IsActiveInTree);
         Assert.False(Overlay.Pointers.Single().ScreenBounds.Overlaps(ribbon.Find<Label>()!.ScreenBounds));
         Assert.Empty(Overlay.Pointers.Single().Hides());
+        // Over the rocket's slot, every other place for the words would hide more.
+        var words = game.Label(lesson.Steps[0].Dialogue).FindAbove<Panel>()!.ScreenBounds;
+        Assert.Equal(headingShows, !words.Overlaps(game.Label("تقویت‌کننده‌هات رو انتخاب کن").ScreenBounds));
     }
 
     [Fact]

@@ -47,7 +47,7 @@ public sealed class TutorialPointer : Widget
     }
 
     /// <summary>The texts and buttons that the hand hides where it stands now.</summary>
-    public IEnumerable<Widget> Hides() => Covered(Rect.Around(Position, Size));
+    public IEnumerable<Widget> Hides() => Under(Rect.Around(Position, Size));
 
     private static Vector2 Away(TutorialGuidePosition side) => side switch
     {
@@ -77,16 +77,16 @@ public sealed class TutorialPointer : Widget
         return sides.Cast<TutorialGuidePosition?>().FirstOrDefault(side =>
         {
             var hand = Rect.Around(bounds.Center + Away(side!.Value) * (bounds.Size + Size) / 2, Size);
-            return canvas.Intersect(hand) == hand && !Covered(hand).Any();
+            return canvas.Intersect(hand) == hand && !Under(hand).Any();
         });
     }
 
-    /// <summary>The texts and buttons on show under the hand that are neither the target's nor around it.</summary>
-    private IEnumerable<Widget> Covered(Rect hand) =>
+    /// <summary>The texts and buttons on show in a part of the canvas that are neither the target's nor around it.</summary>
+    internal IEnumerable<Widget> Under(Rect area) =>
         from widget in Scenes.FindAll<Label>().Where(label => label.Text != "").Concat<Widget>(Scenes.FindAll<Button>())
         where IsOnShow(widget) && widget.FindAbove<TutorialOverlay>() is null && !Holds(widget, Target) && !Holds(Target, widget)
         let bounds = BoundsOf(widget)
-        where bounds.Width * bounds.Height < LargestCovered * Side * Side && bounds.Overlaps(hand)
+        where bounds.Width * bounds.Height < LargestCovered * Side * Side && bounds.Overlaps(area)
         select widget;
 
     private static bool Holds(Node outer, Node inner)
