@@ -52,7 +52,7 @@ internal static class GalleryCommand
             using var host = new HeadlessHost(screenSize: size);
             Log.Guard(() => screen.Show(host));
             File.WriteAllBytes(Path.Combine(folder, screen.Name + ".png"), window.Renderer.Capture(frames.Build(), size));
-            var faults = host.Errors.Select(error => error.ToString()).Concat(CutTexts()).ToList();
+            var faults = host.Errors.Select(error => error.ToString()).Concat(CutTexts()).Concat(HiddenByHands()).ToList();
             faults.ForEach(fault => Console.Error.WriteLine($"{screen.Name}: {fault}"));
             faulty += Math.Min(1, faults.Count);
         }
@@ -65,4 +65,10 @@ internal static class GalleryCommand
     private static IEnumerable<string> CutTexts() =>
         Scenes.FindAll<Label>()
             .Where(label => label is { Literal: false, IsCut: true }).Select(label => $"the text \"{label.Text}\" does not fit");
+
+    /// <summary>A lesson's hand hides nothing that the player should read or press, beside what it points at.</summary>
+    private static IEnumerable<string> HiddenByHands() =>
+        from hand in UIStoryTutorial.Instance?.Overlay.Pointers ?? []
+        from widget in hand.Hides()
+        select $"the hand on {hand.Target.Tag} hides {(widget is Label label ? $"\"{label.Text}\"" : widget.GetType().Name)}";
 }

@@ -50,6 +50,23 @@ public sealed class LevelTutorialTests
             cell => Assert.False(box.Contains(game.LevelManager.BoardView.ScreenPointOf(cell))));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(900, 900)]
+    [InlineData(720, 1280)]
+    public void Words_on_the_right_stay_in_the_window_and_off_the_lit_cells_at_the_boards_right_edge(int width, int height)
+    {
+        var level = Specimens.Level("red:20", string.Join('\n', Enumerable.Repeat(". . . . . . . . .", 9)),
+            more: """ "tutorial": [{ "say": "از این طرف!", "at": "right", "highlight": "i1-i9", "finger": "i5 tap" }], """);
+        using var game = new GameDriver(new HeadlessHost(screenSize: new(width, height))).StartLevel(level, asPlayer: true)
+            .WaitForBoard();
+        var box = game.Find<TutorialDialogue>().Find<Panel>()!.ScreenBounds;
+
+        Assert.Equal(box, box.Intersect(new Rect(Vector2.Zero, Screen.Size)));
+        Assert.All(game.Find<UITutorialPopup>().Step!.HighlightedPositions,
+            cell => Assert.False(box.Overlaps(game.LevelManager.BoardView.ScreenBoundsOf(cell)), $"{cell.x}, {cell.y} is under the words"));
+    }
+
     [Fact]
     public void A_lesson_waits_until_the_praise_under_it_has_been_read()
     {

@@ -116,19 +116,39 @@ public sealed class StoryTutorialTests
     }
 
     [Theory]
-    [InlineData("StoryRocketBooster")]
-    [InlineData("StoryRainbowBooster")]
-    public void A_booster_lessons_hand_stops_short_of_the_free_ribbon(string tag)
+    [InlineData("StoryRocketBooster", 1280, 720, false)]
+    [InlineData("StoryRainbowBooster", 1280, 720, true)]
+    [InlineData("StoryRainbowBooster", 1920, 1080, true)]
+    [InlineData("StoryRainbowBooster", 1024, 768, true)]
+    [InlineData("StoryRainbowBooster", 900, 900, true)]
+    public void A_booster_lessons_hand_hides_neither_the_free_ribbon_nor_any_other_text_or_button(
+        string tag, int width, int height, bool headingShows)
     {
-        using var game = PastTheButler();
-        var level = Lessons().First(lesson => lesson.Steps[0].TargetObjectTag == tag).StartPackNumber;
-        var popup = game.With(level).WithStory(OneQuest, firstPack: 3).Boot().EnterHome().Open<UILevelDetailsPopup>();
+        using var game = PastTheButler(new HeadlessHost(screenSize: new Vector2(width, height)));
+        var lesson = Lessons().First(lesson => lesson.Steps[0].TargetObjectTag == tag);
+        var popup = game.With(lesson.StartPackNumber).WithStory(OneQuest, firstPack: 3).Boot().EnterHome().Open<UILevelDetailsPopup>();
 
         game.RunUntil(() => Hands() is [var pointed] && pointed == tag);
         game.Run(0.2f);
         var ribbon = popup.StartBoosters.Single(slot => slot.Tag == tag).FreeBox;
         Assert.True(ribbon.IsActiveInTree);
         Assert.False(Overlay.Pointers.Single().ScreenBounds.Overlaps(ribbon.Find<Label>()!.ScreenBounds));
+        Assert.Empty(Overlay.Pointers.Single().Hides());
+        // Over the rocket's slot, every other place for the words would hide more.
+        var words = game.Label(lesson.Steps[0].Dialogue).FindAbove<Panel>()!.ScreenBounds;
+        Assert.Equal(headingShows, !words.Overlaps(game.Label("تقویت‌کننده‌هات رو انتخاب کن").ScreenBounds));
+    }
+
+    [Fact]
+    public void Where_every_side_of_a_design_would_hide_a_word_its_hand_comes_down_onto_the_design()
+    {
+        using var game = new GameDriver().With(level: 2, stars: 1).PastFirstPack().Untaught().Boot().EnterHome();
+        game.AttendUntil(() => game.Find<SelectableItemUiPage>().IsOpen, skips: true);
+        game.RunUntil(() => Overlay.Pointers.Count() == 3);
+        game.Run(0.2f);
+
+        Assert.All(Overlay.Pointers, hand => Assert.Empty(hand.Hides()));
+        Assert.Contains(Overlay.Pointers, hand => hand.ScreenBounds.Overlaps(hand.Target.ScreenBounds));
     }
 
     [Fact]
@@ -158,7 +178,8 @@ public sealed class StoryTutorialTests
     }
 
     /// <summary>His event has introduced itself, so its popup does not come.</summary>
-    private static GameDriver PastTheButler() => new GameDriver().With(profile => profile.Wallet.ButlerData.IsEventActive = true);
+    private static GameDriver PastTheButler(HeadlessHost? host = null) =>
+        new GameDriver(host).With(profile => profile.Wallet.ButlerData.IsEventActive = true);
 
     private static StoryTutorialData[] Lessons() => Stores.Content.Load<StoryTutorials>(StoryTutorials.Address).TutorialData;
 

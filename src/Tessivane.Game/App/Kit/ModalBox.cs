@@ -10,6 +10,7 @@ public class ModalBox : Widget
 
     private readonly Shade _background;
     private Popup _container = null!;
+    private PopupFit _fit = null!;
 
     public ModalBox(Popup popup) : this() => Hold(popup);
 
@@ -29,7 +30,11 @@ public class ModalBox : Widget
         _container.KillTweens();
         _container.Touchable = active;
         if (active)
+        {
             (_background.Alpha, Active) = (0, true);
+            _fit.Fit();
+        }
+
         Animate(_container, active).Eased(active ? Ease.OutBack : Ease.InBack).WithId(UiPage.TweenId);
         _background.FadeTo(active ? Dimming : 0, Seconds).OnComplete(() => Active = active);
     }
@@ -41,6 +46,7 @@ public class ModalBox : Widget
     protected void Hold(Popup popup)
     {
         _container = Add(popup);
+        _fit = Add(new PopupFit([popup]));
         popup.Close.Clicked += () => SetActive(false);
     }
 

@@ -6,6 +6,8 @@ namespace Tessivane;
 /// </summary>
 public abstract class BaseUiPage : UiPage
 {
+    private PopupFit? _fit;
+
     protected BaseUiPage() => this.Inactive();
 
     public event Action? OnClosePage;
@@ -79,6 +81,8 @@ public abstract class BaseUiPage : UiPage
             popup.Add(new ScalableUiElement());
         if (popups.Count > 0 && Fader is null && tree.Find<BackgroundFader>(includeInactive: true) is null)
             Add(new BackgroundFader());
+        if (popups.Count > 0 && tree.Find<FullPage>(includeInactive: true) is null)
+            _fit = Add(new PopupFit(popups));
 
         UiElements.AddRange(tree.FindAll<BaseUiElement>(includeInactive: true).Except(UiElements));
         CloseButtons.AddRange(tree.FindAll<CloseButton>(includeInactive: true).Except(CloseButtons));
@@ -91,6 +95,7 @@ public abstract class BaseUiPage : UiPage
         EnsureBuilt();
         var staysStill = Manager.ShowingElement.GetShouldHideLastPageElements(out var hidden) && hidden == PageName;
         base.Active = true;
+        _fit?.Fit();
         if (ShouldHaveDelayForActiving)
             UiElements.ForEach(element => element.SetMoveInDelay());
         var seconds = staysStill ? 0 : MoveElements(element => element.MoveIn());

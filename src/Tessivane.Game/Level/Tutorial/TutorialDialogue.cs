@@ -1,6 +1,9 @@
 namespace Tessivane;
 
-/// <summary>Mash Rahim and what he says: across the board, or beside it where that would cover a cell that he speaks of.</summary>
+/// <summary>
+/// Mash Rahim and what he says: across the board, or beside it where that would cover a cell that he speaks of. An upright
+/// window has room beside the board only on its left, since the board reaches the right edge.
+/// </summary>
 public sealed class TutorialDialogue : Widget
 {
     private const float EdgeGap = 24;
@@ -39,7 +42,7 @@ public sealed class TutorialDialogue : Widget
         if (BannerPlace(step.DialoguePosition, lit) is { } place && !lit.Exists(cell => BannerCovers(place, cell)))
             ShowBanner(step.Dialogue, place);
         else
-            ShowCard(step.Dialogue, side: step.DialoguePosition == DialoguePosition.Right ? 1 : -1);
+            ShowCard(step.Dialogue, side: step.DialoguePosition == DialoguePosition.Right && !LevelLayout.IsUpright ? 1 : -1);
     }
 
     private static Rect OnCanvas(Rect screen) => Rect.Between(Screen.ToCanvas(screen.Min), Screen.ToCanvas(screen.Max));

@@ -42,46 +42,52 @@ public sealed class TutorialPointer : Widget
         if (!(Visible = IsOnShow(Target)))
             return;
         var bounds = BoundsOf(Target);
-        _away ??= Aim(ClearSide(bounds));
+        _away ??= Aim(bounds);
         Position = bounds.Center + _away.Value * (bounds.Size + Size) / 2;
     }
+
+    /// <summary>The texts and buttons that the hand hides where it stands now.</summary>
+    public IEnumerable<Widget> Hides() => Under(Rect.Around(Position, Size));
 
     private static Vector2 Away(TutorialGuidePosition side) => side switch
     {
         Top => Vector2.UnitY,
         Right => Vector2.UnitX,
         Bottom => -Vector2.UnitY,
+        Left => -Vector2.UnitX,
         _ => Vector2.Zero,
     };
 
-    private Vector2 Aim(TutorialGuidePosition side)
+    /// <summary>
+    /// Only the top, right and bottom move the hand off its target; any other side leaves it on the target's middle. Where
+    /// every side would hide something, the hand comes down into the target's top, on what the player is about to tap.
+    /// </summary>
+    private Vector2 Aim(Rect bounds)
     {
-        Rotation = side switch { Right => -90, Bottom => 180, _ => 0 };
+        var side = _asked is Top or Right or Bottom ? ClearSide(bounds) : Center;
+        Rotation = side switch { Right => -90, Bottom => 180, Left => 90, _ => 0 };
         _hand.MoveYTo(Bob, BobSeconds).Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth);
-        return Away(side);
+        return side is { } clear ? Away(clear) : new Vector2(0, Math.Max(0, (bounds.Height - Size.Y) / (bounds.Height + Size.Y)));
     }
 
-    private TutorialGuidePosition ClearSide(Rect bounds)
+    private TutorialGuidePosition? ClearSide(Rect bounds)
     {
-        if (Away(_asked) == Vector2.Zero)
-            return _asked;
         var canvas = Rect.Around(Vector2.Zero, Screen.CanvasSize);
-        var shown = Covered().ToList();
-        TutorialGuidePosition[] sides = [_asked, .. new[] { Top, Right, Bottom }.Where(side => side != _asked)];
-        return sides.FirstOrDefault(side =>
+        TutorialGuidePosition[] sides = [_asked, .. new[] { Top, Right, Bottom, Left }.Where(side => side != _asked)];
+        return sides.Cast<TutorialGuidePosition?>().FirstOrDefault(side =>
         {
-            var hand = Rect.Around(bounds.Center + Away(side) * (bounds.Size + Size) / 2, Size);
-            return canvas.Intersect(hand) == hand && !shown.Exists(other => other.Overlaps(hand));
-        }, _asked);
+            var hand = Rect.Around(bounds.Center + Away(side!.Value) * (bounds.Size + Size) / 2, Size);
+            return canvas.Intersect(hand) == hand && !Under(hand).Any();
+        });
     }
 
-    /// <summary>The texts and buttons on show that are neither the target's nor around it.</summary>
-    private IEnumerable<Rect> Covered() =>
+    /// <summary>The texts and buttons on show in a part of the canvas that are neither the target's nor around it.</summary>
+    internal IEnumerable<Widget> Under(Rect area) =>
         from widget in Scenes.FindAll<Label>().Where(label => label.Text != "").Concat<Widget>(Scenes.FindAll<Button>())
         where IsOnShow(widget) && widget.FindAbove<TutorialOverlay>() is null && !Holds(widget, Target) && !Holds(Target, widget)
         let bounds = BoundsOf(widget)
-        where bounds.Width * bounds.Height < LargestCovered * Side * Side
-        select bounds;
+        where bounds.Width * bounds.Height < LargestCovered * Side * Side && bounds.Overlaps(area)
+        select widget;
 
     private static bool Holds(Node outer, Node inner)
     {

@@ -25,7 +25,8 @@ internal sealed class TutorialSpeech : Widget
     }
 
     /// <summary>
-    /// Where the screen leaves no room on the side asked for, it takes the side that hides least of the hand and its target.
+    /// Where the screen leaves no room on the side asked for, it takes the side that hides least of the hand and its target, and
+    /// of those the one that hides fewest other words and buttons.
     /// </summary>
     protected override void OnLateStep()
     {
@@ -39,7 +40,13 @@ internal sealed class TutorialSpeech : Widget
         var room = (Screen.CanvasSize - Size) / 2 - new Vector2(Rim);
         Position = new[] { _position, Top, Bottom, Left, Right }
             .Select(side => Vector2.Clamp(pointed.Center + Direction(side) * ((Size + pointed.Size) / 2 + Vector2.One), -room, room))
-            .MinBy(middle => Rect.Around(middle, Size).Intersect(pointed) is var hidden ? hidden.Width * hidden.Height : 0);
+            .MinBy(middle => Hides(Rect.Around(middle, Size), pointed));
+    }
+
+    private (float Pointed, int Others) Hides(Rect box, Rect pointed)
+    {
+        var hidden = box.Intersect(pointed);
+        return (hidden.Width * hidden.Height, _pointer!.Under(box).Count());
     }
 
     private static Vector2 Direction(TutorialGuidePosition side) => new(

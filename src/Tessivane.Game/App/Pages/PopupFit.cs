@@ -1,0 +1,75 @@
+namespace Tessivane;
+
+/// <summary>
+/// In a window squarer than the wide screen, a popup drawn at its wide-screen size would leave most of the height unused. This
+/// grows its page as far as the window's height allows, while the popups and whatever stands out of them stay inside the
+/// window. A portrait beside a popup steps away where the grown popup leaves it too little room.
+/// </summary>
+internal sealed class PopupFit(IReadOnlyList<Popup> popups) : Component
+{
+    /// <summary>Room kept between a popup and the window's edge.</summary>
+    private const float Edge = 96;
+
+    /// <summary>How much of a portrait must be clear of the popup for it to stay.</summary>
+    private const float PortraitShown = 0.75f;
+
+    private Vector2 _fittedTo;
+
+    private Widget Page => (Widget)Node;
+
+    private Vector2 Room => Page.Parent is Widget parent ? parent.Size : Screen.CanvasSize;
+
+    /// <summary>Works the size out afresh; a page calls it as it opens, when what it shows has been set.</summary>
+    public void Fit()
+    {
+        var room = _fittedTo = Room;
+        var reach = popups.Where(popup => popup.IsActiveInTree).Select(Reach).Aggregate(Vector2.Zero, Vector2.Max);
+        var zoom = reach == Vector2.Zero ? 1 : Math.Max(1, Min(
+            room.Y / Screen.ReferenceSize.Y, (room.X / 2 - Edge) / reach.X, (room.Y / 2 - Edge) / reach.Y));
+        if (zoom == 1)
+            Page.Filling().UniformScale = 1;
+        else
+            (Page.AnchorMin, Page.AnchorMax, Page.Size, Page.UniformScale) = (Anchors.Center, Anchors.Center, room / zoom, zoom);
+
+        foreach (var portrait in Page.FindAll<SideCharacter>(includeInactive: true))
+            portrait.Visible = zoom == 1 || room.X / zoom / 2 - reach.X >= portrait.Width * PortraitShown;
+    }
+
+    protected override void OnLateStep()
+    {
+        if (Room != _fittedTo)
+            Fit();
+    }
+
+    private static float Min(params float[] values) => values.Min();
+
+    /// <summary>What draws something of its own, as an empty row or column does not.</summary>
+    private static bool Shows(Widget widget) =>
+        widget.Background is not null || widget is Picture or Button || widget is Label { Text: not "" };
+
+    /// <summary>
+    /// How far the popup and all that stands out of it reach from the page's middle, in the page's units, whatever scale its
+    /// entrance has it at now: the entrance scales it about its own middle.
+    /// </summary>
+    private Vector2 Reach(Popup popup)
+    {
+        var (unit, pageUnit) = (popup.ScreenBounds.Width / popup.Width, Page.ScreenBounds.Width / Page.Width);
+        if (!(unit > 0))
+            return Vector2.Zero;
+        var middle = popup.ScreenBounds.Center;
+        var reach = Vector2.Zero;
+        Spread(popup);
+        return reach / unit + Vector2.Abs(middle - Page.ScreenBounds.Center) / pageUnit;
+
+        void Spread(Widget widget)
+        {
+            var bounds = widget.ScreenBounds;
+            if (Shows(widget))
+                reach = Vector2.Max(reach, Vector2.Max(Vector2.Abs(bounds.Min - middle), Vector2.Abs(bounds.Max - middle)));
+            if (widget.ClipsChildren)
+                return;
+            foreach (var child in widget.Children.OfType<Widget>().Where(child => child is { Active: true, Visible: true }))
+                Spread(child);
+        }
+    }
+}

@@ -1,0 +1,65 @@
+namespace Tessivane.Tests;
+
+public sealed class PopupSizeTests
+{
+    [Theory]
+    [InlineData(1280, 720, 0.70f)]
+    [InlineData(1920, 1080, 0.70f)]
+    [InlineData(1024, 768, 0.70f)]
+    [InlineData(900, 900, 0.60f)]
+    [InlineData(720, 1280, 0.35f)]
+    public void A_popup_takes_the_height_that_a_squarer_window_gives_and_stays_inside_it(int width, int height, float share)
+    {
+        using var game = new GameDriver(new HeadlessHost(screenSize: new Vector2(width, height))).With(level: 5).StartHome();
+        var page = game.Open<UILevelDetailsPopup>();
+        game.Run(1);
+
+        var panel = page.Find<Popup>()!;
+        Assert.InRange(panel.ScreenBounds.Height / height, share, 0.9f);
+        AssertInside(panel, width, height);
+    }
+
+    [Fact]
+    public void A_popup_and_a_box_over_it_grow_with_the_window_once_open()
+    {
+        using var game = new GameDriver().With(level: 5).StartHome();
+        var page = game.Open<SettingMenuUiPage>();
+        game.Tap("حساب من");
+        game.Run(0.6f);
+        game.Tap("دربارهٔ بازی");
+        game.Run(1);
+        var (panel, box) = (page.Find<Popup>()!, page.Find<InfoBox>()!.Find<Popup>()!);
+
+        // The canvas alone would draw them this many times as large, as wide as the window has become.
+        var (panelHeight, boxHeight) = (panel.ScreenBounds.Height * 900 / 1280, box.ScreenBounds.Height * 900 / 1280);
+        game.Host.Host.ScreenSize = new Vector2(900, 900);
+        game.Run(0.1f);
+
+        Assert.True(panel.ScreenBounds.Height > panelHeight * 1.1f, $"{panel.ScreenBounds.Height} px, not {panelHeight} px");
+        Assert.True(box.ScreenBounds.Height > boxHeight * 1.1f, $"{box.ScreenBounds.Height} px, not {boxHeight} px");
+        AssertInside(panel, 900, 900);
+        AssertInside(box, 900, 900);
+    }
+
+    [Fact]
+    public void A_box_over_a_full_page_takes_the_room_of_a_square_window_though_the_page_keeps_its_size()
+    {
+        var box = new ModalBox(new Popup("box"));
+        var page = new TestPage("page", () => new Widget { new FullPage("page"), box }.Filling());
+        using var game = BareApp.Start(page);
+        game.Host.Host.ScreenSize = new Vector2(900, 900);
+        page.Active();
+        game.Run(1);
+
+        box.SetActive(true);
+        game.Run(1);
+
+        Assert.Equal(1, page.UniformScale);
+        Assert.InRange(box.Find<Popup>()!.ScreenBounds.Width / 900, 0.6f, 0.9f);
+    }
+
+    /// <summary>Whatever draws something: an empty row or column may lie anywhere.</summary>
+    private static void AssertInside(Popup panel, int width, int height) =>
+        Assert.All(panel.FindAll<Widget>().Prepend(panel).Where(widget => widget is Picture or Label { Text: not "" } or Button), widget =>
+            Assert.True(widget.ScreenBounds is { X: >= 0, Y: >= 0 } box && box.Right <= width && box.Top <= height, $"{widget} at {widget.ScreenBounds}"));
+}
