@@ -41,7 +41,7 @@ internal sealed class IdleBenchmark : IBenchmark
         {
             var start = Stopwatch.GetTimestamp();
             game.Host.Step();
-            window.Show(frames.Build());
+            window.Update(frames.Build());
             BenchWindow.WaitForNextFrame(Stopwatch.GetElapsedTime(start));
         }
     }
