@@ -69,7 +69,13 @@ public sealed class PlayWindow : GpuWindow
         if (_events.TakeExposed())
             Invalidate();
         _frame = _frames.Build();
-        return NeedsDrawing(_frame) && base.BeginDraw();
+        if (!NeedsDrawing(_frame))
+            return false;
+        if (base.BeginDraw())
+            return true;
+
+        Invalidate();
+        return false;
     }
 
     protected override void Draw(GameTime gameTime)
