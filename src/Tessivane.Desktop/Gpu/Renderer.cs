@@ -48,7 +48,7 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
         if (list.Backdrop != Engine.Backdrop.None && _backdrop is not null)
         {
             ShowBackdrop();
-            first = list.Backdrop == Engine.Backdrop.Take ? list.BackdropBatches : 0;
+            first = list.BackdropBatches;
         }
 
         DrawBatches(list, first, list.Batches.Count);
@@ -117,7 +117,10 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
         _backdrop = null;
     }
 
-    /// <summary>The picture is copied as it is, alpha and all, just as the back buffer would have held it.</summary>
+    /// <summary>
+    /// The picture is copied as it is, alpha and all, just as the back buffer would have held it. Pixel for pixel, the nearest texel
+    /// is the same as a filtered one, and on software rendering much cheaper.
+    /// </summary>
     private void ShowBackdrop()
     {
         var (width, height) = (_backdrop!.Width, _backdrop.Height);
@@ -127,8 +130,10 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
         _backdropCorners[3] = new Vertex(new(0, height), uint.MaxValue, new(0, 1));
         device.Textures[0] = _backdrop;
         device.BlendState = BlendState.Opaque;
+        device.SamplerStates[0] = SamplerState.PointClamp;
         device.ScissorRectangle = new Rectangle(0, 0, device.Viewport.Width, device.Viewport.Height);
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _backdropCorners, 0, 4, QuadIndices, 0, 2, VertexLayout);
+        device.SamplerStates[0] = SamplerState.LinearClamp;
     }
 
     private Rectangle Scissor(Rect clip)

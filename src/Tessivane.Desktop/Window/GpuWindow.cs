@@ -8,6 +8,7 @@ public abstract class GpuWindow : Game
 {
     private readonly GraphicsDeviceManager _graphics;
     private Renderer? _renderer;
+    private bool _stale = true;
 
     protected GpuWindow(int width, int height, bool waitForDisplay)
     {
@@ -24,6 +25,20 @@ public abstract class GpuWindow : Game
     }
 
     public Renderer Renderer => _renderer ??= new Renderer(GraphicsDevice);
+
+    /// <summary>
+    /// Whether a frame has to be drawn and presented. One that repeats the frame before it is not: the window goes on showing that
+    /// one, and on software rendering drawing is nearly all that a still screen costs.
+    /// </summary>
+    public bool NeedsDrawing(Engine.DrawList frame)
+    {
+        var needed = _stale || !frame.IsRepeat;
+        _stale = false;
+        return needed;
+    }
+
+    /// <summary>What the window shows may be lost or out of date, so the next frame is drawn whatever it holds.</summary>
+    protected void Invalidate() => _stale = true;
 
     /// <summary>Creates a window, turning the many ways in which a missing display fails into one message.</summary>
     protected static T Create<T>(Func<T> create) where T : GpuWindow

@@ -20,6 +20,7 @@ public sealed class PlayWindow : GpuWindow
     private DateTime _lastStep;
     private bool _paused;
     private bool _hasDrawn;
+    private DrawList? _frame;
 
     private PlayWindow(Task<Host> starting) : base(Width, Height, waitForDisplay: true)
     {
@@ -41,7 +42,7 @@ public sealed class PlayWindow : GpuWindow
         _host = _starting.GetAwaiter().GetResult();
         _host.MakeCurrent();
         _sound = (SoundDevice?)_host.Options.Audio;
-        ((DesktopPlatform)_host.Platform).Capture = () => Renderer.Capture(_frames.Build(), _host.ScreenSize);
+        ((DesktopPlatform)_host.Platform).Capture = Capture;
         _events = new WindowEvents(_host);
         Activated += (_, _) => _host.SetFocused(true);
         Deactivated += (_, _) => _host.SetFocused(false);
@@ -60,11 +61,26 @@ public sealed class PlayWindow : GpuWindow
             Exit();
     }
 
-    protected override bool BeginDraw() => !_paused && base.BeginDraw();
+    protected override bool BeginDraw()
+    {
+        if (_paused)
+            return false;
+
+        if (_events.TakeExposed())
+            Invalidate();
+        _frame = _frames.Build();
+        if (!NeedsDrawing(_frame))
+            return false;
+        if (base.BeginDraw())
+            return true;
+
+        Invalidate();
+        return false;
+    }
 
     protected override void Draw(GameTime gameTime)
     {
-        var frame = _frames.Build();
+        var frame = _frame!;
         Renderer.Draw(frame);
         if (_hasDrawn || frame.QuadCount == 0)
             return;
@@ -114,6 +130,14 @@ public sealed class PlayWindow : GpuWindow
             return;
         _sound?.Muted = paused;
         _host.SetPaused(_paused = paused);
+        Invalidate();
+    }
+
+    /// <summary>The picture is drawn apart from the window's, whose next frame then no longer follows on from the one it shows.</summary>
+    private byte[] Capture()
+    {
+        Invalidate();
+        return Renderer.Capture(_frames.Build(), _host.ScreenSize);
     }
 
     private Vector2 ClientSize() => new(Math.Max(1, GraphicsDevice.Viewport.Width), Math.Max(1, GraphicsDevice.Viewport.Height));

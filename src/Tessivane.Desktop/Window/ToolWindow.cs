@@ -13,4 +13,11 @@ public sealed class ToolWindow : GpuWindow
         Renderer.Draw(frame);
         GraphicsDevice.Present();
     }
+
+    /// <summary>Shows a frame as the game's own window does, which draws only what changes the picture.</summary>
+    public void Update(Engine.DrawList frame)
+    {
+        if (NeedsDrawing(frame))
+            Show(frame);
+    }
 }

@@ -9,6 +9,7 @@ internal sealed class WindowEvents : IDisposable
 {
     private const int LeftButton = 1;
     private const int ControlOrCommand = 0x00C0 | 0x0C00;
+    private const int Exposed = 3;
     private const int Minimised = 7;
     private const int Maximised = 8;
     private const int Restored = 9;
@@ -16,6 +17,7 @@ internal sealed class WindowEvents : IDisposable
     private readonly Host _host;
     private readonly Sdl.EventWatch _watch;
     private Vector2 _mouse;
+    private bool _exposed;
 
     public WindowEvents(Host host)
     {
@@ -37,6 +39,14 @@ internal sealed class WindowEvents : IDisposable
     public bool IsMinimised { get; private set; }
 
     public void Dispose() => Sdl.DelEventWatch(_watch, 0);
+
+    /// <summary>Whether some of the window has been uncovered or redrawn by the desktop since the last call.</summary>
+    public bool TakeExposed()
+    {
+        var exposed = _exposed;
+        _exposed = false;
+        return exposed;
+    }
 
     /// <summary>The numbers given to the read calls are byte offsets into SDL's event records.</summary>
     private int OnEvent(nint userData, nint record)
@@ -64,6 +74,10 @@ internal sealed class WindowEvents : IDisposable
                 break;
             case Kind.Window when Marshal.ReadByte(record, 12) is Minimised or Maximised or Restored:
                 IsMinimised = Marshal.ReadByte(record, 12) == Minimised;
+                _exposed = true;
+                break;
+            case Kind.Window when Marshal.ReadByte(record, 12) == Exposed:
+                _exposed = true;
                 break;
         }
 

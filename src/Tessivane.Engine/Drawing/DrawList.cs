@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tessivane.Engine;
 
 /// <summary>One frame as quads, back to front. Each quad is four vertices going round it.</summary>
@@ -15,7 +17,12 @@ public sealed class DrawList
 
     public Backdrop Backdrop { get; internal set; }
 
-    /// <summary>With <see cref="Backdrop.Take"/>, how many of the batches draw the picture.</summary>
+    /// <summary>
+    /// It draws exactly what the draw list built before it drew, so a window that shows that one need not draw or present this one.
+    /// </summary>
+    public bool IsRepeat { get; internal set; }
+
+    /// <summary>How many of the batches draw what the picture shows: with <see cref="Backdrop.Show"/> they are not drawn again.</summary>
     public int BackdropBatches { get; private set; }
 
     /// <summary>The first 4 × <see cref="QuadCount"/> are in use.</summary>
@@ -25,11 +32,16 @@ public sealed class DrawList
     {
         _quads.Clear();
         Batches.Clear();
-        (Backdrop, _backdropQuads) = (Backdrop.None, 0);
+        (Backdrop, _backdropQuads, IsRepeat) = (Backdrop.None, 0, false);
     }
+
+    internal ReadOnlySpan<(Raster Raster, Blend Blend, Rect Clip)> Quads => CollectionsMarshal.AsSpan(_quads);
 
     /// <summary>The quads added so far are what the backdrop picture shows.</summary>
     internal void EndBackdrop() => _backdropQuads = _quads.Count;
+
+    /// <summary>The first quads, up to this one, are what the backdrop picture shows.</summary>
+    internal void EndBackdrop(Backdrop backdrop, int quads) => (Backdrop, _backdropQuads) = (backdrop, quads);
 
     /// <summary>Adds a quad and returns its vertices to fill in, with texture coordinates across the raster, y up.</summary>
     internal Span<Vertex> Add(Raster raster, Blend blend, Rect clip)

@@ -3,11 +3,22 @@ namespace Tessivane.Engine;
 /// <summary>Turns the running host's scenes into a draw list. Once its textures are painted, it allocates nothing.</summary>
 public sealed class FrameBuilder : IDisposable
 {
+    /// <summary>How long the back of the frame has to stand still before it is drawn once into a picture and reused.</summary>
+    private const int SteadyFrames = 10;
+
+    /// <summary>
+    /// Showing the picture costs about as much as filling the screen once, so a part that covers less is simply drawn.
+    /// Screens of quads, overlaps counted.
+    /// </summary>
+    private const float FillWorthAPicture = 1.5f;
+
     private readonly DrawList _list = new();
+    private readonly FrameMemory _memory = new();
     private readonly Stage _stage = new();
     private readonly RasterCache _cache;
     private readonly Painter _painter;
     private (Node? Node, float Alpha, Vector2 ScreenSize, bool Taken) _freeze;
+    private int _stillEntries;
 
     /// <param name="exact">Paint everything at its present size before drawing it, however long that takes.</param>
     public FrameBuilder(IGraphicsDevice device, bool exact = false)
@@ -35,6 +46,12 @@ public sealed class FrameBuilder : IDisposable
         if (!(still && DrawFrozen(first, freezer!, taking)))
             DrawFrom(0);
         _cache.EndFrame();
+        _memory.End(_list, _list.Background, Screen.Size);
+        if (freezer is null)
+            KeepStillBack();
+        else
+            _stillEntries = 0;
+        _list.IsRepeat = _memory.IsRepeat && _list.Backdrop != Backdrop.Take;
         _list.Finish(Screen.Size.Y);
         return _list;
     }
@@ -60,9 +77,37 @@ public sealed class FrameBuilder : IDisposable
 
     private void DrawFrom(int first)
     {
+        _memory.Begin();
         var entries = _stage.Entries;
         for (var i = first; i < entries.Length; i++)
+        {
+            _memory.Enter(entries[i].Node, _list.QuadCount);
             Draw(entries[i].Node, _stage.StateOf(entries[i]));
+        }
+    }
+
+    /// <summary>
+    /// Shows the entries at the back that have stood still for a while, such as the house behind its strolling people, as one picture
+    /// taken of them, taken again as soon as one of them moves or a larger part stands still.
+    /// </summary>
+    private void KeepStillBack()
+    {
+        var steady = _memory.SteadyEntries(SteadyFrames);
+        var screen = Screen.Size.X * Screen.Size.Y;
+        if (_stillEntries > 0 && steady >= _stillEntries
+            && _memory.PixelsOf(steady, _list) - _memory.PixelsOf(_stillEntries, _list) < FillWorthAPicture * screen)
+        {
+            _list.EndBackdrop(Backdrop.Show, _memory.FirstQuadOf(_stillEntries, _list));
+        }
+        else if (steady > 0 && _memory.PixelsOf(steady, _list) >= FillWorthAPicture * screen)
+        {
+            _stillEntries = steady;
+            _list.EndBackdrop(Backdrop.Take, _memory.FirstQuadOf(steady, _list));
+        }
+        else
+        {
+            _stillEntries = 0;
+        }
     }
 
     /// <summary>The last node drawn that freezes what is below it, if it is at least half opaque, and the entry that holds it.</summary>

@@ -5,7 +5,8 @@ namespace Tessivane.Tools.Bench;
 
 /// <summary>
 /// The processor time that the game takes, in the real window at its own pace, while the player looks at the home and then at the
-/// settings page over it and touches nothing.
+/// settings page over it and touches nothing. Frames go to the window as in the game, which draws and presents only those that
+/// change the picture.
 /// </summary>
 internal sealed class IdleBenchmark : IBenchmark
 {
@@ -41,7 +42,7 @@ internal sealed class IdleBenchmark : IBenchmark
         {
             var start = Stopwatch.GetTimestamp();
             game.Host.Step();
-            window.Show(frames.Build());
+            window.Update(frames.Build());
             BenchWindow.WaitForNextFrame(Stopwatch.GetElapsedTime(start));
         }
     }

@@ -106,6 +106,68 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
     }
 
     [Fact]
+    public void A_frame_that_draws_what_the_one_before_drew_is_a_repeat_and_a_press_a_new_text_or_a_tween_is_new_at_once()
+    {
+        var label = OnCanvas(new Label("1", Plain));
+        label.Parent!.Add(new Button { new Picture("ui/card").Sized(300, 200) }.Sized(300, 200).At(0, -300));
+        using var frames = new FrameBuilder(this);
+        Play(frames, 3);
+
+        var seen = new List<bool> { Next() };
+        label.Text = "2";
+        seen.AddRange([Next(), Next()]);
+        Game.Host.InputQueue.Press(new Vector2(960, 240));
+        seen.Add(Next());
+        Game.Host.InputQueue.Release(new Vector2(960, 240));
+        Play(frames, 60);
+        seen.Add(Next());
+        label.MoveTo(new Vector2(100, 0), 0.5f);
+        seen.AddRange([Next(), Next()]);
+        Play(frames, 30);
+        seen.Add(Next());
+
+        Assert.Equal([true, false, true, false, true, false, false, true], seen);
+
+        bool Next()
+        {
+            Game.Step();
+            return frames.Build().IsRepeat;
+        }
+    }
+
+    [Theory]
+    [InlineData(40, true)]
+    [InlineData(1, false)]
+    public void What_stands_still_behind_what_moves_is_drawn_once_into_the_backdrop_if_it_fills_enough_of_the_screen(
+        float scale, bool taken)
+    {
+        Root.Add(new Camera());
+        var still = Root.Add(new Sprite("board/pieces/red").Scaled(scale));
+        Root.Add(new Sprite("board/pieces/blue") { Order = 1 }).MoveTo(new Vector2(1, 0), 1).Looped();
+        OnCanvas(new Label("1", Plain));
+        using var frames = new FrameBuilder(this);
+        var seen = new List<(Backdrop, int)>();
+        for (var i = 0; i < 60; i++)
+            Next();
+        still.Position = new Vector2(0.1f, 0);
+        for (var i = 0; i < 60; i++)
+            Next();
+
+        // It stands still for ten frames, then is taken once and shown until it moves; the moving piece and the text are drawn.
+        var unfrozen = Enumerable.Repeat((Backdrop.None, 0), 10);
+        var frozen = unfrozen.Append((Backdrop.Take, 1)).Concat(Enumerable.Repeat((Backdrop.Show, 1), 49));
+        Assert.Equal(taken ? frozen.Concat(frozen) : unfrozen.Concat(Enumerable.Repeat((Backdrop.None, 0), 110)), seen);
+
+        void Next()
+        {
+            Game.Step();
+            var frame = frames.Build();
+            seen.Add((frame.Backdrop, frame.BackdropBatches));
+            Assert.False(frame.IsRepeat);
+        }
+    }
+
+    [Fact]
     public void Ever_changing_text_does_not_fill_the_memory()
     {
         var label = OnCanvas(new Label("", Plain.Sized(150)));

@@ -119,7 +119,7 @@ public sealed class SystemPageTests
     }
 
     [Fact]
-    public void A_page_left_open_over_the_home_leaves_the_house_out_of_its_frames_and_allocates_nothing()
+    public void A_page_left_open_over_the_home_leaves_the_house_out_of_its_frames_repeats_them_and_allocates_nothing()
     {
         using var game = Home();
         using var frames = new FrameBuilder(new NullGraphicsDevice());
@@ -129,25 +129,33 @@ public sealed class SystemPageTests
         for (var quiet = 0; quiet < 10; quiet = frames.IsPainting ? 0 : quiet + 1)
             Play(1);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Play(120);
+        var (before, repeats) = (GC.GetAllocatedBytesForCurrentThread(), 0);
+        for (var i = 0; i < 120; i++)
+            repeats += Next() ? 1 : 0;
 
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(120, repeats);
         var still = frames.Build();
         using var unfrozen = new FrameBuilder(new NullGraphicsDevice());
+        var whole = unfrozen.Build().QuadCount;
         Assert.Equal(Backdrop.Show, still.Backdrop);
-        Assert.InRange(still.QuadCount, 1, unfrozen.Build().QuadCount - 50);
+        Assert.InRange(still.QuadCount, 1, whole - 50);
         game.Host.Host.InputQueue.PressKey(Key.Back);
+        Assert.False(Next());
         Play(60);
-        Assert.Equal(Backdrop.None, frames.Build().Backdrop);
+        using var afterwards = new FrameBuilder(new NullGraphicsDevice());
+        Assert.Equal(afterwards.Build().QuadCount, frames.Build().QuadCount);
+
+        bool Next()
+        {
+            game.Host.Step();
+            return frames.Build().IsRepeat;
+        }
 
         void Play(int count)
         {
             for (var i = 0; i < count; i++)
-            {
-                game.Host.Step();
-                frames.Build();
-            }
+                Next();
         }
     }
 

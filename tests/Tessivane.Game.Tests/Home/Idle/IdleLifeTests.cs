@@ -5,6 +5,28 @@ public sealed class IdleLifeTests
     private static List<Character> Shown() => Scenes.FindAll<Character>();
 
     [Fact]
+    public void The_idle_home_takes_one_picture_of_the_still_house_and_draws_only_what_moves_over_it_anew()
+    {
+        using var game = new GameDriver().PastFirstPack().StartHome();
+        game.WaitFor<HomeUiPage>();
+        using var frames = new FrameBuilder(new NullGraphicsDevice());
+        game.Host.Run(1);
+        var seen = new List<(Backdrop, bool)>();
+        for (var frame = 0; frame < 20 * Host.StepsPerSecond; frame++)
+        {
+            game.Host.Step();
+            var drawn = frames.Build();
+            seen.Add((drawn.Backdrop, drawn.IsRepeat));
+        }
+
+        Assert.Equal(
+            [(Backdrop.None, false), (Backdrop.Take, false), (Backdrop.Show, false)],
+            seen.Distinct().Order());
+        Assert.Single(seen, kind => kind.Item1 == Backdrop.Take);
+        Assert.True(seen.FindIndex(kind => kind.Item1 == Backdrop.Take) < 30);
+    }
+
+    [Fact]
     public void For_ten_minutes_everyone_strolls_without_a_jump_speaks_and_passes_only_open_doors()
     {
         using var game = new GameDriver().WithRestoredHouse().StartHome();
