@@ -14,16 +14,23 @@ public class Shade : Widget
 
     internal override void Draw(Painter painter)
     {
-        if (!HasHoles())
+        if (HolesBox() is not { } box)
         {
             painter.Fill(Bounds, Color);
             return;
         }
 
+        // Away from the holes the shade is a plain fill; the mask, which costs two more passes over every pixel it covers, is
+        // needed only in the box around them.
+        painter.Fill(new Rect(Bounds.X, Bounds.Y, Bounds.Width, box.Y - Bounds.Y), Color);
+        painter.Fill(new Rect(Bounds.X, box.Top, Bounds.Width, Bounds.Top - box.Top), Color);
+        painter.Fill(new Rect(Bounds.X, box.Y, box.X - Bounds.X, box.Height), Color);
+        painter.Fill(new Rect(box.Right, box.Y, Bounds.Right - box.Right, box.Height), Color);
+
         var own = painter.State;
         painter.Blend = Blend.SetMask;
         painter.UseBlank();
-        painter.Quad(Bounds, Rect.Unit, Color);
+        painter.Quad(box, Rect.Unit, Color);
         painter.Blend = Blend.CutMask;
         for (var i = 0; i < Children.Count; i++)
         {
@@ -35,18 +42,23 @@ public class Shade : Widget
         }
 
         (painter.State, painter.Blend) = (own with { Tint = Color.White }, Blend.ThroughMask);
-        painter.Fill(Bounds, Color.WithAlpha(1));
+        painter.Fill(box, Color.WithAlpha(1));
         (painter.State, painter.Blend) = (own, Blend.Normal);
     }
 
-    private bool HasHoles()
+    /// <summary>The upright box around every open hole, within the shade; none when no hole is open or none reaches the shade.</summary>
+    private Rect? HolesBox()
     {
+        Rect? box = null;
         for (var i = 0; i < Children.Count; i++)
         {
-            if (Children[i] is Hole { Active: true })
-                return true;
+            if (Children[i] is Hole { Active: true } hole)
+            {
+                var around = hole.Bounds.Transformed(hole.LocalMatrix);
+                box = box is { } union ? Rect.Between(Vector2.Min(union.Min, around.Min), Vector2.Max(union.Max, around.Max)) : around;
+            }
         }
 
-        return false;
+        return box is { } found && Bounds.Intersect(found) is { Width: > 0, Height: > 0 } inside ? inside : null;
     }
 }

@@ -4,8 +4,8 @@ using Tessivane.Tools.Driving;
 namespace Tessivane.Tools.Bench;
 
 /// <summary>
-/// The processor time that the game takes, in the real window at its own pace, while the player looks at the home and then at the
-/// settings page over it and touches nothing. Frames go to the window as in the game, which draws and presents only those that
+/// The processor time that the game takes, in the real window at its own pace, while the player looks at the home and touches
+/// nothing: a new player's, with its first lesson showing, then one past the first pack, and the settings page over it. Frames go to the window as in the game, which draws and presents only those that
 /// change the picture.
 /// </summary>
 internal sealed class IdleBenchmark : IBenchmark
@@ -18,6 +18,14 @@ internal sealed class IdleBenchmark : IBenchmark
     public Task RunAsync()
     {
         using var window = BenchWindow.Open();
+        using (var lessonFrames = new FrameBuilder(window.Renderer))
+        using (var newcomer = new GameDriver())
+        {
+            newcomer.Boot().EnterHome();
+            newcomer.AttendUntil(() => UIStoryTutorial.Instance!.Overlay.Pointers.Any(), skips: true);
+            Report("a new player's home, with its first lesson", Cores(newcomer, window, lessonFrames));
+        }
+
         using var frames = new FrameBuilder(window.Renderer);
         using var game = new GameDriver();
         game.PastFirstPack().StartHome().WaitFor<HomeUiPage>();
