@@ -9,9 +9,13 @@ internal sealed class WindowRun(int seed, Aim aim, Action? everyStep) : Componen
 {
     private const int SecondsPerLevel = 300;
 
+    /// <summary>xdotool fails now and then when another program's window closes while it searches; more in a row is a fault.</summary>
+    private const int FailuresInARow = 3;
+
     private readonly Player _player = new(seed);
     private Process? _hand;
     private int _frames;
+    private int _failures;
     private string? _fault = "the window was closed";
 
     /// <summary>Plays from a first run until this many levels are won and the hub is back. Throws an <see cref="AutoplayFault"/>.</summary>
@@ -38,7 +42,14 @@ internal sealed class WindowRun(int seed, Aim aim, Action? everyStep) : Componen
         everyStep?.Invoke();
         if (++_frames % Player.FramesBetweenLooks != 0 || _hand is { HasExited: false })
             return;
-        if (_hand is { ExitCode: not 0 })
+        if (_hand is { } hand)
+        {
+            _failures = hand.ExitCode == 0 ? 0 : _failures + 1;
+            hand.Dispose();
+            _hand = null;
+        }
+
+        if (_failures >= FailuresInARow)
             End("xdotool failed");
         else if (aim.IsMet())
             End(null);

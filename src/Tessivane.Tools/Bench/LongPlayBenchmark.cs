@@ -46,8 +46,6 @@ internal sealed class LongPlayBenchmark : IBenchmark
         }
 
         Figure.Report($"{Phase.Played}: levels won", levelsNow - levelsBefore, "levels", "", 0);
-        foreach (var sample in samples.Where((_, index) => index % (int)(TimeSpan.FromMinutes(1) / SampleInterval) == 0))
-            Console.WriteLine(sample);
         return Task.CompletedTask;
 
         bool Rests()
@@ -68,8 +66,13 @@ internal sealed class LongPlayBenchmark : IBenchmark
         void Step()
         {
             levelsNow = ProfileHelper.Profile.Level.CurrentLevelId;
-            if (clock.IsRunning && (samples.Count == 0 || clock.Elapsed - samples[^1].At >= SampleInterval))
-                samples.Add(new Sample(watch.Scene, clock.Elapsed, ResidentWatch.Read("VmRSS"), GC.GetGCMemoryInfo().TotalCommittedBytes, GC.GetTotalMemory(false)));
+            if (!clock.IsRunning || (samples.Count > 0 && clock.Elapsed - samples[^1].At < SampleInterval))
+                return;
+            samples.Add(new Sample(watch.Scene, clock.Elapsed, ResidentWatch.Read("VmRSS"), GC.GetGCMemoryInfo().TotalCommittedBytes, GC.GetTotalMemory(false)));
+
+            // A minute's sample is printed at once, so that a run cut short still tells how it went.
+            if ((samples.Count - 1) % (int)(TimeSpan.FromMinutes(1) / SampleInterval) == 0)
+                Console.WriteLine(samples[^1]);
         }
     }
 
