@@ -41,8 +41,10 @@ internal sealed class LongPlayBenchmark : IBenchmark
         {
             Figure.Report($"{phase}: resident at most", peak.Resident >> 10, "MB", "", 0);
             Figure.Report($"{phase}: of it managed", peak.Managed >> 20, "MB", "", 0);
-            if (samples.Where(sample => sample.Phase == phase).ToList() is [var first, .., var last] && phase != Phase.ToLevel)
-                Figure.Report($"{phase}: resident, last sample less first", (last.Resident - first.Resident) >> 10, "MB", "", 0);
+            // The first minute of each half settles what the half brought; growth is what comes after.
+            var settled = samples.Where(sample => sample.Phase == phase).Skip((int)(TimeSpan.FromMinutes(1) / SampleInterval)).ToList();
+            if (settled is [var first, .., var last] && phase != Phase.ToLevel)
+                Figure.Report($"{phase}: resident, last sample less that of a minute in", (last.Resident - first.Resident) >> 10, "MB", "", 0);
         }
 
         Figure.Report($"{Phase.Played}: levels won", levelsNow - levelsBefore, "levels", "", 0);
