@@ -7,7 +7,6 @@ namespace Tessivane.Desktop;
 internal sealed class SoundDevice : IAudioDevice
 {
     private const int BytesPerFrame = 4;
-    private const int LongestKeptSeconds = 10;
 
     private readonly Dictionary<short[], SoundEffect> _effects = [];
 
@@ -35,10 +34,13 @@ internal sealed class SoundDevice : IAudioDevice
 
     public IVoice? Play(short[] samples, float fromSeconds, bool loop, float volume)
     {
-        var kept = fromSeconds == 0 && samples.Length < LongestKeptSeconds * SoundLibrary.SampleRate * 2;
+        var large = samples.Length >= LargeGarbage.SoundSeconds * SoundLibrary.SampleRate * 2;
+        var kept = fromSeconds == 0 && !large;
         var effect = kept
             ? _effects.GetValueOrDefault(samples) ?? (_effects[samples] = Load(samples, 0, loop))
             : Load(samples, fromSeconds, loop);
+        if (large)
+            LargeGarbage.Release();
         var instance = effect.CreateInstance();
         var voice = new Voice(instance, kept ? null : effect);
         try

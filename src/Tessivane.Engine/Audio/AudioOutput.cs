@@ -76,5 +76,11 @@ public sealed class AudioOutput
 
     private Task<RenderedSound> Render(string key) => _rendered.TryGetValue(key, out var sound)
         ? sound
-        : _rendered[key] = Task.Run(() => RenderedSound.Of(_library.Render(key)));
+        : _rendered[key] = Task.Run(() =>
+        {
+            var rendered = RenderedSound.Of(_library.Render(key));
+            if (rendered.Samples.Length >= LargeGarbage.SoundSeconds * SoundLibrary.SampleRate * 2)
+                LargeGarbage.Release();
+            return rendered;
+        });
 }

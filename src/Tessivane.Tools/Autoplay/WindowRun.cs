@@ -5,20 +5,30 @@ using Tessivane.Tools.Driving;
 namespace Tessivane.Tools.Autoplay;
 
 /// <summary>The same player in the real window and in real time, pressing with the X server's own pointer through xdotool.</summary>
-internal sealed class WindowRun(int seed, int levels, Action? everyStep) : Component
+internal sealed class WindowRun(int seed, Aim aim, Action? everyStep) : Component
 {
     private const int SecondsPerLevel = 300;
+
+    /// <summary>xdotool fails now and then when another program's window closes while it searches; more in a row is a fault.</summary>
+    private const int FailuresInARow = 3;
 
     private readonly Player _player = new(seed);
     private Process? _hand;
     private int _frames;
+    private int _failures;
     private string? _fault = "the window was closed";
 
     /// <summary>Plays from a first run until this many levels are won and the hub is back. Throws an <see cref="AutoplayFault"/>.</summary>
     /// <param name="everyStep">Called on the game's thread after each step.</param>
-    public static void Play(int seed, int levels, Action? everyStep = null)
+    public static void Play(int seed, int levels, Action? everyStep = null) => Play(seed, new Aim(
+        () => Standing.Now.Levels >= levels && Sight.TopPage is HomeUiPage { UiPageState: UiPageState.Active },
+        SecondsPerLevel * levels), everyStep);
+
+    /// <summary>Plays from a first run until its aim is met. Throws an <see cref="AutoplayFault"/>.</summary>
+    /// <param name="everyStep">Called on the game's thread after each step.</param>
+    public static void Play(int seed, Aim aim, Action? everyStep = null)
     {
-        var (run, folder) = (new WindowRun(seed, levels, everyStep), Directory.CreateTempSubdirectory("tessivane-"));
+        var (run, folder) = (new WindowRun(seed, aim, everyStep), Directory.CreateTempSubdirectory("tessivane-"));
         using (var server = new TestServer(TimeProvider.System))
         using (var window = PlayWindow.Open(folder.FullName, () => run.Launch(server.Access)))
             window.Run();
@@ -32,13 +42,20 @@ internal sealed class WindowRun(int seed, int levels, Action? everyStep) : Compo
         everyStep?.Invoke();
         if (++_frames % Player.FramesBetweenLooks != 0 || _hand is { HasExited: false })
             return;
-        if (_hand is { ExitCode: not 0 })
+        if (_hand is { } hand)
+        {
+            _failures = hand.ExitCode == 0 ? 0 : _failures + 1;
+            hand.Dispose();
+            _hand = null;
+        }
+
+        if (_failures >= FailuresInARow)
             End("xdotool failed");
-        else if (Standing.Now.Levels >= levels && Sight.TopPage is HomeUiPage { UiPageState: UiPageState.Active })
+        else if (aim.IsMet())
             End(null);
-        else if (Clock.Elapsed > SecondsPerLevel * levels)
+        else if (Clock.Elapsed > aim.Seconds)
             End($"the player gets no further\n{Sight.Describe()}");
-        else if (_player.Decide() is { } gesture)
+        else if (aim.Rests?.Invoke() is not true && _player.Decide() is { } gesture)
             Perform(gesture);
     }
 
@@ -66,7 +83,7 @@ internal sealed class WindowRun(int seed, int levels, Action? everyStep) : Compo
 
         var stroke = $" {MoveTo(touch.From)} mousedown 1 {MoveTo(touch.To)} mouseup 1 sleep 0.1";
         _hand?.Dispose();
-        _hand = Process.Start("xdotool", "search --name ^Qandalor$" + string.Concat(Enumerable.Repeat(stroke, touch.Times)));
+        _hand = Process.Start("xdotool", $"search --pid {Environment.ProcessId} --name ^Qandalor$" + string.Concat(Enumerable.Repeat(stroke, touch.Times)));
     }
 
     private void End(string? fault)

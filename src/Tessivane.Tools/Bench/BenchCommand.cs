@@ -22,19 +22,30 @@ internal static class BenchCommand
             if (result.GetValueOrDefault<int>() < 1)
                 result.AddError("--runs takes a whole number from 1 up.");
         });
+        var minutes = new Option<double>("--minutes")
+        {
+            Description = "How long long-play keeps the game open from level 1's board.",
+            DefaultValueFactory = _ => LongPlayBenchmark.Minutes,
+        };
+        minutes.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<double>() <= 0)
+                result.AddError("--minutes takes a length above 0.");
+        });
         var figures = new Option<bool>("--figures") { Description = "Runs one benchmark once, here, and prints its raw figures.", Hidden = true };
         var command = new Command("bench", "Measures speed and memory, and prints each figure's median over the runs beside its budget.")
         {
-            names, runs, figures,
+            names, runs, minutes, figures,
         };
         command.SetAction(args =>
         {
             var chosen = args.GetValue(names) is [_, ..] given
                 ? benchmarks.Where(benchmark => given.Contains(benchmark.Name)).ToList()
                 : benchmarks;
+            LongPlayBenchmark.Minutes = args.GetValue(minutes);
             if (args.GetValue(figures))
                 return chosen is [var only] ? RunHere(only) : 2;
-            return chosen.Select(benchmark => new Runs(benchmark.Name, args.GetValue(runs)).Measure()).ToList().All(passed => passed) ? 0 : 1;
+            return chosen.Select(benchmark => new Runs(benchmark, args.GetValue(runs), LongPlayBenchmark.Minutes).Measure()).ToList().All(passed => passed) ? 0 : 1;
         });
         return command;
     }

@@ -5,5 +5,11 @@ internal interface IBenchmark
 {
     string Name { get; }
 
+    /// <summary>
+    /// Whether it needs the game to render its sounds as on a player's machine, whose sound device holds them too; it then gets a
+    /// device that hears in silence, also on a machine without one.
+    /// </summary>
+    bool Hears => false;
+
     Task RunAsync();
 }

@@ -4,12 +4,14 @@ namespace Tessivane.Tools.Bench;
 
 /// <summary>
 /// The resident size of a new player's game, with the server inside, from the launch through the intro and the first quest to the
-/// home, then through level 1 and home again, in the real window. Its peak is the kernel's own high-water mark, which no sampling
-/// can miss; samples every 50 ms tell in which scene it came.
+/// home, then through level 1 and home again, in the real window, with its sounds rendered and held as on a machine that plays
+/// them. Its peak is the kernel's own high-water mark, which no sampling can miss; samples every 50 ms tell in which scene it came.
 /// </summary>
 internal sealed class MemoryBenchmark : IBenchmark
 {
     private const long Budget = 500;
+
+    public bool Hears => true;
 
     public string Name => "memory";
 

@@ -7,7 +7,7 @@ namespace Tessivane.Tools.Bench;
 /// Runs a benchmark several times, each in a process of its own, so that none starts with code compiled or memory taken by
 /// another, and prints each figure as the median of the runs, with their range and the machine's load while they ran.
 /// </summary>
-internal sealed class Runs(string benchmark, int count)
+internal sealed class Runs(IBenchmark benchmark, int count, double minutes)
 {
     private readonly List<List<Figure>> runs = [];
     private readonly List<double> loads = [];
@@ -22,7 +22,7 @@ internal sealed class Runs(string benchmark, int count)
             loads.Add(LoadAverage());
             if (exitCode != 0)
             {
-                Console.Error.WriteLine($"{benchmark}: run {run} of {count} failed with exit code {exitCode}:");
+                Console.Error.WriteLine($"{benchmark.Name}: run {run} of {count} failed with exit code {exitCode}:");
                 output.ForEach(Console.Error.WriteLine);
                 return false;
             }
@@ -38,11 +38,15 @@ internal sealed class Runs(string benchmark, int count)
 
     private (int ExitCode, List<string> Output) RunOnce()
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Runs).Assembly.Location, "bench", benchmark, "--runs", "1", "--figures"])
+        var start = new ProcessStartInfo("dotnet", [typeof(Runs).Assembly.Location, "bench", benchmark.Name, "--runs", "1", "--figures",
+            "--minutes", minutes.ToString(CultureInfo.InvariantCulture)])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
+        // The sound library's own silent output, which takes and holds sounds as a real device does.
+        if (benchmark.Hears)
+            start.Environment["ALSOFT_DRIVERS"] = "null";
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         var output = new List<string>();
@@ -58,7 +62,7 @@ internal sealed class Runs(string benchmark, int count)
         var load = loads.All(double.IsNaN)
             ? "load not known"
             : FormattableString.Invariant($"a load of {loads.Min():F1} to {loads.Max():F1} on {Environment.ProcessorCount} cores");
-        Console.WriteLine($"{benchmark}: the median of {count} runs, then the lowest and the highest; {load}");
+        Console.WriteLine($"{benchmark.Name}: the median of {count} runs, then the lowest and the highest; {load}");
         var names = runs.SelectMany(run => run).Select(figure => figure.What).Distinct().ToList();
         var width = names.Max(name => name.Length);
         foreach (var name in names)

@@ -115,6 +115,21 @@ public sealed class SoundLibraryTests : IDisposable
         Parallel.For(0, 4, _ => Assert.True(first.SequenceEqual(Shipped.Render("board/combo-rainbow"))));
     }
 
+    // A song's working buffers run to megabytes; on the managed heap they would stay long after the mix, until a full collection.
+    [Fact]
+    public void ALongSoundTakesFromTheManagedHeapLittleMoreThanItsSamples()
+    {
+        var library = With("room 0.5\nstep 1\nbar 1\nloop 30\ntone hz=200 length=1 at=0\ntone hz=300 length=1 at=28");
+        library.Render("test");
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var samples = library.Render("test");
+        var taken = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(30 * Rate * 2, samples.Length);
+        Assert.InRange(taken, 0, samples.Length * sizeof(short) + (1 << 20));
+    }
+
     [Theory]
     [InlineData("hum hz=3", "unknown command 'hum'")]
     [InlineData("tone hz=300 colour=2", "'colour' means nothing")]

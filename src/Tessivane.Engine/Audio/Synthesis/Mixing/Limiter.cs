@@ -9,9 +9,10 @@ internal static class Limiter
     private const double AttackSeconds = 0.002;
     private const double ReleaseSeconds = 0.06;
 
-    public static void Apply(float[] left, float[] right, double ceiling)
+    public static void Apply(Span<float> left, Span<float> right, double ceiling)
     {
-        var gains = new float[left.Length];
+        using var buffer = new NativeSamples(left.Length);
+        var gains = buffer.Span;
         for (var i = 0; i < gains.Length; i++)
             gains[i] = (float)Math.Min(1, ceiling / Math.Max(Math.Abs(left[i]), Math.Abs(right[i])));
 

@@ -19,7 +19,7 @@ internal static class Loudness
     private const double BassHertz = 120;
 
     /// <summary>The gain that brings the sound to its level, and the ceiling for its peaks after that gain.</summary>
-    public static (double Gain, double Ceiling) For(float[] left, float[] right, double level)
+    public static (double Gain, double Ceiling) For(ReadOnlySpan<float> left, ReadOnlySpan<float> right, double level)
     {
         var loudest = Math.Sqrt((GreatestPower(left) + GreatestPower(right)) / 2);
         var peak = Math.Max(Signal.Peak(left), Signal.Peak(right));
@@ -28,7 +28,7 @@ internal static class Loudness
         return (Math.Min(target / loudest, MostLimiting * ceiling / peak), ceiling);
     }
 
-    private static double GreatestPower(float[] samples)
+    private static double GreatestPower(ReadOnlySpan<float> samples)
     {
         double bass = 0, power = 0, greatest = 0;
         foreach (var sample in samples)

@@ -6,9 +6,51 @@ internal static class Mixer
 
     public static short[] Render(Recipe recipe)
     {
-        var rendered = recipe.Hits.Select(hit => hit.Source).Distinct().ToDictionary(source => source, source => source.Render());
-        var left = MixSide(recipe, rendered, side: 0);
-        var right = MixSide(recipe, rendered, side: 1);
+        var (left, right) = MixHits(recipe);
+        using (left)
+        using (right)
+        {
+            Finish(recipe, left, side: 0);
+            Finish(recipe, right, side: 1);
+            using var loopedLeft = recipe.LoopSeconds is null ? null : Wrap(left.Span, recipe.Frames);
+            using var loopedRight = recipe.LoopSeconds is null ? null : Wrap(right.Span, recipe.Frames);
+            return Master(recipe, (loopedLeft ?? left).Span, (loopedRight ?? right).Span);
+        }
+    }
+
+    /// <summary>Each side is the hits in their order. A source is rendered once, and let go after its last hit.</summary>
+    private static (NativeSamples Left, NativeSamples Right) MixHits(Recipe recipe)
+    {
+        var lastHit = new Dictionary<ISource, int>();
+        for (var i = 0; i < recipe.Hits.Count; i++)
+            lastHit[recipe.Hits[i].Source] = i;
+
+        var (left, right) = (new NativeSamples(recipe.RingingFrames), new NativeSamples(recipe.RingingFrames));
+        var rendered = new Dictionary<ISource, float[]>();
+        for (var i = 0; i < recipe.Hits.Count; i++)
+        {
+            var hit = recipe.Hits[i];
+            if (!rendered.TryGetValue(hit.Source, out var samples))
+                rendered[hit.Source] = samples = hit.Source.Render();
+            var start = Signal.Frames(hit.Start);
+            Signal.Add(samples, left.Span[start..], hit.Gain * Math.Sqrt((1 - hit.Pan) / 2));
+            Signal.Add(samples, right.Span[start..], hit.Gain * Math.Sqrt((1 + hit.Pan) / 2));
+            if (lastHit[hit.Source] == i)
+                rendered.Remove(hit.Source);
+        }
+
+        return (left, right);
+    }
+
+    private static void Finish(Recipe recipe, NativeSamples samples, int side)
+    {
+        Reverb.Apply(samples.Span, recipe.Room, side);
+        RemoveOffset(samples.Span);
+        Signal.FadeOut(samples.Span, 0.003 + 0.5 * Reverb.TailFrames(recipe.Room) / SoundLibrary.SampleRate);
+    }
+
+    private static short[] Master(Recipe recipe, Span<float> left, Span<float> right)
+    {
         var (gain, ceiling) = Loudness.For(left, right, recipe.Level);
         Signal.Add(left, left, gain - 1);
         Signal.Add(right, right, gain - 1);
@@ -23,22 +65,7 @@ internal static class Mixer
         return output;
     }
 
-    private static float[] MixSide(Recipe recipe, Dictionary<ISource, float[]> rendered, int side)
-    {
-        var samples = new float[recipe.RingingFrames];
-        foreach (var hit in recipe.Hits)
-        {
-            var share = Math.Sqrt((1 + (side == 0 ? -hit.Pan : hit.Pan)) / 2);
-            Signal.Add(rendered[hit.Source], samples.AsSpan(Signal.Frames(hit.Start)), hit.Gain * share);
-        }
-
-        Reverb.Apply(samples, recipe.Room, side);
-        RemoveOffset(samples);
-        Signal.FadeOut(samples, 0.003 + 0.5 * Reverb.TailFrames(recipe.Room) / SoundLibrary.SampleRate);
-        return recipe.LoopSeconds is null ? samples : Wrap(samples, recipe.Frames);
-    }
-
-    private static void RemoveOffset(float[] samples)
+    private static void RemoveOffset(Span<float> samples)
     {
         var offset = 0.0;
         for (var i = 0; i < samples.Length; i++)
@@ -49,11 +76,11 @@ internal static class Mixer
     }
 
     // What rings on past the end of a loop is heard over its beginning, so the seam is like any other moment.
-    private static float[] Wrap(float[] samples, int frames)
+    private static NativeSamples Wrap(ReadOnlySpan<float> samples, int frames)
     {
-        var loop = new float[frames];
+        var loop = new NativeSamples(frames);
         for (var start = 0; start < samples.Length; start += frames)
-            Signal.Add(samples.AsSpan(start), loop, 1);
+            Signal.Add(samples[start..], loop.Span, 1);
 
         return loop;
     }

@@ -51,7 +51,7 @@ internal static class Signal
         }
     }
 
-    public static float Peak(float[] samples)
+    public static float Peak(ReadOnlySpan<float> samples)
     {
         var peak = 1e-9f;
         foreach (var sample in samples)
@@ -63,9 +63,9 @@ internal static class Signal
         return peak;
     }
 
-    public static void Normalise(float[] samples, double peak = 1) => Add(samples, samples, peak / Peak(samples) - 1);
+    public static void Normalise(Span<float> samples, double peak = 1) => Add(samples, samples, peak / Peak(samples) - 1);
 
-    public static void FadeOut(float[] samples, double seconds)
+    public static void FadeOut(Span<float> samples, double seconds)
     {
         var frames = Math.Min(Frames(seconds), samples.Length);
         for (var i = 0; i < frames; i++)
