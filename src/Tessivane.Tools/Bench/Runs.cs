@@ -72,7 +72,8 @@ internal sealed class Runs(IBenchmark benchmark, int count, double minutes)
             var shown = all[0];
             var median = values.Count % 2 == 1 ? values[values.Count / 2] : (values[values.Count / 2 - 1] + values[values.Count / 2]) / 2;
             var range = values.Count > 1 ? $"  ({shown.Format(values[0])} to {shown.Format(values[^1])})" : "";
-            var budget = shown.Budget.Length > 0 ? $"   budget {shown.Budget}" : "";
+            var over = shown.Ceiling is { } most && values.Count > 1 ? $", {values.Count(value => value > most)} of {values.Count} runs over" : "";
+            var budget = shown.Budget.Length > 0 ? $"   budget {shown.Budget}{over}" : "";
             Console.WriteLine($"  {name.PadRight(width)}  {shown.Format(median)} {shown.Unit}{range}{budget}");
         }
     }
