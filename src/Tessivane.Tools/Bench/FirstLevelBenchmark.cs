@@ -45,7 +45,7 @@ internal sealed class FirstLevelBenchmark : IBenchmark
             var drawn = Stopwatch.GetElapsedTime(start);
             var step = game.Host.LastStep;
             samples.Add(new Sample(samples.Count, (step.Time + built).TotalMilliseconds, (step.Time + drawn).TotalMilliseconds,
-                step.Bytes + GC.GetAllocatedBytesForCurrentThread() - bytes));
+                step.Bytes + GC.GetAllocatedBytesForCurrentThread() - bytes, Screens(list), list.Batches.Count, list.IsRepeat));
             BenchWindow.WaitForNextFrame(drawn);
         }
     }
@@ -61,10 +61,26 @@ internal sealed class FirstLevelBenchmark : IBenchmark
         Line("most allocating", samples.OrderByDescending(sample => sample.Bytes));
 
         static void Line(string title, IEnumerable<Sample> worst) => Console.WriteLine(FormattableString.Invariant(
-            $"  {title}: {string.Join(", ", worst.Take(4).Select(sample => $"#{sample.Frame} {sample.Whole:F1} ms ({sample.Build:F1} step and list, {sample.Bytes >> 10} kB)"))}"));
+            $"  {title}: {string.Join(", ", worst.Take(4).Select(sample => $"#{sample.Frame} {sample.Whole:F1} ms ({sample.Build:F1} step and list, {sample.Bytes >> 10} kB, {sample.Screens:F1} screens in {sample.Batches} batches{(sample.Repeat ? ", repeat" : "")})"))}"));
     }
 
     /// <param name="Build">The step and the draw list.</param>
     /// <param name="Whole">Those and the drawing.</param>
-    private readonly record struct Sample(int Frame, double Build, double Whole, long Bytes);
+    /// <param name="Screens">The fill of what was drawn, in screens.</param>
+    private readonly record struct Sample(int Frame, double Build, double Whole, long Bytes, double Screens, int Batches, bool Repeat);
+
+    /// <summary>How many screens of pixels the quads that are drawn cover, which is what the software renderer pays for.</summary>
+    private static double Screens(DrawList list)
+    {
+        var area = 0.0;
+        var v = list.Vertices;
+        var first = list.Backdrop != Backdrop.Show ? 0
+            : list.BackdropBatches < list.Batches.Count ? list.Batches[list.BackdropBatches].FirstQuad : list.QuadCount;
+        for (var i = first; i < list.QuadCount; i++)
+        {
+            var (a, b, c) = (v[i * 4].Position, v[i * 4 + 1].Position, v[i * 4 + 2].Position);
+            area += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y));
+        }
+        return area / ((double)BenchWindow.Width * BenchWindow.Height);
+    }
 }
