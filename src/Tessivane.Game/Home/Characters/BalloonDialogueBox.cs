@@ -25,6 +25,9 @@ public sealed class BalloonDialogueBox : Node
     private Routine? _questTimer;
     private Routine? _idleTimer;
     private bool _forceGivenPosition;
+
+    /// <summary>A stroller's line, which stays one until it is gone, also while a quest takes the house over behind the black screen.</summary>
+    private bool _isIdleLine;
     private bool _isInCameraViewField;
 
     public BalloonDialogueBox(float speakerHeight)
@@ -69,6 +72,7 @@ public sealed class BalloonDialogueBox : Node
     /// <summary>For an idle line: hides it after a time.</summary>
     public void StartDialogue(float duration, Action? onHidden)
     {
+        _isIdleLine = true;
         _idleTimer?.Stop();
         _idleTimer = After(duration, () => Hide(FadeOutSeconds, onHidden));
     }
@@ -76,6 +80,7 @@ public sealed class BalloonDialogueBox : Node
     /// <summary>For a quest's line: waits, has it shown, and hides it after its duration.</summary>
     public void StartDialogue(ModuleBalloonDialogueAdvanced line, Action show, Action onHidden)
     {
+        _isIdleLine = false;
         _questTimer?.Stop();
         _questTimer = StartRoutine(Steps());
 
@@ -158,7 +163,7 @@ public sealed class BalloonDialogueBox : Node
         if (_forceGivenPosition || _balloonSprite.Alpha == 0 || !_characterTransform.Exists())
             return;
         Hang(_characterTransform.WorldPosition, HomeWorld.Managers.Camera.Size);
-        if (HomeWorld.Director.IsIdleMode())
+        if (_isIdleLine)
             KeepClearOfHub(_characterTransform.WorldPosition);
         else
             _balloonSprite.Visible = true;
