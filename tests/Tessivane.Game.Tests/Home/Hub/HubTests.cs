@@ -149,4 +149,24 @@ public sealed class HubTests
 
         Assert.True(shown > 0);
     }
+
+    [Fact]
+    public void A_strollers_line_leaves_a_repairs_countdown_to_be_read()
+    {
+        using var game = new GameDriver().With(level: 3).PastFirstPack().StartHome();
+        game.WaitFor<HomeUiPage>();
+        game.Run(2);
+        var managers = ManagersSingleton.Managers!;
+        var rahim = managers.ObjectsManager.FindElement<Character>(1)!;
+        var middle = managers.Camera.ScreenToWorld(Screen.Size / 2);
+        rahim.Position = middle - new Vector2(0, 3);
+        managers.ItemTimerManager.Run(600, new Vector3(middle, 0), 0);
+        rahim.Get<ModuleDialogueBalloonHandler>()!.Run("سلام! امروز هوا چقدر خوبه، نه؟", -1);
+        game.Run(0.5f);
+        Assert.False(rahim.Balloon.IsShown);
+
+        rahim.Position = middle - new Vector2(12, 3);
+        game.Run(0.5f);
+        Assert.True(rahim.Balloon.IsShown);
+    }
 }
