@@ -1,10 +1,11 @@
 using System.CommandLine;
 using System.IO.Enumeration;
+using System.Text.RegularExpressions;
 using Tessivane.Desktop;
 
 namespace Tessivane.Tools.Gallery;
 
-internal static class GalleryCommand
+internal static partial class GalleryCommand
 {
     public static Command Create()
     {
@@ -52,7 +53,8 @@ internal static class GalleryCommand
             using var host = new HeadlessHost(screenSize: size);
             Log.Guard(() => screen.Show(host));
             File.WriteAllBytes(Path.Combine(folder, screen.Name + ".png"), window.Renderer.Capture(frames.Build(), size));
-            var faults = host.Errors.Select(error => error.ToString()).Concat(CutTexts()).Concat(HiddenByHands()).ToList();
+            var faults = host.Errors.Select(error => error.ToString())
+                .Concat(CutTexts()).Concat(LatinSeparators()).Concat(HiddenByHands()).ToList();
             faults.ForEach(fault => Console.Error.WriteLine($"{screen.Name}: {fault}"));
             faulty += Math.Min(1, faults.Count);
         }
@@ -65,6 +67,15 @@ internal static class GalleryCommand
     private static IEnumerable<string> CutTexts() =>
         Scenes.FindAll<Label>()
             .Where(label => label is { Literal: false, IsCut: true }).Select(label => $"the text \"{label.Text}\" does not fit");
+
+    /// <summary>The game's own figures group and break with the Persian separators, never a Latin comma or point.</summary>
+    private static IEnumerable<string> LatinSeparators() =>
+        Scenes.FindAll<Label>()
+            .Where(label => label is { Literal: false, LeftToRight: false } && LatinSeparator().IsMatch(label.Text))
+            .Select(label => $"the text \"{label.Text}\" separates digits with a Latin comma or point");
+
+    [GeneratedRegex(@"\d[,.]\d")]
+    private static partial Regex LatinSeparator();
 
     /// <summary>A lesson's hand hides nothing that the player should read or press, beside what it points at.</summary>
     private static IEnumerable<string> HiddenByHands() =>

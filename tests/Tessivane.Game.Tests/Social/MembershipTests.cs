@@ -204,6 +204,24 @@ public sealed class MembershipTests : SocialTest
     }
 
     [Fact]
+    public void ScoresInTheThousandsAreGroupedOnTheBoardAndInTheClansDetails()
+    {
+        var founder = Extra("سهراب", 450);
+        var proud = founder.Found("پرافتخار");
+        founder.Reach(450);
+        Extra("گردآفرید", 400).Join(proud).Reach(400);
+        Extra("رستم", 400).Join(proud).Reach(400);
+        var game = Player(level: 50);
+        Found(game);
+        game.OpenClan("جدول");
+        Assert.Equal((true, false), (game.Shows("1\u066C250"), game.Shows("1250")));
+
+        game.Tap(game.Find<UIClanLeaderboardTab>().Boards[0].Rows.First());
+        game.RunUntil(() => Scenes.FindAll<ClanSummary>().Exists(summary => summary.ClanLevel != "..."));
+        Assert.Equal("1\u066C250", Scenes.FindAll<ClanSummary>().Single(summary => summary.ClanLevel != "...").ClanLevel);
+    }
+
+    [Fact]
     public void AnEmptyBoardSaysSoAtTheNextPressOfItsTabButton()
     {
         const string Empty = "هنوز تیمی توی این جدول نیست";

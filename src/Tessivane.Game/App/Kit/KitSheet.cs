@@ -3,7 +3,7 @@ namespace Tessivane;
 /// <summary>Every part of the kit on one screen.</summary>
 public sealed class KitSheet : Canvas
 {
-    public const string Sample = "مرحله ۱۲۳ (سخت)! کد دعوت: AbC12 را بفرست؛ می‌خواهی ۲۵,۰۰۰ تومان بدهی؟";
+    public const string Sample = "مرحله ۱۲۳ (سخت)! کد دعوت: AbC12 را بفرست؛ می‌خواهی ۲۵٬۰۰۰ تومان بدهی؟";
 
     public KitSheet()
     {

@@ -25,6 +25,9 @@ public sealed class BalloonDialogueBox : Node
     private Routine? _questTimer;
     private Routine? _idleTimer;
     private bool _forceGivenPosition;
+
+    /// <summary>A stroller's line, which stays one until it is gone, also while a quest takes the house over behind the black screen.</summary>
+    private bool _isIdleLine;
     private bool _isInCameraViewField;
 
     public BalloonDialogueBox(float speakerHeight)
@@ -69,6 +72,7 @@ public sealed class BalloonDialogueBox : Node
     /// <summary>For an idle line: hides it after a time.</summary>
     public void StartDialogue(float duration, Action? onHidden)
     {
+        _isIdleLine = true;
         _idleTimer?.Stop();
         _idleTimer = After(duration, () => Hide(FadeOutSeconds, onHidden));
     }
@@ -76,6 +80,7 @@ public sealed class BalloonDialogueBox : Node
     /// <summary>For a quest's line: waits, has it shown, and hides it after its duration.</summary>
     public void StartDialogue(ModuleBalloonDialogueAdvanced line, Action show, Action onHidden)
     {
+        _isIdleLine = false;
         _questTimer?.Stop();
         _questTimer = StartRoutine(Steps());
 
@@ -158,7 +163,7 @@ public sealed class BalloonDialogueBox : Node
         if (_forceGivenPosition || _balloonSprite.Alpha == 0 || !_characterTransform.Exists())
             return;
         Hang(_characterTransform.WorldPosition, HomeWorld.Managers.Camera.Size);
-        if (HomeWorld.Director.IsIdleMode())
+        if (_isIdleLine)
             KeepClearOfHub(_characterTransform.WorldPosition);
         else
             _balloonSprite.Visible = true;
@@ -174,21 +179,25 @@ public sealed class BalloonDialogueBox : Node
     }
 
     /// <summary>
-    /// A stroller's line moves inside the window and off the hub's buttons, and shows only while its speaker's head is in the window.
+    /// A stroller's line moves inside the window and off the hub's buttons, and shows only while its speaker's head is in the window
+    /// and it leaves a repair's countdown uncovered.
     /// A quest's lines are framed by their script instead.
     /// </summary>
     private void KeepClearOfHub(Vector2 feet)
     {
         var camera = HomeWorld.Managers.Camera;
         var head = camera.WorldToScreen(feet + new Vector2(0, _speakerHeight));
-        _balloonSprite.Visible = new Rect(Vector2.Zero, Screen.Size).Contains(head);
         var (clear, drawn) = (HomeUiPage.ClearArea().Inset(new Insets(EdgeGap, EdgeGap)), ScreenBounds);
-        var shift = new Vector2(Inwards(drawn.X, drawn.Right, clear.X, clear.Right), Inwards(drawn.Y, drawn.Top, clear.Y, clear.Top))
-            * camera.ViewSize * 2 / Screen.Size.Y;
-        WorldPosition += shift;
+        var shift = new Vector2(Inwards(drawn.X, drawn.Right, clear.X, clear.Right), Inwards(drawn.Y, drawn.Top, clear.Y, clear.Top));
+        var moved = shift * camera.ViewSize * 2 / Screen.Size.Y;
+        WorldPosition += moved;
+        // A repair's countdown is there to be read and tapped, so a line that would cover it waits out of sight.
+        var covers = HomeWorld.Managers.ItemTimerManager.BubbleOnScreen is { } timer
+            && timer.Overlaps(new Rect(drawn.Min + shift, drawn.Size));
+        _balloonSprite.Visible = new Rect(Vector2.Zero, Screen.Size).Contains(head) && !covers;
         // The tail stays over the speaker, as far as the balloon reaches.
         var reach = _balloonSprite.Width / 2 - TailMargin;
-        _tail.X = Math.Clamp(-shift.X * ArtUnitsPerWorldUnit / Scale.X, -reach, reach);
+        _tail.X = Math.Clamp(-moved.X * ArtUnitsPerWorldUnit / Scale.X, -reach, reach);
     }
 
     /// <summary>Pixels that bring a span inside a range, or centre it on the range when it is the longer one.</summary>

@@ -28,6 +28,9 @@ public sealed class ItemTimerManager : Node
 
     public TimerHandler TimerHandler { get; }
 
+    /// <summary>The bubble in pixels while it shows, for what must not cover it.</summary>
+    public Rect? BubbleOnScreen => _bubble.IsActiveInTree ? _bubble.Face.ScreenBounds : null;
+
     /// <summary>The repair ends in a choice of design.</summary>
     public bool IsTimerSelectable { get; set; }
 

@@ -109,10 +109,12 @@ public sealed class HubTests
         Assert.All(boxes, box => Assert.True(box is { X: >= 0, Y: >= 0 } && box.Right <= width && box.Top <= height));
     }
 
+    /// <param name="questStarts">A quest is chosen as they speak, and the house is still idle until the screen is black.</param>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(900, 900)]
-    public void A_strollers_line_stays_in_the_window_and_off_the_hubs_buttons(int width, int height)
+    [InlineData(1280, 720, false)]
+    [InlineData(900, 900, false)]
+    [InlineData(1280, 720, true)]
+    public void A_strollers_line_stays_in_the_window_and_off_the_hubs_buttons(int width, int height, bool questStarts)
     {
         using var host = new HeadlessHost(screenSize: new Vector2(width, height));
         using var game = new GameDriver(host).With(level: 48).WithRestoredHouse().StartHome();
@@ -128,18 +130,43 @@ public sealed class HubTests
             who.Get<ModuleDialogueBalloonHandler>()!.Run("سلام! امروز هوا چقدر خوبه، نه؟", -1);
         }
 
+        if (questStarts)
+            managers.GameManager.ChangeGameMode(StoryBoardManager.Modes.Quest);
+
+        var shown = 0;
         for (var frame = 0; frame < 60; frame++)
         {
             game.Host.Step();
             var buttons = hub.FindAll<Button>().Concat(WalletOverlayUiPage.Instance!.FindAll<Button>()).Select(button => button.ScreenBounds);
             foreach (var balloon in cast.Select(who => who.Balloon).Where(balloon => balloon.IsShown))
             {
+                shown++;
                 var box = balloon.ScreenBounds;
                 Assert.True(box is { X: >= 0, Y: >= 0 } && box.Right <= width && box.Top <= height, $"{box} leaves the window");
                 Assert.DoesNotContain(buttons, box.Overlaps);
             }
         }
 
-        Assert.Contains(cast, who => who.Balloon.IsShown);
+        Assert.True(shown > 0);
+    }
+
+    [Fact]
+    public void A_strollers_line_leaves_a_repairs_countdown_to_be_read()
+    {
+        using var game = new GameDriver().With(level: 3).PastFirstPack().StartHome();
+        game.WaitFor<HomeUiPage>();
+        game.Run(2);
+        var managers = ManagersSingleton.Managers!;
+        var rahim = managers.ObjectsManager.FindElement<Character>(1)!;
+        var middle = managers.Camera.ScreenToWorld(Screen.Size / 2);
+        rahim.Position = middle - new Vector2(0, 3);
+        managers.ItemTimerManager.Run(600, new Vector3(middle, 0), 0);
+        rahim.Get<ModuleDialogueBalloonHandler>()!.Run("سلام! امروز هوا چقدر خوبه، نه؟", -1);
+        game.Run(0.5f);
+        Assert.False(rahim.Balloon.IsShown);
+
+        rahim.Position = middle - new Vector2(12, 3);
+        game.Run(0.5f);
+        Assert.True(rahim.Balloon.IsShown);
     }
 }

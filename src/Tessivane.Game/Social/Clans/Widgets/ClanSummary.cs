@@ -23,7 +23,7 @@ public sealed class ClanSummary : Column
 
     public static string StatusText(bool open) => open ? "باز" : "بسته";
 
-    public static string LevelText(IEnumerable<GroupMember> members) => Numbers.Plain(members.Sum(member => member.Level ?? 0));
+    public static string LevelText(IEnumerable<GroupMember> members) => Numbers.Grouped(members.Sum(member => member.Level ?? 0));
 
     public string ClanLevel
     {

@@ -54,7 +54,7 @@ public sealed class UIClanItem : KitButton
     public void SetStanding(int rank, int score, bool isMyClan)
     {
         (_rank.Active, _score.Active, JoinButton.Active) = (true, true, false);
-        (_rank.Rank, Score, _clanLevelsCount.Text) = (rank, score, Numbers.Plain(score));
+        (_rank.Rank, Score, _clanLevelsCount.Text) = (rank, score, Numbers.Grouped(score));
         Color = isMyClan ? UIClanMemberItem.OwnRowColor : Color.White;
     }
 }
