@@ -142,6 +142,24 @@ public sealed class StoryTutorialTests
     }
 
     [Fact]
+    public void A_lessons_words_find_a_new_place_when_the_window_changes_shape()
+    {
+        using var game = PastTheButler();
+        var lesson = Lessons().First(lesson => lesson.Steps[0].TargetObjectTag == "StoryRocketBooster");
+        var popup = game.With(lesson.StartPackNumber).WithStory(OneQuest, firstPack: 3).Boot().EnterHome().Open<UILevelDetailsPopup>();
+        game.RunUntil(() => Hands() is ["StoryRocketBooster"]);
+        game.Run(0.5f);
+
+        foreach (var size in (Vector2[])[new(900, 900), new(1024, 768), new(1920, 1080)])
+        {
+            game.Host.Host.ScreenSize = size;
+            game.Run(0.5f);
+            Assert.Empty(Overlay.Words.Single().Hides());
+            Assert.False(game.Label(lesson.Steps[0].Dialogue).ScreenBounds.Overlaps(popup.Find<Header>()!.ScreenBounds));
+        }
+    }
+
+    [Fact]
     public void Where_every_side_of_a_design_would_hide_a_word_its_hand_comes_down_onto_the_design()
     {
         using var game = new GameDriver().With(level: 2, stars: 1).PastFirstPack().Untaught().Boot().EnterHome();

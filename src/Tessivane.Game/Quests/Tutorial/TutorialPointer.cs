@@ -12,7 +12,9 @@ public sealed class TutorialPointer : Widget
     private const float Bob = 35;
     private const float BobSeconds = 0.6f;
 
-    /// <summary>A button this many times the hand's size is a page or a card behind it, which it may lie on.</summary>
+    /// <summary>
+    /// A button this many times the hand's size is a page or a card behind it, which it may lie on; a text of any size is read.
+    /// </summary>
     private const float LargestCovered = 6;
 
     /// <summary>Turns the drawing so that its finger points straight down.</summary>
@@ -77,7 +79,7 @@ public sealed class TutorialPointer : Widget
         return sides.Cast<TutorialGuidePosition?>().FirstOrDefault(side =>
         {
             var hand = Rect.Around(bounds.Center + Away(side!.Value) * (bounds.Size + Size) / 2, Size);
-            return canvas.Intersect(hand) == hand && !Under(hand).Any();
+            return canvas.Contains(hand.Min) && canvas.Contains(hand.Max) && !Under(hand).Any();
         });
     }
 
@@ -96,7 +98,7 @@ public sealed class TutorialPointer : Widget
                    && (!paged || widget.FindAbove<BaseUiPage>() is not null)
                    && (target is null || (!Holds(widget, target) && !Holds(target, widget)))
                let bounds = BoundsOf(widget)
-               where bounds.Width * bounds.Height < LargestCovered * Side * Side
+               where widget is Label || bounds.Width * bounds.Height < LargestCovered * Side * Side
                select widget;
     }
 
