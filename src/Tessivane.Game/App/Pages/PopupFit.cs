@@ -30,6 +30,15 @@ internal sealed class PopupFit : Component
 
     private Vector2 Room => Page.Parent is Widget parent ? parent.Size : Screen.CanvasSize;
 
+    /// <summary>
+    /// Where a popup stands beside a column that reaches this far out of its left edge, such as the events' buttons or an offer:
+    /// in a window with height to spare, off the middle by half of that, so that the two stand centred together and grow as one.
+    /// </summary>
+    public static Vector2 BesideColumn(Widget column, float reach) =>
+        Screen.CanvasSize.Y > Screen.ReferenceSize.Y && column.Children.OfType<Widget>().Any(widget => widget.Active)
+            ? new Vector2(reach / 2, 0)
+            : Vector2.Zero;
+
     /// <summary>Works the size out afresh; a page calls it as it opens, when what it shows has been set.</summary>
     public void Fit()
     {

@@ -49,15 +49,7 @@ public sealed partial class UILevelDetailsPopup
             EventButtons),
     }.Filling();
 
-    /// <summary>
-    /// In a window with height to spare the panel stands off the middle by half of what the events' buttons take beside it,
-    /// so that the two stand centred together and grow into the height as one.
-    /// </summary>
-    private void CentreWithEventButtons()
-    {
-        var beside = Screen.CanvasSize.Y > Screen.ReferenceSize.Y && EventButtons.Children.OfType<Widget>().Any(button => button.Active);
-        _popup.Position = new Vector2(beside ? EventButtonsReach / 2 : 0, 0);
-    }
+    private void CentreWithEventButtons() => _popup.Position = PopupFit.BesideColumn(EventButtons, EventButtonsReach);
 
     /// <summary>Right to left, with each slot's balloon pinned over it.</summary>
     private Row BoosterRow()
