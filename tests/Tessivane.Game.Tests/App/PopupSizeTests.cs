@@ -31,11 +31,7 @@ public sealed class PopupSizeTests
         var page = game.Open<UILevelDetailsPopup>();
         game.Run(1);
 
-        var panel = page.Find<Popup>()!;
-        Assert.InRange(panel.ScreenBounds.Height / height, share, 0.9f);
-        Assert.NotEmpty(page.EventButtons.Children);
-        AssertInside(page.EventButtons, width, height);
-        Assert.All(page.EventButtons.Children.OfType<Widget>(), button => Assert.False(button.ScreenBounds.Overlaps(panel.ScreenBounds)));
+        SideBySide.AssertGrownApartInside(page.Find<Popup>()!, page.EventButtons, width, height, share);
     }
 
     [Theory]

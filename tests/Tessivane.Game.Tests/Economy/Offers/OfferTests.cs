@@ -123,10 +123,7 @@ public sealed class OfferTests : EconomyTest
         game.RunUntil(() => popup.Find<UIShopOfferLoseItem>() is not null);
         game.Run(1);
 
-        var (panel, offer) = (popup.Find<Popup>()!.ScreenBounds, popup.Find<UIShopOfferLoseItem>()!.ScreenBounds);
-        Assert.InRange(panel.Height / height, share, 0.9f);
-        Assert.False(offer.Overlaps(panel));
-        Assert.True(offer is { X: >= 0, Y: >= 0 } && offer.Right <= width && offer.Top <= height, $"{offer}");
+        SideBySide.AssertGrownApartInside(popup.Find<Popup>()!, popup.LoseShopOfferContainer, width, height, share);
     }
 
     private static List<UIShopOfferBase> Pages() => Scenes.FindAll<UIShopOfferBase>(includeInactive: true);
