@@ -54,7 +54,7 @@ internal static partial class GalleryCommand
             Log.Guard(() => screen.Show(host));
             File.WriteAllBytes(Path.Combine(folder, screen.Name + ".png"), window.Renderer.Capture(frames.Build(), size));
             var faults = host.Errors.Select(error => error.ToString())
-                .Concat(CutTexts()).Concat(LatinSeparators()).Concat(HiddenByHands()).ToList();
+                .Concat(CutTexts()).Concat(LatinSeparators()).Concat(HiddenByHands()).Concat(HiddenByWords()).ToList();
             faults.ForEach(fault => Console.Error.WriteLine($"{screen.Name}: {fault}"));
             faulty += Math.Min(1, faults.Count);
         }
@@ -81,5 +81,13 @@ internal static partial class GalleryCommand
     private static IEnumerable<string> HiddenByHands() =>
         from hand in UIStoryTutorial.Instance?.Overlay.Pointers ?? []
         from widget in hand.Hides()
-        select $"the hand on {hand.Target.Tag} hides {(widget is Label label ? $"\"{label.Text}\"" : widget.GetType().Name)}";
+        select $"the hand on {hand.Target.Tag} hides {Named(widget)}";
+
+    /// <summary>Nor do a lesson's words, over the dimmed page that the player reads while the lesson waits.</summary>
+    private static IEnumerable<string> HiddenByWords() =>
+        from words in UIStoryTutorial.Instance?.Overlay.Words ?? []
+        from widget in words.Hides()
+        select $"a lesson's words hide {Named(widget)}";
+
+    private static string Named(Widget widget) => widget is Label label ? $"\"{label.Text}\"" : widget.Tag ?? widget.GetType().Name;
 }

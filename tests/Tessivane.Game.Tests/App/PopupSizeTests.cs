@@ -19,6 +19,37 @@ public sealed class PopupSizeTests
         AssertInside(panel, width, height);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 0.65f)]
+    [InlineData(1024, 768, 0.55f)]
+    [InlineData(900, 900, 0.47f)]
+    public void The_level_details_and_the_events_buttons_beside_it_grow_together_and_stay_apart_inside_the_window(
+        int width, int height, float share)
+    {
+        using var game = new GameDriver(new HeadlessHost(screenSize: new Vector2(width, height))).With(level: 72).PastFirstPack()
+            .WithLocalEvents().With(profile => profile.Wallet.MegaRainbowData = new() { IsEventActive = true, ProgressStep = 5 }).StartHome();
+        var page = game.Open<UILevelDetailsPopup>();
+        game.Run(1);
+
+        SideBySide.AssertGrownApartInside(page.Find<Popup>()!, page.EventButtons, width, height, share);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(900, 900)]
+    public void The_win_screen_takes_the_height_that_a_squarer_window_gives_and_keeps_its_prizes_inside(int width, int height)
+    {
+        using var game = new GameDriver(new HeadlessHost(screenSize: new Vector2(width, height))).With(level: 5).StartLevel();
+        game.WinLevel();
+        game.Run(2.8f);
+
+        var page = game.Find<UIWinPopup>();
+        Assert.InRange(game.Label("برای گرفتن جایزه ضربه بزن").ScreenBounds.Height / height, 0.045f, 0.1f);
+        AssertInside(page.FindAll<Widget>().Single(widget => widget is Header), width, height);
+        Assert.All(page.FindAll<WinPopup_itemModel>(), row => AssertInside(row, width, height));
+    }
+
     [Fact]
     public void A_popup_and_a_box_over_it_grow_with_the_window_once_open()
     {
@@ -59,7 +90,7 @@ public sealed class PopupSizeTests
     }
 
     /// <summary>Whatever draws something: an empty row or column may lie anywhere.</summary>
-    private static void AssertInside(Popup panel, int width, int height) =>
+    private static void AssertInside(Widget panel, int width, int height) =>
         Assert.All(panel.FindAll<Widget>().Prepend(panel).Where(widget => widget is Picture or Label { Text: not "" } or Button), widget =>
             Assert.True(widget.ScreenBounds is { X: >= 0, Y: >= 0 } box && box.Right <= width && box.Top <= height, $"{widget} at {widget.ScreenBounds}"));
 }

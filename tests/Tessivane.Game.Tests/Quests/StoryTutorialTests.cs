@@ -116,27 +116,47 @@ public sealed class StoryTutorialTests
     }
 
     [Theory]
-    [InlineData("StoryRocketBooster", 1280, 720, false)]
-    [InlineData("StoryRainbowBooster", 1280, 720, true)]
-    [InlineData("StoryRainbowBooster", 1920, 1080, true)]
-    [InlineData("StoryRainbowBooster", 1024, 768, true)]
-    [InlineData("StoryRainbowBooster", 900, 900, true)]
-    public void A_booster_lessons_hand_hides_neither_the_free_ribbon_nor_any_other_text_or_button(
-        string tag, int width, int height, bool headingShows)
+    [InlineData("StoryRocketBooster", 1280, 720)]
+    [InlineData("StoryRocketBooster", 1920, 1080)]
+    [InlineData("StoryRocketBooster", 1024, 768)]
+    [InlineData("StoryRocketBooster", 900, 900)]
+    [InlineData("StoryRainbowBooster", 1280, 720)]
+    [InlineData("StoryRainbowBooster", 900, 900)]
+    public void A_booster_lessons_hand_and_words_hide_neither_the_free_ribbon_nor_any_other_text_or_button(string tag, int width, int height)
     {
         using var game = PastTheButler(new HeadlessHost(screenSize: new Vector2(width, height)));
         var lesson = Lessons().First(lesson => lesson.Steps[0].TargetObjectTag == tag);
         var popup = game.With(lesson.StartPackNumber).WithStory(OneQuest, firstPack: 3).Boot().EnterHome().Open<UILevelDetailsPopup>();
 
         game.RunUntil(() => Hands() is [var pointed] && pointed == tag);
-        game.Run(0.2f);
+        game.Run(0.5f);
         var ribbon = popup.StartBoosters.Single(slot => slot.Tag == tag).FreeBox;
         Assert.True(ribbon.IsActiveInTree);
         Assert.False(Overlay.Pointers.Single().ScreenBounds.Overlaps(ribbon.Find<Label>()!.ScreenBounds));
         Assert.Empty(Overlay.Pointers.Single().Hides());
-        // Over the rocket's slot, every other place for the words would hide more.
+        Assert.Empty(Overlay.Words.Single().Hides());
         var words = game.Label(lesson.Steps[0].Dialogue).FindAbove<Panel>()!.ScreenBounds;
-        Assert.Equal(headingShows, !words.Overlaps(game.Label("تقویت‌کننده‌هات رو انتخاب کن").ScreenBounds));
+        Assert.False(words.Overlaps(game.Label("تقویت‌کننده‌هات رو انتخاب کن").ScreenBounds));
+        var window = new Rect(Vector2.Zero, Screen.Size);
+        Assert.True(window.Contains(words.Min) && window.Contains(words.Max));
+    }
+
+    [Fact]
+    public void A_lessons_words_find_a_new_place_when_the_window_changes_shape()
+    {
+        using var game = PastTheButler();
+        var lesson = Lessons().First(lesson => lesson.Steps[0].TargetObjectTag == "StoryRocketBooster");
+        var popup = game.With(lesson.StartPackNumber).WithStory(OneQuest, firstPack: 3).Boot().EnterHome().Open<UILevelDetailsPopup>();
+        game.RunUntil(() => Hands() is ["StoryRocketBooster"]);
+        game.Run(0.5f);
+
+        foreach (var size in (Vector2[])[new(900, 900), new(1024, 768), new(1920, 1080)])
+        {
+            game.Host.Host.ScreenSize = size;
+            game.Run(0.5f);
+            Assert.Empty(Overlay.Words.Single().Hides());
+            Assert.False(game.Label(lesson.Steps[0].Dialogue).ScreenBounds.Overlaps(popup.Find<Header>()!.ScreenBounds));
+        }
     }
 
     [Fact]

@@ -72,6 +72,9 @@ public abstract class BaseUiPage : UiPage
     /// <summary>What the close buttons and the back key do.</summary>
     protected virtual void OnCloseClicked() => ClosePage();
 
+    /// <summary>Grows the page's popups afresh, for what has come to stand beside them since the page opened.</summary>
+    protected void Refit() => _fit?.Fit();
+
     protected override void OnDestroy() => Manager.Forget(this);
 
     private protected override void OnBuilt(Node tree)

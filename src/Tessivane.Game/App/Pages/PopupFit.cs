@@ -5,7 +5,7 @@ namespace Tessivane;
 /// grows its page as far as the window's height allows, while the popups and whatever stands out of them stay inside the
 /// window. A portrait beside a popup steps away where the grown popup leaves it too little room.
 /// </summary>
-internal sealed class PopupFit(IReadOnlyList<Popup> popups) : Component
+internal sealed class PopupFit : Component
 {
     /// <summary>Room kept between a popup and the window's edge.</summary>
     private const float Edge = 96;
@@ -13,17 +13,37 @@ internal sealed class PopupFit(IReadOnlyList<Popup> popups) : Component
     /// <summary>How much of a portrait must be clear of the popup for it to stay.</summary>
     private const float PortraitShown = 0.75f;
 
+    private readonly IReadOnlyList<Popup> _popups;
+    private readonly Vector2? _reach;
+    private readonly Widget[] _beside = [];
     private Vector2 _fittedTo;
+
+    public PopupFit(IReadOnlyList<Popup> popups) => _popups = popups;
+
+    /// <summary>
+    /// For a scene whose content comes and goes as it plays: it grows as if the content reached this far from the middle, and
+    /// the pictures beside it step away as portraits beside a popup do.
+    /// </summary>
+    public PopupFit(Vector2 reach, params Widget[] beside) => (_popups, _reach, _beside) = ([], reach, beside);
 
     private Widget Page => (Widget)Node;
 
     private Vector2 Room => Page.Parent is Widget parent ? parent.Size : Screen.CanvasSize;
 
+    /// <summary>
+    /// Where a popup stands beside a column that reaches this far out of its left edge, such as the events' buttons or an offer:
+    /// in a window with height to spare, off the middle by half of that, so that the two stand centred together and grow as one.
+    /// </summary>
+    public static Vector2 BesideColumn(Widget column, float reach) =>
+        Screen.CanvasSize.Y > Screen.ReferenceSize.Y && column.Children.OfType<Widget>().Any(widget => widget.Active)
+            ? new Vector2(reach / 2, 0)
+            : Vector2.Zero;
+
     /// <summary>Works the size out afresh; a page calls it as it opens, when what it shows has been set.</summary>
     public void Fit()
     {
         var room = _fittedTo = Room;
-        var reach = popups.Where(popup => popup.IsActiveInTree).Select(Reach).Aggregate(Vector2.Zero, Vector2.Max);
+        var reach = _reach ?? _popups.Where(popup => popup.IsActiveInTree).Select(Reach).Aggregate(Vector2.Zero, Vector2.Max);
         var zoom = reach == Vector2.Zero ? 1 : Math.Max(1, Min(
             room.Y / Screen.ReferenceSize.Y, (room.X / 2 - Edge) / reach.X, (room.Y / 2 - Edge) / reach.Y));
         if (zoom == 1)
@@ -31,7 +51,7 @@ internal sealed class PopupFit(IReadOnlyList<Popup> popups) : Component
         else
             (Page.AnchorMin, Page.AnchorMax, Page.Size, Page.UniformScale) = (Anchors.Center, Anchors.Center, room / zoom, zoom);
 
-        foreach (var portrait in Page.FindAll<SideCharacter>(includeInactive: true))
+        foreach (var portrait in Page.FindAll<SideCharacter>(includeInactive: true).Concat(_beside))
             portrait.Visible = zoom == 1 || room.X / zoom / 2 - reach.X >= portrait.Width * PortraitShown;
     }
 
@@ -49,7 +69,8 @@ internal sealed class PopupFit(IReadOnlyList<Popup> popups) : Component
 
     /// <summary>
     /// How far the popup and all that stands out of it reach from the page's middle, in the page's units, whatever scale its
-    /// entrance has it at now: the entrance scales it about its own middle.
+    /// entrance has it at now: the entrance scales it about its own middle. Each side is measured for itself, so a popup that
+    /// stands off the middle to balance what stands out on one side reaches no further than that side does.
     /// </summary>
     private Vector2 Reach(Popup popup)
     {
@@ -57,15 +78,20 @@ internal sealed class PopupFit(IReadOnlyList<Popup> popups) : Component
         if (!(unit > 0))
             return Vector2.Zero;
         var middle = popup.ScreenBounds.Center;
+        var offset = (middle - Page.ScreenBounds.Center) / pageUnit;
         var reach = Vector2.Zero;
         Spread(popup);
-        return reach / unit + Vector2.Abs(middle - Page.ScreenBounds.Center) / pageUnit;
+        return reach;
 
         void Spread(Widget widget)
         {
             var bounds = widget.ScreenBounds;
             if (Shows(widget))
-                reach = Vector2.Max(reach, Vector2.Max(Vector2.Abs(bounds.Min - middle), Vector2.Abs(bounds.Max - middle)));
+            {
+                var (low, high) = (Vector2.Abs((bounds.Min - middle) / unit + offset), Vector2.Abs((bounds.Max - middle) / unit + offset));
+                reach = Vector2.Max(reach, Vector2.Max(low, high));
+            }
+
             if (widget.ClipsChildren)
                 return;
             foreach (var child in widget.Children.OfType<Widget>().Where(child => child is { Active: true, Visible: true }))

@@ -30,6 +30,9 @@ public sealed class TutorialOverlay : Canvas
     public IEnumerable<TutorialPointer> Pointers =>
         _container.OfType<TutorialPointer>().Where(pointer => pointer.Visible && IsActiveInTree);
 
+    /// <summary>The caretaker's words that the player sees now.</summary>
+    public IEnumerable<TutorialSpeech> Words => _container.OfType<TutorialSpeech>().Where(words => words.IsActiveInTree);
+
     /// <summary>A tap anywhere would go on with the lesson.</summary>
     public bool TakesAnyTap => IsBlocking && _onBackgroundTap is not null;
 

@@ -12,7 +12,9 @@ public sealed class TutorialPointer : Widget
     private const float Bob = 35;
     private const float BobSeconds = 0.6f;
 
-    /// <summary>A button this many times the hand's size is a page or a card behind it, which it may lie on.</summary>
+    /// <summary>
+    /// A button this many times the hand's size is a page or a card behind it, which it may lie on; a text of any size is read.
+    /// </summary>
     private const float LargestCovered = 6;
 
     /// <summary>Turns the drawing so that its finger points straight down.</summary>
@@ -77,17 +79,41 @@ public sealed class TutorialPointer : Widget
         return sides.Cast<TutorialGuidePosition?>().FirstOrDefault(side =>
         {
             var hand = Rect.Around(bounds.Center + Away(side!.Value) * (bounds.Size + Size) / 2, Size);
-            return canvas.Intersect(hand) == hand && !Under(hand).Any();
+            return canvas.Contains(hand.Min) && canvas.Contains(hand.Max) && !Under(hand).Any();
         });
     }
 
     /// <summary>The texts and buttons on show in a part of the canvas that are neither the target's nor around it.</summary>
-    internal IEnumerable<Widget> Under(Rect area) =>
-        from widget in Scenes.FindAll<Label>().Where(label => label.Text != "").Concat<Widget>(Scenes.FindAll<Button>())
-        where IsOnShow(widget) && widget.FindAbove<TutorialOverlay>() is null && !Holds(widget, Target) && !Holds(Target, widget)
-        let bounds = BoundsOf(widget)
-        where bounds.Width * bounds.Height < LargestCovered * Side * Side && bounds.Overlaps(area)
-        select widget;
+    internal IEnumerable<Widget> Under(Rect area) => OnShowBeside(Target).Where(widget => BoundsOf(widget).Overlaps(area));
+
+    /// <summary>
+    /// The texts and buttons on show, but for the lessons' own and those that are a target's or hold it. A page open over the
+    /// hub hides the world behind it.
+    /// </summary>
+    internal static IEnumerable<Widget> OnShowBeside(Widget? target)
+    {
+        var paged = UiPageManager.Instance.OpenPagesCount() > 1;
+        return from widget in Scenes.FindAll<Label>().Where(label => label.Text != "").Concat<Widget>(Scenes.FindAll<Button>())
+               where IsOnShow(widget) && IsSeen(widget) && widget.FindAbove<TutorialOverlay>() is null
+                   && (!paged || widget.FindAbove<BaseUiPage>() is not null)
+                   && (target is null || (!Holds(widget, target) && !Holds(target, widget)))
+               let bounds = BoundsOf(widget)
+               where widget is Label || bounds.Width * bounds.Height < LargestCovered * Side * Side
+               select widget;
+    }
+
+    /// <summary>Neither hidden nor faded out, nor waiting unseen to appear, nor cut away by a mask around it.</summary>
+    private static bool IsSeen(Widget widget)
+    {
+        for (Node? node = widget; node is not null; node = node.Parent)
+        {
+            if (node is { Visible: false } or { Rehearsing: true } || node.Alpha <= 0.01f
+                || (node != widget && node.ClipRect is not null && node is Widget clip && !BoundsOf(clip).Overlaps(BoundsOf(widget))))
+                return false;
+        }
+
+        return true;
+    }
 
     private static bool Holds(Node outer, Node inner)
     {

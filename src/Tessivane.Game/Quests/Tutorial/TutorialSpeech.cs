@@ -2,51 +2,123 @@ using static Tessivane.TutorialGuidePosition;
 
 namespace Tessivane;
 
-/// <summary>The caretaker's words, beside the hand and always on the screen.</summary>
-internal sealed class TutorialSpeech : Widget
+/// <summary>
+/// The caretaker's words, beside the hand and always on the screen, where they hide no text or button that the player may
+/// need while the lesson waits.
+/// </summary>
+public sealed class TutorialSpeech : Widget
 {
     private const float Rim = 24;
 
+    /// <summary>How far apart the places are that the box may take.</summary>
+    private const float Stride = 40;
+
+    /// <summary>What the box keeps clear around the texts and buttons beside it, whose idle motions grow them a little.</summary>
+    private const float Gap = 16;
+
+    /// <summary>How much larger the box may be drawn in a tall window, at most.</summary>
+    private const float MostGrowth = 1.4f;
+
+    private readonly string _text;
+    private readonly string? _next;
     private readonly TutorialPointer? _pointer;
     private readonly TutorialGuidePosition _position;
-    private Rect _pointed;
+    private TutorialSpeechShape? _shape;
+    private Rect? _pointed;
     private Vector2 _screen;
 
-    public TutorialSpeech(string text, TutorialPointer? pointer, TutorialGuidePosition position, string? next)
+    internal TutorialSpeech(string text, TutorialPointer? pointer, TutorialGuidePosition position, string? next)
     {
-        (_pointer, _position, Touchable, UniformScale) = (pointer, position, false, 0);
-        this.Sized(1000, 440).Pinned(Anchors.Center);
-        Add(new Panel { new Label(text, Styles.Body.Sized(40)).FullWidth().Growing() }
-            .Sized(1000, 310).Padded(new Insets(56, 330, 64, 72)).Anchored(Anchors.Bottom));
-        Add(new Picture("portraits/rahim-proud").Sized(318, 409).Anchored(Anchors.BottomRight, -26, 48));
-        if (next is not null)
-            Add(Buttons.Primary(next, Buttons.SmallHeight).Pinned(Anchors.Bottom, -130, 4));
+        (_text, _next, _pointer, _position, Touchable, UniformScale) = (text, next, pointer, position, false, 0);
+        this.Pinned(Anchors.Center);
+        Build(TutorialSpeechShape.Wide);
         this.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
     }
 
+    /// <summary>The texts and buttons on show that the box hides where it stands now, its hand's target among them.</summary>
+    public IEnumerable<Widget> Hides()
+    {
+        var parts = _shape!.Parts(Position);
+        return TutorialPointer.OnShowBeside(_pointer?.Target).Append(_pointer?.Target).OfType<Widget>()
+            .Where(widget => Array.Exists(parts, part => part.Overlaps(TutorialPointer.BoundsOf(widget))));
+    }
+
     /// <summary>
-    /// Where the screen leaves no room on the side asked for, it takes the side that hides least of the hand and its target, and
-    /// of those the one that hides fewest other words and buttons.
+    /// Of every place and shape, the box takes the one that hides least of the hand and its target, then fewest other texts and
+    /// buttons; the usual shape before the upright one, and grown with the pages before not; and of those the place nearest the
+    /// side asked for.
     /// </summary>
     protected override void OnLateStep()
     {
-        if (_pointer is not { Visible: true })
+        if (_pointer is { Visible: false })
             return;
-        var (hand, target) = (Rect.Around(_pointer.Position, _pointer.Size * 1.3f), TutorialPointer.BoundsOf(_pointer.Target));
-        var pointed = Rect.Between(Vector2.Min(hand.Min, target.Min), Vector2.Max(hand.Max, target.Max));
+        var pointed = _pointer is null ? new Rect(Vector2.Zero, Vector2.Zero) : Pointed(_pointer);
         if (pointed == _pointed && Screen.CanvasSize == _screen)
             return;
         (_pointed, _screen) = (pointed, Screen.CanvasSize);
-        var room = (Screen.CanvasSize - Size) / 2 - new Vector2(Rim);
-        Position = new[] { _position, Top, Bottom, Left, Right }
-            .Select(side => Vector2.Clamp(pointed.Center + Direction(side) * ((Size + pointed.Size) / 2 + Vector2.One), -room, room))
-            .MinBy(middle => Hides(Rect.Around(middle, Size), pointed));
+        var others = TutorialPointer.OnShowBeside(_pointer?.Target)
+            .Select(widget => TutorialPointer.BoundsOf(widget).Inset(new Insets(-Gap, -Gap))).ToList();
+        var shapes = Shapes();
+        var (shape, middle) = shapes.SelectMany(shape => Places(shape, pointed).Select(middle => (shape, middle)))
+            .MinBy(place => Cost(Array.IndexOf(shapes, place.shape), place.shape, place.middle, pointed, others));
+        if (shape != _shape)
+            Build(shape);
+        Position = middle;
     }
 
-    private (float Pointed, int Others) Hides(Rect box, Rect pointed)
+    private static Rect Pointed(TutorialPointer pointer)
     {
-        var hidden = box.Intersect(pointed);
-        return (hidden.Width * hidden.Height, _pointer!.Under(box).Count());
+        var (hand, target) = (Rect.Around(pointer.Position, pointer.Size * 1.3f), TutorialPointer.BoundsOf(pointer.Target));
+        return Rect.Between(Vector2.Min(hand.Min, target.Min), Vector2.Max(hand.Max, target.Max));
+    }
+
+    private static TutorialSpeechShape[] Shapes()
+    {
+        var growth = Math.Clamp(Screen.CanvasSize.Y / Screen.ReferenceSize.Y, 1, MostGrowth);
+        TutorialSpeechShape[] usual = [TutorialSpeechShape.Wide, TutorialSpeechShape.Upright];
+        return growth == 1 ? usual : [.. usual.SelectMany(shape => new[] { shape.Scaled(growth), shape })];
+    }
+
+    private (float Pointed, int Others, int Shape, float Distance) Cost(
+        int preference, TutorialSpeechShape shape, Vector2 middle, Rect pointed, List<Rect> others)
+    {
+        var parts = shape.Parts(middle);
+        var hidden = parts.Sum(part => part.Intersect(pointed) is var over ? over.Width * over.Height : 0);
+        var covered = others.Count(other => Array.Exists(parts, part => part.Overlaps(other)));
+        return (hidden, covered, preference, Vector2.DistanceSquared(middle, Asked(shape, pointed)));
+    }
+
+    /// <summary>The place on the side asked for, and every place on a grid over the screen where the whole box shows.</summary>
+    private IEnumerable<Vector2> Places(TutorialSpeechShape shape, Rect pointed)
+    {
+        var room = Room(shape);
+        yield return Asked(shape, pointed);
+        for (var x = -room.X; x <= room.X; x += Stride)
+        {
+            for (var y = -room.Y; y <= room.Y; y += Stride)
+                yield return new Vector2(x, y);
+        }
+    }
+
+    private Vector2 Asked(TutorialSpeechShape shape, Rect pointed)
+    {
+        var room = Room(shape);
+        return Vector2.Clamp(pointed.Center + Direction(_position) * ((shape.Size + pointed.Size) / 2 + Vector2.One), -room, room);
+    }
+
+    private static Vector2 Room(TutorialSpeechShape shape) => Vector2.Max(Vector2.Zero, (Screen.CanvasSize - shape.Size) / 2 - new Vector2(Rim));
+
+    private void Build(TutorialSpeechShape shape)
+    {
+        _shape = shape;
+        DestroyChildren();
+        this.Sized(shape.Size.X, shape.Size.Y);
+        Add(new Panel { new Label(_text, Styles.Body.Sized(shape.TextSize)).FullWidth().Growing() }
+            .Sized(shape.Panel.Width, shape.Panel.Height).Padded(shape.Padding).Pinned(Anchors.Center, shape.Panel.Center.X, shape.Panel.Center.Y));
+        Add(new Picture("portraits/rahim-proud").Sized(shape.Portrait.Width, shape.Portrait.Height)
+            .Pinned(Anchors.Center, shape.Portrait.Center.X, shape.Portrait.Center.Y));
+        if (_next is not null)
+            Add(Buttons.Primary(_next, Buttons.SmallHeight).Pinned(Anchors.Bottom, shape.NextX, 4).Scaled(shape.TextSize / TutorialSpeechShape.Wide.TextSize));
     }
 
     private static Vector2 Direction(TutorialGuidePosition side) => new(

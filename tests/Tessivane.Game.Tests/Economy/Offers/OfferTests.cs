@@ -107,5 +107,24 @@ public sealed class OfferTests : EconomyTest
         Assert.True(popup.IsOpen && !item.Exists());
     }
 
+    [Theory]
+    [InlineData(1280, 720, 0.7f)]
+    [InlineData(1024, 768, 0.6f)]
+    [InlineData(900, 900, 0.5f)]
+    public void The_rescue_beside_the_out_of_moves_popup_grows_with_it_and_both_stay_apart_inside_the_window(
+        int width, int height, float share)
+    {
+        using var server = new TestServer();
+        var game = Player(43, West);
+        game.Host.Host.ScreenSize = new Vector2(width, height);
+        game.On(server).StartLevel().SignIn();
+        ShopOffer.Lose.OpenWindow();
+        var popup = game.RunOutOfMoves();
+        game.RunUntil(() => popup.Find<UIShopOfferLoseItem>() is not null);
+        game.Run(1);
+
+        SideBySide.AssertGrownApartInside(popup.Find<Popup>()!, popup.LoseShopOfferContainer, width, height, share);
+    }
+
     private static List<UIShopOfferBase> Pages() => Scenes.FindAll<UIShopOfferBase>(includeInactive: true);
 }

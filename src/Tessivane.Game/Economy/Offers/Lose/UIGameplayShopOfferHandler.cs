@@ -1,7 +1,8 @@
 namespace Tessivane;
 
 /// <summary>Puts one offer beside the out-of-moves popup: the built-in one while it runs, else the first of the server's.</summary>
-public sealed class UIGameplayShopOfferHandler(Node loseShopOfferContainer) : Component
+/// <param name="shown">Called once the offer stands beside the popup.</param>
+public sealed class UIGameplayShopOfferHandler(Node loseShopOfferContainer, Action? shown = null) : Component
 {
     private static ShopOffersData Offers => ShopOffersData.Current;
 
@@ -40,6 +41,7 @@ public sealed class UIGameplayShopOfferHandler(Node loseShopOfferContainer) : Co
             ? (int)(record.End - Clock.UtcNow).TotalHours
             : offer.durationHours;
         loseShopOfferContainer.Add(new UIShopOfferLoseItem(product, look)).SetTimer(hours);
+        shown?.Invoke();
         Log.Warning($"Loaded {offer.offerName} page into out of move page.");
     }
 }

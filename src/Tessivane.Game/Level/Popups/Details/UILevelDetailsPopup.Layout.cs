@@ -2,6 +2,11 @@ namespace Tessivane;
 
 public sealed partial class UILevelDetailsPopup
 {
+    /// <summary>How far the events' buttons beside the panel stand out of its left edge.</summary>
+    private const float EventButtonsReach = 430;
+
+    private const float EventButtonsWidth = 400;
+
     private readonly Popup _popup = new("", 920, gap: 18);
     private readonly Row _objectives = new Row(gap: 32).InWell(18).FullWidth();
     private readonly Label _boosterChooseText = new("تقویت‌کننده‌هات رو انتخاب کن", Styles.Heading.Sized(36));
@@ -27,7 +32,8 @@ public sealed partial class UILevelDetailsPopup
     public Column TopButtons { get; } = new();
 
     /// <summary>Beside the panel, for events' buttons up to 400 units wide.</summary>
-    public Column EventButtons { get; } = new Column(gap: 16).Wide(400).Pinned(Anchors.Left, -230);
+    public Column EventButtons { get; } =
+        new Column(gap: 16).Wide(EventButtonsWidth).Pinned(Anchors.Left, EventButtonsWidth / 2 - EventButtonsReach);
 
     protected override Node Build() => new Widget
     {
@@ -42,6 +48,8 @@ public sealed partial class UILevelDetailsPopup
             _hardRibbon.With(_hardLabel),
             EventButtons),
     }.Filling();
+
+    private void CentreWithEventButtons() => _popup.Position = PopupFit.BesideColumn(EventButtons, EventButtonsReach);
 
     /// <summary>Right to left, with each slot's balloon pinned over it.</summary>
     private Row BoosterRow()

@@ -25,6 +25,7 @@ public sealed partial class UILevelDetailsPopup : BaseUiPage
 
         if (CanActive())
             WalletOverlayUiPage.Instance?.CallWallet(false, false, false);
+        CentreWithEventButtons();
         base.Active();
         UIStoryTutorial.Instance?.OnLevelDetailsOpened();
         SetLevelDetails();

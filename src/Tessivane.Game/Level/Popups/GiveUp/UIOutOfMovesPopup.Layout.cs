@@ -11,8 +11,13 @@ public sealed partial class UIOutOfMovesPopup
 
     public TextButton DeclineOfferButton { get; } = Buttons.Danger("بی‌خیال");
 
+    /// <summary>How far the offer beside the panel stands out of its left edge.</summary>
+    private const float OfferReach = 460;
+
+    private const float OfferWidth = 440;
+
     /// <summary>Beside the panel, for an offer up to 440 by 760 units.</summary>
-    public Column LoseShopOfferContainer { get; } = new Column().Wide(440).Pinned(Anchors.Left, -240);
+    public Column LoseShopOfferContainer { get; } = new Column().Wide(OfferWidth).Pinned(Anchors.Left, OfferWidth / 2 - OfferReach);
 
     protected override Node Build() => new Widget
     {
@@ -24,8 +29,17 @@ public sealed partial class UIOutOfMovesPopup
                 .OnPlate(Palette.Lapis).Tall(270).FullWidth().Set(stage => stage.ClipsChildren = true),
             new Row(gap: 28) { Bind(BuyOfferButton, OnBuyOfferButtonClicked), Bind(DeclineOfferButton, GiveUp) },
             LoseShopOfferContainer),
-        new UIGameplayShopOfferHandler(LoseShopOfferContainer),
+        new UIGameplayShopOfferHandler(LoseShopOfferContainer, OnOfferShown),
     }.Filling();
+
+    private void StandBesideOffer() => _popup.Position = PopupFit.BesideColumn(LoseShopOfferContainer, OfferReach);
+
+    /// <summary>The offer may come from the server after the popup has opened.</summary>
+    private void OnOfferShown()
+    {
+        StandBesideOffer();
+        Refit();
+    }
 
     private void ShowOffer(int moves, IEnumerable<Reward> extras)
     {

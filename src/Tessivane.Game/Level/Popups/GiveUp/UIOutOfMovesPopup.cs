@@ -17,6 +17,7 @@ public sealed partial class UIOutOfMovesPopup(LevelManager levelManager) : GiveU
         InitObjectives();
         InitBoosterRewards();
         WalletOverlayUiPage.Instance?.CallWallet(false, true, false);
+        StandBesideOffer();
         base.Active();
     }
 

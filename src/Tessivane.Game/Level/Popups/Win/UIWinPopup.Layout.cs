@@ -4,7 +4,11 @@ public sealed partial class UIWinPopup
 {
     private const float StarY = -22;
 
+    /// <summary>How far the header, the star, four prizes and the hint under them reach from the middle.</summary>
+    private static readonly Vector2 ContentReach = new(540, 500);
+
     private readonly Widget _stage = new Widget().Filling();
+    private readonly Picture _pashmak = Pashmak();
     private readonly Widget _halo = new Widget().At(0, StarY).Scaled(0);
     private readonly Picture _star = Star().Set(star => star.Alpha = 0).At(0, StarY);
     private readonly Picture _starToken = new Picture().Sized(130).Pinned(Anchors.BottomLeft, 50, 90);
@@ -24,7 +28,7 @@ public sealed partial class UIWinPopup
                 new Shine(1500),
                 new Particles(Celebration.Twinkle)),
             Taraneh(),
-            Pashmak().Mirrored().Pinned(Anchors.BottomLeft, 220, 250)
+            _pashmak.Mirrored().Pinned(Anchors.BottomLeft, 220, 250)
                 .With(new MovableUiElement(-520, 0) { SpeedOfAnimation = SpeedOfAnimation.Fast }),
             new Widget
             {
@@ -34,7 +38,8 @@ public sealed partial class UIWinPopup
             }.At(0, 322),
             _star.With(_starToken),
             _rewards,
-            _tapHint),
+            _tapHint,
+            new PopupFit(ContentReach, _pashmak)),
         TapArea,
         _flight,
     }.Filling();
