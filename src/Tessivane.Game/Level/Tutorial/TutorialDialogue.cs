@@ -52,6 +52,9 @@ public sealed class TutorialDialogue : Widget
         var lowest = EdgeGap - (Screen.CanvasSize.Y - BannerSize.Y) / 2;
         var highest = -lowest - 100;
         var middle = LevelLayout.BoardRoom.Center.X;
+        // A tall window's board leaves no room beside it, so words meant for its side stand above or below the lit cells.
+        if (LevelLayout.IsTall && position is DialoguePosition.Left or DialoguePosition.Right)
+            position = DialoguePosition.Automatic;
         return position switch
         {
             DialoguePosition.Left or DialoguePosition.Right => null,
