@@ -1,8 +1,8 @@
 namespace Tessivane;
 
 /// <summary>
-/// Mash Rahim and what he says: across the board, or beside it where that would cover a cell that he speaks of. An upright
-/// window has room beside the board only on its left, since the board reaches the right edge.
+/// Mash Rahim and what he says: across the board, or beside it where that would cover a cell that he speaks of. A square
+/// window has room beside the board only on its left, since the board reaches the right edge, and a tall one none.
 /// </summary>
 public sealed class TutorialDialogue : Widget
 {
