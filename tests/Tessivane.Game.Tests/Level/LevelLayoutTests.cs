@@ -9,8 +9,13 @@ public sealed class LevelLayoutTests
         { 1280, 720, 0.5f },
         { 1024, 768, 0.5f },
         { 900, 900, 0.7f },
-        { 720, 1280, 0.7f },
+        { 720, 1280, 0.75f },
+        { 700, 1000, 0.75f },
+        { 600, 900, 0.75f },
     };
+
+    /// <summary>In pixels: what a caption of the panels measures in a square window, which no smaller window goes below.</summary>
+    private const float SmallestCaption = 12;
 
     [Theory]
     [MemberData(nameof(Windows))]
@@ -18,8 +23,7 @@ public sealed class LevelLayoutTests
     {
         using var game = new GameDriver(new HeadlessHost(screenSize: new(width, height))).StartLevel(Specimens.All["blockers"])
             .WaitForBoard();
-        var board = game.LevelManager.BoardView;
-        var field = Rect.Between(board.LocalToScreen(board.Field.Min), board.LocalToScreen(board.Field.Max));
+        var field = FieldOf(game);
         var window = new Rect(Vector2.Zero, Screen.Size);
         var hud = game.Find<LevelHud>();
         Widget[] panels = [hud.Objectives, game.Find<UISettingsPanel>(), game.Find<UIHelperItem>().FindAbove<Panel>()!];
@@ -30,7 +34,8 @@ public sealed class LevelLayoutTests
             Assert.False(panel.ScreenBounds.Overlaps(field), $"{panel} lies over the board");
             Assert.Equal(panel.ScreenBounds, panel.ScreenBounds.Intersect(window));
         });
-        Assert.All(hud.FindAll<Label>(), label => Assert.InRange(label.Style.Size, 26, float.MaxValue));
+        Assert.All(hud.FindAll<Label>().Where(label => label.ScreenBounds.Height > 0), label =>
+            Assert.InRange(label.Style.Size * label.ScreenBounds.Height / label.Bounds.Height, SmallestCaption, float.MaxValue));
     }
 
     [Theory]
@@ -48,7 +53,7 @@ public sealed class LevelLayoutTests
     }
 
     [Fact]
-    public void A_window_that_turns_upright_moves_the_panels_under_the_goals()
+    public void A_window_that_turns_upright_moves_the_panels_under_the_goals_and_a_tall_one_moves_them_above_the_board()
     {
         var host = new HeadlessHost();
         using var game = new GameDriver(host).StartLevel(Specimens.All["blockers"]).WaitForBoard();
@@ -60,5 +65,20 @@ public sealed class LevelLayoutTests
         var goals = game.Find<LevelHud>().Objectives.ScreenBounds;
         Assert.True(helpers.ScreenBounds.Right < Screen.Size.X / 2);
         Assert.True(helpers.ScreenBounds.Top < goals.Y);
+
+        host.Host.ScreenSize = new Vector2(700, 1000);
+        game.Run(0.1f);
+        Assert.True(helpers.ScreenBounds.X > Screen.Size.X / 2);
+        Assert.True(helpers.ScreenBounds.Y > FieldOf(game).Top);
+
+        host.Host.ScreenSize = new Vector2(1280, 720);
+        game.Run(0.1f);
+        Assert.True(helpers.ScreenBounds.X > FieldOf(game).Right);
+    }
+
+    private static Rect FieldOf(GameDriver game)
+    {
+        var board = game.LevelManager.BoardView;
+        return Rect.Between(board.LocalToScreen(board.Field.Min), board.LocalToScreen(board.Field.Max));
     }
 }

@@ -92,8 +92,8 @@ public sealed class UIHelperItem : Widget
     {
         foreach (var item in Parent!.Children.OfType<UIHelperItem>())
             item._dialogueBox.Active = item == this;
-        // Beside helpers at the left edge of an upright window, the balloon opens towards the board.
-        var toRight = LevelLayout.IsUpright;
+        // Beside helpers at the left edge of a square window, the balloon opens towards the board.
+        var toRight = LevelLayout.IsUpright && !LevelLayout.IsTall;
         (_tailLeft.Active, _tailRight.Active) = (toRight, !toRight);
         LevelLayout.Place(_dialogueBox, toRight ? Anchors.Right : Anchors.Left, toRight ? 30 : -30, 0, toRight ? Anchors.Left : Anchors.Right);
         _dialogueBox.KillTweens();

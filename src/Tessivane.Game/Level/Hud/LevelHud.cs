@@ -4,13 +4,18 @@ namespace Tessivane;
 
 /// <summary>
 /// What stands around the board: goals and moves on the left, the helpers and the settings on the right of a wide window and
-/// under the goals in an upright one.
+/// under the goals in a square one; in a tall window, the goals on the left and the helpers under the gear on the right of a
+/// band above the board.
 /// </summary>
 public sealed class LevelHud : Canvas
 {
+    /// <summary>The width of the helpers' panel, and the height that the gear takes above it in a tall window.</summary>
+    private const float HelpersWidth = 260, GearRoom = 132;
+
     private readonly UISettingsPanel _settings;
     private readonly Widget _helpers;
-    private bool? _upright;
+    private readonly Widget _added;
+    private (bool Upright, bool Tall, float Scale)? _layout;
 
     public LevelHud(LevelManager manager) : base(Layers.Hud)
     {
@@ -29,7 +34,7 @@ public sealed class LevelHud : Canvas
         _helpers = Add(new Panel(gap: 22, hue) { buttons }.Padded(62, 64));
         var flights = Add(new GoalFlights(manager, Objectives));
         Add(new WinBanner(manager, Objectives, flights));
-        Add(new EventsAddedItemModel(manager).Pinned(Anchors.TopRight, -SideWidth / 2 + 30, -100));
+        _added = Add(new EventsAddedItemModel(manager));
         Arrange();
 
         manager.Run.OnGameWonProcessFinished += () => Visible = false;
@@ -42,10 +47,21 @@ public sealed class LevelHud : Canvas
 
     private void Arrange()
     {
-        if (_upright == IsUpright)
+        if (_layout == (IsUpright, IsTall, PanelScale))
             return;
-        _upright = _settings.OpensRight = IsUpright;
+        _layout = (IsUpright, IsTall, PanelScale);
+        _settings.OpensRight = IsUpright && !IsTall;
+        foreach (var panel in (Widget[])[Objectives, _settings, _helpers])
+            panel.UniformScale = PanelScale;
+        Objectives.SeatOnlooker(beside: IsTall);
         OverGoals(Objectives, -130);
+        if (IsTall)
+        {
+            ArrangeBand(PanelScale);
+            return;
+        }
+
+        Place(_added, Anchors.TopRight, -SideWidth / 2 + 30, -100, Anchors.Center);
         if (IsUpright)
         {
             Place(_helpers, Anchors.BottomLeft, ColumnMiddle, 230, Anchors.Bottom);
@@ -55,5 +71,14 @@ public sealed class LevelHud : Canvas
 
         Place(_settings, Anchors.BottomRight, -SideWidth / 2 + 30, 110, Anchors.Center);
         Place(_helpers, Anchors.Right, -SideWidth / 2 + 30, 30, Anchors.Center);
+    }
+
+    /// <summary>The helpers stand under the gear at the right of the band, and what an event's items add shows beside them.</summary>
+    private void ArrangeBand(float scale)
+    {
+        var middle = -Rim - HelpersWidth / 2 * scale;
+        Place(_settings, Anchors.TopRight, middle, -Rim, Anchors.Top);
+        Place(_helpers, Anchors.TopRight, middle, -Rim - (GearRoom * scale), Anchors.Top);
+        Place(_added, Anchors.TopRight, middle - HelpersWidth * scale, -100, Anchors.Center);
     }
 }

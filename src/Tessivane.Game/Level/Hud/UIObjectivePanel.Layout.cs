@@ -7,13 +7,16 @@ public sealed partial class UIObjectivePanel
     private Widget _objectivesParent = null!;
     private Widget _coinsParent = null!;
 
+    private const float OnlookerAbove = 156;
+    private static readonly Vector2 OnlookerBeside = new(150, -200);
+
     private float ItemSize => _run.Level.Objectives.Count switch { 1 => 160, 2 => 108, <= 4 => 98, _ => 72 };
 
     private void Build(Hue hue)
     {
         var level = $"مرحله {Numbers.Plain(ProfileHelper.Profile.Level.LevelNumber)}";
         this.Wide(372).Padded(new Insets(66, 48, 54, 48)).With(
-            _onlooker.Tall(340).Mirrored().Pinned(Anchors.Top, 0, 156),
+            _onlooker.Tall(340).Mirrored().Pinned(Anchors.Top, 0, OnlookerAbove),
             new Picture(hue.Art("header"), Fit.Stretch)
             {
                 new Label(level, Styles.Title.Sized(42).Outlined(hue.Ink())) { MaxLines = 1 }.Wide(260).Pinned(Anchors.Center, 0, -10),

@@ -43,6 +43,15 @@ public sealed partial class UIObjectivePanel : Panel
 
     public void UpdateMovesText() => Moves.Show(_run.CurrentMoves, warns: _run.GameResult == GameResult.Playing);
 
+    /// <summary>Seats Taraneh above the panel, or beside it on the right where the band above a tall window's board has no room over it.</summary>
+    public void SeatOnlooker(bool beside)
+    {
+        if (beside)
+            _onlooker.Pinned(Anchors.TopRight, OnlookerBeside.X, OnlookerBeside.Y);
+        else
+            _onlooker.Pinned(Anchors.Top, 0, OnlookerAbove);
+    }
+
     public void ShowCoins() => (_objectivesParent.Active, _coinsParent.Active) = (false, true);
 
     public void CountCoin() => _coinsCount.Text = Numbers.Grouped(++_coins);

@@ -4,7 +4,8 @@ namespace Tessivane;
 internal sealed class WinBanner : Widget
 {
     private const int ShowerCoins = 20;
-    private const float Above = 1300;
+    /// <summary>How far above the top edge the banner waits.</summary>
+    private const float Above = 760;
 
     private static readonly ParticleStyle Confetti = BoardParticles.Confetti with { Burst = 70, Area = new(900, 120), Size = new(30, 54) };
 
@@ -40,6 +41,8 @@ internal sealed class WinBanner : Widget
         manager.Run.OnGameWonProcessFinished += () => _skipHint.Active = false;
     }
 
+    private static float Hidden => Screen.CanvasSize.Y / 2 + Above;
+
     protected override void OnStep()
     {
         if (!_skipHint.Active || !(Input.WentUp || (Input.IsDown && Input.Delta == Vector2.Zero)))
@@ -52,9 +55,9 @@ internal sealed class WinBanner : Widget
     private IEnumerator<Wait> OnWinProcessStarted()
     {
         AudioManager.Play("board/win", 0.4f);
-        (_banner.Active, _banner.X, _banner.Y) = (true, LevelLayout.BoardRoom.Center.X, Above);
-        _banner.MoveYTo(0, 1).Eased(Ease.InOutBack).Delayed(0.2f);
-        _banner.MoveYTo(Above, 0.8f).Eased(Ease.InOutBack).Delayed(2.2f);
+        (_banner.Active, _banner.X, _banner.Y) = (true, LevelLayout.BoardRoom.Center.X, Hidden);
+        _banner.MoveYTo(LevelLayout.BoardRoom.Center.Y, 1).Eased(Ease.InOutBack).Delayed(0.2f);
+        _banner.MoveYTo(Hidden, 0.8f).Eased(Ease.InOutBack).Delayed(2.2f);
         for (var i = 0; i < ShowerCoins; i++)
         {
             var from = new Vector2(i / 2.5f - 3.3f, 0.2f);

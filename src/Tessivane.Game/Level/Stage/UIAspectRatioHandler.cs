@@ -11,7 +11,7 @@ public sealed class UIAspectRatioHandler : Node
     /// <summary>In canvas units. A small board is not blown up beyond this.</summary>
     private const float LargestCell = 132;
 
-    /// <summary>The canvas of an upright window is seen smaller, so its cells may take more of it.</summary>
+    /// <summary>The canvas of an upright window is seen smaller, so its cells may take more of it; a tall one's more again, as its panels do.</summary>
     private const float LargestUprightCell = 170;
 
     private readonly Camera _camera = new() { Background = Palette.Lapis };
@@ -53,7 +53,7 @@ public sealed class UIAspectRatioHandler : Node
 
         var room = LevelLayout.BoardRoom;
         var cells = room.Size / (_board.Field.Size + new Vector2(Surround));
-        var largest = LevelLayout.IsUpright ? LargestUprightCell : LargestCell;
+        var largest = LevelLayout.IsUpright ? LargestUprightCell * LevelLayout.PanelScale : LargestCell;
         var worldPerUnit = _camera.View.Height / Screen.CanvasSize.Y;
         _board.UniformScale = Math.Min(largest, Math.Min(cells.X, cells.Y)) * worldPerUnit;
         _board.Position = room.Center * worldPerUnit - _board.Field.Center * _board.UniformScale;

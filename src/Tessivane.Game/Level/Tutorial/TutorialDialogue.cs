@@ -1,8 +1,8 @@
 namespace Tessivane;
 
 /// <summary>
-/// Mash Rahim and what he says: across the board, or beside it where that would cover a cell that he speaks of. An upright
-/// window has room beside the board only on its left, since the board reaches the right edge.
+/// Mash Rahim and what he says: across the board, or beside it where that would cover a cell that he speaks of. A square
+/// window has room beside the board only on its left, since the board reaches the right edge, and a tall one none.
 /// </summary>
 public sealed class TutorialDialogue : Widget
 {
@@ -52,6 +52,9 @@ public sealed class TutorialDialogue : Widget
         var lowest = EdgeGap - (Screen.CanvasSize.Y - BannerSize.Y) / 2;
         var highest = -lowest - 100;
         var middle = LevelLayout.BoardRoom.Center.X;
+        // A tall window's board leaves no room beside it, so words meant for its side stand above or below the lit cells.
+        if (LevelLayout.IsTall && position is DialoguePosition.Left or DialoguePosition.Right)
+            position = DialoguePosition.Automatic;
         return position switch
         {
             DialoguePosition.Left or DialoguePosition.Right => null,
