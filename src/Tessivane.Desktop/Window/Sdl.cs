@@ -47,6 +47,12 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static extern void SetMinimumSize(nint window, int width, int height);
 
+    [DllImport(Library, EntryPoint = "SDL_SetWindowSize")]
+    public static extern void SetWindowSize(nint window, int width, int height);
+
+    [DllImport(Library, EntryPoint = "SDL_ShowWindow")]
+    public static extern void ShowWindow(nint window);
+
     [DllImport(Library, EntryPoint = "SDL_SetHint")]
     private static extern int SetHint([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);
 
