@@ -20,7 +20,7 @@ public sealed class ToolWindow : GpuWindow
     /// <summary>Draws a frame and waits until it is on the screen.</summary>
     public void Show(Engine.DrawList frame)
     {
-        Renderer.Draw(frame);
+        Renderer.DrawNext(frame);
         GraphicsDevice.Present();
     }
 
