@@ -11,9 +11,6 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
 {
     private const int QuadsPerCall = 8192;
 
-    /// <summary>Where more of the screen than this changes, drawing it place by place costs about as much as drawing it whole.</summary>
-    private const float MostChanged = 0.6f;
-
     private static readonly VertexDeclaration VertexLayout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
         new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
@@ -57,8 +54,7 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
     public void DrawNext(DrawList list)
     {
         var viewport = device.Viewport;
-        var inPlaces = _backBufferHolds && viewport.Bounds.Size == _drawnSize && !list.ChangesAll && list.Backdrop != Engine.Backdrop.Take
-            && list.ChangedPixels <= MostChanged * viewport.Width * viewport.Height;
+        var inPlaces = _backBufferHolds && viewport.Bounds.Size == _drawnSize && !list.ChangesAll && list.Backdrop != Engine.Backdrop.Take;
         UseBackdrop(list);
         if (inPlaces)
             DrawChanges(list);

@@ -33,11 +33,11 @@ public sealed class DrawList
     /// </summary>
     public IReadOnlyList<Rect> Changes => _changes;
 
-    /// <summary>Anything may have changed: the screen, its colour, or what is drawn at all.</summary>
+    /// <summary>Anything may have changed: the screen, its colour, what is drawn at all, or most of the screen.</summary>
     public bool ChangesAll { get; internal set; }
 
     /// <summary>The pixels that <see cref="Changes"/> cover.</summary>
-    public float ChangedPixels { get; private set; }
+    internal float ChangedPixels { get; private set; }
 
     /// <summary>How many of the batches draw what the picture shows: with <see cref="Backdrop.Show"/> they are not drawn again.</summary>
     public int BackdropBatches { get; private set; }

@@ -8,6 +8,9 @@ namespace Tessivane.Engine;
 /// </summary>
 internal sealed class FrameMemory
 {
+    /// <summary>Where more of the screen than this changes, drawing it place by place costs about as much as drawing it whole.</summary>
+    private const float MostChanged = 0.6f;
+
     private readonly List<(Node Node, int FirstQuad)> _entries = [];
     private readonly List<(Node Node, int FirstQuad)> _last = [];
     private readonly List<(Raster Raster, TexturePage? Page, Rect Area, Blend Blend, Rect Clip)> _lastQuads = [];
@@ -33,7 +36,7 @@ internal sealed class FrameMemory
         CollectionsMarshal.SetCount(_steady, Math.Max(_steady.Count, _entries.Count));
         for (var i = 0; i < _entries.Count; i++)
             _steady[i] = i < same ? _steady[i] + 1 : 0;
-        list.ChangesAll = !(sameScreen && FindChanges(list, same));
+        list.ChangesAll = !(sameScreen && FindChanges(list, same, MostChanged * screenSize.X * screenSize.Y));
         Remember(list, background, screenSize);
     }
 
@@ -73,9 +76,10 @@ internal sealed class FrameMemory
 
     /// <summary>
     /// Gives the list the places where the entries after the first that are the same draw otherwise: each quad that moved or changed,
-    /// where it was and where it is, or all of an entry that draws more or fewer quads. False if the entries themselves are not the same.
+    /// where it was and where it is, or all of an entry that draws more or fewer quads. False if the entries themselves are not the same,
+    /// or the places cover more pixels than the most.
     /// </summary>
-    private bool FindChanges(DrawList list, int same)
+    private bool FindChanges(DrawList list, int same, float most)
     {
         if (_entries.Count != _last.Count)
             return false;
@@ -95,6 +99,8 @@ internal sealed class FrameMemory
                     list.AddChange(Area(list.Vertices, first + i, list.Quads[first + i].Clip));
                 if (i < lastCount)
                     list.AddChange(Area(_lastVertices, lastFirst + i, _lastQuads[lastFirst + i].Clip));
+                if (list.ChangedPixels > most)
+                    return false;
             }
         }
 

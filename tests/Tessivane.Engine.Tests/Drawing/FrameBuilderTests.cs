@@ -168,11 +168,11 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
     }
 
     [Fact]
-    public void Drawing_only_where_a_frame_changed_over_the_last_gives_the_whole_frame_and_a_still_frame_changes_nowhere()
+    public void Drawing_only_where_a_frame_changed_over_the_last_gives_the_whole_frame_a_still_one_changes_nowhere_and_a_moved_one_everywhere()
     {
         Game.Host.ScreenSize = new Vector2(480, 270);
         Root.Add(new Camera());
-        Root.Add(new Sprite("board/pieces/red").Scaled(20));
+        var ground = Root.Add(new Sprite("board/pieces/red").Scaled(20));
         Root.Add(new Sprite("board/pieces/blue") { Order = 1 }).MoveTo(new Vector2(3, 1), 0.7f).Looped();
         var label = OnCanvas(new Label("1", Plain));
         var coin = label.Parent!.Add(new Picture("icons/coin").Sized(130).At(300, 200));
@@ -207,6 +207,8 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
         Assert.True(changed / inPlaces < Screen.Size.X * Screen.Size.Y / 3, $"{changed / inPlaces} pixels a frame");
         var again = frames.Build();
         Assert.Equal((false, 0), (again.ChangesAll, again.Changes.Count));
+        ground.Position += new Vector2(0.1f, 0);
+        Assert.True(frames.Build().ChangesAll);
     }
 
     [Fact]
