@@ -22,6 +22,10 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
     private readonly SpriteEffect _effect = new(device);
     private readonly Vertex[] _backdropCorners = new Vertex[4];
     private RenderTarget2D? _backdrop;
+    private readonly bool _keptAfterSwap = BackBuffer.IsKeptAfterSwap();
+    private Texture2D? _blank;
+    private Point _drawnSize;
+    private bool _backBufferHolds;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     /// <summary>In the order of <see cref="Engine.Blend"/>.</summary>
@@ -35,28 +39,37 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
 
     public ITexture CreateTexture(int width, int height) => new GpuTexture(new Texture2D(device, width, height));
 
+    /// <summary>Draws a whole frame into the target in use.</summary>
     public void Draw(DrawList list)
     {
-        if (list.Backdrop == Engine.Backdrop.Take)
-            TakeBackdrop(list);
-
-        else if (list.Backdrop == Engine.Backdrop.None)
-            DropBackdrop();
-
-        Begin(list);
-        var first = 0;
-        if (list.Backdrop != Engine.Backdrop.None && _backdrop is not null)
-        {
-            ShowBackdrop();
-            first = list.BackdropBatches;
-        }
-
-        DrawBatches(list, first, list.Batches.Count);
+        UseBackdrop(list);
+        DrawWhole(list);
     }
+
+    /// <summary>
+    /// Draws onto the back buffer the frame built after the one this drew last. Where a swap leaves the back buffer as it was, a frame
+    /// that changes only in places is drawn only there, over the last: on software rendering that costs a fraction of what the still
+    /// house, a dimming and a page cost on every pixel.
+    /// </summary>
+    public void DrawNext(DrawList list)
+    {
+        var viewport = device.Viewport;
+        var inPlaces = _backBufferHolds && viewport.Bounds.Size == _drawnSize && !list.ChangesAll && list.Backdrop != Engine.Backdrop.Take;
+        UseBackdrop(list);
+        if (inPlaces)
+            DrawChanges(list);
+        else
+            DrawWhole(list);
+        (_backBufferHolds, _drawnSize) = (_keptAfterSwap, viewport.Bounds.Size);
+    }
+
+    /// <summary>The next frame is drawn whole: the back buffer has been drawn into otherwise, or a frame built was not drawn.</summary>
+    public void Forget() => _backBufferHolds = false;
 
     /// <summary>Draws a frame off screen and returns it as a PNG file.</summary>
     public byte[] Capture(DrawList list, System.Numerics.Vector2 size)
     {
+        Forget();
         using var target = new RenderTarget2D(device, (int)size.X, (int)size.Y);
         device.SetRenderTarget(target);
         Draw(list);
@@ -66,24 +79,69 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
         return png.ToArray();
     }
 
+    private void UseBackdrop(DrawList list)
+    {
+        if (list.Backdrop == Engine.Backdrop.Take)
+            TakeBackdrop(list);
+        else if (list.Backdrop == Engine.Backdrop.None)
+            DropBackdrop();
+    }
+
+    private void DrawWhole(DrawList list)
+    {
+        Begin(list);
+        DrawBatches(list, ShowBackdrop(list, device.Viewport.Bounds), list.Batches.Count);
+    }
+
+    /// <summary>Draws again, place by place, the parts of the frame that changed, over the last frame.</summary>
+    private void DrawChanges(DrawList list)
+    {
+        foreach (var change in list.Changes)
+        {
+            var place = Rectangle.Intersect(Scissor(change), device.Viewport.Bounds);
+            if (place.IsEmpty)
+                continue;
+
+            Prepare();
+            // A clear would fill the whole target, whatever the scissor.
+            Cover(_blank ??= Blank(), new Microsoft.Xna.Framework.Color(list.Background.R, list.Background.G, list.Background.B), place);
+            DrawBatches(list, ShowBackdrop(list, place), list.Batches.Count, (change, place));
+        }
+    }
+
     private void Begin(DrawList list)
     {
         device.RasterizerState = RasterizerState.CullNone;
         device.Clear(new Microsoft.Xna.Framework.Color(list.Background.R, list.Background.G, list.Background.B));
+        Prepare();
+    }
+
+    private void Prepare()
+    {
         device.RasterizerState = _clipped;
         device.DepthStencilState = DepthStencilState.None;
         device.SamplerStates[0] = SamplerState.LinearClamp;
         _effect.CurrentTechnique.Passes[0].Apply();
     }
 
-    private void DrawBatches(DrawList list, int first, int end)
+    /// <summary>Draws the batches, or only what they draw inside a place, skipping those that draw nothing there.</summary>
+    /// <param name="inside">The place, from the bottom left and as a scissor.</param>
+    private void DrawBatches(DrawList list, int first, int end, (Rect Area, Rectangle Scissor)? inside = null)
     {
         for (var i = first; i < end; i++)
         {
             var batch = list.Batches[i];
+            var scissor = Scissor(batch.Clip);
+            if (inside is var (area, place))
+            {
+                scissor = Rectangle.Intersect(scissor, place);
+                if (!batch.Area.Overlaps(area) || scissor.IsEmpty)
+                    continue;
+            }
+
             device.Textures[0] = ((GpuTexture)batch.Texture).Texture;
             device.BlendState = _blends[(int)batch.Blend];
-            device.ScissorRectangle = Scissor(batch.Clip);
+            device.ScissorRectangle = scissor;
             for (var drawn = 0; drawn < batch.QuadCount; drawn += QuadsPerCall)
             {
                 var quads = Math.Min(QuadsPerCall, batch.QuadCount - drawn);
@@ -117,23 +175,44 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
         _backdrop = null;
     }
 
-    /// <summary>
-    /// The picture is copied as it is, alpha and all, just as the back buffer would have held it. Pixel for pixel, the nearest texel
-    /// is the same as a filtered one, and on software rendering much cheaper.
-    /// </summary>
-    private void ShowBackdrop()
+    /// <summary>Shows the backdrop's picture, if the frame has one, inside a place; returns the first batch that it does not show.</summary>
+    private int ShowBackdrop(DrawList list, Rectangle place)
     {
-        var (width, height) = (_backdrop!.Width, _backdrop.Height);
-        _backdropCorners[0] = new Vertex(new(0, 0), uint.MaxValue, new(0, 0));
-        _backdropCorners[1] = new Vertex(new(width, 0), uint.MaxValue, new(1, 0));
-        _backdropCorners[2] = new Vertex(new(width, height), uint.MaxValue, new(1, 1));
-        _backdropCorners[3] = new Vertex(new(0, height), uint.MaxValue, new(0, 1));
-        device.Textures[0] = _backdrop;
+        if (list.Backdrop == Engine.Backdrop.None || _backdrop is null)
+            return 0;
+
+        Copy(_backdrop, place);
+        return list.BackdropBatches;
+    }
+
+    /// <summary>
+    /// A picture as large as the target is copied as it is, alpha and all, just as the back buffer would have held it. Pixel for
+    /// pixel, the nearest texel is the same as a filtered one, and on software rendering much cheaper.
+    /// </summary>
+    private void Copy(RenderTarget2D picture, Rectangle place) => Cover(picture, Microsoft.Xna.Framework.Color.White, place);
+
+    /// <summary>Stretches a texture over the whole target, tinted, replacing what is there inside a place.</summary>
+    private void Cover(Texture2D texture, Microsoft.Xna.Framework.Color tint, Rectangle place)
+    {
+        var (width, height) = (device.Viewport.Width, device.Viewport.Height);
+        _backdropCorners[0] = new Vertex(new(0, 0), tint.PackedValue, new(0, 0));
+        _backdropCorners[1] = new Vertex(new(width, 0), tint.PackedValue, new(1, 0));
+        _backdropCorners[2] = new Vertex(new(width, height), tint.PackedValue, new(1, 1));
+        _backdropCorners[3] = new Vertex(new(0, height), tint.PackedValue, new(0, 1));
+        device.RasterizerState = _clipped;
+        device.Textures[0] = texture;
         device.BlendState = BlendState.Opaque;
         device.SamplerStates[0] = SamplerState.PointClamp;
-        device.ScissorRectangle = new Rectangle(0, 0, device.Viewport.Width, device.Viewport.Height);
+        device.ScissorRectangle = place;
         device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, _backdropCorners, 0, 4, QuadIndices, 0, 2, VertexLayout);
         device.SamplerStates[0] = SamplerState.LinearClamp;
+    }
+
+    private Texture2D Blank()
+    {
+        var blank = new Texture2D(device, 1, 1);
+        blank.SetData([Microsoft.Xna.Framework.Color.White]);
+        return blank;
     }
 
     private Rectangle Scissor(Rect clip)

@@ -38,7 +38,11 @@ public abstract class GpuWindow : Game
     }
 
     /// <summary>What the window shows may be lost or out of date, so the next frame is drawn whatever it holds.</summary>
-    protected void Invalidate() => _stale = true;
+    protected void Invalidate()
+    {
+        _stale = true;
+        Renderer.Forget();
+    }
 
     /// <summary>Creates a window, turning the many ways in which a missing display fails into one message.</summary>
     protected static T Create<T>(Func<T> create) where T : GpuWindow

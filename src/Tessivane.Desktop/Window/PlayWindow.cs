@@ -81,7 +81,7 @@ public sealed class PlayWindow : GpuWindow
     protected override void Draw(GameTime gameTime)
     {
         var frame = _frame!;
-        Renderer.Draw(frame);
+        Renderer.DrawNext(frame);
         if (_hasDrawn || frame.QuadCount == 0)
             return;
 

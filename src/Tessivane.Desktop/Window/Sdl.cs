@@ -8,7 +8,7 @@ internal static class Sdl
     private const string Library = "SDL2";
     private const uint Video = 0x20;
 
-    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, static (_, assembly, path) => NativeLibrary.Load(
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, static (name, assembly, path) => name != Library ? 0 : NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, path));
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
@@ -34,9 +34,11 @@ internal static class Sdl
             SetHint("SDL_VIDEODRIVER", "x11");
         // Otherwise a dense screen gets a small picture, stretched.
         SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
-        if (Init(Video) != 0 || Marshal.PtrToStringUTF8(GetCurrentVideoDriver()) is "offscreen" or "dummy" or "evdev")
+        if (Init(Video) != 0 || VideoDriver is "offscreen" or "dummy" or "evdev")
             throw new StartupException("there is no display to open a window on.");
     }
+
+    public static string? VideoDriver => Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
 
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static extern void AddEventWatch(EventWatch watch, nint userData);
@@ -46,6 +48,12 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static extern void SetMinimumSize(nint window, int width, int height);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowSize")]
+    public static extern void SetWindowSize(nint window, int width, int height);
+
+    [DllImport(Library, EntryPoint = "SDL_ShowWindow")]
+    public static extern void ShowWindow(nint window);
 
     [DllImport(Library, EntryPoint = "SDL_SetHint")]
     private static extern int SetHint([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value);

@@ -10,6 +10,7 @@ internal sealed class WindowEvents : IDisposable
     private const int LeftButton = 1;
     private const int ControlOrCommand = 0x00C0 | 0x0C00;
     private const int Exposed = 3;
+    private const int SizeChanged = 6;
     private const int Minimised = 7;
     private const int Maximised = 8;
     private const int Restored = 9;
@@ -40,7 +41,7 @@ internal sealed class WindowEvents : IDisposable
 
     public void Dispose() => Sdl.DelEventWatch(_watch, 0);
 
-    /// <summary>Whether some of the window has been uncovered or redrawn by the desktop since the last call.</summary>
+    /// <summary>Whether some of the window has been uncovered, resized or redrawn by the desktop since the last call.</summary>
     public bool TakeExposed()
     {
         var exposed = _exposed;
@@ -76,7 +77,7 @@ internal sealed class WindowEvents : IDisposable
                 IsMinimised = Marshal.ReadByte(record, 12) == Minimised;
                 _exposed = true;
                 break;
-            case Kind.Window when Marshal.ReadByte(record, 12) == Exposed:
+            case Kind.Window when Marshal.ReadByte(record, 12) is Exposed or SizeChanged:
                 _exposed = true;
                 break;
         }

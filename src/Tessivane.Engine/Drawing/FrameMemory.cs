@@ -8,6 +8,9 @@ namespace Tessivane.Engine;
 /// </summary>
 internal sealed class FrameMemory
 {
+    /// <summary>Where more of the screen than this changes, drawing it place by place costs about as much as drawing it whole.</summary>
+    private const float MostChanged = 0.6f;
+
     private readonly List<(Node Node, int FirstQuad)> _entries = [];
     private readonly List<(Node Node, int FirstQuad)> _last = [];
     private readonly List<(Raster Raster, TexturePage? Page, Rect Area, Blend Blend, Rect Clip)> _lastQuads = [];
@@ -27,11 +30,13 @@ internal sealed class FrameMemory
     /// <summary>Call once the frame's rasters are placed.</summary>
     public void End(DrawList list, Color background, Vector2 screenSize)
     {
-        var same = (background, screenSize) == _lastScreen ? SameEntries(list) : 0;
+        var sameScreen = (background, screenSize) == _lastScreen;
+        var same = sameScreen ? SameEntries(list) : 0;
         IsRepeat = same == _entries.Count && same == _last.Count;
         CollectionsMarshal.SetCount(_steady, Math.Max(_steady.Count, _entries.Count));
         for (var i = 0; i < _entries.Count; i++)
             _steady[i] = i < same ? _steady[i] + 1 : 0;
+        list.ChangesAll = !(sameScreen && FindChanges(list, same, MostChanged * screenSize.X * screenSize.Y));
         Remember(list, background, screenSize);
     }
 
@@ -69,11 +74,63 @@ internal sealed class FrameMemory
         return same;
     }
 
+    /// <summary>
+    /// Gives the list the places where the entries after the first that are the same draw otherwise: each quad that moved or changed,
+    /// where it was and where it is, or all of an entry that draws more or fewer quads. False if the entries themselves are not the same,
+    /// or the places cover more pixels than the most.
+    /// </summary>
+    private bool FindChanges(DrawList list, int same, float most)
+    {
+        if (_entries.Count != _last.Count)
+            return false;
+
+        for (var entry = same; entry < _entries.Count; entry++)
+        {
+            if (_entries[entry].Node != _last[entry].Node)
+                return false;
+
+            var (first, lastFirst) = (_entries[entry].FirstQuad, _last[entry].FirstQuad);
+            var (count, lastCount) = (FirstQuadOf(entry + 1, list) - first, LastEndOf(entry) - lastFirst);
+            for (var i = 0; i < Math.Max(count, lastCount); i++)
+            {
+                if (count == lastCount && IsSameQuad(list, first + i, lastFirst + i))
+                    continue;
+                if (i < count)
+                    list.AddChange(Area(list.Vertices, first + i, list.Quads[first + i].Clip));
+                if (i < lastCount)
+                    list.AddChange(Area(_lastVertices, lastFirst + i, _lastQuads[lastFirst + i].Clip));
+                if (list.ChangedPixels > most)
+                    return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The box around a quad, inside its mask.</summary>
+    private static Rect Area(Vertex[] vertices, int quad, Rect clip)
+    {
+        var corners = vertices.AsSpan(quad * 4, 4);
+        var (min, max) = (corners[0].Position, corners[0].Position);
+        foreach (var corner in corners[1..])
+            (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+        return Rect.Between(min, max).Intersect(clip);
+    }
+
+    private bool IsSameQuad(DrawList list, int quad, int lastQuad)
+    {
+        var (raster, blend, clip) = list.Quads[quad];
+        return (raster, raster.Page, raster.Area, blend, clip) == _lastQuads[lastQuad]
+            && MemoryMarshal.AsBytes(list.Vertices.AsSpan(quad * 4, 4)).SequenceEqual(MemoryMarshal.AsBytes(_lastVertices.AsSpan(lastQuad * 4, 4)));
+    }
+
+    private int LastEndOf(int entry) => entry + 1 < _last.Count ? _last[entry + 1].FirstQuad : _lastQuads.Count;
+
     private bool IsSame(int entry, DrawList list)
     {
         var (first, lastFirst) = (_entries[entry].FirstQuad, _last[entry].FirstQuad);
         var count = FirstQuadOf(entry + 1, list) - first;
-        var lastCount = (entry + 1 < _last.Count ? _last[entry + 1].FirstQuad : _lastQuads.Count) - lastFirst;
+        var lastCount = LastEndOf(entry) - lastFirst;
         if (_entries[entry].Node != _last[entry].Node || count != lastCount)
             return false;
 

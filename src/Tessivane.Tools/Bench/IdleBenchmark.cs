@@ -5,8 +5,8 @@ namespace Tessivane.Tools.Bench;
 
 /// <summary>
 /// The processor time that the game takes, in the real window at its own pace, while the player looks at the home and touches
-/// nothing: a new player's, with its first lesson showing, then one past the first pack, and the settings page over it. Frames go to the window as in the game, which draws and presents only those that
-/// change the picture.
+/// nothing: a new player's, with its first lesson showing, then one past the first pack, and the settings page over it. Frames go to a window shown at the game's size, which as the game's
+/// presents only those that change the picture, and draws only the places where they change it.
 /// </summary>
 internal sealed class IdleBenchmark : IBenchmark
 {

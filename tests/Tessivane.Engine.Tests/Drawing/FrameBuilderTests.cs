@@ -168,6 +168,50 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
     }
 
     [Fact]
+    public void Drawing_only_where_a_frame_changed_over_the_last_gives_the_whole_frame_a_still_one_changes_nowhere_and_a_moved_one_everywhere()
+    {
+        Game.Host.ScreenSize = new Vector2(480, 270);
+        Root.Add(new Camera());
+        var ground = Root.Add(new Sprite("board/pieces/red").Scaled(20));
+        Root.Add(new Sprite("board/pieces/blue") { Order = 1 }).MoveTo(new Vector2(3, 1), 0.7f).Looped();
+        var label = OnCanvas(new Label("1", Plain));
+        var coin = label.Parent!.Add(new Picture("icons/coin").Sized(130).At(300, 200));
+        label.Parent.Add(new Widget { ClipRect = new Rect(-60, -60, 120, 120) }.At(-500, 0)).Add(new Picture("ui/card").Sized(300))
+            .MoveTo(new Vector2(100, 0), 0.5f).Looped();
+        using var frames = new FrameBuilder(this);
+        var kept = Pixels(frames.Build(), null);
+        var (inPlaces, changed) = (0, 0f);
+
+        for (var frame = 1; frame <= 150; frame++)
+        {
+            if (frame % 40 == 0)
+                label.Text = $"{frame}";
+            coin.Active = frame is < 60 or > 63;
+            Game.Step();
+            var list = frames.Build();
+            if (!list.ChangesAll)
+            {
+                Pixels(list, kept);
+                (inPlaces, changed) = (inPlaces + 1, changed + list.ChangedPixels);
+            }
+            else
+            {
+                kept = Pixels(list, null);
+            }
+
+            Assert.Equal(Pixels(list, null), kept);
+        }
+
+        // Nothing here changes what is drawn at all, nor much of the screen.
+        Assert.Equal(150, inPlaces);
+        Assert.True(changed / inPlaces < Screen.Size.X * Screen.Size.Y / 3, $"{changed / inPlaces} pixels a frame");
+        var again = frames.Build();
+        Assert.Equal((false, 0), (again.ChangesAll, again.Changes.Count));
+        ground.Position += new Vector2(0.1f, 0);
+        Assert.True(frames.Build().ChangesAll);
+    }
+
+    [Fact]
     public void Ever_changing_text_does_not_fill_the_memory()
     {
         var label = OnCanvas(new Label("", Plain.Sized(150)));
@@ -273,6 +317,45 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
             return (new Rect(min, max - min), (int)(frame.Vertices[quad * 4].Color >> 24));
         }),
     ];
+
+    /// <summary>
+    /// Paints each quad's box, inside its mask, with what tells it from any other, the topmost winning each pixel. Into the last frame's
+    /// pixels, it paints only inside the frame's changes, cleared first.
+    /// </summary>
+    private static int[] Pixels(DrawList frame, int[]? last)
+    {
+        var (width, height) = ((int)Screen.Size.X, (int)Screen.Size.Y);
+        var pixels = last ?? new int[width * height];
+        var inside = new bool[pixels.Length];
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var up = new Vector2(i % width + 0.5f, height - i / width - 0.5f);
+            inside[i] = last is null || frame.Changes.Any(change => change.Contains(up));
+            pixels[i] = inside[i] ? 0 : pixels[i];
+        }
+
+        foreach (var batch in frame.Batches)
+        {
+            for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
+            {
+                var corners = frame.Vertices.AsSpan(quad * 4, 4);
+                var (min, max) = (corners[0].Position, corners[0].Position);
+                foreach (var corner in corners)
+                    (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
+                var look = HashCode.Combine(batch.Texture, corners[0], corners[1], corners[2], corners[3]);
+                for (var y = Math.Max(0, (int)MathF.Ceiling(min.Y - 0.5f)); y < Math.Min(height, (int)MathF.Ceiling(max.Y - 0.5f)); y++)
+                {
+                    for (var x = Math.Max(0, (int)MathF.Ceiling(min.X - 0.5f)); x < Math.Min(width, (int)MathF.Ceiling(max.X - 0.5f)); x++)
+                    {
+                        if (inside[y * width + x] && batch.Clip.Contains(new Vector2(x + 0.5f, height - y - 0.5f)))
+                            pixels[y * width + x] = look;
+                    }
+                }
+            }
+        }
+
+        return pixels;
+    }
 
     private static Rect Bounds(List<(Rect Area, int Alpha)> quads) =>
         Rect.Between(quads.Select(quad => quad.Area.Min).Aggregate(Vector2.Min), quads.Select(quad => quad.Area.Max).Aggregate(Vector2.Max));
