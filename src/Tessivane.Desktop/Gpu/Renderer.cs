@@ -22,7 +22,10 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
     private readonly SpriteEffect _effect = new(device);
     private readonly Vertex[] _backdropCorners = new Vertex[4];
     private RenderTarget2D? _backdrop;
-    private readonly bool _keptAfterSwap = BackBuffer.IsKeptAfterSwap();
+    private const int WitnessRows = 4;
+
+    private readonly SwapWitness _witness = new(BackBuffer.IsKeptAfterSwap());
+    private uint[] _rows = [];
     private Texture2D? _blank;
     private Point _drawnSize;
     private bool _backBufferHolds;
@@ -54,17 +57,41 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
     public void DrawNext(DrawList list)
     {
         var viewport = device.Viewport;
-        var inPlaces = _backBufferHolds && viewport.Bounds.Size == _drawnSize && !list.ChangesAll && list.Backdrop != Engine.Backdrop.Take;
+        if (_witness.Verdict is null && viewport.Bounds.Size == _drawnSize)
+        {
+            _witness.AfterSwap(ReadRows());
+            if (_witness.Verdict is { } kept)
+                Log.Info(kept ? "Renderer - a swap keeps the back buffer: frames are drawn where they change" : "Renderer - a swap does not keep the back buffer: frames are drawn whole");
+        }
+        var inPlaces = _backBufferHolds && _witness.Verdict == true && viewport.Bounds.Size == _drawnSize && !list.ChangesAll
+            && list.Backdrop != Engine.Backdrop.Take;
         UseBackdrop(list);
         if (inPlaces)
             DrawChanges(list);
         else
             DrawWhole(list);
-        (_backBufferHolds, _drawnSize) = (_keptAfterSwap, viewport.Bounds.Size);
+        if (_witness.Verdict is null)
+            _witness.BeforeSwap(ReadRows());
+        (_backBufferHolds, _drawnSize) = (true, viewport.Bounds.Size);
     }
 
     /// <summary>The next frame is drawn whole: the back buffer has been drawn into otherwise, or a frame built was not drawn.</summary>
-    public void Forget() => _backBufferHolds = false;
+    public void Forget()
+    {
+        _backBufferHolds = false;
+        _witness.Forget();
+    }
+
+    /// <summary>A few whole rows of the back buffer, spread over its height.</summary>
+    private uint[] ReadRows()
+    {
+        var (width, height) = (device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+        if (_rows.Length != width * WitnessRows)
+            _rows = new uint[width * WitnessRows];
+        for (var row = 0; row < WitnessRows; row++)
+            device.GetBackBufferData(new Rectangle(0, height * (row + 1) / (WitnessRows + 1), width, 1), _rows, row * width, width);
+        return _rows;
+    }
 
     /// <summary>Draws a frame off screen and returns it as a PNG file.</summary>
     public byte[] Capture(DrawList list, System.Numerics.Vector2 size)
