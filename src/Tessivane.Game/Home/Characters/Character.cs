@@ -3,6 +3,9 @@ namespace Tessivane;
 /// <summary>Someone who lives in the house. Its position is that of its feet, by which it sorts itself; its own z adds to that.</summary>
 public sealed class Character : Node
 {
+    /// <summary>World units between two people's feet, less than a stride.</summary>
+    public const float Room = 1.2f;
+
     private const float Lean = 25;
 
     public Character(CharacterIdentity identity) : base(identity.Name)
