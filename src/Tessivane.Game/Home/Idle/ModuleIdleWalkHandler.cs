@@ -9,6 +9,8 @@ public sealed class ModuleIdleWalkHandler(Character character) : Component
     /// <summary>Seconds that a stroller stands waiting for someone to get out of its way.</summary>
     private const float Patience = 3;
 
+    private readonly List<Vector2> _others = [];
+
     public bool AmIRunning { get; private set; }
 
     public int MyID => character.ID;
@@ -91,10 +93,21 @@ public sealed class ModuleIdleWalkHandler(Character character) : Component
         return character.Position == target;
     }
 
-    private IEnumerable<Vector2> Others =>
-        HomeWorld.Managers.CharactersManager.Shown.Where(other => other != character).Select(other => other.Position);
+    /// <summary>Where everyone else in the house stands this frame.</summary>
+    private List<Vector2> SeeOthers()
+    {
+        _others.Clear();
+        foreach (var other in HomeWorld.Managers.CharactersManager.Shown)
+        {
+            if (other != character)
+                _others.Add(other.Position);
+        }
 
-    private bool IsTaken(Vector2 spot) => Others.Any(other => Vector2.Distance(other, spot) < Character.Room);
+        return _others;
+    }
+
+    /// <summary>Someone stands on the spot, as the last step saw them.</summary>
+    private bool IsTaken(Vector2 spot) => _others.Exists(other => Vector2.Distance(other, spot) < Character.Room);
 
     /// <summary>
     /// Where a step may land without walking into anyone. Someone in the way is passed round on the right, as people pass
@@ -102,14 +115,23 @@ public sealed class ModuleIdleWalkHandler(Character character) : Component
     /// </summary>
     private Vector2 AroundOthers(Vector2 from, Vector2 to, Vector2 target)
     {
-        foreach (var other in Others.Where(other => Intrudes(other, from, to)))
+        var others = SeeOthers();
+        foreach (var other in others)
         {
+            if (!Intrudes(other, from, to))
+                continue;
             if (Vector2.Distance(other, target) < Character.Room)
                 return from;
             to = Round(other, from, to);
         }
 
-        return Others.Any(other => Intrudes(other, from, to)) ? from : to;
+        foreach (var other in others)
+        {
+            if (Intrudes(other, from, to))
+                return from;
+        }
+
+        return to;
     }
 
     /// <summary>The step comes nearer to someone who is already too near.</summary>
