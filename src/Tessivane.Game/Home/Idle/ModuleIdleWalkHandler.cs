@@ -107,7 +107,7 @@ public sealed class ModuleIdleWalkHandler(Character character) : Component
     }
 
     /// <summary>Someone stands on the spot, as the last step saw them.</summary>
-    private bool IsTaken(Vector2 spot) => _others.Exists(other => Vector2.Distance(other, spot) < Character.Room);
+    private bool IsTaken(Vector2 spot) => _others.Exists(other => Vector2.Distance(other, spot) < Character.Berth);
 
     /// <summary>
     /// Where a step may land without walking into anyone. Someone in the way is passed round on the right, as people pass
@@ -120,7 +120,7 @@ public sealed class ModuleIdleWalkHandler(Character character) : Component
         {
             if (!Intrudes(other, from, to))
                 continue;
-            if (Vector2.Distance(other, target) < Character.Room)
+            if (Vector2.Distance(other, target) < Character.Berth)
                 return from;
             to = Round(other, from, to);
         }
@@ -136,7 +136,7 @@ public sealed class ModuleIdleWalkHandler(Character character) : Component
 
     /// <summary>The step comes nearer to someone who is already too near.</summary>
     private static bool Intrudes(Vector2 other, Vector2 from, Vector2 to) =>
-        Vector2.Distance(other, to) < Character.Room && Vector2.Distance(other, to) < Vector2.Distance(other, from);
+        Vector2.Distance(other, to) < Character.Berth && Vector2.Distance(other, to) < Vector2.Distance(other, from);
 
     /// <summary>The same stride along the tangent of the circle round someone, which never comes nearer to them.</summary>
     private static Vector2 Round(Vector2 other, Vector2 from, Vector2 to)

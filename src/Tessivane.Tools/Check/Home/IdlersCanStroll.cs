@@ -2,7 +2,7 @@ namespace Tessivane.Tools.Check.Home;
 
 /// <summary>
 /// Every destination can be reached both ways round the ring, whoever strolls has two private points to fall back on, and
-/// no two people's places to stand are so near that one would stand in the other.
+/// no two people's places to stand are closer than a stroller keeps from others.
 /// </summary>
 internal sealed class IdlersCanStroll : IContentRule
 {
@@ -29,8 +29,8 @@ internal sealed class IdlersCanStroll : IContentRule
             .Distinct().ToList();
         return from first in stands
                from second in stands
-               where first.Who < second.Who && Vector2.Distance(first.Stop.At, second.Stop.At) < Character.Room
-               select $"the characters {first.Who} and {second.Who} stand at the stops {first.Stop.Id} and {second.Stop.Id}, closer than a stride";
+               where first.Who < second.Who && Vector2.Distance(first.Stop.At, second.Stop.At) < Character.Berth
+               select $"the characters {first.Who} and {second.Who} stand at the stops {first.Stop.Id} and {second.Stop.Id}, closer than a berth";
     }
 
     private static IEnumerable<string> Unknown(ContentStore content, IdleAsset idles)

@@ -72,7 +72,7 @@ public sealed class IdleLifeTests
         }
 
         Assert.True(cast.Count >= 3);
-        Assert.True(nearest >= Character.Room * 0.95f, $"{pair} came {nearest:0.00} apart");
+        Assert.True(nearest >= Character.Berth * 0.95f, $"{pair} came {nearest:0.00} apart");
     }
 
     [Fact]
