@@ -18,6 +18,8 @@ public sealed class HomeRuleTests
         { nameof(IdlersCanStroll), Idles, "\"pointID\": 14", "\"pointID\": 9999", "the stop 9999 cannot be reached" },
         { nameof(IdlersCanStroll), Idles, "\"pointID\": 14", "\"pointID\": 19", "the character 4 needs two private points" },
         { nameof(IdlersCanStroll), Idles, "\"characterID\": 3, \"pointID\": 1 }", "\"characterID\": 7, \"pointID\": 1 }", "no character 7" },
+        { nameof(IdlersCanStroll), Idles, "\"at\": [9.8, 30.6]", "\"at\": [7.4, 30.6]", "characters 3 and 4 stand at the stops 17 and 38" },
+        { nameof(IdlersCanStroll), Idles, "\"characterID\": 1, \"pointID\": 37", "\"characterID\": 1, \"pointID\": 1", "characters 1 and 3 stand at the stops 1 and 1" },
         { nameof(ItemsAreSound), Hall, "{ \"prefabAddress\": \"home/hall/walls-2\", \"title\": \"گچ‌بری گل و بوته\" },", "",
             "has further designs without three main ones" },
         { nameof(ItemsAreSound), Hall, "\"selectable\": true,", "\"selectable\": false,", "must be either an upgrade or selectable" },

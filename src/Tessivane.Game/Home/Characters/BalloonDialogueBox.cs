@@ -187,9 +187,9 @@ public sealed class BalloonDialogueBox : Node
     {
         var camera = HomeWorld.Managers.Camera;
         var head = camera.WorldToScreen(feet + new Vector2(0, _speakerHeight));
-        var (clear, drawn) = (HomeUiPage.ClearArea().Inset(new Insets(EdgeGap, EdgeGap)), ScreenBounds);
-        var shift = new Vector2(Inwards(drawn.X, drawn.Right, clear.X, clear.Right), Inwards(drawn.Y, drawn.Top, clear.Y, clear.Top));
-        var moved = shift * camera.ViewSize * 2 / Screen.Size.Y;
+        var drawn = ScreenBounds;
+        var shift = HomeUiPage.IntoClearArea(drawn, EdgeGap);
+        var moved = HomeUiPage.PixelsToWorld(shift);
         WorldPosition += moved;
         // A repair's countdown is there to be read and tapped, so a line that would cover it waits out of sight.
         var covers = HomeWorld.Managers.ItemTimerManager.BubbleOnScreen is { } timer
@@ -199,10 +199,6 @@ public sealed class BalloonDialogueBox : Node
         var reach = _balloonSprite.Width / 2 - TailMargin;
         _tail.X = Math.Clamp(-moved.X * ArtUnitsPerWorldUnit / Scale.X, -reach, reach);
     }
-
-    /// <summary>Pixels that bring a span inside a range, or centre it on the range when it is the longer one.</summary>
-    private static float Inwards(float low, float high, float min, float max) =>
-        high - low > max - min ? (min + max - low - high) / 2 : low < min ? min - low : high > max ? max - high : 0;
 
     private void Pin(Vector2 position, float zoom) =>
         (Position, Scale, _balloonSprite.Y) = (position, ZoomBasedScaleAdjuster.CalculateNewScale(zoom), 0);

@@ -3,6 +3,12 @@ namespace Tessivane;
 /// <summary>Someone who lives in the house. Its position is that of its feet, by which it sorts itself; its own z adds to that.</summary>
 public sealed class Character : Node
 {
+    /// <summary>World units between two people's feet, less than a stride.</summary>
+    public const float Room = 1.2f;
+
+    /// <summary>World units that a stroller keeps from everyone, a little more than <see cref="Room"/>, so that two who pass do not brush shoulders.</summary>
+    public const float Berth = 1.6f;
+
     private const float Lean = 25;
 
     public Character(CharacterIdentity identity) : base(identity.Name)

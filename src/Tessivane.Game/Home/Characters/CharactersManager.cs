@@ -14,6 +14,9 @@ public sealed class CharactersManager(CharacterIdentity[] characterDB) : Compone
 
     private IEnumerable<Character> Characters => characterDB.Select(identity => Find(identity.CharacterID)).OfType<Character>();
 
+    /// <summary>Those in the house now, walking or standing.</summary>
+    public IEnumerable<Character> Shown => Characters.Where(character => character.Active);
+
     public bool IsBusyByFixing(int id) => RepairMans.Exists(pose => pose.ID == id);
 
     public bool IsCharacterlockedInThidPack(int charID) => Find(charID)?.Identity.IsPresentIn(HomeWorld.Story.CurrentPack) != true;

@@ -37,4 +37,20 @@ public sealed partial class HomeUiPage
 
         return Rect.Between(min, Vector2.Max(min, max));
     }
+
+    /// <summary>
+    /// Pixels that bring something drawn over the home inside the clear area, a gap from its edges, or centre it there along a
+    /// side where it is the longer.
+    /// </summary>
+    public static Vector2 IntoClearArea(Rect drawn, float gap)
+    {
+        var clear = ClearArea().Inset(new Insets(gap, gap));
+        return new Vector2(Inwards(drawn.X, drawn.Right, clear.X, clear.Right), Inwards(drawn.Y, drawn.Top, clear.Y, clear.Top));
+    }
+
+    /// <summary>A move in pixels as the same move in the home world.</summary>
+    public static Vector2 PixelsToWorld(Vector2 pixels) => pixels * HomeWorld.Managers.Camera.ViewSize * 2 / Screen.Size.Y;
+
+    private static float Inwards(float low, float high, float min, float max) =>
+        high - low > max - min ? (min + max - low - high) / 2 : low < min ? min - low : high > max ? max - high : 0;
 }

@@ -5,6 +5,9 @@ internal sealed class TimerBubble : Node, IClickable
 {
     private const float ZoomAtNaturalSize = 5.4f;
 
+    /// <summary>Pixels between the sign and the window's edge or a button.</summary>
+    private const float EdgeGap = 6;
+
     private readonly Row _counting;
     private readonly Row _done;
 
@@ -36,5 +39,17 @@ internal sealed class TimerBubble : Node, IClickable
         var beat = MathF.Sin((float)Clock.Elapsed * (_done.Active ? 6 : 2));
         UniformScale = (Camera.Main?.Size ?? ZoomAtNaturalSize) / ZoomAtNaturalSize;
         (Face.Y, Face.UniformScale) = (beat * 0.05f, _done.Active ? 1 + beat * 0.05f : 1);
+        KeepClearOfHub();
+    }
+
+    /// <summary>
+    /// While its item is in the window the sign moves, with what is tapped, inside the window and off the wallet and the hub's
+    /// buttons and icons, so that none of them covers the time left.
+    /// </summary>
+    private void KeepClearOfHub()
+    {
+        Position = Vector2.Zero;
+        if (new Rect(Vector2.Zero, Screen.Size).Contains(HomeWorld.Managers.Camera.WorldToScreen(WorldPosition)))
+            WorldPosition += HomeUiPage.PixelsToWorld(HomeUiPage.IntoClearArea(Face.ScreenBounds, EdgeGap));
     }
 }

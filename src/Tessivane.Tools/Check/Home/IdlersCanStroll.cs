@@ -1,7 +1,8 @@
 namespace Tessivane.Tools.Check.Home;
 
 /// <summary>
-/// Every destination can be reached both ways round the ring, and whoever strolls has two private points to fall back on.
+/// Every destination can be reached both ways round the ring, whoever strolls has two private points to fall back on, and
+/// no two people's places to stand are closer than a stroller keeps from others.
 /// </summary>
 internal sealed class IdlersCanStroll : IContentRule
 {
@@ -9,7 +10,7 @@ internal sealed class IdlersCanStroll : IContentRule
     {
         var content = new ContentStore(contentFolder);
         var idles = content.Load<IdleAsset>(IdleAsset.Address);
-        return Unreachable(idles).Concat(Unknown(content, idles)).Select(fault => $"{content.FileOf(IdleAsset.Address)}: {fault}");
+        return Unreachable(idles).Concat(Unknown(content, idles)).Concat(Crowded(idles)).Select(fault => $"{content.FileOf(IdleAsset.Address)}: {fault}");
     }
 
     private static IEnumerable<string> Unreachable(IdleAsset idles)
@@ -19,6 +20,17 @@ internal sealed class IdlersCanStroll : IContentRule
             .Union(idles.PrivatePoints.Select(own => own.PointID));
         return destinations.Where(id => idles.Stops.Any(from => navigation.GetNavigation(from.Id, id) is null))
             .Select(id => $"the stop {id} cannot be reached from everywhere, both ways round");
+    }
+
+    private static IEnumerable<string> Crowded(IdleAsset idles)
+    {
+        var stands = idles.Stops.SelectMany(stop => (stop.Actions ?? []).Select(action => (Who: action.CharacterID, Stop: stop)))
+            .Concat(idles.PrivatePoints.Join(idles.Stops, own => own.PointID, stop => stop.Id, (own, stop) => (Who: own.CharacterID, Stop: stop)))
+            .Distinct().ToList();
+        return from first in stands
+               from second in stands
+               where first.Who < second.Who && Vector2.Distance(first.Stop.At, second.Stop.At) < Character.Berth
+               select $"the characters {first.Who} and {second.Who} stand at the stops {first.Stop.Id} and {second.Stop.Id}, closer than a berth";
     }
 
     private static IEnumerable<string> Unknown(ContentStore content, IdleAsset idles)

@@ -10,8 +10,7 @@ namespace Tessivane.Tools.Check;
 /// </summary>
 public sealed class EveryoneHasRoom : IContentRule
 {
-    /// <summary>World units between two people's feet, less than a stride.</summary>
-    public const float Room = 1.2f;
+    public const float Room = Character.Room;
 
     private const float PixelsPerArtUnit = 0.25f;
 

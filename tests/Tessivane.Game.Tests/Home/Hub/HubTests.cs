@@ -169,4 +169,36 @@ public sealed class HubTests
         game.Run(0.5f);
         Assert.True(rahim.Balloon.IsShown);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    [InlineData(900, 900)]
+    public void A_repairs_countdown_stays_in_the_window_and_off_the_wallet_and_the_hubs_buttons(int width, int height)
+    {
+        using var host = new HeadlessHost(screenSize: new Vector2(width, height));
+        using var game = new GameDriver(host).With(level: 3).PastFirstPack().StartHome();
+        var hub = game.WaitFor<HomeUiPage>();
+        for (var i = 0; i < 4; i++)
+            (i % 2 == 0 ? hub.LeftDock : hub.RightDock).Add(new KitButton().Sized(150, 160));
+        game.Run(2);
+        var (managers, wallet) = (ManagersSingleton.Managers!, WalletOverlayUiPage.Instance!);
+        Vector2[] spots =
+        [
+            wallet.StarPanel.Button.ScreenBounds.Center, wallet.CoinPanel.Button.ScreenBounds.Center,
+            .. hub.FindAll<Button>().Where(button => button.IsActiveInTree).Select(button => button.ScreenBounds.Center),
+            new(width - 2, height / 2f), new(2, 2),
+        ];
+        foreach (var spot in spots)
+        {
+            managers.ItemTimerManager.Run(600, new Vector3(managers.Camera.ScreenToWorld(spot), 0), 0);
+            game.Run(0.3f);
+            var buttons = hub.FindAll<Button>().Concat(wallet.FindAll<Button>()).Where(button => button.IsActiveInTree)
+                .Select(button => button.ScreenBounds);
+            var box = managers.ItemTimerManager.BubbleOnScreen!.Value;
+            Assert.True(box is { X: >= 0, Y: >= 0 } && box.Right <= width && box.Top <= height, $"{box} for {spot} leaves the window");
+            Assert.DoesNotContain(buttons, box.Overlaps);
+        }
+    }
 }

@@ -50,6 +50,31 @@ public sealed class IdleLifeTests
         Assert.Equal((4, 5), (speakers.Count, rooms.Count));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    [InlineData(34)]
+    public void Strollers_pass_round_one_another_and_the_cat_instead_of_through(int pack)
+    {
+        using var game = new GameDriver().WithRestoredHouse().With(profile => profile.Story.CurrentPack = pack).StartHome();
+        game.Run(1);
+        var cast = Shown().Where(who => who.Active).ToList();
+        var (nearest, pair) = (float.MaxValue, "");
+        for (var frame = 0; frame < 300 * Host.StepsPerSecond; frame++)
+        {
+            game.Host.Step();
+            foreach (var (first, second) in cast.SelectMany((who, i) => cast.Skip(i + 1).Select(other => (who, other))))
+            {
+                var apart = Vector2.Distance(first.Position, second.Position);
+                if (apart < nearest)
+                    (nearest, pair) = (apart, $"{first.Name} and {second.Name} at {frame / Host.StepsPerSecond} s");
+            }
+        }
+
+        Assert.True(cast.Count >= 3);
+        Assert.True(nearest >= Character.Berth * 0.95f, $"{pair} came {nearest:0.00} apart");
+    }
+
     [Fact]
     public void While_the_rooms_are_locked_nobody_leaves_the_courtyard_and_the_builder_has_not_come()
     {
