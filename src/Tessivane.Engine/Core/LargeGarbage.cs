@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tessivane.Engine;
 
 /// <summary>
@@ -5,10 +7,36 @@ namespace Tessivane.Engine;
 /// while and meanwhile keep their memory. After making such garbage, this asks for a full collection in the background, which
 /// stops the game for no more than a moment.
 /// </summary>
-public static class LargeGarbage
+/// <remarks>
+/// Buffers outside the managed heap are no better: the system's allocator keeps what was freed in the middle of its heaps, for the
+/// thread that freed it, until it is asked to give it back. So this asks for that too, on a thread of the pool.
+/// </remarks>
+public static partial class LargeGarbage
 {
     /// <summary>A sound this long or longer leaves large garbage behind when it is rendered or handed to the device.</summary>
     public const double SoundSeconds = 10;
 
-    public static void Release() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    public static void Release()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        if (OperatingSystem.IsLinux())
+            Task.Run(Trim);
+    }
+
+    /// <returns>Whether the allocator could be asked: a system library other than the usual one may have no such call.</returns>
+    internal static bool Trim()
+    {
+        try
+        {
+            MallocTrim(0);
+            return true;
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
 }

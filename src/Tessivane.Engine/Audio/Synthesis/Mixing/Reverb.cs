@@ -1,8 +1,14 @@
 namespace Tessivane.Engine;
 
 /// <summary>A small room: parallel damped echoes, smeared by all-pass stages. Each side has walls of its own, which gives width.</summary>
+/// <remarks>
+/// It runs a sample at a time, each echo and stage keeping only the stretch of its past that it reads again, so that a song's
+/// reverb needs no buffers as long as the song.
+/// </remarks>
 internal static class Reverb
 {
+    private const float SmearGain = 0.6f;
+
     private static readonly int[] EchoFrames = [1031, 1213, 1399, 1583, 1777, 1949];
     private static readonly int[] SmearFrames = [577, 373, 149];
 
@@ -13,45 +19,63 @@ internal static class Reverb
         if (room <= 0)
             return;
 
-        var wet = new NativeSamples(samples.Length);
-        var line = new NativeSamples(samples.Length);
-        try
+        var echoes = EchoFrames.Select(frames => Echo(frames + 34 * side, room)).ToArray();
+        var smears = SmearFrames.Select(frames => new Line(frames + 14 * side, 1)).ToArray();
+        var level = (float)(0.35 * room);
+        for (var frame = 0; frame < samples.Length; frame++)
         {
-            foreach (var delay in EchoFrames.Select(frames => frames + 34 * side))
+            var wet = 0f;
+            foreach (var echo in echoes)
             {
-                samples.CopyTo(line.Span);
-                var feedback = Math.Pow(0.001, (double)delay / Signal.Frames(DecaySeconds(room)));
-                Recirculate(line.Span, delay, [0.25 * feedback, 0.5 * feedback, 0.25 * feedback]);
-                Signal.Add(line.Span, wet.Span[delay..], 1);
+                echo.Push(frame, samples[frame]);
+                if (frame >= echo.Delay)
+                    wet += echo.Back(frame, echo.Delay);
             }
 
-            foreach (var delay in SmearFrames.Select(frames => frames + 14 * side))
+            foreach (var smear in smears)
             {
-                Recirculate(wet.Span, delay, [0.6]);
-                line.Span.Clear();
-                Signal.Add(wet.Span, line.Span, -0.6);
-                Signal.Add(wet.Span, line.Span[delay..], 1);
-                (wet, line) = (line, wet);
+                smear.Push(frame, wet);
+                wet = smear.Back(frame, 0) * -SmearGain;
+                if (frame >= smear.Delay)
+                    wet += smear.Back(frame, smear.Delay);
             }
 
-            Signal.Add(wet.Span, samples, 0.35 * room);
-        }
-        finally
-        {
-            wet.Dispose();
-            line.Dispose();
+            samples[frame] += wet * level;
         }
     }
 
     private static double DecaySeconds(double room) => 0.2 + 3.5 * room;
 
-    // Feeds the line back on itself, a delay's worth at a time. Neighbouring taps average, so treble dies first.
-    private static void Recirculate(Span<float> line, int delay, double[] taps)
+    // Neighbouring taps average, so treble dies first.
+    private static Line Echo(int delay, double room)
     {
-        for (var start = delay + taps.Length; start < line.Length; start += delay)
+        var feedback = Math.Pow(0.001, (double)delay / Signal.Frames(DecaySeconds(room)));
+        return new Line(delay, 3, [(float)(0.25 * feedback), (float)(0.5 * feedback), (float)(0.25 * feedback)]);
+    }
+
+    /// <summary>
+    /// A delay line that feeds back on itself: what goes in comes out with its own past, a delay earlier and a frame or two more,
+    /// added at the taps' gains; nothing is fed back until a delay and the taps have gone by.
+    /// </summary>
+    private sealed class Line(int delay, int taps, float[]? gains = null)
+    {
+        private readonly float[] _past = new float[delay + taps];
+        private readonly float[] _gains = gains ?? [SmearGain];
+
+        public int Delay => delay;
+
+        public void Push(int frame, float sample)
         {
-            for (var tap = 0; tap < taps.Length; tap++)
-                Signal.Add(line.Slice(start - delay - tap, delay), line[start..], taps[tap]);
+            if (frame >= delay + taps)
+            {
+                for (var tap = 0; tap < taps; tap++)
+                    sample += Back(frame, delay + tap) * _gains[tap];
+            }
+
+            _past[frame % _past.Length] = sample;
         }
+
+        /// <summary>What came out so many frames before this one.</summary>
+        public float Back(int frame, int frames) => _past[(frame - frames) % _past.Length];
     }
 }
