@@ -2,12 +2,12 @@ namespace Tessivane.Engine;
 
 /// <summary>A small room: parallel damped echoes, smeared by all-pass stages. Each side has walls of its own, which gives width.</summary>
 /// <remarks>
-/// It runs a sample at a time, each echo and stage keeping only the stretch of its past that it reads again, so that a song's
-/// reverb needs no buffers as long as the song.
+/// It runs a stretch at a time, each echo and stage keeping only as much of its past as it reads again, so that a song's reverb
+/// needs no buffers as long as the song.
 /// </remarks>
 internal static class Reverb
 {
-    private const float SmearGain = 0.6f;
+    private const int StretchFrames = 1 << 14;
 
     private static readonly int[] EchoFrames = [1031, 1213, 1399, 1583, 1777, 1949];
     private static readonly int[] SmearFrames = [577, 373, 149];
@@ -19,28 +19,41 @@ internal static class Reverb
         if (room <= 0)
             return;
 
-        var echoes = EchoFrames.Select(frames => Echo(frames + 34 * side, room)).ToArray();
-        var smears = SmearFrames.Select(frames => new Line(frames + 14 * side, 1)).ToArray();
-        var level = (float)(0.35 * room);
-        for (var frame = 0; frame < samples.Length; frame++)
+        Line[] echoes = [.. EchoFrames.Select(frames => Echo(frames + 34 * side, room))];
+        Line[] smears = [.. SmearFrames.Select(frames => new Line(frames + 14 * side, [0.6]))];
+        using var wet = new NativeSamples(StretchFrames);
+        try
         {
-            var wet = 0f;
+            Apply(samples, room, echoes, smears, wet.Span);
+        }
+        finally
+        {
+            Array.ForEach([.. echoes, .. smears], line => line.Dispose());
+        }
+    }
+
+    private static void Apply(Span<float> samples, double room, Line[] echoes, Line[] smears, Span<float> wet)
+    {
+        for (var start = 0; start < samples.Length; start += StretchFrames)
+        {
+            var dry = samples.Slice(start, Math.Min(StretchFrames, samples.Length - start));
+            var stretch = wet[..dry.Length];
+            stretch.Clear();
             foreach (var echo in echoes)
             {
-                echo.Push(frame, samples[frame]);
-                if (frame >= echo.Delay)
-                    wet += echo.Back(frame, echo.Delay);
+                echo.Feed(start, dry);
+                echo.AddDelayed(start, stretch);
             }
 
             foreach (var smear in smears)
             {
-                smear.Push(frame, wet);
-                wet = smear.Back(frame, 0) * -SmearGain;
-                if (frame >= smear.Delay)
-                    wet += smear.Back(frame, smear.Delay);
+                smear.Feed(start, stretch);
+                stretch.Clear();
+                Signal.Add(smear.Latest(stretch.Length), stretch, -0.6);
+                smear.AddDelayed(start, stretch);
             }
 
-            samples[frame] += wet * level;
+            Signal.Add(stretch, dry, 0.35 * room);
         }
     }
 
@@ -50,32 +63,47 @@ internal static class Reverb
     private static Line Echo(int delay, double room)
     {
         var feedback = Math.Pow(0.001, (double)delay / Signal.Frames(DecaySeconds(room)));
-        return new Line(delay, 3, [(float)(0.25 * feedback), (float)(0.5 * feedback), (float)(0.25 * feedback)]);
+        return new Line(delay, [0.25 * feedback, 0.5 * feedback, 0.25 * feedback]);
     }
 
     /// <summary>
-    /// A delay line that feeds back on itself: what goes in comes out with its own past, a delay earlier and a frame or two more,
-    /// added at the taps' gains; nothing is fed back until a delay and the taps have gone by.
+    /// A delay line that feeds back on itself: what goes in comes out with its own past added, a delay earlier and a frame more for
+    /// each further tap. Nothing is fed back until a delay and the taps have gone by.
     /// </summary>
-    private sealed class Line(int delay, int taps, float[]? gains = null)
+    private sealed class Line(int delay, double[] taps) : IDisposable
     {
-        private readonly float[] _past = new float[delay + taps];
-        private readonly float[] _gains = gains ?? [SmearGain];
+        private readonly int _kept = delay + taps.Length;
+        private readonly NativeSamples _buffer = new(delay + taps.Length + StretchFrames);
+        private int _length;
 
-        public int Delay => delay;
+        private Span<float> Out => _buffer.Span;
 
-        public void Push(int frame, float sample)
+        /// <summary>Takes the stretch that starts at this frame, after the one before it.</summary>
+        public void Feed(int start, ReadOnlySpan<float> stretch)
         {
-            if (frame >= delay + taps)
-            {
-                for (var tap = 0; tap < taps; tap++)
-                    sample += Back(frame, delay + tap) * _gains[tap];
-            }
+            Out.Slice(_length, _kept).CopyTo(Out);
+            _length = stretch.Length;
+            stretch.CopyTo(Out.Slice(_kept));
 
-            _past[frame % _past.Length] = sample;
+            // A frame hears its past a delay back, so a delay's worth at a time can be fed back at once.
+            for (var frame = Math.Max(start, _kept); frame < start + _length; frame += delay)
+            {
+                var (at, count) = (frame - start + _kept, Math.Min(delay, start + _length - frame));
+                for (var tap = 0; tap < taps.Length; tap++)
+                    Signal.Add(Out.Slice(at - delay - tap, count), Out.Slice(at, count), taps[tap]);
+            }
         }
 
-        /// <summary>What came out so many frames before this one.</summary>
-        public float Back(int frame, int frames) => _past[(frame - frames) % _past.Length];
+        /// <summary>What came out for the stretch last fed.</summary>
+        public ReadOnlySpan<float> Latest(int count) => Out.Slice(_kept, count);
+
+        public void Dispose() => _buffer.Dispose();
+
+        /// <summary>Adds to each frame of the stretch what came out a delay before it, from the first frame that has such a past.</summary>
+        public void AddDelayed(int start, Span<float> stretch)
+        {
+            var skip = Math.Clamp(delay - start, 0, stretch.Length);
+            Signal.Add(Out.Slice(_kept - delay + skip, stretch.Length - skip), stretch[skip..], 1);
+        }
     }
 }
