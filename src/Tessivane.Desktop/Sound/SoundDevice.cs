@@ -7,6 +7,9 @@ internal sealed class SoundDevice : IAudioDevice
 {
     private const int BytesPerFrame = 4;
 
+    /// <summary>A sound this long or longer, such as music, is streamed: in a buffer of its own it would hold megabytes while it plays.</summary>
+    private const double StreamedSeconds = 10;
+
     private readonly List<StreamedVoice> _streams = [];
 
     /// <summary>Streams are not among the instances that the master volume reaches, so they are given it anew.</summary>
@@ -49,7 +52,7 @@ internal sealed class SoundDevice : IAudioDevice
         var start = Math.Min((int)(fromSeconds * SoundLibrary.SampleRate), samples.Length / BytesPerFrame - 1) * BytesPerFrame;
         try
         {
-            if (samples.Length < LargeGarbage.SoundSeconds * SoundLibrary.SampleRate * BytesPerFrame)
+            if (samples.Length < StreamedSeconds * SoundLibrary.SampleRate * BytesPerFrame)
                 return new Voice(samples, start, loop, volume);
 
             var stream = new StreamedVoice(samples, start, loop, volume);

@@ -5,7 +5,7 @@ namespace Tessivane.Desktop;
 
 /// <summary>
 /// A long sound, such as music, handed to the device a second at a time from the game's own samples, so that the device holds a
-/// few seconds of it and never a copy of the whole. A loop runs on from its end into its beginning within one chunk, with no seam.
+/// few seconds of it and never a copy of the whole.
 /// </summary>
 internal sealed class StreamedVoice : IVoice
 {
@@ -17,15 +17,13 @@ internal sealed class StreamedVoice : IVoice
 
     private readonly DynamicSoundEffectInstance _instance = new(SoundLibrary.SampleRate, AudioChannels.Stereo);
     private readonly byte[] _chunk = new byte[ChunkBytes];
-    private readonly byte[] _samples;
-    private readonly bool _loop;
-    private int _position;
+    private readonly SampleReader _samples;
     private float _volume;
 
     /// <param name="start">In bytes, a whole frame.</param>
     public StreamedVoice(byte[] samples, int start, bool loop, float volume)
     {
-        (_samples, _position, _loop) = (samples, start, loop);
+        _samples = new SampleReader(samples, start, loop);
         try
         {
             _instance.BufferNeeded += Feed;
@@ -45,9 +43,8 @@ internal sealed class StreamedVoice : IVoice
         set => _instance.Volume = _volume = value;
     }
 
-    public bool IsPlaying => !_instance.IsDisposed && _instance.State == SoundState.Playing && (!IsFed || _instance.PendingBufferCount > 0);
-
-    private bool IsFed => !_loop && _position == _samples.Length;
+    public bool IsPlaying =>
+        !_instance.IsDisposed && _instance.State == SoundState.Playing && (!_samples.IsDone || _instance.PendingBufferCount > 0);
 
     /// <summary>Applies the master volume, which reaches streams only when their own volume is set.</summary>
     public void Refresh() => Volume = _volume;
@@ -60,19 +57,7 @@ internal sealed class StreamedVoice : IVoice
 
     private void Feed(object? sender, EventArgs e)
     {
-        while (!_instance.IsDisposed && !IsFed && _instance.PendingBufferCount < Queued)
-        {
-            var filled = 0;
-            while (filled < ChunkBytes && !IsFed)
-            {
-                var count = Math.Min(ChunkBytes - filled, _samples.Length - _position);
-                _samples.AsSpan(_position, count).CopyTo(_chunk.AsSpan(filled));
-                (filled, _position) = (filled + count, _position + count);
-                if (_loop && _position == _samples.Length)
-                    _position = 0;
-            }
-
-            _instance.SubmitBuffer(_chunk, 0, filled);
-        }
+        while (!_instance.IsDisposed && !_samples.IsDone && _instance.PendingBufferCount < Queued)
+            _instance.SubmitBuffer(_chunk, 0, _samples.Read(_chunk));
     }
 }

@@ -37,9 +37,11 @@ public sealed class AudioOutput
     public async Task PrepareAsync(params string[] prefixes)
     {
         var keys = _device is null ? [] : _library.Keys.ToList();
-        foreach (var key in prefixes.SelectMany(prefix => keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal))))
+        var fresh = prefixes.SelectMany(prefix => keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)))
+            .Where(key => !_rendered.ContainsKey(key)).ToList();
+        foreach (var key in fresh)
             await Render(key, isTune: false);
-        if (keys.Count > 0)
+        if (fresh.Count > 0)
             LargeGarbage.Release();
     }
 
