@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
 using Tessivane.Engine;
 
@@ -8,9 +7,21 @@ internal sealed class SoundDevice : IAudioDevice
 {
     private const int BytesPerFrame = 4;
 
-    private readonly Dictionary<short[], SoundEffect> _effects = [];
+    /// <summary>A sound this long or longer, such as music, is streamed: in a buffer of its own it would hold megabytes while it plays.</summary>
+    private const double StreamedSeconds = 10;
 
-    public bool Muted { set => SoundEffect.MasterVolume = value ? 0 : 1; }
+    private readonly List<StreamedVoice> _streams = [];
+
+    /// <summary>Streams are not among the instances that the master volume reaches, so they are given it anew.</summary>
+    public bool Muted
+    {
+        set
+        {
+            SoundEffect.MasterVolume = value ? 0 : 1;
+            _streams.RemoveAll(stream => !stream.IsPlaying);
+            _streams.ForEach(stream => stream.Refresh());
+        }
+    }
 
     /// <summary>None when the machine has no sound device; the game then plays in silence.</summary>
     public static SoundDevice? Open()
@@ -32,48 +43,26 @@ internal sealed class SoundDevice : IAudioDevice
         }
     }
 
-    public IVoice? Play(short[] samples, float fromSeconds, bool loop, float volume)
+    /// <remarks>
+    /// The game holds the samples, so the device holds a sound only while it plays: an effect as one buffer of its own, and a long
+    /// sound, such as music, a few seconds at a time.
+    /// </remarks>
+    public IVoice? Play(byte[] samples, float fromSeconds, bool loop, float volume)
     {
-        var large = samples.Length >= LargeGarbage.SoundSeconds * SoundLibrary.SampleRate * 2;
-        var kept = fromSeconds == 0 && !large;
-        var effect = kept
-            ? _effects.GetValueOrDefault(samples) ?? (_effects[samples] = Load(samples, 0, loop))
-            : Load(samples, fromSeconds, loop);
-        if (large)
-            LargeGarbage.Release();
-        var instance = effect.CreateInstance();
-        var voice = new Voice(instance, kept ? null : effect);
+        var start = Math.Min((int)(fromSeconds * SoundLibrary.SampleRate), samples.Length / BytesPerFrame - 1) * BytesPerFrame;
         try
         {
-            (instance.IsLooped, instance.Volume) = (loop, volume);
-            instance.Play();
-            return voice;
+            if (samples.Length < StreamedSeconds * SoundLibrary.SampleRate * BytesPerFrame)
+                return new Voice(samples, start, loop, volume);
+
+            var stream = new StreamedVoice(samples, start, loop, volume);
+            _streams.RemoveAll(playing => !playing.IsPlaying);
+            _streams.Add(stream);
+            return stream;
         }
         catch (InstancePlayLimitException)
         {
-            voice.Dispose();
             return null;
-        }
-    }
-
-    /// <summary>The device cannot seek, so a loop that starts part-way is stored with its beginning moved to its end.</summary>
-    private static SoundEffect Load(short[] samples, float fromSeconds, bool loop)
-    {
-        var bytes = MemoryMarshal.AsBytes(samples.AsSpan());
-        var start = Math.Min((int)(fromSeconds * SoundLibrary.SampleRate) * BytesPerFrame, bytes.Length - BytesPerFrame);
-        return new SoundEffect([.. bytes[start..], .. loop ? bytes[..start] : []], SoundLibrary.SampleRate, AudioChannels.Stereo);
-    }
-
-    private sealed class Voice(SoundEffectInstance instance, SoundEffect? owned) : IVoice
-    {
-        public float Volume { set => instance.Volume = value; }
-
-        public bool IsPlaying => !instance.IsDisposed && instance.State == SoundState.Playing;
-
-        public void Dispose()
-        {
-            instance.Dispose();
-            owned?.Dispose();
         }
     }
 }

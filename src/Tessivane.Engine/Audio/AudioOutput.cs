@@ -1,26 +1,62 @@
 namespace Tessivane.Engine;
 
 /// <summary>Renders sounds off the main thread and hands them to the device. Without a device nothing is rendered.</summary>
+/// <remarks>
+/// Effects stay rendered for as long as the game runs. A tune, at megabytes a minute, is held only while it plays or is expected,
+/// and tunes are rendered one at a time, since each takes as much again while it is mixed.
+/// </remarks>
 public sealed class AudioOutput
 {
+    /// <summary>
+    /// How long a tune plays before those after it are rendered. A scene's first seconds take memory of their own, as its pictures
+    /// are painted, and a tune's mix takes tens of megabytes while it runs.
+    /// </summary>
+    private static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(5);
+
     private readonly SoundLibrary _library;
     private readonly IAudioDevice? _device;
+    private readonly TimeProvider _time;
     private readonly MixGuard _guard;
     private readonly Dictionary<string, Task<RenderedSound>> _rendered = [];
-    private readonly List<IVoice> _voices = [];
+    private readonly List<(IVoice Voice, string Key)> _voices = [];
+    private readonly HashSet<string> _tunes = [];
+    private string[] _expected = [];
+    private Task _tuneRendering = Task.CompletedTask;
+    private DateTimeOffset? _laterDue;
 
     internal AudioOutput(SoundLibrary library, IAudioDevice? device, TimeProvider time) =>
-        (_library, _device, _guard) = (library, device, new MixGuard(time));
+        (_library, _device, _time, _guard) = (library, device, time, new MixGuard(time));
 
     /// <summary>Raised for each sound that starts unmuted, whether or not there is a device to hear it on.</summary>
     public event Action<string>? Played;
+
+    /// <summary>The keys of the sounds rendered or being rendered, in no order.</summary>
+    public IEnumerable<string> Held => _rendered.Keys;
 
     /// <summary>Renders the sounds under these prefixes one after another, so that they start on time when they are first played.</summary>
     public async Task PrepareAsync(params string[] prefixes)
     {
         var keys = _device is null ? [] : _library.Keys.ToList();
-        foreach (var key in prefixes.SelectMany(prefix => keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal))))
-            await Render(key);
+        var fresh = prefixes.SelectMany(prefix => keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)))
+            .Where(key => !_rendered.ContainsKey(key)).ToList();
+        foreach (var key in fresh)
+            await Render(key, isTune: false);
+        if (fresh.Count > 0)
+            LargeGarbage.Release();
+    }
+
+    /// <summary>
+    /// Names the tune to play now and those to play after it. Each is rendered ahead, the later ones a few seconds after the first has
+    /// started, by when the tune before it has been let go: any tune not named is let go as soon as it is not playing.
+    /// </summary>
+    public void Expect(string now, params string[] later)
+    {
+        _expected = [now, .. later];
+        if (_device is null)
+            return;
+        Render(now, isTune: true);
+        LetGoOfTunes();
+        _laterDue = IsPlaying(now) ? _time.GetUtcNow() + SettlingTime : null;
     }
 
     /// <summary>Checks the key and announces the sound.</summary>
@@ -39,29 +75,33 @@ public sealed class AudioOutput
 
     /// <summary>Calls back with the sound, at once if it is ready, and never if there is no device.</summary>
     /// <remarks>On a device that keeps the game's time the frame waits for the sound, so that it starts on time.</remarks>
-    internal async Task WhenRendered(string key, Action<RenderedSound> use)
+    /// <param name="isTune">Whether it is a main sound, such as music, to be let go when it is no longer playing nor expected.</param>
+    internal async Task WhenRendered(string key, bool isTune, Action<RenderedSound> use)
     {
         if (_device is null)
             return;
-        var rendering = Render(key);
+        var rendering = Render(key, isTune);
         use(_device.KeepsGameTime ? rendering.GetAwaiter().GetResult() : await rendering);
     }
 
     /// <param name="main">Whether the sound is one that the others play over, such as music: it is never turned down to make room.</param>
-    internal IVoice? Start(RenderedSound sound, float fromSeconds, bool loop, float volume, bool main)
+    internal IVoice? Start(string key, RenderedSound sound, float fromSeconds, bool loop, float volume, bool main)
     {
-        foreach (var ended in _voices.FindAll(voice => !voice.IsPlaying))
+        foreach (var ended in _voices.FindAll(voice => !voice.Voice.IsPlaying))
         {
             _voices.Remove(ended);
-            ended.Dispose();
+            ended.Voice.Dispose();
         }
 
+        LetGoOfTunes();
         var played = _device?.Play(sound.Samples, fromSeconds, loop, volume);
         if (played is null)
             return null;
+        if (main && _expected is [var now, ..] && now == key)
+            _laterDue = _time.GetUtcNow() + SettlingTime;
 
         var voice = main ? new DuckedVoice(played, volume) : played;
-        _voices.Add(voice);
+        _voices.Add((voice, key));
         if (voice is DuckedVoice ducked)
             _guard.AddMain(ducked, sound, fromSeconds, loop);
         else
@@ -69,18 +109,47 @@ public sealed class AudioOutput
         return voice;
     }
 
-    /// <summary>Brings the music back up after the effects that it ducked under.</summary>
-    internal void Step() => _guard.Step();
-
-    internal void StopAll() => _voices.ForEach(voice => voice.Dispose());
-
-    private Task<RenderedSound> Render(string key) => _rendered.TryGetValue(key, out var sound)
-        ? sound
-        : _rendered[key] = Task.Run(() =>
+    /// <summary>Brings the music back up after the effects that it ducked under, and renders the tunes to come when it is time.</summary>
+    internal void Step()
+    {
+        _guard.Step();
+        if (_laterDue is { } due && _time.GetUtcNow() >= due)
         {
-            var rendered = RenderedSound.Of(_library.Render(key));
-            if (rendered.Samples.Length >= LargeGarbage.SoundSeconds * SoundLibrary.SampleRate * 2)
-                LargeGarbage.Release();
+            _laterDue = null;
+            foreach (var tune in _expected.Skip(1))
+                Render(tune, isTune: true);
+        }
+    }
+
+    internal void StopAll() => _voices.ForEach(voice => voice.Voice.Dispose());
+
+    /// <summary>Lets go of every tune that is neither expected nor playing, and of its samples.</summary>
+    internal void LetGoOfTunes()
+    {
+        var gone = _rendered.Keys.Where(key => _tunes.Contains(key) && !_expected.Contains(key) && !IsPlaying(key)).ToList();
+        gone.ForEach(key => _rendered.Remove(key));
+        if (gone.Count > 0)
+            LargeGarbage.Release();
+    }
+
+    private bool IsPlaying(string key) => _voices.Exists(voice => voice.Key == key && voice.Voice.IsPlaying);
+
+    private Task<RenderedSound> Render(string key, bool isTune)
+    {
+        if (isTune)
+            _tunes.Add(key);
+        if (_rendered.TryGetValue(key, out var sound))
+            return sound;
+        if (!isTune)
+            return _rendered[key] = Task.Run(() => RenderedSound.Of(_library.RenderBytes(key)));
+
+        var rendering = _tuneRendering.ContinueWith(_ =>
+        {
+            var rendered = RenderedSound.Of(_library.RenderBytes(key));
+            LargeGarbage.Release();
             return rendered;
-        });
+        }, TaskScheduler.Default);
+        _tuneRendering = rendering;
+        return _rendered[key] = rendering;
+    }
 }

@@ -2,9 +2,12 @@ namespace Tessivane.Engine;
 
 public interface IAudioDevice
 {
-    /// <param name="samples">Interleaved stereo at <see cref="SoundLibrary.SampleRate"/>; the same array each time for one sound.</param>
+    /// <param name="samples">
+    /// Interleaved stereo at <see cref="SoundLibrary.SampleRate"/>, 16 bits each in the machine's byte order. The game holds them,
+    /// so the device keeps its own copy only as long as the voice plays.
+    /// </param>
     /// <returns>None when the device has no voice free.</returns>
-    IVoice? Play(short[] samples, float fromSeconds, bool loop, float volume);
+    IVoice? Play(byte[] samples, float fromSeconds, bool loop, float volume);
 
     /// <summary>
     /// Whether the device plays on the game's own clock, as a recording does. Each sound then starts in the very frame that asks

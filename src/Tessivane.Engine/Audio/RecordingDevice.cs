@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tessivane.Engine;
 
 /// <summary>
@@ -13,7 +15,7 @@ public sealed class RecordingDevice(TimeProvider clock) : IAudioDevice
 
     public bool KeepsGameTime => true;
 
-    public IVoice? Play(short[] samples, float fromSeconds, bool loop, float volume)
+    public IVoice? Play(byte[] samples, float fromSeconds, bool loop, float volume)
     {
         var take = new Take(this, samples, Now, (long)(fromSeconds * SoundLibrary.SampleRate), loop);
         take.Volume = volume;
@@ -32,12 +34,12 @@ public sealed class RecordingDevice(TimeProvider clock) : IAudioDevice
         return (left, right);
     }
 
-    private sealed class Take(RecordingDevice device, short[] samples, long start, long offset, bool loop) : IVoice
+    private sealed class Take(RecordingDevice device, byte[] bytes, long start, long offset, bool loop) : IVoice
     {
         private readonly List<(long Frame, float Volume)> _volumes = [];
         private long? _end;
 
-        private long Frames => samples.Length / 2;
+        private long Frames => bytes.Length / 2 / sizeof(short);
 
         public float Volume { set => _volumes.Add((device.Now, value)); }
 
@@ -47,13 +49,14 @@ public sealed class RecordingDevice(TimeProvider clock) : IAudioDevice
 
         public void AddTo(float[] left, float[] right, long length)
         {
+            var samples = MemoryMarshal.Cast<byte, short>(bytes.AsSpan());
             var end = Math.Min(_end ?? length, loop ? length : start + Frames - offset);
             const float Scale = 1f / short.MaxValue;
             for (var (frame, change) = (start, 0); frame < end; frame++)
             {
                 while (change + 1 < _volumes.Count && _volumes[change + 1].Frame <= frame)
                     change++;
-                var source = 2 * ((frame - start + offset) % Frames);
+                var source = (int)(2 * ((frame - start + offset) % Frames));
                 var gain = _volumes[change].Volume * Scale;
                 left[frame] += samples[source] * gain;
                 right[frame] += samples[source + 1] * gain;

@@ -1,9 +1,11 @@
+using System.Runtime.InteropServices;
+
 namespace Tessivane.Engine;
 
 /// <summary>A sound's samples, and how high it reaches in each short stretch of them.</summary>
-/// <param name="Samples">Interleaved stereo at <see cref="SoundLibrary.SampleRate"/>.</param>
+/// <param name="Samples">Interleaved stereo at <see cref="SoundLibrary.SampleRate"/>, as the device takes them.</param>
 /// <param name="Peaks">For each block, the highest that the device puts out at volume 1, from 0 to 1, also over the blocks around it.</param>
-internal sealed record RenderedSound(short[] Samples, float[] Peaks)
+internal sealed record RenderedSound(byte[] Samples, float[] Peaks)
 {
     public const double BlockSeconds = 0.01;
 
@@ -12,8 +14,9 @@ internal sealed record RenderedSound(short[] Samples, float[] Peaks)
 
     private static readonly int BlockFrames = Signal.Frames(BlockSeconds);
 
-    public static RenderedSound Of(short[] samples)
+    public static RenderedSound Of(byte[] bytes)
     {
+        var samples = MemoryMarshal.Cast<byte, short>(bytes.AsSpan());
         var blocks = new float[(samples.Length / 2 + BlockFrames - 1) / BlockFrames];
         for (var i = 0; i < samples.Length; i++)
             blocks[i / 2 / BlockFrames] = Math.Max(blocks[i / 2 / BlockFrames], Math.Abs((float)samples[i]));
@@ -26,6 +29,6 @@ internal sealed record RenderedSound(short[] Samples, float[] Peaks)
                 peaks[b] = Math.Max(peaks[b], blocks[near] / short.MaxValue);
         }
 
-        return new RenderedSound(samples, peaks);
+        return new RenderedSound(bytes, peaks);
     }
 }

@@ -36,10 +36,10 @@ public sealed class Speaker : Component
 
         (Sound, Loop, _length, _startedAt) = (key, loop, Stores.Content.Sounds.LengthOf(key), Clock.Elapsed - fromSeconds);
         var play = _playCount;
-        Output.WhenRendered(key, sound =>
+        Output.WhenRendered(key, isTune: true, sound =>
         {
             if (play == _playCount)
-                _voice = Output.Start(sound, fromSeconds % _length, loop, Gain, main: true);
+                _voice = Output.Start(key, sound, fromSeconds % _length, loop, Gain, main: true);
         }).Forget();
     }
 
@@ -50,7 +50,7 @@ public sealed class Speaker : Component
             return;
 
         _lastPlayed[key] = Clock.Frame;
-        Output.WhenRendered(key, sound => Output.Start(sound, 0, loop: false, Gain * volume, main: false)).Forget();
+        Output.WhenRendered(key, isTune: false, sound => Output.Start(key, sound, 0, loop: false, Gain * volume, main: false)).Forget();
     }
 
     public void Stop()
@@ -58,6 +58,7 @@ public sealed class Speaker : Component
         _voice?.Dispose();
         (_voice, Sound) = (null, null);
         _playCount++;
+        Output.LetGoOfTunes();
     }
 
     protected override void OnAppPause(bool paused) => Adjust(ref _paused, paused);

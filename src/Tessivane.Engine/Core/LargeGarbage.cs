@@ -1,14 +1,39 @@
+using System.Runtime.InteropServices;
+
 namespace Tessivane.Engine;
 
 /// <summary>
-/// Arrays of many megabytes, such as a song's, are collected only in a full collection, which the collector may put off for a long
+/// Arrays of many megabytes are collected only in a full collection, which the collector may put off for a long
 /// while and meanwhile keep their memory. After making such garbage, this asks for a full collection in the background, which
 /// stops the game for no more than a moment.
 /// </summary>
-public static class LargeGarbage
+/// <remarks>
+/// Buffers outside the managed heap are no better: the system's allocator keeps what was freed in the middle of its heaps, for the
+/// thread that freed it, until it is asked to give it back. So this asks for that too, on a thread of the pool.
+/// </remarks>
+public static partial class LargeGarbage
 {
-    /// <summary>A sound this long or longer leaves large garbage behind when it is rendered or handed to the device.</summary>
-    public const double SoundSeconds = 10;
+    public static void Release()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        if (OperatingSystem.IsLinux())
+            Task.Run(Trim);
+    }
 
-    public static void Release() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+    /// <returns>Whether the allocator could be asked: a system library other than the usual one may have no such call.</returns>
+    internal static bool Trim()
+    {
+        try
+        {
+            MallocTrim(0);
+            return true;
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
 }

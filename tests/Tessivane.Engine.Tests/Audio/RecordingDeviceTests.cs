@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tessivane.Engine.Tests.Audio;
 
 public sealed class RecordingDeviceTests
@@ -9,8 +11,8 @@ public sealed class RecordingDeviceTests
     {
         var time = new VirtualTime();
         var device = new RecordingDevice(time);
-        short[] loud = [.. Enumerable.Repeat((short)20000, 2 * Rate)];
-        short[] soft = [.. Enumerable.Repeat((short)-10000, Rate / 10)];
+        var loud = Bytes(Enumerable.Repeat((short)20000, 2 * Rate));
+        var soft = Bytes(Enumerable.Repeat((short)-10000, Rate / 10));
 
         var music = device.Play(loud, fromSeconds: 0, loop: true, volume: 1)!;
         time.Advance(TimeSpan.FromSeconds(1));
@@ -29,4 +31,6 @@ public sealed class RecordingDeviceTests
         Assert.Equal(0, left[7 * Rate / 2]);
         Assert.False(music.IsPlaying);
     }
+
+    private static byte[] Bytes(IEnumerable<short> samples) => MemoryMarshal.AsBytes<short>([.. samples]).ToArray();
 }

@@ -30,6 +30,9 @@ public sealed class SoundLibrary(string audioFolder)
     /// <summary>Interleaved stereo samples, the same on every call.</summary>
     public short[] Render(string key) => Mixer.Render(Load(key, []));
 
+    /// <summary>The same samples as <see cref="Render"/>, as the bytes that a sound device takes.</summary>
+    public byte[] RenderBytes(string key) => Mixer.RenderBytes(Load(key, []));
+
     private Recipe Load(string key, string[] includers)
     {
         var file = $"audio/{key}{Extension}";

@@ -108,8 +108,22 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
         UiPageManager.Instance.OnActivePageClose -= OnActivePageClose;
     }
 
+    private static string LevelMusic => Match3Musics[ProfileHelper.Profile.Level.CurrentLevelId % Match3Musics.Length];
+
+    // Each scene leads to the home but the home, which leads to the next level; their music is rendered while this scene's plays.
+    private static (string Now, string Next) MusicAround(SceneState state) => state switch
+    {
+        SceneState.Landing => (LandingMusic, StoryMusic),
+        SceneState.Intro => (IntroMusic, StoryMusic),
+        SceneState.Story => (StoryMusic, LevelMusic),
+        SceneState.Match => (LevelMusic, StoryMusic),
+        _ => (StoryMusic, LevelMusic),
+    };
+
     private void OnSceneChanged(SceneState state)
     {
+        var (now, next) = MusicAround(state);
+        Host.Current.Audio.Expect(now, next);
         _musicChange?.Stop();
         _musicChange = StartRoutine(ChangeMusic(state));
     }
@@ -129,7 +143,7 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
             _storyAudioClipTime = MusicSource.Time;
         if (state == SceneState.Match)
         {
-            PlayMusic(Match3Musics[ProfileHelper.Profile.Level.CurrentLevelId % Match3Musics.Length], loop: true);
+            PlayMusic(LevelMusic, loop: true);
         }
         else if (state == SceneState.Story)
         {

@@ -9,10 +9,10 @@ internal static class Limiter
     private const double AttackSeconds = 0.002;
     private const double ReleaseSeconds = 0.06;
 
-    public static void Apply(Span<float> left, Span<float> right, double ceiling)
+    /// <param name="scratch">At least as long as a side, for the gains.</param>
+    public static void Apply(Span<float> left, Span<float> right, double ceiling, Span<float> scratch)
     {
-        using var buffer = new NativeSamples(left.Length);
-        var gains = buffer.Span;
+        var gains = scratch[..left.Length];
         for (var i = 0; i < gains.Length; i++)
             gains[i] = (float)Math.Min(1, ceiling / Math.Max(Math.Abs(left[i]), Math.Abs(right[i])));
 

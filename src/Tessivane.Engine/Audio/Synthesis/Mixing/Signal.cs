@@ -12,7 +12,7 @@ internal static class Signal
 
     public static int Frames(double seconds) => (int)Math.Round(seconds * SoundLibrary.SampleRate);
 
-    public static float[] Silence(double seconds) => new float[Frames(seconds)];
+    public static NativeSamples Silence(double seconds) => new(Frames(seconds));
 
     /// <summary>A random number from -1 to 1.</summary>
     public static double Signed(this Random random) => 2 * random.NextDouble() - 1;
@@ -31,8 +31,15 @@ internal static class Signal
             target[i] += source[i] * (float)gain;
     }
 
+    /// <summary>Adds the source to the target, as <see cref="Add"/> does, and frees it.</summary>
+    public static void Pour(NativeSamples source, Span<float> target, double gain)
+    {
+        using (source)
+            Add(source.Span, target, gain);
+    }
+
     /// <summary>Adds a sine that falls by 60 dB in <paramref name="sustain"/> seconds.</summary>
-    public static void AddPartial(float[] target, double hertz, double amplitude, double sustain)
+    public static void AddPartial(Span<float> target, double hertz, double amplitude, double sustain)
     {
         if (hertz > HighestHertz)
             return;
@@ -44,7 +51,7 @@ internal static class Signal
         var imaginary = new Vector<float>(Array.ConvertAll(lanes, lane => (float)lane.Imaginary));
         var turn = Complex.Exp(exponent * lanes.Length);
         var (cos, sin) = (new Vector<float>((float)turn.Real), new Vector<float>((float)turn.Imaginary));
-        foreach (ref var block in MemoryMarshal.Cast<float, Vector<float>>(target.AsSpan(0, Math.Min(target.Length, Frames(sustain)))))
+        foreach (ref var block in MemoryMarshal.Cast<float, Vector<float>>(target[..Math.Min(target.Length, Frames(sustain))]))
         {
             block += imaginary;
             (real, imaginary) = (real * cos - imaginary * sin, real * sin + imaginary * cos);
@@ -73,10 +80,16 @@ internal static class Signal
     }
 
     /// <summary>Fades the end and sets the peak.</summary>
-    public static float[] Finish(float[] samples, double release, double peak = 1)
+    public static NativeSamples Finish(NativeSamples samples, double release, double peak = 1)
+    {
+        Finish(samples.Span, release, peak);
+        return samples;
+    }
+
+    /// <summary>Fades the end and sets the peak.</summary>
+    public static void Finish(Span<float> samples, double release, double peak = 1)
     {
         FadeOut(samples, release);
         Normalise(samples, peak);
-        return samples;
     }
 }

@@ -37,20 +37,21 @@ internal sealed record DrumStroke(
         _ => throw NotAStroke(stroke),
     };
 
-    public float[] Render()
+    public NativeSamples Render()
     {
         var hertz = Hertz * (1 + 0.012 * Take);
-        var samples = Signal.Silence(Seconds);
-        Signal.Add(new Strike(Material.Skin, hertz, Math.Min(Seconds, 4 * BoomSeconds), Take).Render(), samples, Skin);
+        var rendered = Signal.Silence(Seconds);
+        var samples = rendered.Span;
+        Signal.Pour(new Strike(Material.Skin, hertz, Math.Min(Seconds, 4 * BoomSeconds), Take).Render(), samples, Skin);
 
         // The blow stretches the skin, so the boom starts sharp and sinks.
         var sinking = new Glide([1.25 * hertz, 1.04 * hertz, hertz, 0.98 * hertz, 0.97 * hertz]);
-        Signal.Add(new Tone(new Envelope(BoomSeconds, 0.003, 2.2), sinking).Render(), samples, Boom);
-        Signal.Add(Noise.Burst(SlapHertz, SlapSeconds, Take), samples, Slap);
-        Signal.Add(Noise.Burst(CrackHertz, CrackSeconds, Take + 1), samples, Crack);
+        Signal.Pour(new Tone(new Envelope(BoomSeconds, 0.003, 2.2), sinking).Render(), samples, Boom);
+        Signal.Pour(Noise.Burst(SlapHertz, SlapSeconds, Take), samples, Slap);
+        Signal.Pour(Noise.Burst(CrackHertz, CrackSeconds, Take + 1), samples, Crack);
         if (Rings > 0)
-            Signal.Add(new Jingles(Seconds, Rings, Take).Render(), samples, Rings);
-        return Signal.Finish(samples, release: 0.02, Force);
+            Signal.Pour(new Jingles(Seconds, Rings, Take).Render(), samples, Rings);
+        return Signal.Finish(rendered, release: 0.02, Force);
     }
 
     private static FormatException NotAStroke(string name) => new($"a drum plays tom, bak or tik, not '{name}'");

@@ -3,12 +3,13 @@ namespace Tessivane.Engine;
 /// <summary>A rise over <paramref name="Attack"/> seconds, then a fall to silence that is steeper the greater the decay.</summary>
 internal sealed record Envelope(double Seconds, double Attack, double Decay, double Flutter = 0)
 {
-    public float[] Shape(float[] samples)
+    public NativeSamples Shape(NativeSamples rendered)
     {
+        var samples = rendered.Span;
         for (var i = 0; i < samples.Length; i++)
             samples[i] *= (float)At((double)i / SoundLibrary.SampleRate);
 
-        return Signal.Finish(samples, release: 0.003);
+        return Signal.Finish(rendered, release: 0.003);
     }
 
     private double At(double time)

@@ -5,6 +5,6 @@ internal interface ISource
 {
     double Seconds { get; }
 
-    /// <summary><see cref="Seconds"/> of samples that peak at 1 or less and end in silence.</summary>
-    float[] Render();
+    /// <summary><see cref="Seconds"/> of samples that peak at 1 or less and end in silence, for the caller to dispose.</summary>
+    NativeSamples Render();
 }

@@ -22,9 +22,10 @@ internal sealed record Jingles(double Seconds, double Shake, int Take) : ISource
 
     private static readonly float[][] Rings = [.. Enumerable.Range(0, RingCount).Select(Ring)];
 
-    public float[] Render()
+    public NativeSamples Render()
     {
-        var samples = Signal.Silence(Seconds);
+        var rendered = Signal.Silence(Seconds);
+        var samples = rendered.Span;
         var random = new Random(Take);
         for (var i = 0; i < ClashesAtTheBlow * Shake; i++)
             Clash(samples, random, BlowSeconds * random.NextDouble() * random.NextDouble(), 0.5 + 0.5 * random.NextDouble());
@@ -38,16 +39,16 @@ internal sealed record Jingles(double Seconds, double Shake, int Take) : ISource
 
         // Too many small clashes to hear one by one: a crackling hiss that dies with the rattle.
         var shimmer = new Noise(new Envelope(Seconds, 0.002, 2.5), new Glide([ShimmerHertz]), 0.7, ShimmerGrains * Shake, Take);
-        Signal.Add(shimmer.Render(), samples, 0.35);
+        Signal.Pour(shimmer.Render(), samples, 0.35);
 
-        return Signal.Finish(samples, release: Math.Min(0.3 * Seconds, 0.1));
+        return Signal.Finish(rendered, release: Math.Min(0.3 * Seconds, 0.1));
     }
 
-    private static void Clash(float[] samples, Random random, double time, double strength)
+    private static void Clash(Span<float> samples, Random random, double time, double strength)
     {
         var start = Signal.Frames(time);
         if (start < samples.Length)
-            Signal.Add(Rings[random.Next(RingCount)], samples.AsSpan(start), strength);
+            Signal.Add(Rings[random.Next(RingCount)], samples[start..], strength);
     }
 
     // No two rings are quite alike, and a scrape of metal comes with every clash.
@@ -56,11 +57,12 @@ internal sealed record Jingles(double Seconds, double Shake, int Take) : ISource
         var random = new Random(index);
         var lowest = LowestHertz * Math.Pow(HighestHertz / LowestHertz, random.NextDouble());
         var sustain = 0.04 + 0.07 * random.NextDouble();
-        var ring = Noise.Burst(10000, 0.004, index);
-        Array.Resize(ref ring, Signal.Frames(sustain));
+        var ring = new float[Signal.Frames(sustain)];
+        Signal.Pour(Noise.Burst(10000, 0.004, index), ring, 1);
         foreach (var ratio in ModeRatios)
             Signal.AddPartial(ring, lowest * ratio * (1 + 0.03 * random.Signed()), 0.3 + 0.7 * random.NextDouble(), sustain / Math.Sqrt(ratio));
 
-        return Signal.Finish(ring, release: 0.01);
+        Signal.Finish(ring.AsSpan(), release: 0.01);
+        return ring;
     }
 }

@@ -25,9 +25,10 @@ internal sealed record NeyNote(double Hertz, double Seconds, int Take) : ISource
     private static readonly double[] Wave = [.. Enumerable.Range(0, TableSize)
         .Select(i => Harmonics.Select((amplitude, n) => amplitude * Math.Sin(Math.Tau * (n + 1) * i / TableSize)).Sum())];
 
-    public float[] Render()
+    public NativeSamples Render()
     {
-        var samples = Signal.Silence(Seconds);
+        var rendered = Signal.Silence(Seconds);
+        var samples = rendered.Span;
         var random = new Random(Take);
         var (tone, octave) = (new BandPass(Hertz, ToneQ), new BandPass(2 * Hertz, OctaveQ));
         var (hiss, hissSkirt) = (new BandPass(HissHertz, HissQ), new BandPass(HissHertz, HissQ));
@@ -54,7 +55,7 @@ internal sealed record NeyNote(double Hertz, double Seconds, int Take) : ISource
         }
 
         // A held tone is far louder than a dying one of the same peak.
-        return Signal.Finish(samples, release: Math.Min(0.3 * Seconds, 0.25), peak: 0.5);
+        return Signal.Finish(rendered, release: Math.Min(0.3 * Seconds, 0.25), peak: 0.5);
     }
 
     /// <summary>Noise through a band, brought to the same strength whatever the band's width.</summary>

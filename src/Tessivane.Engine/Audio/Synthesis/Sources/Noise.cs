@@ -7,12 +7,13 @@ internal sealed record Noise(Envelope Envelope, Glide Hertz, double Q, double Gr
 
     public double Seconds => Envelope.Seconds;
 
-    public static float[] Burst(double hertz, double seconds, int seed) =>
+    public static NativeSamples Burst(double hertz, double seconds, int seed) =>
         new Noise(new Envelope(seconds, 0.0005, 3), new Glide([hertz]), 0.8, 0, seed).Render();
 
-    public float[] Render()
+    public NativeSamples Render()
     {
-        var samples = Signal.Silence(Seconds);
+        var rendered = Signal.Silence(Seconds);
+        var samples = rendered.Span;
         var random = new Random(Seed);
 
         // One band-pass alone lets through so much treble that every noise would hiss.
@@ -34,6 +35,6 @@ internal sealed record Noise(Envelope Envelope, Glide Hertz, double Q, double Gr
             samples[i] = (float)skirt.Next(band.Next(grain * random.Signed()));
         }
 
-        return Envelope.Shape(samples);
+        return Envelope.Shape(rendered);
     }
 }

@@ -2,13 +2,14 @@ namespace Tessivane.Engine;
 
 internal sealed record Strike(Material Material, double Hertz, double Seconds, int Seed) : ISource
 {
-    public float[] Render()
+    public NativeSamples Render()
     {
-        var samples = Signal.Silence(Seconds);
+        var rendered = Signal.Silence(Seconds);
+        var samples = rendered.Span;
         foreach (var (ratio, amplitude, sustain) in Material.Modes)
             Signal.AddPartial(samples, Hertz * ratio, amplitude, Seconds * sustain * 1.3);
 
-        Signal.Add(Noise.Burst(Math.Min(3 * Hertz, 6000), 0.02, Seed), samples, 2 * Material.Click);
-        return Signal.Finish(samples, release: 0.2 * Seconds);
+        Signal.Pour(Noise.Burst(Math.Min(3 * Hertz, 6000), 0.02, Seed), samples, 2 * Material.Click);
+        return Signal.Finish(rendered, release: 0.2 * Seconds);
     }
 }

@@ -6,9 +6,10 @@ internal sealed record StringNote(StringModel Model, double Hertz, double Second
     private const int MostPartials = 40;
     private const double ContactSeconds = 0.008;
 
-    public float[] Render()
+    public NativeSamples Render()
     {
-        var samples = Signal.Silence(Seconds);
+        var rendered = Signal.Silence(Seconds);
+        var samples = rendered.Span;
         foreach (var (index, cents) in Model.Course.Index())
             AddString(samples, Hertz * Math.Pow(2, cents / 1200), index);
 
@@ -16,12 +17,12 @@ internal sealed record StringNote(StringModel Model, double Hertz, double Second
         foreach (var peak in Model.Body)
             Signal.AddPartial(samples, peak, 0.05, 0.07);
 
-        Signal.Add(Noise.Burst(Model.Contact.Hertz, ContactSeconds, Take), samples, Model.Contact.Strength);
-        return Signal.Finish(samples, release: 0.35 * Seconds);
+        Signal.Pour(Noise.Burst(Model.Contact.Hertz, ContactSeconds, Take), samples, Model.Contact.Strength);
+        return Signal.Finish(rendered, release: 0.35 * Seconds);
     }
 
     // The strings of a course die at different rates, which gives a quick first fall and a long shimmer after it.
-    private void AddString(float[] samples, double fundamental, int index)
+    private void AddString(Span<float> samples, double fundamental, int index)
     {
         var sustain = Model.Sustain * Math.Pow(262 / fundamental, 0.35) / (1 + 0.7 * index);
         var strikePoint = Model.StrikePoint * (1 + 0.09 * Take + 0.04 * index);

@@ -5,9 +5,10 @@ internal sealed record Tone(Envelope Envelope, Glide Hertz, double Bright = 0, G
 {
     public double Seconds => Envelope.Seconds;
 
-    public float[] Render()
+    public NativeSamples Render()
     {
-        var samples = Signal.Silence(Seconds);
+        var rendered = Signal.Silence(Seconds);
+        var samples = rendered.Span;
         var mouth = new BandPass(1000, 3);
         double phase = 0, advance = 0;
         for (var i = 0; i < samples.Length; i++)
@@ -24,6 +25,6 @@ internal sealed record Tone(Envelope Envelope, Glide Hertz, double Bright = 0, G
             phase += advance;
         }
 
-        return Envelope.Shape(samples);
+        return Envelope.Shape(rendered);
     }
 }

@@ -1,0 +1,108 @@
+using System.Runtime.InteropServices;
+
+namespace Tessivane.Engine.Tests.Audio;
+
+public sealed class AudioOutputTests : IDisposable
+{
+    private const int Rate = SoundLibrary.SampleRate;
+
+    private readonly DirectoryInfo _content = Directory.CreateTempSubdirectory("content");
+    private readonly VirtualTime _time = new();
+    private readonly RecordingDevice _device;
+    private readonly HeadlessHost _game;
+
+    public AudioOutputTests()
+    {
+        Write("music/home", "room 0.2\nstep 0.25\nbar 4\nloop 2\nplay santur D5:2 F5 A5 | C6 A5 F5:2 |");
+        Write("music/level", "room 0.2\nstep 0.25\nbar 4\nloop 2\nplay tar A4 C5 E5 A4 | G4:2 E4:2 |");
+        Write("music/intro", "step 0.25\nbar 4\nloop 1\nplay santur E5 D5 C5:2");
+        Write("ui/click", "room 0\nstrike wood hz=900 length=0.1");
+        _device = new RecordingDevice(_time);
+        _game = new HeadlessHost(_time, contentFolder: _content.FullName, audio: _device);
+    }
+
+    private static AudioOutput Output => Host.Current.Audio;
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _content.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void ATuneIsHeldWhileItPlaysOrIsExpectedAndTheNextIsRenderedOnceItHasSettled()
+    {
+        var (music, effects) = (Speaker(), Speaker());
+        Output.Expect("music/intro", "music/home");
+        music.Play("music/intro", loop: true);
+        effects.PlayOnce("ui/click");
+        _game.Run(1);
+        Assert.Equal(["music/intro", "ui/click"], Held());
+
+        _game.Run(5);
+        Assert.Equal(["music/home", "music/intro", "ui/click"], Held());
+
+        Output.Expect("music/home", "music/level");
+        Assert.Equal(["music/home", "music/intro", "ui/click"], Held());
+        music.Play("music/home", loop: true);
+        _game.Run(1);
+        Assert.Equal(["music/home", "ui/click"], Held());
+
+        _game.Run(5);
+        Output.Expect("music/level", "music/home");
+        music.Play("music/level", loop: true);
+        Output.Expect("music/level");
+        Assert.Equal(["music/level", "ui/click"], Held());
+    }
+
+    [Fact]
+    public void WhatIsHeardIsTheRenderingToTheBitAlsoWhenATuneIsRenderedAgain()
+    {
+        var library = new SoundLibrary(Path.Combine(_content.FullName, "audio"));
+        var home = library.Render("music/home");
+        var click = library.Render("ui/click");
+        Assert.Equal(home, MemoryMarshal.Cast<byte, short>(library.RenderBytes("music/home")).ToArray());
+
+        var (music, effects) = (Speaker(), Speaker());
+        effects.PlayOnce("ui/click");
+        _game.Run(1);
+        Output.Expect("music/home");
+        music.Play("music/home", loop: true, fromSeconds: 0.5f);
+        _game.Run(2);
+        Output.Expect("music/level");
+        music.Play("music/level", loop: true);
+        _game.Run(1);
+        Assert.DoesNotContain("music/home", Held());
+        Output.Expect("music/home");
+        music.Play("music/home", loop: true);
+        _game.Run(1);
+        var (left, right) = _device.Mix();
+
+        const float Unit = 1f / short.MaxValue;
+        for (var frame = 0; frame < click.Length / 2; frame++)
+            Assert.Equal((click[2 * frame] * Unit, click[2 * frame + 1] * Unit), (left[frame], right[frame]));
+
+        // From half a second in, and past the loop's end into its beginning.
+        var loop = home.Length / 2;
+        for (var frame = 0; frame < 2 * Rate; frame++)
+        {
+            var source = 2 * ((frame + Rate / 2) % loop);
+            Assert.Equal((home[source] * Unit, home[source + 1] * Unit), (left[Rate + frame], right[Rate + frame]));
+        }
+
+        // Rendered again after it was let go, it plays the same from its start.
+        for (var frame = 0; frame < Rate; frame++)
+            Assert.Equal((home[2 * frame] * Unit, home[2 * frame + 1] * Unit), (left[4 * Rate + frame], right[4 * Rate + frame]));
+    }
+
+    private static Speaker Speaker() => Scenes.Persistent.Add(new Node()).With(new Speaker()).Get<Speaker>()!;
+
+    private static List<string> Held() => [.. Output.Held.Order(StringComparer.Ordinal)];
+
+    private void Write(string key, string recipe)
+    {
+        var path = Path.Combine(_content.FullName, "audio", key + ".sound");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, recipe);
+    }
+}
