@@ -40,6 +40,9 @@ public sealed class BalloonDialogueBox : Node
     /// <summary>A line is shown or fading out.</summary>
     public bool IsRunning { get; private set; }
 
+    /// <summary>A stroller's passing line, not a quest's.</summary>
+    public bool IsIdleLine => _isIdleLine;
+
     public string Text => _text.Visible ? _text.Text : "";
 
     /// <summary>Whether it can be seen now, wholly or while fading.</summary>

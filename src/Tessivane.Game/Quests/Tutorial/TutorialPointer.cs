@@ -88,13 +88,15 @@ public sealed class TutorialPointer : Widget
 
     /// <summary>
     /// The texts and buttons on show, but for the lessons' own and those that are a target's or hold it. A page open over the
-    /// hub hides the world behind it.
+    /// hub hides the world behind it, and a stroller's passing line, which moves with its walker and is gone in a moment, is not
+    /// something a lesson makes room for.
     /// </summary>
     internal static IEnumerable<Widget> OnShowBeside(Widget? target)
     {
         var paged = UiPageManager.Instance.OpenPagesCount() > 1;
         return from widget in Scenes.FindAll<Label>().Where(label => label.Text != "").Concat<Widget>(Scenes.FindAll<Button>())
                where IsOnShow(widget) && IsSeen(widget) && widget.FindAbove<TutorialOverlay>() is null
+                   && widget.FindAbove<BalloonDialogueBox>() is not { IsIdleLine: true }
                    && (!paged || widget.FindAbove<BaseUiPage>() is not null)
                    && (target is null || (!Holds(widget, target) && !Holds(target, widget)))
                let bounds = BoundsOf(widget)
