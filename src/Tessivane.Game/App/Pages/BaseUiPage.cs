@@ -84,8 +84,8 @@ public abstract class BaseUiPage : UiPage
             popup.Add(new ScalableUiElement());
         if (popups.Count > 0 && Fader is null && tree.Find<BackgroundFader>(includeInactive: true) is null)
             Add(new BackgroundFader());
-        if (popups.Count > 0 && tree.Find<FullPage>(includeInactive: true) is null)
-            _fit = Add(new PopupFit(popups));
+        if (tree.Find<FullPage>(includeInactive: true) is null)
+            _fit = popups.Count > 0 ? Add(new PopupFit(popups)) : GrowingStage(tree);
 
         UiElements.AddRange(tree.FindAll<BaseUiElement>(includeInactive: true).Except(UiElements));
         CloseButtons.AddRange(tree.FindAll<CloseButton>(includeInactive: true).Except(CloseButtons));
@@ -126,6 +126,19 @@ public abstract class BaseUiPage : UiPage
         base.Active = false;
         Manager.IsPageClosing = false;
     }
+
+    /// <summary>
+    /// A page without a popup grows by the parts of its tree. A tree that is a canvas of its own, which the page's scale does not
+    /// reach, grows by the parts of the one widget that fills that canvas, if it has such.
+    /// </summary>
+    private PopupFit? GrowingStage(Node tree) => tree switch
+    {
+        Canvas canvas => canvas.Children.OfType<Widget>().ToList() is [{ AnchorMin: { X: 0, Y: 0 }, AnchorMax: { X: 1, Y: 1 } } stage]
+            ? stage.Add(new PopupFit(PopupFit.Parts(stage)))
+            : null,
+        Widget stage => Add(new PopupFit(PopupFit.Parts(stage))),
+        _ => null,
+    };
 
     private float MoveElements(Action<BaseUiElement> move)
     {

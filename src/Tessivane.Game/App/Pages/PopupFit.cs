@@ -3,7 +3,8 @@ namespace Tessivane;
 /// <summary>
 /// In a window squarer than the wide screen, a popup drawn at its wide-screen size would leave most of the height unused. This
 /// grows its page as far as the window's height allows, while the popups and whatever stands out of them stay inside the
-/// window. A portrait beside a popup steps away where the grown popup leaves it too little room.
+/// window. A portrait beside a popup steps away where the grown popup leaves it too little room. A page without a popup grows
+/// the same way by the parts of it that stand in the window's middle.
 /// </summary>
 internal sealed class PopupFit : Component
 {
@@ -13,12 +14,13 @@ internal sealed class PopupFit : Component
     /// <summary>How much of a portrait must be clear of the popup for it to stay.</summary>
     private const float PortraitShown = 0.75f;
 
-    private readonly IReadOnlyList<Popup> _popups;
+    private readonly IReadOnlyList<Widget> _popups;
     private readonly Vector2? _reach;
     private readonly Widget[] _beside = [];
     private Vector2 _fittedTo;
 
-    public PopupFit(IReadOnlyList<Popup> popups) => _popups = popups;
+    /// <param name="popups">The popups, or the parts of a page without one, that must stay inside the window.</param>
+    public PopupFit(IReadOnlyList<Widget> popups) => _popups = popups;
 
     /// <summary>
     /// For a scene whose content comes and goes as it plays: it grows as if the content reached this far from the middle, and
@@ -30,12 +32,15 @@ internal sealed class PopupFit : Component
 
     private Vector2 Room => Page.Parent is Widget parent ? parent.Size : Screen.CanvasSize;
 
+    /// <summary>Whether the window is squarer than the wide screen, so that the canvas is taller than a wide window's.</summary>
+    public static bool HasHeightToSpare => Screen.CanvasSize.Y > Screen.ReferenceSize.Y;
+
     /// <summary>
     /// Where a popup stands beside a column that reaches this far out of its left edge, such as the events' buttons or an offer:
     /// in a window with height to spare, off the middle by half of that, so that the two stand centred together and grow as one.
     /// </summary>
     public static Vector2 BesideColumn(Widget column, float reach) =>
-        Screen.CanvasSize.Y > Screen.ReferenceSize.Y && column.Children.OfType<Widget>().Any(widget => widget.Active)
+        HasHeightToSpare && column.Children.OfType<Widget>().Any(widget => widget.Active)
             ? new Vector2(reach / 2, 0)
             : Vector2.Zero;
 
@@ -61,6 +66,12 @@ internal sealed class PopupFit : Component
             Fit();
     }
 
+    /// <summary>
+    /// The parts of a page without a popup that grow with it: all that its tree holds but the dimming, which fills the window
+    /// whatever its size, and what lies on a canvas of its own, which the page's scale does not reach.
+    /// </summary>
+    public static List<Widget> Parts(Widget tree) => [.. tree.Children.OfType<Widget>().Where(part => part is not (Shade or Canvas))];
+
     private static float Min(params float[] values) => values.Min();
 
     /// <summary>What draws something of its own, as an empty row or column does not.</summary>
@@ -70,16 +81,19 @@ internal sealed class PopupFit : Component
     /// <summary>
     /// How far the popup and all that stands out of it reach from the page's middle, in the page's units, whatever scale its
     /// entrance has it at now: the entrance scales it about its own middle. Each side is measured for itself, so a popup that
-    /// stands off the middle to balance what stands out on one side reaches no further than that side does.
+    /// stands off the middle to balance what stands out on one side reaches no further than that side does. The popup's own
+    /// rectangle counts even while its entrance has it at nothing, and whether or not it draws anything itself, as a list of
+    /// prizes that are about to pop in does not.
     /// </summary>
-    private Vector2 Reach(Popup popup)
+    private Vector2 Reach(Widget popup)
     {
         var (unit, pageUnit) = (popup.ScreenBounds.Width / popup.Width, Page.ScreenBounds.Width / Page.Width);
+        var pivot = (popup.LocalToScreen(Vector2.Zero) - Page.ScreenBounds.Center) / pageUnit;
+        var reach = Vector2.Max(Vector2.Abs(popup.Bounds.Min + pivot), Vector2.Abs(popup.Bounds.Max + pivot));
         if (!(unit > 0))
-            return Vector2.Zero;
+            return reach;
         var middle = popup.ScreenBounds.Center;
         var offset = (middle - Page.ScreenBounds.Center) / pageUnit;
-        var reach = Vector2.Zero;
         Spread(popup);
         return reach;
 

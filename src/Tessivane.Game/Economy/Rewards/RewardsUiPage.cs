@@ -125,6 +125,8 @@ public sealed partial class RewardsUiPage : OverlayUiPage
             _rewardList.Add(new UIRewardItem(reward, reward.CountText, ItemSize))
                 .AnimateReward(target, () => this.Burst(Celebration.Sparkle, target.WorldPosition));
         }
+
+        _fit.Fit();
     }
 
     private void HideItems()

@@ -7,7 +7,16 @@ public sealed class LetterUiPage : BaseUiPage
 
     public LetterUiPage() => (ShouldIgnorePageStack, ShouldPagePlaySound) = (true, false);
 
+    /// <summary>Where the button stands from the letter's bottom left corner: beside the letter, or under it.</summary>
+    private static readonly Vector2 Beside = new(-190, 110), Under = new(190, -80);
+
     public void AllowClosing() => _continue.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
+
+    public override void Active()
+    {
+        PlaceContinue();
+        base.Active();
+    }
 
     public override void ClosePage()
     {
@@ -21,6 +30,8 @@ public sealed class LetterUiPage : BaseUiPage
         base.ClosePage();
         handler.EndModule();
     }
+
+    protected override void OnStep() => PlaceContinue();
 
     protected override void OnEnable() => HomeWorld.Pages.OnShowLetter += ShowLetter;
 
@@ -36,15 +47,24 @@ public sealed class LetterUiPage : BaseUiPage
         CloseButtons.Add(_continue);
         return new Canvas(Layers.Rewards)
         {
-            new BackgroundFader(),
-            new Picture("scenes/letter-paper")
+            new Widget
             {
-                _text.Filling(new Insets(130, 120, 150, 120)),
-                _continue.Pinned(Anchors.BottomLeft, -190, 110),
-                new ScalableUiElement(),
-            }.Sized(900, 1000),
+                new BackgroundFader(),
+                new Picture("scenes/letter-paper")
+                {
+                    _text.Filling(new Insets(130, 120, 150, 120)),
+                    _continue.Pinned(Anchors.BottomLeft),
+                    new ScalableUiElement(),
+                }.Sized(900, 1000),
+            }.Filling(),
         };
     }
+
+    /// <summary>
+    /// In a window with height to spare the button stands under the letter, so that the letter may grow into that height: beside
+    /// it, the button would hold it to the size that a wide window gives.
+    /// </summary>
+    private void PlaceContinue() => _continue.Position = PopupFit.HasHeightToSpare ? Under : Beside;
 
     private void ShowLetter(string text)
     {

@@ -17,8 +17,8 @@ internal class QuestTaskComplexAnimatableUiElement(QuestMenuUiPage menu) : Compl
 
     protected QuestMenuUiPage Menu => menu;
 
-    /// <summary>Where the card's placeholder is now.</summary>
-    protected float Place => ((QuestTaskUi)Node).Simulator.WorldPosition.X - menu.WorldPosition.X;
+    /// <summary>Where the card's placeholder is now, in the menu's own units, which a grown menu draws larger.</summary>
+    protected float Place => menu.ScreenToLocal(((QuestTaskUi)Node).Simulator.ScreenPosition).X;
 
     public override void MoveIn()
     {
