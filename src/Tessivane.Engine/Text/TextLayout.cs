@@ -43,7 +43,7 @@ internal sealed class TextLayout : IRasterSource
 
     bool IRasterSource.IsShortLived => true;
 
-    private float FontSize => _request.Style.Size * _request.Scale;
+    public float FontSize => _request.Style.Size * _request.Scale;
 
     public static SKColor ToSkia(Color color) =>
         new(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), Color.ToByte(color.A));

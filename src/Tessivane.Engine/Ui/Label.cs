@@ -49,6 +49,9 @@ public class Label(string text, TextStyle style) : Widget
         }
     }
 
+    /// <summary>The size at which the text is set, in the label's own units: its style's, or less where it had to shrink to fit.</summary>
+    public float FontSize => Layout.FontSize;
+
     /// <summary>Where the lines are, in the label's own space.</summary>
     internal Rect TextBounds
     {

@@ -56,6 +56,8 @@ internal static partial class GalleryCommand
             var faults = host.Errors.Select(error => error.ToString())
                 .Concat(CutTexts()).Concat(LatinSeparators()).Concat(HiddenByHands()).Concat(HiddenByWords()).ToList();
             faults.ForEach(fault => Console.Error.WriteLine($"{screen.Name}: {fault}"));
+            if (SmallestText(size) is var (pixels, text))
+                Console.WriteLine($"{screen.Name}: the smallest text is {pixels:0.0} px, \"{text}\"");
             faulty += Math.Min(1, faults.Count);
         }
 
@@ -76,6 +78,24 @@ internal static partial class GalleryCommand
 
     [GeneratedRegex(@"\d[,.]\d")]
     private static partial Regex LatinSeparator();
+
+    /// <summary>
+    /// The size in pixels of the smallest text drawn in the window, a figure by which window sizes are compared: a square window
+    /// should draw its texts no smaller than a wide one where the page has room to grow. While pages dim the screen, only their
+    /// own texts count.
+    /// </summary>
+    private static (float Pixels, string Text)? SmallestText(Vector2 window)
+    {
+        var dimming = Scenes.FindAll<BackgroundFader>().Where(fader => fader.Alpha > 0.1f && Drawn(fader))
+            .Select(fader => fader.FindAbove<UiPage>()).ToHashSet();
+        return Scenes.FindAll<Label>()
+            .Where(label => label is { Text: not "", Height: > 0 } && Drawn(label) && label.ScreenBounds.Overlaps(new Rect(Vector2.Zero, window)))
+            .Where(label => dimming.Count == 0 || dimming.Contains(label.FindAbove<UiPage>()))
+            .Select(label => (Pixels: label.FontSize * label.ScreenBounds.Height / label.Height, Text: label.Text.Split('\n')[0]))
+            .OrderBy(text => text.Pixels).Cast<(float, string)?>().FirstOrDefault();
+    }
+
+    private static bool Drawn(Node node) => node.Visible && node.Alpha > 0.01f && (node.Parent is null || Drawn(node.Parent));
 
     /// <summary>A lesson's hand hides nothing that the player should read or press, beside what it points at.</summary>
     private static IEnumerable<string> HiddenByHands() =>

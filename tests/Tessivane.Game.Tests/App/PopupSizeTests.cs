@@ -89,6 +89,41 @@ public sealed class PopupSizeTests
         Assert.InRange(box.Find<Popup>()!.ScreenBounds.Width / 900, 0.6f, 0.9f);
     }
 
+    [Theory]
+    [InlineData("quests")]
+    [InlineData("letter")]
+    [InlineData("prizes")]
+    public void A_page_without_a_popup_takes_the_height_that_a_square_window_gives_and_stays_inside_it(string name)
+    {
+        var wide = Show(name, 1280, 720, (caption, _) => caption.ScreenBounds.Height);
+        var square = Show(name, 900, 900, (caption, page) =>
+        {
+            Assert.All(page.FindAll<Widget>().Where(widget => widget.FindAbove<Shade>() is null), widget => AssertInside(widget, 900, 900));
+            return caption.ScreenBounds.Height;
+        });
+
+        // The canvas alone would draw it this many times as large, as wide as the window has become.
+        Assert.True(square > wide * 900 / 1280 * 1.2f, $"{square} px, not {wide * 900 / 1280} px");
+    }
+
+    /// <summary>Brings a page to rest in a window of this size and reads it by one of its captions.</summary>
+    private static float Show(string name, int width, int height, Func<Label, Widget, float> read)
+    {
+        using var game = new GameDriver(new HeadlessHost(screenSize: new Vector2(width, height))).With(stars: 9)
+            .WithStory("pack\nquest stars 1: کف حیاط\nletter for 3\n> نامه‌ای کوتاه\nquest stars 2: نما\nwait 1\nquest stars 3: لانه\nwait 1")
+            .StartHome();
+        UiPage page = name switch
+        {
+            "quests" => game.OpenQuestMenu(),
+            "letter" => game.StartQuest().Find<LetterUiPage>(),
+            _ => RewardsUiPage.Instance!,
+        };
+        if (name == "prizes")
+            RewardsUiPage.GiveRewards([new Reward(RewardType.Coins, 1500), new Reward(RewardType.Spoon, 2)], title: "جایزهٔ تو");
+        game.Run(name == "prizes" ? 0.8f : 3);
+        return read(game.Label(name switch { "quests" => "کف حیاط", "letter" => "نامه‌ای کوتاه", _ => "جایزهٔ تو" }), page);
+    }
+
     /// <summary>Whatever draws something: an empty row or column may lie anywhere.</summary>
     private static void AssertInside(Widget panel, int width, int height) =>
         Assert.All(panel.FindAll<Widget>().Prepend(panel).Where(widget => widget is Picture or Label { Text: not "" } or Button), widget =>

@@ -128,17 +128,18 @@ public abstract class BaseUiPage : UiPage
     }
 
     /// <summary>
-    /// A page without a popup grows by the parts of its tree. A tree that is a canvas of its own, which the page's scale does not
-    /// reach, grows by the parts of the one widget that fills that canvas, if it has such.
+    /// A page without a popup that dims the screen stands over it on its own, and grows by the parts of its tree, which fills the
+    /// page. One that does not dim it is a part of the scene, such as a bar over an item or a card over the level's panel, and
+    /// keeps its place. A tree that is a canvas of its own, which the page's scale does not reach, grows by the parts of the one
+    /// widget that fills that canvas.
     /// </summary>
-    private PopupFit? GrowingStage(Node tree) => tree switch
+    private PopupFit? GrowingStage(Node tree)
     {
-        Canvas canvas => canvas.Children.OfType<Widget>().ToList() is [{ AnchorMin: { X: 0, Y: 0 }, AnchorMax: { X: 1, Y: 1 } } stage]
-            ? stage.Add(new PopupFit(PopupFit.Parts(stage)))
-            : null,
-        Widget stage => Add(new PopupFit(PopupFit.Parts(stage))),
-        _ => null,
-    };
+        var stage = tree is Canvas canvas ? canvas.Children.OfType<Widget>().ToList() is [var only] ? only : null : tree as Widget;
+        if (tree.Find<BackgroundFader>(includeInactive: true) is null || stage is not { AnchorMin: { X: 0, Y: 0 }, AnchorMax: { X: 1, Y: 1 } })
+            return null;
+        return (tree is Canvas ? stage : this).Add(new PopupFit(PopupFit.Parts(stage)));
+    }
 
     private float MoveElements(Action<BaseUiElement> move)
     {
