@@ -32,15 +32,12 @@ internal sealed class PopupFit : Component
 
     private Vector2 Room => Page.Parent is Widget parent ? parent.Size : Screen.CanvasSize;
 
-    /// <summary>Whether the window is squarer than the wide screen, so that the canvas is taller than a wide window's.</summary>
-    public static bool HasHeightToSpare => Screen.CanvasSize.Y > Screen.ReferenceSize.Y;
-
     /// <summary>
     /// Where a popup stands beside a column that reaches this far out of its left edge, such as the events' buttons or an offer:
     /// in a window with height to spare, off the middle by half of that, so that the two stand centred together and grow as one.
     /// </summary>
     public static Vector2 BesideColumn(Widget column, float reach) =>
-        HasHeightToSpare && column.Children.OfType<Widget>().Any(widget => widget.Active)
+        Screen.CanvasSize.Y > Screen.ReferenceSize.Y && column.Children.OfType<Widget>().Any(widget => widget.Active)
             ? new Vector2(reach / 2, 0)
             : Vector2.Zero;
 

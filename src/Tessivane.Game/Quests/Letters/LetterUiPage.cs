@@ -7,6 +7,12 @@ public sealed class LetterUiPage : BaseUiPage
 
     public LetterUiPage() => (ShouldIgnorePageStack, ShouldPagePlaySound) = (true, false);
 
+    /// <summary>
+    /// The widest window, as a share of its height, in which the letter grows further with the button under it than beside it:
+    /// under it, the button takes height; beside it, width.
+    /// </summary>
+    private const float SquareAspect = 1.2f;
+
     /// <summary>Where the button stands from the letter's bottom left corner: beside the letter, or under it.</summary>
     private static readonly Vector2 Beside = new(-190, 110), Under = new(190, -80);
 
@@ -61,10 +67,10 @@ public sealed class LetterUiPage : BaseUiPage
     }
 
     /// <summary>
-    /// In a window with height to spare the button stands under the letter, so that the letter may grow into that height: beside
-    /// it, the button would hold it to the size that a wide window gives.
+    /// In a window about as tall as wide the button stands under the letter, so that the letter may grow into the height: beside
+    /// it, the button would hold the letter to the width.
     /// </summary>
-    private void PlaceContinue() => _continue.Position = PopupFit.HasHeightToSpare ? Under : Beside;
+    private void PlaceContinue() => _continue.Position = Screen.Aspect <= SquareAspect ? Under : Beside;
 
     private void ShowLetter(string text)
     {
