@@ -13,13 +13,19 @@ internal static partial class GalleryCommand
         var output = new Option<string>("--out") { Description = "The folder for the pictures.", HelpName = "DIR", Required = true };
         var width = new Option<int>("--width") { DefaultValueFactory = _ => 1280 };
         var height = new Option<int>("--height") { DefaultValueFactory = _ => 720 };
-        var command = new Command("gallery", "Draws screens in known states through the real renderer.") { names, output, width, height };
+        var everySize = new Option<bool>("--every-size")
+        {
+            Description = "Draws them at each window size that the game is looked at in, each size in a folder of its own.",
+        };
+        var command = new Command("gallery", "Draws screens in known states through the real renderer.") { names, output, width, height, everySize };
         command.SetAction(args =>
         {
             try
             {
-                var size = new Vector2(args.GetValue(width), args.GetValue(height));
-                return DrawAll(Choose(args.GetValue(names) ?? []), Directory.CreateDirectory(args.GetRequiredValue(output)).FullName, size);
+                var (screens, folder) = (Choose(args.GetValue(names) ?? []), Directory.CreateDirectory(args.GetRequiredValue(output)).FullName);
+                return args.GetValue(everySize)
+                    ? DrawAtEverySize(screens, folder)
+                    : DrawAll(screens, folder, new Vector2(args.GetValue(width), args.GetValue(height)));
             }
             catch (StartupException error)
             {
@@ -42,6 +48,15 @@ internal static partial class GalleryCommand
             ? found
             : throw new StartupException($"no screen is named {pattern}."))];
     }
+
+    /// <summary>Wide, square and tall windows: a page must read well in each.</summary>
+    private static int DrawAtEverySize(List<GalleryScreen> screens, string folder) =>
+        ((Vector2[])[new(1280, 720), new(1920, 1080), new(1024, 768), new(900, 900), new(700, 1000)]).Max(size =>
+        {
+            var name = $"{size.X}x{size.Y}";
+            Console.WriteLine($"{name}:");
+            return DrawAll(screens, Directory.CreateDirectory(Path.Combine(folder, name)).FullName, size);
+        });
 
     private static int DrawAll(List<GalleryScreen> screens, string folder, Vector2 size)
     {
