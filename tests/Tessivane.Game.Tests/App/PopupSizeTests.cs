@@ -106,6 +106,25 @@ public sealed class PopupSizeTests
         Assert.True(square > wide * 900 / 1280 * 1.2f, $"{square} px, not {wide * 900 / 1280} px");
     }
 
+    [Theory]
+    [InlineData(true, 500f)]
+    [InlineData(false, 281.25f)]
+    public void A_page_without_a_popup_grows_only_when_it_dims_the_screen_and_so_stands_on_its_own(bool dims, float pixels)
+    {
+        Panel? card = null;
+        var page = new TestPage("page", () => new Widget
+        {
+            dims ? new BackgroundFader() : new Widget(), (card = new Panel(gap: 0, Hue.Gold)).Sized(600, 400).Pinned(Anchors.Center),
+        }.Filling());
+        using var game = BareApp.Start(page);
+        game.Host.Host.ScreenSize = new Vector2(900, 900);
+        page.Active();
+        game.Run(1);
+
+        // A square window draws the canvas at 0.47 px a unit, and it may grow by as much as it is taller than a wide one's.
+        Assert.InRange(card!.ScreenBounds.Width, pixels - 0.5f, pixels + 0.5f);
+    }
+
     /// <summary>Brings a page to rest in a window of this size and reads it by one of its captions.</summary>
     private static float Show(string name, int width, int height, Func<Label, Widget, float> read)
     {
