@@ -136,7 +136,7 @@ public abstract class BaseUiPage : UiPage
     private PopupFit? GrowingStage(Node tree)
     {
         var stage = tree is Canvas canvas ? canvas.Children.OfType<Widget>().ToList() is [var only] ? only : null : tree as Widget;
-        if (tree.Find<BackgroundFader>(includeInactive: true) is null || stage is not { AnchorMin: { X: 0, Y: 0 }, AnchorMax: { X: 1, Y: 1 } })
+        if (stage is not { AnchorMin: { X: 0, Y: 0 }, AnchorMax: { X: 1, Y: 1 } } || !stage.Children.OfType<BackgroundFader>().Any())
             return null;
         return (tree is Canvas ? stage : this).Add(new PopupFit(PopupFit.Parts(stage)));
     }
