@@ -36,18 +36,33 @@ public sealed class LevelTutorialTests
         Assert.NotNull(game.MakeMove());
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(43)]
-    [InlineData(51)]
-    [InlineData(74)]
-    public void The_dialogue_covers_no_lit_cell(int level)
+    /// <summary>
+    /// The first lesson, a helper's, one whose lit cells leave room over the board for no banner, one that leaves only a strip
+    /// above them, and one asked for below a band of lit rows.
+    /// </summary>
+    public static TheoryData<int, int, int> Lessons()
     {
-        using var game = new GameDriver().With(level).StartLevel(null, asPlayer: true).WaitForBoard();
-        var box = game.Find<TutorialDialogue>().Find<Panel>()!.ScreenBounds;
+        var lessons = new TheoryData<int, int, int>();
+        foreach (var level in (int[])[1, 7, 51, 25, 74])
+        {
+            foreach (var (width, height) in ((int, int)[])[(1280, 720), (1920, 1080), (1024, 768), (900, 900), (700, 1000)])
+                lessons.Add(level, width, height);
+        }
 
-        Assert.All(game.Find<UITutorialPopup>().Step!.HighlightedPositions,
-            cell => Assert.False(box.Contains(game.LevelManager.BoardView.ScreenPointOf(cell))));
+        return lessons;
+    }
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void A_lesson_hides_neither_its_lit_cells_nor_the_panels_around_the_board(int level, int width, int height)
+    {
+        using var game = new GameDriver(new HeadlessHost(screenSize: new(width, height))).With(level)
+            .StartLevel(null, asPlayer: true).WaitForBoard();
+        var popup = game.Find<UITutorialPopup>();
+
+        Assert.NotNull(popup.Step);
+        Assert.Empty(popup.HidesCells());
+        Assert.Empty(popup.Hides().Select(widget => widget is Label label ? label.Text : widget.Tag ?? (widget as Picture)?.Art));
     }
 
     [Theory]

@@ -20,6 +20,8 @@ public sealed class UITutorialPopup : OverlayUiPage
     private readonly TutorialDialogue _dialogue = new TutorialDialogue().Inactive();
     private readonly TutorialHand _hand = new TutorialHand().Inactive();
     private GameplayItem? _helperType;
+    private Widget? _control;
+    private Rect? _reach;
     private Routine? _sequence;
     private double _tapAllowedFrom;
 
@@ -80,25 +82,41 @@ public sealed class UITutorialPopup : OverlayUiPage
 
         if (!step.NoBackground)
             _background.ColorTo(BackgroundColor, 0.25f);
-        var control = HighlightControl(step);
+        var control = _control = HighlightControl(step);
         HighlightCells(step);
-        _dialogue.Show(step, Board);
+        _reach = _hand.Prepare(control, step.FingerMove, Board);
+        _dialogue.Show(step, Board, _reach);
         yield return Wait.Seconds(AnimateDuration);
 
-        var finger = step.FingerMove;
-        if (control is not null)
-            _hand.PointAt(() => control.ScreenBounds);
-        else if (!finger.TargetPosition.IsNull && finger.Direction != HandDirection.None)
-            _hand.Show(finger, Board);
+        _hand.Show();
         yield return Wait.Seconds(MaxTime - AnimateDuration);
 
         Step = step;
+        var finger = step.FingerMove;
         var awaitsGesture = control is Button || (!finger.TargetPosition.IsNull && finger.Direction != HandDirection.None);
         if (awaitsGesture)
             yield break;
         _dialogue.ShowContinue();
         _background.Add(Buttons.Anywhere()).Clicked += Advance;
     }
+
+    /// <summary>
+    /// The texts, buttons and portraits around the board that the step's words lie over, and those that its hand sweeps over
+    /// beside the control that it points at.
+    /// </summary>
+    public IEnumerable<Widget> Hides()
+    {
+        if (!_dialogue.IsActiveInTree)
+            return [];
+        var swept = _hand.Active && _reach is { } reach
+            ? TutorialDialogue.Beside().Where(widget => TutorialPointer.BoundsOf(widget).Overlaps(reach)
+                && (_control is null || (!TutorialPointer.Holds(widget, _control) && !TutorialPointer.Holds(_control, widget))))
+            : [];
+        return _dialogue.Hides().Union(swept);
+    }
+
+    /// <summary>The lit cells, in canvas units, that the step's words lie over.</summary>
+    public IEnumerable<Rect> HidesCells() => _dialogue.IsActiveInTree ? _dialogue.HidesCells() : [];
 
     private Widget? HighlightControl(TutorialStepData step)
     {
@@ -198,6 +216,6 @@ public sealed class UITutorialPopup : OverlayUiPage
         _sequence?.Stop();
         _background.KillTweens();
         _background.DestroyChildren();
-        (Step, _dialogue.Active, _hand.Active) = (null, false, false);
+        (Step, _dialogue.Active, _hand.Active, _control, _reach) = (null, false, false, null, null);
     }
 }

@@ -105,7 +105,7 @@ public sealed class TutorialPointer : Widget
     }
 
     /// <summary>Neither hidden nor faded out, nor waiting unseen to appear, nor cut away by a mask around it.</summary>
-    private static bool IsSeen(Widget widget)
+    internal static bool IsSeen(Widget widget)
     {
         for (Node? node = widget; node is not null; node = node.Parent)
         {
@@ -117,7 +117,7 @@ public sealed class TutorialPointer : Widget
         return true;
     }
 
-    private static bool Holds(Node outer, Node inner)
+    internal static bool Holds(Node outer, Node inner)
     {
         for (Node? node = inner; node is not null; node = node.Parent)
         {

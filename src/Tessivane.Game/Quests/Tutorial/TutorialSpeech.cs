@@ -111,14 +111,9 @@ public sealed class TutorialSpeech : Widget
     private void Build(TutorialSpeechShape shape)
     {
         _shape = shape;
-        DestroyChildren();
-        this.Sized(shape.Size.X, shape.Size.Y);
-        Add(new Panel { new Label(_text, Styles.Body.Sized(shape.TextSize)).FullWidth().Growing() }
-            .Sized(shape.Panel.Width, shape.Panel.Height).Padded(shape.Padding).Pinned(Anchors.Center, shape.Panel.Center.X, shape.Panel.Center.Y));
-        Add(new Picture("portraits/rahim-proud").Sized(shape.Portrait.Width, shape.Portrait.Height)
-            .Pinned(Anchors.Center, shape.Portrait.Center.X, shape.Portrait.Center.Y));
+        shape.Dress(this, _text);
         if (_next is not null)
-            Add(Buttons.Primary(_next, Buttons.SmallHeight).Pinned(Anchors.Bottom, shape.NextX, 4).Scaled(shape.TextSize / TutorialSpeechShape.Wide.TextSize));
+            Add(shape.Foot(Buttons.Primary(_next, Buttons.SmallHeight)));
     }
 
     private static Vector2 Direction(TutorialGuidePosition side) => new(
