@@ -142,6 +142,25 @@ public sealed class StoryTutorialTests
     }
 
     [Fact]
+    public void Words_with_no_other_place_than_over_the_character_beside_a_page_take_her_place_until_they_are_gone()
+    {
+        using var game = PastTheButler(new HeadlessHost(screenSize: new Vector2(1280, 720)));
+        var lesson = Lessons().First(lesson => lesson.Steps[0].TargetObjectTag == "StoryRainbowBooster");
+        var popup = game.With(lesson.StartPackNumber).WithStory(OneQuest, firstPack: 3).Boot().EnterHome().Open<UILevelDetailsPopup>();
+        var taraneh = popup.Find<SideCharacter>()!;
+        game.RunUntil(() => Hands() is ["StoryRainbowBooster"]);
+        game.Run(0.5f);
+
+        Assert.True(Overlay.Words.Single().Find<Panel>()!.ScreenBounds.Overlaps(taraneh.ScreenBounds));
+        Assert.Equal(0, taraneh.Alpha);
+
+        game.Tap(popup.StartBoosters.Single(slot => slot.Tag == "StoryRainbowBooster"));
+        game.RunUntil(() => !Overlay.Words.Any());
+        game.Run(0.5f);
+        Assert.Equal(1, taraneh.Alpha);
+    }
+
+    [Fact]
     public void A_lessons_words_find_a_new_place_when_the_window_changes_shape()
     {
         using var game = PastTheButler();

@@ -63,13 +63,7 @@ public sealed class TutorialDialogue : Widget
     public IEnumerable<Widget> Hides() => Beside().Where(widget => Covers(_parts, TutorialPointer.BoundsOf(widget)));
 
     /// <summary>The texts, buttons and portraits on show around the board, which a board lesson's words and hand keep clear of.</summary>
-    internal static IEnumerable<Widget> Beside() =>
-        TutorialPointer.OnShowBeside(null).Concat(Scenes.FindAll<Picture>().Where(IsPortrait))
-            .Where(widget => widget.FindAbove<LevelHud>() is not null);
-
-    private static bool IsPortrait(Picture picture) =>
-        picture.Art?.StartsWith("portraits/", StringComparison.Ordinal) is true && TutorialPointer.IsOnShow(picture)
-        && TutorialPointer.IsSeen(picture);
+    internal static IEnumerable<Widget> Beside() => TutorialPointer.OnShowBeside(null).Where(widget => widget.FindAbove<LevelHud>() is not null);
 
     private void Lay(TutorialStepData step, BoardView board, Rect? hand)
     {

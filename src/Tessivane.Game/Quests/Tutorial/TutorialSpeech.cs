@@ -19,10 +19,13 @@ public sealed class TutorialSpeech : Widget
     /// <summary>How much larger the box may be drawn in a tall window, at most.</summary>
     private const float MostGrowth = 1.4f;
 
+    private const float FadeSeconds = 0.2f;
+
     private readonly string _text;
     private readonly string? _next;
     private readonly TutorialPointer? _pointer;
     private readonly TutorialGuidePosition _position;
+    private readonly List<Picture> _aside = [];
     private TutorialSpeechShape? _shape;
     private Rect? _pointed;
     private Vector2 _screen;
@@ -45,7 +48,7 @@ public sealed class TutorialSpeech : Widget
 
     /// <summary>
     /// Of every place and shape, the box takes the one that hides least of the hand and its target, then fewest other texts and
-    /// buttons; the usual shape before the upright one, and grown with the pages before not; and of those the place nearest the
+    /// buttons, then fewest characters beside the page; the usual shape before the upright one, and grown with the pages before not; and of those the place nearest the
     /// side asked for.
     /// </summary>
     protected override void OnLateStep()
@@ -56,14 +59,34 @@ public sealed class TutorialSpeech : Widget
         if (pointed == _pointed && Screen.CanvasSize == _screen)
             return;
         (_pointed, _screen) = (pointed, Screen.CanvasSize);
-        var others = TutorialPointer.OnShowBeside(_pointer?.Target)
-            .Select(widget => TutorialPointer.BoundsOf(widget).Inset(new Insets(-Gap, -Gap))).ToList();
+        var beside = TutorialPointer.OnShowBeside(_pointer?.Target).ToList();
+        var others = beside.Select(widget => (Bounds: TutorialPointer.BoundsOf(widget).Inset(new Insets(-Gap, -Gap)), Character: widget is Picture))
+            .ToList();
         var shapes = Shapes();
         var (shape, middle) = shapes.SelectMany(shape => Places(shape, pointed).Select(middle => (shape, middle)))
             .MinBy(place => Cost(Array.IndexOf(shapes, place.shape), place.shape, place.middle, pointed, others));
         if (shape != _shape)
             Build(shape);
         Position = middle;
+        StepAside(beside.OfType<Picture>().Where(character => Array.Exists(shape.Parts(middle), TutorialPointer.BoundsOf(character).Overlaps)));
+    }
+
+    /// <summary>The characters beside the page come back once the words are gone.</summary>
+    protected override void OnDisable()
+    {
+        foreach (var character in _aside.Where(character => character.Exists()))
+            character.FadeTo(1, FadeSeconds);
+        _aside.Clear();
+    }
+
+    /// <summary>Where the words can stand nowhere but over a character beside the page, they take its place while they show.</summary>
+    private void StepAside(IEnumerable<Picture> characters)
+    {
+        foreach (var character in characters)
+        {
+            character.FadeTo(0, FadeSeconds);
+            _aside.Add(character);
+        }
     }
 
     private static Rect Pointed(TutorialPointer pointer)
@@ -79,13 +102,15 @@ public sealed class TutorialSpeech : Widget
         return growth == 1 ? usual : [.. usual.SelectMany(shape => new[] { shape.Scaled(growth), shape })];
     }
 
-    private (float Pointed, int Others, int Shape, float Distance) Cost(
-        int preference, TutorialSpeechShape shape, Vector2 middle, Rect pointed, List<Rect> others)
+    /// <summary>What a place hides of the hand and its target, then of the texts and buttons, then of the characters beside them.</summary>
+    private (float Pointed, int Others, int Characters, int Shape, float Distance) Cost(
+        int preference, TutorialSpeechShape shape, Vector2 middle, Rect pointed, List<(Rect Bounds, bool Character)> others)
     {
         var parts = shape.Parts(middle);
         var hidden = parts.Sum(part => part.Intersect(pointed) is var over ? over.Width * over.Height : 0);
-        var covered = others.Count(other => Array.Exists(parts, part => part.Overlaps(other)));
-        return (hidden, covered, preference, Vector2.DistanceSquared(middle, Asked(shape, pointed)));
+        var covered = others.Where(other => Array.Exists(parts, part => part.Overlaps(other.Bounds))).ToList();
+        return (hidden, covered.Count(other => !other.Character), covered.Count(other => other.Character), preference,
+            Vector2.DistanceSquared(middle, Asked(shape, pointed)));
     }
 
     /// <summary>The place on the side asked for, and every place on a grid over the screen where the whole box shows.</summary>
