@@ -66,6 +66,26 @@ public sealed class LevelTutorialTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(25)]
+    [InlineData(51)]
+    [InlineData(74)]
+    public void A_lessons_words_and_hand_find_new_places_when_the_window_changes_shape(int level)
+    {
+        using var game = new GameDriver().With(level).StartLevel(null, asPlayer: true).WaitForBoard();
+        var popup = game.Find<UITutorialPopup>();
+
+        foreach (var size in (Vector2[])[new(900, 900), new(700, 1000), new(1920, 1080)])
+        {
+            game.Host.Host.ScreenSize = size;
+            game.Run(0.5f);
+            Assert.Empty(popup.HidesCells());
+            Assert.Empty(popup.Hides());
+        }
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(900, 900)]
     [InlineData(720, 1280)]

@@ -34,7 +34,7 @@ public sealed class TutorialDialogue : Widget
 
     private Widget _continueText = null!;
     private Rect[] _parts = [];
-    private List<Rect> _lit = [];
+    private Func<List<Rect>> _lit = () => [];
 
     public TutorialDialogue() => Touchable = false;
 
@@ -57,7 +57,7 @@ public sealed class TutorialDialogue : Widget
     public void ShowContinue() => _continueText.Active = true;
 
     /// <summary>The lit cells, in canvas units, that the box lies over where it stands now.</summary>
-    public IEnumerable<Rect> HidesCells() => _lit.Where(cell => Covers(_parts, Piece(cell)));
+    public IEnumerable<Rect> HidesCells() => _lit().Where(cell => Covers(_parts, Piece(cell)));
 
     /// <summary>The panels' texts, buttons and portraits that the box lies over where it stands now.</summary>
     public IEnumerable<Widget> Hides() => Beside().Where(widget => Covers(_parts, TutorialPointer.BoundsOf(widget)));
@@ -65,14 +65,16 @@ public sealed class TutorialDialogue : Widget
     /// <summary>The texts, buttons and portraits on show around the board, which a board lesson's words and hand keep clear of.</summary>
     internal static IEnumerable<Widget> Beside() => TutorialPointer.OnShowBeside(null).Where(widget => widget.FindAbove<LevelHud>() is not null);
 
-    private void Lay(TutorialStepData step, BoardView board, Rect? hand)
+    /// <summary>Puts the step's words in their place, as they stand or anew where the window has changed shape.</summary>
+    public void Lay(TutorialStepData step, BoardView board, Rect? hand)
     {
-        _lit = [.. step.HighlightedPositions.Select(cell => OnCanvas(board.ScreenBoundsOf(cell)))];
-        List<Rect> kept = [.. _lit.Select(Piece), .. hand is { } reach ? [reach] : Array.Empty<Rect>()];
+        _lit = () => [.. step.HighlightedPositions.Select(cell => OnCanvas(board.ScreenBoundsOf(cell)))];
+        var lit = _lit();
+        List<Rect> kept = [.. lit.Select(Piece), .. hand is { } reach ? [reach] : Array.Empty<Rect>()];
         List<Rect> others = [.. Beside().Select(widget => TutorialPointer.BoundsOf(widget).Inset(new Insets(-Gap, -Gap)))];
         var beside = step.DialoguePosition is DialoguePosition.Left or DialoguePosition.Right && !LevelLayout.IsTall;
         TutorialSpeechShape[] shapes = beside ? [Card, Banner, Strip] : [Banner, Card, Strip];
-        var asked = beside ? CardPlace(step.DialoguePosition) : BannerPlace(step.DialoguePosition, _lit);
+        var asked = beside ? CardPlace(step.DialoguePosition) : BannerPlace(step.DialoguePosition, lit);
 
         var (shape, middle) = shapes.SelectMany(shape => Places(shape).Select(place => (shape, place))).Prepend((shape: shapes[0], place: asked))
             .MinBy(place => Cost(place.shape.Parts(place.place), Array.IndexOf(shapes, place.shape), place.place, asked, kept, others));

@@ -22,6 +22,7 @@ public sealed class UITutorialPopup : OverlayUiPage
     private GameplayItem? _helperType;
     private Widget? _control;
     private Rect? _reach;
+    private (TutorialStepData Step, Vector2 Canvas, Vector2 Board)? _laid;
     private Routine? _sequence;
     private double _tapAllowedFrom;
 
@@ -40,6 +41,9 @@ public sealed class UITutorialPopup : OverlayUiPage
     private LevelRun Run => _manager.Run;
 
     private BoardView Board => _manager.BoardView;
+
+    /// <summary>Where the board stands on the screen, which moves when the window changes shape.</summary>
+    private Vector2 BoardPlace => Board.ScreenPointOf(new Models.Position(0, 0));
 
     private bool TapAllowed => Clock.Elapsed >= _tapAllowedFrom;
 
@@ -86,6 +90,7 @@ public sealed class UITutorialPopup : OverlayUiPage
         HighlightCells(step);
         _reach = _hand.Prepare(control, step.FingerMove, Board);
         _dialogue.Show(step, Board, _reach);
+        _laid = (step, Screen.CanvasSize, BoardPlace);
         yield return Wait.Seconds(AnimateDuration);
 
         _hand.Show();
@@ -98,6 +103,19 @@ public sealed class UITutorialPopup : OverlayUiPage
             yield break;
         _dialogue.ShowContinue();
         _background.Add(Buttons.Anywhere()).Clicked += Advance;
+    }
+
+    /// <summary>When the window changes shape and the board and its panels move, the words and the hand find their places anew.</summary>
+    protected override void OnLateStep()
+    {
+        base.OnLateStep();
+        if (_laid is not { } laid || (laid.Canvas == Screen.CanvasSize && laid.Board == BoardPlace))
+            return;
+        _reach = _hand.Prepare(_control, laid.Step.FingerMove, Board);
+        if (_hand.Active)
+            _hand.Show();
+        _dialogue.Lay(laid.Step, Board, _reach);
+        _laid = laid with { Canvas = Screen.CanvasSize, Board = BoardPlace };
     }
 
     /// <summary>
@@ -216,6 +234,6 @@ public sealed class UITutorialPopup : OverlayUiPage
         _sequence?.Stop();
         _background.KillTweens();
         _background.DestroyChildren();
-        (Step, _dialogue.Active, _hand.Active, _control, _reach) = (null, false, false, null, null);
+        (Step, _dialogue.Active, _hand.Active, _control, _reach, _laid) = (null, false, false, null, null, null);
     }
 }
