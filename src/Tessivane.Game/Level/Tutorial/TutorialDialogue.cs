@@ -32,7 +32,7 @@ public sealed class TutorialDialogue : Widget
     private static readonly TutorialSpeechShape Strip = new(
         new Vector2(960, 300), new Rect(-480, -150, 960, 210), new Rect(230, -120, 210, 270), new Insets(30, 270, 40, 50), -130, 36);
 
-    private Widget _continueText = null!;
+    private Widget? _continueText;
     private Rect[] _parts = [];
     private Func<List<Rect>> _lit = () => [];
 
@@ -41,6 +41,7 @@ public sealed class TutorialDialogue : Widget
     /// <summary>Shows a step's words where they hide least of the lit cells, the hand's reach and the panels around the board.</summary>
     public void Show(TutorialStepData step, BoardView board, Rect? hand)
     {
+        _continueText?.Active = false;
         Lay(step, board, hand);
         (Active, Rehearsing) = (true, false);
         AudioManager.Play("story/blip");
@@ -54,7 +55,7 @@ public sealed class TutorialDialogue : Widget
         (Active, Rehearsing) = (true, true);
     }
 
-    public void ShowContinue() => _continueText.Active = true;
+    public void ShowContinue() => _continueText!.Active = true;
 
     /// <summary>The lit cells, in canvas units, that the box lies over where it stands now.</summary>
     public IEnumerable<Rect> HidesCells() => _lit().Where(cell => Covers(_parts, Piece(cell)));
@@ -79,8 +80,10 @@ public sealed class TutorialDialogue : Widget
         var (shape, middle) = shapes.SelectMany(shape => Places(shape).Select(place => (shape, place))).Prepend((shape: shapes[0], place: asked))
             .MinBy(place => Cost(place.shape.Parts(place.place), Array.IndexOf(shapes, place.shape), place.place, asked, kept, others));
         _parts = shape.Parts(middle);
+        var continues = _continueText is { Active: true };
         shape.Dress(this.At(middle), step.Dialogue);
-        Add(shape.Foot(_continueText = new Row { new Label("برای ادامه ضربه بزن", Styles.Caption) }.OnChip().Inactive()));
+        _continueText = Add(shape.Foot(new Row { new Label("برای ادامه ضربه بزن", Styles.Caption) }.OnChip()));
+        _continueText.Active = continues;
     }
 
     private static (int Kept, int Others, int Shape, float Distance) Cost(
