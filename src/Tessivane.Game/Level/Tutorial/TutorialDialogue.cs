@@ -63,8 +63,12 @@ public sealed class TutorialDialogue : Widget
     /// <summary>The panels' texts, buttons and portraits that the box lies over where it stands now.</summary>
     public IEnumerable<Widget> Hides() => Beside().Where(widget => Covers(_parts, TutorialPointer.BoundsOf(widget)));
 
-    /// <summary>The texts, buttons and portraits on show around the board, which a board lesson's words and hand keep clear of.</summary>
-    internal static IEnumerable<Widget> Beside() => TutorialPointer.OnShowBeside(null).Where(widget => widget.FindAbove<LevelHud>() is not null);
+    /// <summary>
+    /// The texts, buttons and portraits on show around the board, and those of a helper's card beside it, which a board lesson's
+    /// words and hand keep clear of.
+    /// </summary>
+    internal static IEnumerable<Widget> Beside() => TutorialPointer.OnShowBeside(null)
+        .Where(widget => widget.FindAbove<LevelHud>() is not null || widget.FindAbove<UIHelperActivationPopup>() is not null);
 
     /// <summary>Puts the step's words in their place, as they stand or anew where the window has changed shape.</summary>
     public void Lay(TutorialStepData step, BoardView board, Rect? hand)
