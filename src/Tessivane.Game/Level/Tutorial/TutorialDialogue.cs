@@ -73,7 +73,7 @@ public sealed class TutorialDialogue : Widget
     /// <summary>Puts the step's words in their place, as they stand or anew where the window has changed shape.</summary>
     public void Lay(TutorialStepData step, BoardView board, Rect? hand)
     {
-        _lit = () => [.. step.HighlightedPositions.Select(cell => OnCanvas(board.ScreenBoundsOf(cell)))];
+        _lit = () => [.. step.HighlightedPositions.Select(cell => TutorialPointer.OnCanvas(board.ScreenBoundsOf(cell)))];
         var lit = _lit();
         List<Rect> kept = [.. lit.Select(Piece), .. hand is { } reach ? [reach] : Array.Empty<Rect>()];
         List<Rect> others = [.. Beside().Select(widget => TutorialPointer.BoundsOf(widget).Inset(new Insets(-Gap, -Gap)))];
@@ -98,8 +98,6 @@ public sealed class TutorialDialogue : Widget
 
     /// <summary>The rim of a lit cell may go under the box.</summary>
     private static Rect Piece(Rect cell) => Rect.Around(cell.Center, cell.Size * 0.7f);
-
-    private static Rect OnCanvas(Rect screen) => Rect.Between(Screen.ToCanvas(screen.Min), Screen.ToCanvas(screen.Max));
 
     /// <summary>Every place on a grid over the canvas where the whole box shows.</summary>
     private static IEnumerable<Vector2> Places(TutorialSpeechShape shape)

@@ -51,7 +51,7 @@ internal sealed class TutorialHand : Picture
         if (control is not null || finger.Direction == HandDirection.Pointer)
         {
             Func<Rect> target = control is not null ? () => control.ScreenBounds : () => board.ScreenBoundsOf(from);
-            var bounds = OnCanvas(target());
+            var bounds = TutorialPointer.OnCanvas(target());
             var clear = TutorialDialogue.Beside()
                 .Where(widget => control is null || (!TutorialPointer.Holds(widget, control) && !TutorialPointer.Holds(control, widget)))
                 .Select(TutorialPointer.BoundsOf).ToList();
@@ -93,7 +93,7 @@ internal sealed class TutorialHand : Picture
     private void PointAt(Func<Rect> screenBounds, (Vector2 Side, float Turn) pose)
     {
         Rotation = pose.Turn;
-        Repeat(1, t => Position = Fingertip(OnCanvas(screenBounds()), pose.Side, MathF.Cos(t * MathF.Tau)));
+        Repeat(1, t => Position = Fingertip(TutorialPointer.OnCanvas(screenBounds()), pose.Side, MathF.Cos(t * MathF.Tau)));
     }
 
     private static Rect Pointing(Rect target, (Vector2 Side, float Turn) pose) =>
@@ -107,8 +107,6 @@ internal sealed class TutorialHand : Picture
             ? target.Center + new Vector2(1, -1) * nudge
             : target.Center + side * (target.Size / 2 + new Vector2(nudge + Beside));
     }
-
-    private static Rect OnCanvas(Rect screen) => Rect.Between(Screen.ToCanvas(screen.Min), Screen.ToCanvas(screen.Max));
 
     /// <summary>The room that the hand takes from one fingertip's place to another, drawn at a scale and turned about its fingertip.</summary>
     private static Rect Sweep(Vector2 from, Vector2 to, float scale, float turn)

@@ -34,8 +34,10 @@ public sealed class TutorialPointer : Widget
     public Widget Target { get; }
 
     /// <summary>In canvas units, wherever the widget hangs.</summary>
-    internal static Rect BoundsOf(Widget widget) =>
-        Rect.Between(Screen.ToCanvas(widget.ScreenBounds.Min), Screen.ToCanvas(widget.ScreenBounds.Max));
+    internal static Rect BoundsOf(Widget widget) => OnCanvas(widget.ScreenBounds);
+
+    /// <summary>A rectangle of pixels in canvas units.</summary>
+    internal static Rect OnCanvas(Rect screen) => Rect.Between(Screen.ToCanvas(screen.Min), Screen.ToCanvas(screen.Max));
 
     internal static bool IsOnShow(Widget? widget) =>
         widget is { IsActiveInTree: true } && widget.FindAbove<BaseUiPage>() is null or { UiPageState: UiPageState.Active };
