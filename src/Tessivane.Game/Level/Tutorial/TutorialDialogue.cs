@@ -65,9 +65,9 @@ public sealed class TutorialDialogue : Widget
 
     /// <summary>
     /// The texts, buttons and portraits on show around the board, and those of a helper's card beside it, which a board lesson's
-    /// words and hand keep clear of.
+    /// words and hand keep clear of; but for a target's own and those that hold it.
     /// </summary>
-    internal static IEnumerable<Widget> Beside() => TutorialPointer.OnShowBeside(null)
+    internal static IEnumerable<Widget> Beside(Widget? target = null) => TutorialPointer.OnShowBeside(target)
         .Where(widget => widget.FindAbove<LevelHud>() is not null || widget.FindAbove<UIHelperActivationPopup>() is not null);
 
     /// <summary>Puts the step's words in their place, as they stand or anew where the window has changed shape.</summary>

@@ -52,9 +52,7 @@ internal sealed class TutorialHand : Picture
         {
             Func<Rect> target = control is not null ? () => control.ScreenBounds : () => board.ScreenBoundsOf(from);
             var bounds = TutorialPointer.OnCanvas(target());
-            var clear = TutorialDialogue.Beside()
-                .Where(widget => control is null || (!TutorialPointer.Holds(widget, control) && !TutorialPointer.Holds(control, widget)))
-                .Select(TutorialPointer.BoundsOf).ToList();
+            var clear = TutorialDialogue.Beside(control).Select(TutorialPointer.BoundsOf).ToList();
             var canvas = Rect.Around(Vector2.Zero, Screen.CanvasSize);
             var pose = Array.Find(Poses, pose => Pointing(bounds, pose) is var reach && canvas.Contains(reach.Min)
                 && canvas.Contains(reach.Max) && !clear.Exists(reach.Overlaps));

@@ -127,8 +127,7 @@ public sealed class UITutorialPopup : OverlayUiPage
         if (!_dialogue.IsActiveInTree)
             return [];
         var swept = _hand.Active && _reach is { } reach
-            ? TutorialDialogue.Beside().Where(widget => TutorialPointer.BoundsOf(widget).Overlaps(reach)
-                && (_control is null || (!TutorialPointer.Holds(widget, _control) && !TutorialPointer.Holds(_control, widget))))
+            ? TutorialDialogue.Beside(_control).Where(widget => TutorialPointer.BoundsOf(widget).Overlaps(reach))
             : [];
         return _dialogue.Hides().Union(swept);
     }

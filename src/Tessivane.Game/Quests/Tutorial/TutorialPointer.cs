@@ -129,7 +129,7 @@ public sealed class TutorialPointer : Widget
         return true;
     }
 
-    internal static bool Holds(Node outer, Node inner)
+    private static bool Holds(Node outer, Node inner)
     {
         for (Node? node = inner; node is not null; node = node.Parent)
         {
