@@ -94,9 +94,9 @@ public sealed class TutorialPointer : Widget
         OnShowBeside(Target).Where(widget => widget is not Picture && BoundsOf(widget).Overlaps(area));
 
     /// <summary>
-    /// The texts, buttons and characters beside a page or the board on show, but for the lessons' own and those that are a target's or hold it. A page open
-    /// over the hub hides the world behind it, and a stroller's passing line, which moves with its walker and is gone in a
-    /// moment, is not something a lesson makes room for.
+    /// The texts, buttons and characters beside a page or the board on show, but for the lessons' own and those that are a
+    /// target's or hold it. A page open over the hub hides the world behind it, and a stroller's passing line, which moves with
+    /// its walker and is gone in a moment, is not something a lesson makes room for.
     /// </summary>
     internal static IEnumerable<Widget> OnShowBeside(Widget? target)
     {
@@ -113,7 +113,7 @@ public sealed class TutorialPointer : Widget
     }
 
     /// <summary>A character who stands beside a page, or watches the board from beside it.</summary>
-    internal static bool IsBeside(Picture picture) =>
+    private static bool IsBeside(Picture picture) =>
         picture is SideCharacter || (picture.FindAbove<LevelHud>() is not null && picture.Art?.StartsWith("portraits/", StringComparison.Ordinal) is true);
 
     /// <summary>Neither hidden nor faded out, nor waiting unseen to appear, nor cut away by a mask around it.</summary>

@@ -48,8 +48,8 @@ public sealed class TutorialSpeech : Widget
 
     /// <summary>
     /// Of every place and shape, the box takes the one that hides least of the hand and its target, then fewest other texts and
-    /// buttons, then fewest characters beside the page; the usual shape before the upright one, and grown with the pages before not; and of those the place nearest the
-    /// side asked for.
+    /// buttons, then fewest characters beside the page; the usual shape before the upright one, and grown with the pages before
+    /// not; and of those the place nearest the side asked for.
     /// </summary>
     protected override void OnLateStep()
     {
@@ -60,33 +60,31 @@ public sealed class TutorialSpeech : Widget
             return;
         (_pointed, _screen) = (pointed, Screen.CanvasSize);
         var beside = TutorialPointer.OnShowBeside(_pointer?.Target).ToList();
-        var others = beside.Select(widget => (Bounds: TutorialPointer.BoundsOf(widget).Inset(new Insets(-Gap, -Gap)), Character: widget is Picture))
-            .ToList();
+        var others = beside
+            .Select(widget => (Bounds: TutorialPointer.BoundsOf(widget).Inset(new Insets(-Gap, -Gap)), Character: widget is Picture)).ToList();
         var shapes = Shapes();
         var (shape, middle) = shapes.SelectMany(shape => Places(shape, pointed).Select(middle => (shape, middle)))
             .MinBy(place => Cost(Array.IndexOf(shapes, place.shape), place.shape, place.middle, pointed, others));
         if (shape != _shape)
             Build(shape);
         Position = middle;
-        StepAside(beside.OfType<Picture>().Where(character => Array.Exists(shape.Parts(middle), TutorialPointer.BoundsOf(character).Overlaps)));
+        StepAside([.. beside.OfType<Picture>().Where(character => Array.Exists(shape.Parts(middle), TutorialPointer.BoundsOf(character).Overlaps))]);
     }
 
     /// <summary>The characters beside the page come back once the words are gone.</summary>
-    protected override void OnDisable()
-    {
-        foreach (var character in _aside.Where(character => character.Exists()))
-            character.FadeTo(1, FadeSeconds);
-        _aside.Clear();
-    }
+    protected override void OnDisable() => StepAside([]);
 
-    /// <summary>Where the words can stand nowhere but over a character beside the page, they take its place while they show.</summary>
-    private void StepAside(IEnumerable<Picture> characters)
+    /// <summary>
+    /// Where the words can stand nowhere but over a character beside the page, they take its place while they stand there.
+    /// </summary>
+    private void StepAside(List<Picture> covered)
     {
-        foreach (var character in characters)
-        {
+        foreach (var character in _aside.Except(covered).Where(character => character.Exists()))
+            character.FadeTo(1, FadeSeconds);
+        foreach (var character in covered.Except(_aside))
             character.FadeTo(0, FadeSeconds);
-            _aside.Add(character);
-        }
+        _aside.Clear();
+        _aside.AddRange(covered);
     }
 
     private static Rect Pointed(TutorialPointer pointer)
