@@ -75,7 +75,8 @@ public sealed class LevelTutorialTests
     {
         using var game = new GameDriver().With(level).StartLevel(null, asPlayer: true).WaitForBoard();
         var popup = game.Find<UITutorialPopup>();
-        bool Hinted() => popup.FindAll<Label>().Exists(label => label is { Text: "برای ادامه ضربه بزن", IsActiveInTree: true });
+        bool Hinted() =>
+            popup.FindAll<Label>().Exists(label => label is { Text: "برای ادامه ضربه بزن", IsActiveInTree: true });
         var hinted = Hinted();
 
         foreach (var size in (Vector2[])[new(900, 900), new(700, 1000), new(1920, 1080)])

@@ -177,7 +177,8 @@ public sealed class StoryTutorialTests
             {
                 rahim.Position = managers.Camera.ScreenToWorld(feet);
                 game.Host.Step();
-                Assert.False(rahim.Balloon.IsShown && rahim.Balloon.ScreenBounds.Overlaps(words), $"the line is under the words, from {feet}");
+                Assert.False(rahim.Balloon.IsShown && rahim.Balloon.ScreenBounds.Overlaps(words),
+                    $"the line is under the words, from {feet}");
             }
         }
 

@@ -81,7 +81,8 @@ public sealed class TutorialDialogue : Widget
         TutorialSpeechShape[] shapes = beside ? [Card, Banner, Strip] : [Banner, Card, Strip];
         var asked = beside ? CardPlace(step.DialoguePosition) : BannerPlace(step.DialoguePosition, lit);
 
-        var (shape, middle) = shapes.SelectMany(shape => Places(shape).Select(place => (shape, place))).Prepend((shape: shapes[0], place: asked))
+        var (shape, middle) = shapes.SelectMany(shape => Places(shape).Select(place => (shape, place)))
+            .Prepend((shape: shapes[0], place: asked))
             .MinBy(place => Cost(place.shape.Parts(place.place), Array.IndexOf(shapes, place.shape), place.place, asked, kept, others));
         _parts = shape.Parts(middle);
         var continues = _continueText is { Active: true };

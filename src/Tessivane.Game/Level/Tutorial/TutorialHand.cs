@@ -26,7 +26,10 @@ internal sealed class TutorialHand : Picture
     /// right. Beside the target it is turned to point straight at it.
     /// </summary>
     private static readonly (Vector2 Side, float Turn)[] Poses =
-        [(Vector2.Zero, 0), .. new[] { -Vector2.UnitX, Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY }.Select(side => (side, Facing(-side)))];
+    [
+        (Vector2.Zero, 0),
+        .. new[] { -Vector2.UnitX, Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY }.Select(side => (side, Facing(-side))),
+    ];
 
     private static readonly Curve Swipe = new(new(0.2f, 0), new(0.7f, 1));
     private static readonly Curve SwipeAlpha = new(new(0, 0), new(0.12f, 1), new(0.85f, 1), new(1, 0));
@@ -106,7 +109,9 @@ internal sealed class TutorialHand : Picture
             : target.Center + side * (target.Size / 2 + new Vector2(nudge + Beside));
     }
 
-    /// <summary>The room that the hand takes from one fingertip's place to another, drawn at a scale and turned about its fingertip.</summary>
+    /// <summary>
+    /// The room that the hand takes from one fingertip's place to another, drawn at a scale and turned about its fingertip.
+    /// </summary>
     private static Rect Sweep(Vector2 from, Vector2 to, float scale, float turn)
     {
         Vector2[] corners = [.. new[] { Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One }

@@ -114,7 +114,8 @@ public sealed class TutorialPointer : Widget
 
     /// <summary>A character who stands beside a page, or watches the board from beside it.</summary>
     private static bool IsBeside(Picture picture) =>
-        picture is SideCharacter || (picture.FindAbove<LevelHud>() is not null && picture.Art?.StartsWith("portraits/", StringComparison.Ordinal) is true);
+        picture is SideCharacter
+        || (picture.FindAbove<LevelHud>() is not null && picture.Art?.StartsWith("portraits/", StringComparison.Ordinal) is true);
 
     /// <summary>Neither hidden nor faded out, nor waiting unseen to appear, nor cut away by a mask around it.</summary>
     private static bool IsSeen(Widget widget)

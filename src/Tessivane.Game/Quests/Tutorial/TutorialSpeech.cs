@@ -60,15 +60,16 @@ public sealed class TutorialSpeech : Widget
             return;
         (_pointed, _screen) = (pointed, Screen.CanvasSize);
         var beside = TutorialPointer.OnShowBeside(_pointer?.Target).ToList();
-        var others = beside
-            .Select(widget => (Bounds: TutorialPointer.BoundsOf(widget).Inset(new Insets(-Gap, -Gap)), Character: widget is Picture)).ToList();
+        var others = beside.Select(widget => (Bounds: TutorialPointer.BoundsOf(widget).Inset(new Insets(-Gap, -Gap)),
+            Character: widget is Picture)).ToList();
         var shapes = Shapes();
         var (shape, middle) = shapes.SelectMany(shape => Places(shape, pointed).Select(middle => (shape, middle)))
             .MinBy(place => Cost(Array.IndexOf(shapes, place.shape), place.shape, place.middle, pointed, others));
         if (shape != _shape)
             Build(shape);
         Position = middle;
-        StepAside([.. beside.OfType<Picture>().Where(character => Array.Exists(shape.Parts(middle), TutorialPointer.BoundsOf(character).Overlaps))]);
+        var parts = shape.Parts(middle);
+        StepAside([.. beside.OfType<Picture>().Where(character => Array.Exists(parts, TutorialPointer.BoundsOf(character).Overlaps))]);
     }
 
     /// <summary>The characters beside the page come back once the words are gone.</summary>
