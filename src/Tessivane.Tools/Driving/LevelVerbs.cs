@@ -62,11 +62,11 @@ public static class LevelVerbs
 
         public void TapCell(Position cell) => game.Host.Tap(game.LevelManager.BoardView.ScreenPointOf(cell));
 
-        /// <summary>Does what each step of the tutorial asks, until it is over.</summary>
-        public void FollowTutorial()
+        /// <summary>Does what each step of the tutorial asks, until it is over or as many steps have been done.</summary>
+        public void FollowTutorial(int steps = int.MaxValue)
         {
             var tutorial = game.WaitForBoard().Find<UITutorialPopup>();
-            for (; tutorial.Step is { FingerMove: var finger } step; game.WaitForBoard())
+            for (var done = 0; done < steps && tutorial.Step is { FingerMove: var finger } step; done++, game.WaitForBoard())
             {
                 if (step.HighlightedUITag != "")
                     game.Host.Tap(Scenes.FindByTag(step.HighlightedUITag)!);

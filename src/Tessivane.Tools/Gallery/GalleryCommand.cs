@@ -69,7 +69,8 @@ internal static partial class GalleryCommand
             Log.Guard(() => screen.Show(host));
             File.WriteAllBytes(Path.Combine(folder, screen.Name + ".png"), window.Renderer.Capture(frames.Build(), size));
             var faults = host.Errors.Select(error => error.ToString())
-                .Concat(CutTexts()).Concat(LatinSeparators()).Concat(HiddenByHands()).Concat(HiddenByWords()).ToList();
+                .Concat(CutTexts()).Concat(LatinSeparators()).Concat(HiddenByHands()).Concat(HiddenByWords())
+                .Concat(HiddenByBoardLessons()).ToList();
             faults.ForEach(fault => Console.Error.WriteLine($"{screen.Name}: {fault}"));
             if (SmallestText(size) is var (pixels, text))
                 Console.WriteLine($"{screen.Name}: the smallest text is {pixels:0.0} px, \"{text}\"");
@@ -124,5 +125,12 @@ internal static partial class GalleryCommand
         from widget in words.Hides()
         select $"a lesson's words hide {Named(widget)}";
 
-    private static string Named(Widget widget) => widget is Label label ? $"\"{label.Text}\"" : widget.Tag ?? widget.GetType().Name;
+    /// <summary>Nor do the board's lessons, over the cells that they light or the panels around the board.</summary>
+    private static IEnumerable<string> HiddenByBoardLessons() =>
+        Scenes.FindAll<UITutorialPopup>().SelectMany(lesson =>
+            lesson.Hides().Select(widget => $"a board lesson hides {Named(widget)}")
+                .Concat(lesson.HidesCells().Select(cell => $"a board lesson's words hide the lit cell at {cell.Center}")));
+
+    private static string Named(Widget widget) =>
+        widget is Label label ? $"\"{label.Text}\"" : widget.Tag ?? (widget as Picture)?.Art ?? widget.GetType().Name;
 }

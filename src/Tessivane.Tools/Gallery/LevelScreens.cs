@@ -47,8 +47,8 @@ internal sealed class LevelScreens : IScreenSet
         Screen(nameof(LoadingCurtain), game => game.StartLevel().Run(0.55f)),
     ];
 
-    /// <summary>Every level by its address, and each cascade as a film of ten frames a second.</summary>
-    public IEnumerable<GalleryScreen> OnRequest => Levels().Concat(
+    /// <summary>Every level by its address, every step of the levels' lessons, and each cascade as a film of ten frames a second.</summary>
+    public IEnumerable<GalleryScreen> OnRequest => Levels().Concat(Lessons()).Concat(
         from cascade in Cascades
         from frame in Enumerable.Range(0, 50)
         select Screen($"Film-{cascade.Name}-{frame:00}", cascade.Begin, frame / 10f));
@@ -56,6 +56,16 @@ internal sealed class LevelScreens : IScreenSet
     private static IEnumerable<GalleryScreen> Levels() =>
         new LevelFolder(ContentFolder.Locate()).Numbers
             .Select(number => Screen($"Level{Numbers.Plain(number)}", game => game.With(level: number).StartLevel().WaitForBoard()));
+
+    /// <summary>Each step of a level's lesson, as a player who has done the steps before it sees it.</summary>
+    private static IEnumerable<GalleryScreen> Lessons()
+    {
+        var folder = new LevelFolder(ContentFolder.Locate());
+        return from number in folder.Numbers
+               let steps = folder.Load(number).TutorialData.Count
+               from step in Enumerable.Range(0, steps)
+               select Screen($"Lesson{Numbers.Plain(number)}-{step + 1}", game => Start(game, number).FollowTutorial(step));
+    }
 
     private static GalleryScreen Screen(string name, Action<GameDriver> begin, float seconds = 0) => new(name, host =>
     {

@@ -36,18 +36,57 @@ public sealed class LevelTutorialTests
         Assert.NotNull(game.MakeMove());
     }
 
+    /// <summary>
+    /// The first lesson, a helper's, one whose lit cells leave room over the board for no banner, one that leaves only a strip
+    /// above them, and one asked for below a band of lit rows.
+    /// </summary>
+    public static TheoryData<int, int, int> Lessons()
+    {
+        var lessons = new TheoryData<int, int, int>();
+        foreach (var level in (int[])[1, 7, 51, 25, 74])
+        {
+            foreach (var (width, height) in ((int, int)[])[(1280, 720), (1920, 1080), (1024, 768), (900, 900), (700, 1000)])
+                lessons.Add(level, width, height);
+        }
+
+        return lessons;
+    }
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void A_lesson_hides_neither_its_lit_cells_nor_the_panels_around_the_board(int level, int width, int height)
+    {
+        using var game = new GameDriver(new HeadlessHost(screenSize: new(width, height))).With(level)
+            .StartLevel(null, asPlayer: true).WaitForBoard();
+        var popup = game.Find<UITutorialPopup>();
+
+        Assert.NotNull(popup.Step);
+        Assert.Empty(popup.HidesCells());
+        Assert.Empty(popup.Hides().Select(widget => widget is Label label ? label.Text : widget.Tag ?? (widget as Picture)?.Art));
+    }
+
     [Theory]
     [InlineData(1)]
-    [InlineData(43)]
+    [InlineData(7)]
+    [InlineData(25)]
     [InlineData(51)]
     [InlineData(74)]
-    public void The_dialogue_covers_no_lit_cell(int level)
+    public void A_lessons_words_and_hand_find_new_places_when_the_window_changes_shape(int level)
     {
         using var game = new GameDriver().With(level).StartLevel(null, asPlayer: true).WaitForBoard();
-        var box = game.Find<TutorialDialogue>().Find<Panel>()!.ScreenBounds;
+        var popup = game.Find<UITutorialPopup>();
+        bool Hinted() =>
+            popup.FindAll<Label>().Exists(label => label is { Text: "برای ادامه ضربه بزن", IsActiveInTree: true });
+        var hinted = Hinted();
 
-        Assert.All(game.Find<UITutorialPopup>().Step!.HighlightedPositions,
-            cell => Assert.False(box.Contains(game.LevelManager.BoardView.ScreenPointOf(cell))));
+        foreach (var size in (Vector2[])[new(900, 900), new(700, 1000), new(1920, 1080)])
+        {
+            game.Host.Host.ScreenSize = size;
+            game.Run(0.5f);
+            Assert.Empty(popup.HidesCells());
+            Assert.Empty(popup.Hides());
+            Assert.Equal(hinted, Hinted());
+        }
     }
 
     [Theory]

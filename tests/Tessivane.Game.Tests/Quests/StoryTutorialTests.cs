@@ -142,6 +142,50 @@ public sealed class StoryTutorialTests
     }
 
     [Fact]
+    public void Words_with_no_other_place_than_over_the_character_beside_a_page_take_her_place_until_they_are_gone()
+    {
+        using var game = PastTheButler(new HeadlessHost(screenSize: new Vector2(1280, 720)));
+        var lesson = Lessons().First(lesson => lesson.Steps[0].TargetObjectTag == "StoryRainbowBooster");
+        var popup = game.With(lesson.StartPackNumber).WithStory(OneQuest, firstPack: 3).Boot().EnterHome().Open<UILevelDetailsPopup>();
+        var taraneh = popup.Find<SideCharacter>()!;
+        game.RunUntil(() => Hands() is ["StoryRainbowBooster"]);
+        game.Run(0.5f);
+
+        Assert.True(Overlay.Words.Single().Find<Panel>()!.ScreenBounds.Overlaps(taraneh.ScreenBounds));
+        Assert.Equal(0, taraneh.Alpha);
+
+        game.Tap(popup.StartBoosters.Single(slot => slot.Tag == "StoryRainbowBooster"));
+        game.RunUntil(() => !Overlay.Words.Any());
+        game.Run(0.5f);
+        Assert.Equal(1, taraneh.Alpha);
+    }
+
+    [Fact]
+    public void A_strollers_line_waits_out_of_sight_while_it_would_lie_under_a_lessons_words()
+    {
+        using var game = new GameDriver().With(level: 35).PastFirstPack(2).Boot().EnterHome();
+        game.AttendUntil(() => Hands() is ["StoryClanButton"], skips: true);
+        game.Run(0.5f);
+        var (managers, words) = (ManagersSingleton.Managers!, Overlay.Words.Single().ScreenBounds);
+        var rahim = managers.ObjectsManager.FindElement<Character>(1)!;
+        rahim.Get<ModuleDialogueBalloonHandler>()!.Run("سلام! امروز هوا چقدر خوبه، نه؟", 6);
+
+        var away = new Vector2(words.Center.X < Screen.Size.X / 2 ? 0.75f : 0.25f, 0.3f) * Screen.Size;
+        foreach (var feet in (Vector2[])[new(words.Center.X, words.Y), words.Center, away])
+        {
+            for (var frame = 0; frame < Host.StepsPerSecond; frame++)
+            {
+                rahim.Position = managers.Camera.ScreenToWorld(feet);
+                game.Host.Step();
+                Assert.False(rahim.Balloon.IsShown && rahim.Balloon.ScreenBounds.Overlaps(words),
+                    $"the line is under the words, from {feet}");
+            }
+        }
+
+        Assert.True(rahim.Balloon.IsShown);
+    }
+
+    [Fact]
     public void A_lessons_words_find_a_new_place_when_the_window_changes_shape()
     {
         using var game = PastTheButler();

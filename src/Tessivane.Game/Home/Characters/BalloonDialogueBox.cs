@@ -30,6 +30,9 @@ public sealed class BalloonDialogueBox : Node
     private bool _isIdleLine;
     private bool _isInCameraViewField;
 
+    /// <summary>When the line now shown began, on the game's clock.</summary>
+    private double _begun;
+
     public BalloonDialogueBox(float speakerHeight)
     {
         (_speakerHeight, Layer, Order, Touchable) = (speakerHeight, HomeLayers.Signs, 20, false);
@@ -183,7 +186,7 @@ public sealed class BalloonDialogueBox : Node
 
     /// <summary>
     /// A stroller's line moves inside the window and off the hub's buttons, and shows only while its speaker's head is in the window
-    /// and it leaves a repair's countdown uncovered.
+    /// and it leaves a repair's countdown, a lesson's words and other strollers' lines uncovered.
     /// A quest's lines are framed by their script instead.
     /// </summary>
     private void KeepClearOfHub(Vector2 feet)
@@ -194,13 +197,31 @@ public sealed class BalloonDialogueBox : Node
         var shift = HomeUiPage.IntoClearArea(drawn, EdgeGap);
         var moved = HomeUiPage.PixelsToWorld(shift);
         WorldPosition += moved;
-        // A repair's countdown is there to be read and tapped, so a line that would cover it waits out of sight.
-        var covers = HomeWorld.Managers.ItemTimerManager.BubbleOnScreen is { } timer
-            && timer.Overlaps(new Rect(drawn.Min + shift, drawn.Size));
-        _balloonSprite.Visible = new Rect(Vector2.Zero, Screen.Size).Contains(head) && !covers;
+        // A repair's countdown is there to be read and tapped, and a lesson's words and hands to be read, so a line that would
+        // cover any of them waits out of sight; so does one that would lie over a line that was begun before it.
+        var box = new Rect(drawn.Min + shift, drawn.Size);
+        var covers = HomeWorld.Managers.ItemTimerManager.BubbleOnScreen is { } timer && timer.Overlaps(box);
+        _balloonSprite.Visible = new Rect(Vector2.Zero, Screen.Size).Contains(head) && !covers && !UnderLesson(box) && !Interrupts(box);
         // The tail stays over the speaker, as far as the balloon reaches.
         var reach = _balloonSprite.Width / 2 - TailMargin;
         _tail.X = Math.Clamp(-moved.X * ArtUnitsPerWorldUnit / Scale.X, -reach, reach);
+    }
+
+    private static bool UnderLesson(Rect box) => UIStoryTutorial.Instance?.Overlay is { } lesson
+        && (lesson.Words.Any(words => words.ScreenBounds.Overlaps(box)) || lesson.Pointers.Any(hand => hand.ScreenBounds.Overlaps(box)));
+
+    /// <summary>
+    /// Whether a stroller's line would lie over another's that is on show and was begun before it, or in the same step by a
+    /// speaker who comes before. People in the house do not talk over one another: the later line waits until the earlier one
+    /// has gone or moved off, and its time runs meanwhile.
+    /// </summary>
+    private bool Interrupts(Rect box)
+    {
+        var lines = HomeWorld.Managers.CharactersManager.Shown.Select(character => character.Balloon).ToList();
+        var mine = lines.IndexOf(this);
+        return lines.Where((other, index) => other != this && other is { _isIdleLine: true, IsShown: true }
+                && (other._begun < _begun || (other._begun == _begun && index < mine)))
+            .Any(other => other.ScreenBounds.Inset(new Insets(-EdgeGap, -EdgeGap)).Overlaps(box));
     }
 
     private void Pin(Vector2 position, float zoom) =>
@@ -208,7 +229,7 @@ public sealed class BalloonDialogueBox : Node
 
     private void FadeIn(string quote)
     {
-        (IsRunning, _text.Text, _text.Visible) = (true, quote, true);
+        (IsRunning, _text.Text, _text.Visible, _begun) = (true, quote, true, Clock.Elapsed);
         _balloonSprite.KillTweens();
         _balloonSprite.FadeTo(1, 1).Eased(Ease.OutQuart);
     }

@@ -20,6 +20,9 @@ public sealed class UITutorialPopup : OverlayUiPage
     private readonly TutorialDialogue _dialogue = new TutorialDialogue().Inactive();
     private readonly TutorialHand _hand = new TutorialHand().Inactive();
     private GameplayItem? _helperType;
+    private Widget? _control;
+    private Rect? _reach;
+    private (TutorialStepData Step, Vector2 Canvas, Vector2 Board)? _laid;
     private Routine? _sequence;
     private double _tapAllowedFrom;
 
@@ -38,6 +41,9 @@ public sealed class UITutorialPopup : OverlayUiPage
     private LevelRun Run => _manager.Run;
 
     private BoardView Board => _manager.BoardView;
+
+    /// <summary>Where the board stands on the screen, which moves when the window changes shape.</summary>
+    private Vector2 BoardPlace => Board.ScreenPointOf(new Models.Position(0, 0));
 
     private bool TapAllowed => Clock.Elapsed >= _tapAllowedFrom;
 
@@ -80,25 +86,54 @@ public sealed class UITutorialPopup : OverlayUiPage
 
         if (!step.NoBackground)
             _background.ColorTo(BackgroundColor, 0.25f);
-        var control = HighlightControl(step);
+        var control = _control = HighlightControl(step);
         HighlightCells(step);
-        _dialogue.Show(step, Board);
+        _reach = _hand.Prepare(control, step.FingerMove, Board);
+        _dialogue.Show(step, Board, _reach);
+        _laid = (step, Screen.CanvasSize, BoardPlace);
         yield return Wait.Seconds(AnimateDuration);
 
-        var finger = step.FingerMove;
-        if (control is not null)
-            _hand.PointAt(() => control.ScreenBounds);
-        else if (!finger.TargetPosition.IsNull && finger.Direction != HandDirection.None)
-            _hand.Show(finger, Board);
+        _hand.Show();
         yield return Wait.Seconds(MaxTime - AnimateDuration);
 
         Step = step;
+        var finger = step.FingerMove;
         var awaitsGesture = control is Button || (!finger.TargetPosition.IsNull && finger.Direction != HandDirection.None);
         if (awaitsGesture)
             yield break;
         _dialogue.ShowContinue();
         _background.Add(Buttons.Anywhere()).Clicked += Advance;
     }
+
+    /// <summary>When the window changes shape and the board and its panels move, the words and the hand find their places anew.</summary>
+    protected override void OnLateStep()
+    {
+        base.OnLateStep();
+        if (_laid is not { } laid || (laid.Canvas == Screen.CanvasSize && laid.Board == BoardPlace))
+            return;
+        _reach = _hand.Prepare(_control, laid.Step.FingerMove, Board);
+        if (_hand.Active)
+            _hand.Show();
+        _dialogue.Lay(laid.Step, Board, _reach);
+        _laid = laid with { Canvas = Screen.CanvasSize, Board = BoardPlace };
+    }
+
+    /// <summary>
+    /// The texts, buttons and portraits around the board that the step's words lie over, and those that its hand sweeps over
+    /// beside the control that it points at.
+    /// </summary>
+    public IEnumerable<Widget> Hides()
+    {
+        if (!_dialogue.IsActiveInTree)
+            return [];
+        var swept = _hand.Active && _reach is { } reach
+            ? TutorialDialogue.Beside(_control).Where(widget => TutorialPointer.BoundsOf(widget).Overlaps(reach))
+            : [];
+        return _dialogue.Hides().Union(swept);
+    }
+
+    /// <summary>The lit cells, in canvas units, that the step's words lie over.</summary>
+    public IEnumerable<Rect> HidesCells() => _dialogue.IsActiveInTree ? _dialogue.HidesCells() : [];
 
     private Widget? HighlightControl(TutorialStepData step)
     {
@@ -198,6 +233,6 @@ public sealed class UITutorialPopup : OverlayUiPage
         _sequence?.Stop();
         _background.KillTweens();
         _background.DestroyChildren();
-        (Step, _dialogue.Active, _hand.Active) = (null, false, false);
+        (Step, _dialogue.Active, _hand.Active, _control, _reach, _laid) = (null, false, false, null, null, null);
     }
 }

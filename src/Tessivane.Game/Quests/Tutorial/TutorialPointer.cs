@@ -13,7 +13,8 @@ public sealed class TutorialPointer : Widget
     private const float BobSeconds = 0.6f;
 
     /// <summary>
-    /// A button this many times the hand's size is a page or a card behind it, which it may lie on; a text of any size is read.
+    /// A button this many times the hand's size is a page or a card behind it, which it may lie on; a text or a character of any
+    /// size is seen.
     /// </summary>
     private const float LargestCovered = 6;
 
@@ -33,8 +34,10 @@ public sealed class TutorialPointer : Widget
     public Widget Target { get; }
 
     /// <summary>In canvas units, wherever the widget hangs.</summary>
-    internal static Rect BoundsOf(Widget widget) =>
-        Rect.Between(Screen.ToCanvas(widget.ScreenBounds.Min), Screen.ToCanvas(widget.ScreenBounds.Max));
+    internal static Rect BoundsOf(Widget widget) => OnCanvas(widget.ScreenBounds);
+
+    /// <summary>A rectangle of pixels in canvas units.</summary>
+    internal static Rect OnCanvas(Rect screen) => Rect.Between(Screen.ToCanvas(screen.Min), Screen.ToCanvas(screen.Max));
 
     internal static bool IsOnShow(Widget? widget) =>
         widget is { IsActiveInTree: true } && widget.FindAbove<BaseUiPage>() is null or { UiPageState: UiPageState.Active };
@@ -83,26 +86,36 @@ public sealed class TutorialPointer : Widget
         });
     }
 
-    /// <summary>The texts and buttons on show in a part of the canvas that are neither the target's nor around it.</summary>
-    internal IEnumerable<Widget> Under(Rect area) => OnShowBeside(Target).Where(widget => BoundsOf(widget).Overlaps(area));
+    /// <summary>
+    /// The texts and buttons on show in a part of the canvas that are neither the target's nor around it. The hand may point
+    /// across the edge of a character beside the page, which stays in sight around it.
+    /// </summary>
+    internal IEnumerable<Widget> Under(Rect area) =>
+        OnShowBeside(Target).Where(widget => widget is not Picture && BoundsOf(widget).Overlaps(area));
 
     /// <summary>
-    /// The texts and buttons on show, but for the lessons' own and those that are a target's or hold it. A page open over the
-    /// hub hides the world behind it, and a stroller's passing line, which moves with its walker and is gone in a moment, is not
-    /// something a lesson makes room for.
+    /// The texts, buttons and characters beside a page or the board on show, but for the lessons' own and those that are a
+    /// target's or hold it. A page open over the hub hides the world behind it, and a stroller's passing line, which moves with
+    /// its walker and is gone in a moment, is not something a lesson makes room for.
     /// </summary>
     internal static IEnumerable<Widget> OnShowBeside(Widget? target)
     {
         var paged = UiPageManager.Instance.OpenPagesCount() > 1;
         return from widget in Scenes.FindAll<Label>().Where(label => label.Text != "").Concat<Widget>(Scenes.FindAll<Button>())
+                   .Concat(Scenes.FindAll<Picture>().Where(IsBeside))
                where IsOnShow(widget) && IsSeen(widget) && widget.FindAbove<TutorialOverlay>() is null
-                   && widget.FindAbove<BalloonDialogueBox>() is not { IsIdleLine: true }
+                   && widget.FindAbove<UITutorialPopup>() is null && widget.FindAbove<BalloonDialogueBox>() is not { IsIdleLine: true }
                    && (!paged || widget.FindAbove<BaseUiPage>() is not null)
                    && (target is null || (!Holds(widget, target) && !Holds(target, widget)))
                let bounds = BoundsOf(widget)
-               where widget is Label || bounds.Width * bounds.Height < LargestCovered * Side * Side
+               where widget is not Button || bounds.Width * bounds.Height < LargestCovered * Side * Side
                select widget;
     }
+
+    /// <summary>A character who stands beside a page, or watches the board from beside it.</summary>
+    private static bool IsBeside(Picture picture) =>
+        picture is SideCharacter
+        || (picture.FindAbove<LevelHud>() is not null && picture.Art?.StartsWith("portraits/", StringComparison.Ordinal) is true);
 
     /// <summary>Neither hidden nor faded out, nor waiting unseen to appear, nor cut away by a mask around it.</summary>
     private static bool IsSeen(Widget widget)

@@ -19,10 +19,13 @@ public sealed class TutorialSpeech : Widget
     /// <summary>How much larger the box may be drawn in a tall window, at most.</summary>
     private const float MostGrowth = 1.4f;
 
+    private const float FadeSeconds = 0.2f;
+
     private readonly string _text;
     private readonly string? _next;
     private readonly TutorialPointer? _pointer;
     private readonly TutorialGuidePosition _position;
+    private readonly List<Picture> _aside = [];
     private TutorialSpeechShape? _shape;
     private Rect? _pointed;
     private Vector2 _screen;
@@ -45,8 +48,8 @@ public sealed class TutorialSpeech : Widget
 
     /// <summary>
     /// Of every place and shape, the box takes the one that hides least of the hand and its target, then fewest other texts and
-    /// buttons; the usual shape before the upright one, and grown with the pages before not; and of those the place nearest the
-    /// side asked for.
+    /// buttons, then fewest characters beside the page; the usual shape before the upright one, and grown with the pages before
+    /// not; and of those the place nearest the side asked for.
     /// </summary>
     protected override void OnLateStep()
     {
@@ -56,14 +59,33 @@ public sealed class TutorialSpeech : Widget
         if (pointed == _pointed && Screen.CanvasSize == _screen)
             return;
         (_pointed, _screen) = (pointed, Screen.CanvasSize);
-        var others = TutorialPointer.OnShowBeside(_pointer?.Target)
-            .Select(widget => TutorialPointer.BoundsOf(widget).Inset(new Insets(-Gap, -Gap))).ToList();
+        var beside = TutorialPointer.OnShowBeside(_pointer?.Target).ToList();
+        var others = beside.Select(widget => (Bounds: TutorialPointer.BoundsOf(widget).Inset(new Insets(-Gap, -Gap)),
+            Character: widget is Picture)).ToList();
         var shapes = Shapes();
         var (shape, middle) = shapes.SelectMany(shape => Places(shape, pointed).Select(middle => (shape, middle)))
             .MinBy(place => Cost(Array.IndexOf(shapes, place.shape), place.shape, place.middle, pointed, others));
         if (shape != _shape)
             Build(shape);
         Position = middle;
+        var parts = shape.Parts(middle);
+        StepAside([.. beside.OfType<Picture>().Where(character => Array.Exists(parts, TutorialPointer.BoundsOf(character).Overlaps))]);
+    }
+
+    /// <summary>The characters beside the page come back once the words are gone.</summary>
+    protected override void OnDisable() => StepAside([]);
+
+    /// <summary>
+    /// Where the words can stand nowhere but over a character beside the page, they take its place while they stand there.
+    /// </summary>
+    private void StepAside(List<Picture> covered)
+    {
+        foreach (var character in _aside.Except(covered).Where(character => character.Exists()))
+            character.FadeTo(1, FadeSeconds);
+        foreach (var character in covered.Except(_aside))
+            character.FadeTo(0, FadeSeconds);
+        _aside.Clear();
+        _aside.AddRange(covered);
     }
 
     private static Rect Pointed(TutorialPointer pointer)
@@ -79,13 +101,15 @@ public sealed class TutorialSpeech : Widget
         return growth == 1 ? usual : [.. usual.SelectMany(shape => new[] { shape.Scaled(growth), shape })];
     }
 
-    private (float Pointed, int Others, int Shape, float Distance) Cost(
-        int preference, TutorialSpeechShape shape, Vector2 middle, Rect pointed, List<Rect> others)
+    /// <summary>What a place hides of the hand and its target, then of the texts and buttons, then of the characters beside them.</summary>
+    private (float Pointed, int Others, int Characters, int Shape, float Distance) Cost(
+        int preference, TutorialSpeechShape shape, Vector2 middle, Rect pointed, List<(Rect Bounds, bool Character)> others)
     {
         var parts = shape.Parts(middle);
         var hidden = parts.Sum(part => part.Intersect(pointed) is var over ? over.Width * over.Height : 0);
-        var covered = others.Count(other => Array.Exists(parts, part => part.Overlaps(other)));
-        return (hidden, covered, preference, Vector2.DistanceSquared(middle, Asked(shape, pointed)));
+        var covered = others.Where(other => Array.Exists(parts, part => part.Overlaps(other.Bounds))).ToList();
+        return (hidden, covered.Count(other => !other.Character), covered.Count(other => other.Character), preference,
+            Vector2.DistanceSquared(middle, Asked(shape, pointed)));
     }
 
     /// <summary>The place on the side asked for, and every place on a grid over the screen where the whole box shows.</summary>
@@ -111,14 +135,9 @@ public sealed class TutorialSpeech : Widget
     private void Build(TutorialSpeechShape shape)
     {
         _shape = shape;
-        DestroyChildren();
-        this.Sized(shape.Size.X, shape.Size.Y);
-        Add(new Panel { new Label(_text, Styles.Body.Sized(shape.TextSize)).FullWidth().Growing() }
-            .Sized(shape.Panel.Width, shape.Panel.Height).Padded(shape.Padding).Pinned(Anchors.Center, shape.Panel.Center.X, shape.Panel.Center.Y));
-        Add(new Picture("portraits/rahim-proud").Sized(shape.Portrait.Width, shape.Portrait.Height)
-            .Pinned(Anchors.Center, shape.Portrait.Center.X, shape.Portrait.Center.Y));
+        shape.Dress(this, _text);
         if (_next is not null)
-            Add(Buttons.Primary(_next, Buttons.SmallHeight).Pinned(Anchors.Bottom, shape.NextX, 4).Scaled(shape.TextSize / TutorialSpeechShape.Wide.TextSize));
+            Add(shape.Foot(Buttons.Primary(_next, Buttons.SmallHeight)));
     }
 
     private static Vector2 Direction(TutorialGuidePosition side) => new(

@@ -15,6 +15,20 @@ internal sealed record TutorialSpeechShape(Vector2 Size, Rect Panel, Rect Portra
 
     public Rect[] Parts(Vector2 middle) => [Offset(Panel, middle), Offset(Portrait, middle)];
 
+    /// <summary>Gives a box this shape: its size, the panel with the words, and his portrait.</summary>
+    public void Dress(Widget box, string text)
+    {
+        box.DestroyChildren();
+        box.Sized(Size.X, Size.Y);
+        box.Add(new Panel { new Label(text, Styles.Body.Sized(TextSize)).FullWidth().Growing() }
+            .Sized(Panel.Width, Panel.Height).Padded(Padding).Pinned(Anchors.Center, Panel.Center.X, Panel.Center.Y));
+        box.Add(new Picture("portraits/rahim-proud").Sized(Portrait.Width, Portrait.Height)
+            .Pinned(Anchors.Center, Portrait.Center.X, Portrait.Center.Y));
+    }
+
+    /// <summary>Sets what goes on with the lesson, a button or a hint, on the bottom of the box, at the size of its words.</summary>
+    public T Foot<T>(T widget) where T : Widget => widget.Pinned(Anchors.Bottom, NextX, 4).Scaled(TextSize / Wide.TextSize);
+
     /// <summary>The same box drawn larger, as the pages are in a window taller than the wide screen.</summary>
     public TutorialSpeechShape Scaled(float by) => new(Size * by, Scale(Panel, by), Scale(Portrait, by),
         new Insets(Padding.Top * by, Padding.Right * by, Padding.Bottom * by, Padding.Left * by), NextX * by, TextSize * by);

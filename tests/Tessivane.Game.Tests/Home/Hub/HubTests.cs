@@ -151,6 +151,33 @@ public sealed class HubTests
     }
 
     [Fact]
+    public void Two_strollers_side_by_side_never_talk_over_each_other_and_the_later_line_is_heard_once_the_first_has_gone()
+    {
+        using var game = new GameDriver().With(level: 48).WithRestoredHouse().StartHome();
+        game.WaitFor<HomeUiPage>();
+        game.Run(2);
+        var managers = ManagersSingleton.Managers!;
+        var (first, second) = (managers.ObjectsManager.FindElement<Character>(1)!, managers.ObjectsManager.FindElement<Character>(2)!);
+        var middle = managers.Camera.ScreenToWorld(Screen.Size / 2);
+        first.Get<ModuleDialogueBalloonHandler>()!.Run("سلام! امروز هوا چقدر خوبه، نه؟", 4);
+        game.Host.Step();
+        second.Get<ModuleDialogueBalloonHandler>()!.Run("آره، بریم یه چایی بخوریم.", 8);
+
+        var heard = false;
+        for (var frame = 0; frame < 8 * Host.StepsPerSecond; frame++)
+        {
+            (first.Position, second.Position) = (middle, middle + new Vector2(1, 0));
+            game.Host.Step();
+            if (first.Balloon.IsShown && second.Balloon.IsShown)
+                Assert.False(first.Balloon.ScreenBounds.Overlaps(second.Balloon.ScreenBounds), $"the lines overlap at frame {frame}");
+
+            heard |= second.Balloon.IsShown && !first.Balloon.IsShown;
+        }
+
+        Assert.True(heard);
+    }
+
+    [Fact]
     public void A_strollers_line_leaves_a_repairs_countdown_to_be_read()
     {
         using var game = new GameDriver().With(level: 3).PastFirstPack().StartHome();
