@@ -9,6 +9,9 @@ public sealed class LevelLayoutTests
         { 1280, 720, 0.5f },
         { 1024, 768, 0.5f },
         { 900, 900, 0.7f },
+        { 900, 1000, 0.7f },
+        { 800, 960, 0.7f },
+        { 900, 1100, 0.7f },
         { 720, 1280, 0.75f },
         { 700, 1000, 0.75f },
         { 600, 900, 0.75f },
@@ -34,8 +37,34 @@ public sealed class LevelLayoutTests
             Assert.False(panel.ScreenBounds.Overlaps(field), $"{panel} lies over the board");
             Assert.Equal(panel.ScreenBounds, panel.ScreenBounds.Intersect(window));
         });
-        Assert.All(hud.FindAll<Label>().Where(label => label.ScreenBounds.Height > 0), label =>
-            Assert.InRange(label.Style.Size * label.ScreenBounds.Height / label.Bounds.Height, SmallestCaption, float.MaxValue));
+        Assert.InRange(SmallestCaptionOf(hud), SmallestCaption, float.MaxValue);
+    }
+
+    /// <summary>A board, and windows of one width each taller than the one before.</summary>
+    public static TheoryData<string, int, int[]> Heights => new()
+    {
+        { "large", 900, [900, 1000, 1100, 1170, 1200, 1300, 1400] },
+        { "blockers", 900, [900, 1000, 1050, 1100, 1170, 1300] },
+        { "rails", 900, [900, 940, 1000, 1170] },
+        { "large", 700, [700, 800, 900, 1000] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Heights))]
+    public void Neither_the_board_nor_the_captions_get_smaller_as_the_window_grows_taller(string specimen, int width, int[] heights)
+    {
+        var host = new HeadlessHost(screenSize: new(width, heights[0]));
+        using var game = new GameDriver(host).StartLevel(Specimens.All[specimen]).WaitForBoard();
+        var (board, caption) = (0f, 0f);
+        foreach (var height in heights)
+        {
+            host.Host.ScreenSize = new Vector2(width, height);
+            game.Run(0.1f);
+            var (nowBoard, nowCaption) = (FieldOf(game).Width, SmallestCaptionOf(game.Find<LevelHud>()));
+            Assert.True(nowBoard >= board - 0.5f, $"at {width}×{height} the board shrinks from {board} to {nowBoard} pixels");
+            Assert.True(nowCaption >= caption - 0.05f, $"at {width}×{height} a caption shrinks from {caption} to {nowCaption} pixels");
+            (board, caption) = (nowBoard, nowCaption);
+        }
     }
 
     [Theory]
@@ -75,6 +104,11 @@ public sealed class LevelLayoutTests
         game.Run(0.1f);
         Assert.True(helpers.ScreenBounds.X > FieldOf(game).Right);
     }
+
+    /// <summary>In pixels, the height of the smallest letters on the panels.</summary>
+    private static float SmallestCaptionOf(LevelHud hud) =>
+        hud.FindAll<Label>().Where(label => label.ScreenBounds.Height > 0)
+            .Min(label => label.Style.Size * label.ScreenBounds.Height / label.Bounds.Height);
 
     private static Rect FieldOf(GameDriver game)
     {

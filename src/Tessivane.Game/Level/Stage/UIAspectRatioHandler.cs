@@ -5,15 +5,6 @@ public sealed class UIAspectRatioHandler : Node
 {
     private const float WideFrom = 1.7f;
 
-    /// <summary>In cells: the frame and a little air on both sides.</summary>
-    private const float Surround = 0.8f;
-
-    /// <summary>In canvas units. A small board is not blown up beyond this.</summary>
-    private const float LargestCell = 132;
-
-    /// <summary>The canvas of an upright window is seen smaller, so its cells may take more of it; a tall one's more again, as its panels do.</summary>
-    private const float LargestUprightCell = 170;
-
     private readonly Camera _camera = new() { Background = Palette.Lapis };
     private readonly BoardView _board;
     private readonly Sprite _background;
@@ -51,11 +42,8 @@ public sealed class UIAspectRatioHandler : Node
         var cover = _camera.View.Size / Screen.ReferenceSize;
         _background.Size = Screen.ReferenceSize * Math.Max(cover.X, cover.Y);
 
-        var room = LevelLayout.BoardRoom;
-        var cells = room.Size / (_board.Field.Size + new Vector2(Surround));
-        var largest = LevelLayout.IsUpright ? LargestUprightCell * LevelLayout.PanelScale : LargestCell;
         var worldPerUnit = _camera.View.Height / Screen.CanvasSize.Y;
-        _board.UniformScale = Math.Min(largest, Math.Min(cells.X, cells.Y)) * worldPerUnit;
-        _board.Position = room.Center * worldPerUnit - _board.Field.Center * _board.UniformScale;
+        _board.UniformScale = LevelLayout.Cell(_board.Field.Size) * worldPerUnit;
+        _board.Position = LevelLayout.BoardRoom.Center * worldPerUnit - _board.Field.Center * _board.UniformScale;
     }
 }

@@ -6,6 +6,7 @@ public sealed partial class UIOutOfMovesPopup
     private readonly Row _remaining = new Row(gap: 40).InWell(18).FullWidth();
     private readonly Row _remainingObjectives = new(gap: 24);
     private readonly Row _offer = new(gap: 20);
+    private Vector2 _stoodIn;
 
     public TextButton BuyOfferButton { get; } = Buttons.Coins("").Wide(460);
 
@@ -32,7 +33,18 @@ public sealed partial class UIOutOfMovesPopup
         new UIGameplayShopOfferHandler(LoseShopOfferContainer, OnOfferShown),
     }.Filling();
 
-    private void StandBesideOffer() => _popup.Position = PopupFit.BesideColumn(LoseShopOfferContainer, OfferReach);
+    /// <summary>A resize may take the window across the height from which the popup and the offer stand centred together.</summary>
+    protected override void OnStep()
+    {
+        if (Screen.CanvasSize != _stoodIn)
+            StandBesideOffer();
+    }
+
+    private void StandBesideOffer()
+    {
+        _stoodIn = Screen.CanvasSize;
+        _popup.Position = PopupFit.BesideColumn(LoseShopOfferContainer, OfferReach);
+    }
 
     /// <summary>The offer may come from the server after the popup has opened.</summary>
     private void OnOfferShown()
