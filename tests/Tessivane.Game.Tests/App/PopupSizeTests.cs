@@ -34,6 +34,23 @@ public sealed class PopupSizeTests
         SideBySide.AssertGrownApartInside(page.Find<Popup>()!, page.EventButtons, width, height, share);
     }
 
+    [Fact]
+    public void After_a_resize_the_level_details_stand_with_the_events_buttons_as_they_would_have_opened_there()
+    {
+        using var game = new GameDriver(new HeadlessHost(screenSize: new Vector2(900, 900))).With(level: 72).PastFirstPack()
+            .WithLocalEvents(LocalEventId.MegaRainbow).With(profile => profile.Wallet.MegaRainbowData = new() { IsEventActive = true, ProgressStep = 5 }).StartHome();
+        var page = game.Open<UILevelDetailsPopup>();
+        game.Run(1);
+
+        foreach (var (width, height, together) in (ReadOnlySpan<(int, int, bool)>)[(1280, 720, false), (700, 1000, true), (1920, 1080, false)])
+        {
+            game.Host.Host.ScreenSize = new Vector2(width, height);
+            game.Run(1);
+            Assert.Same(page, UiPageManager.Instance.TopPage);
+            SideBySide.AssertCentred(page.Find<Popup>()!, page.EventButtons, width, height, together);
+        }
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]

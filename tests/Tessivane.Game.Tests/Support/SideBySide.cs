@@ -13,4 +13,14 @@ internal static class SideBySide
             Assert.True(!widget.ScreenBounds.Overlaps(room) && window.Contains(widget.ScreenBounds.Min) && window.Contains(widget.ScreenBounds.Max),
                 $"{widget} at {widget.ScreenBounds}, the panel at {room}"));
     }
+
+    /// <summary>
+    /// With height to spare the panel and the column beside its left edge stand centred together in the window, and otherwise
+    /// the panel stands in the middle on its own.
+    /// </summary>
+    public static void AssertCentred(Popup panel, Widget column, int width, int height, bool together)
+    {
+        var middle = together ? (column.ScreenBounds.X + panel.ScreenBounds.Right) / 2 : panel.ScreenBounds.Center.X;
+        Assert.True(Math.Abs(middle - width / 2f) < width * 0.03f, $"at {width}×{height} the middle is at {middle}");
+    }
 }

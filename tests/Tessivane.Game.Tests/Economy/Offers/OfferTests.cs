@@ -137,15 +137,11 @@ public sealed class OfferTests : EconomyTest
         var popup = game.RunOutOfMoves();
         game.RunUntil(() => popup.Find<UIShopOfferLoseItem>() is not null);
         game.Run(1);
-        var (panel, rescue) = (popup.Find<Popup>()!, popup.Find<UIShopOfferLoseItem>()!);
-
-        // With height to spare the two stand centred together, and otherwise the popup stands in the middle on its own.
         foreach (var (width, height, together) in (ReadOnlySpan<(int, int, bool)>)[(720, 1280, true), (1280, 720, false), (700, 1000, true)])
         {
             game.Host.Host.ScreenSize = new Vector2(width, height);
             game.Run(0.5f);
-            var middle = together ? (rescue.ScreenBounds.X + panel.ScreenBounds.Right) / 2 : panel.ScreenBounds.Center.X;
-            Assert.True(Math.Abs(middle - width / 2f) < width * 0.03f, $"at {width}×{height} the middle is at {middle}");
+            SideBySide.AssertCentred(popup.Find<Popup>()!, popup.LoseShopOfferContainer, width, height, together);
         }
     }
 

@@ -12,6 +12,7 @@ public sealed partial class UILevelDetailsPopup
     private readonly Label _boosterChooseText = new("تقویت‌کننده‌هات رو انتخاب کن", Styles.Heading.Sized(36));
     private readonly Label _hardLabel = new("", Styles.Title.Sized(40).Outlined(Hue.Red.Ink()));
     private readonly Widget _hardRibbon = new Widget().OnRibbon(96).Rotated(-24).Pinned(Anchors.TopRight, -10, -10);
+    private BesideColumn _besideEvents = null!;
     private readonly Picture _token = new Picture().Sized(130).Pinned(Anchors.BottomRight, -146, 162);
     private readonly TimeChip _tokenTime = new TimeChip(height: 48).Pinned(Anchors.Bottom, 0, -4);
     private readonly SideCharacter _host = new();
@@ -35,21 +36,25 @@ public sealed partial class UILevelDetailsPopup
     public Column EventButtons { get; } =
         new Column(gap: 16).Wide(EventButtonsWidth).Pinned(Anchors.Left, EventButtonsWidth / 2 - EventButtonsReach);
 
-    protected override Node Build() => new Widget
+    protected override Node Build()
     {
-        _host,
-        _popup.With(
-            _objectives,
-            PageContainer.With(TopButtons),
-            _boosterChooseText,
-            BoosterRow().Padded(new Insets(0, 0, 22, 0)),
-            Bind(PlayButton, OnPlayButtonClicked),
-            _token.With(_tokenTime),
-            _hardRibbon.With(_hardLabel),
-            EventButtons),
-    }.Filling();
+        _besideEvents = _popup.Add(new BesideColumn(EventButtons, EventButtonsReach));
+        return new Widget
+        {
+            _host,
+            _popup.With(
+                _objectives,
+                PageContainer.With(TopButtons),
+                _boosterChooseText,
+                BoosterRow().Padded(new Insets(0, 0, 22, 0)),
+                Bind(PlayButton, OnPlayButtonClicked),
+                _token.With(_tokenTime),
+                _hardRibbon.With(_hardLabel),
+                EventButtons),
+        }.Filling();
+    }
 
-    private void CentreWithEventButtons() => _popup.Position = PopupFit.BesideColumn(EventButtons, EventButtonsReach);
+    private void CentreWithEventButtons() => _besideEvents.Stand();
 
     /// <summary>Right to left, with each slot's balloon pinned over it.</summary>
     private Row BoosterRow()

@@ -6,7 +6,7 @@ public sealed partial class UIOutOfMovesPopup
     private readonly Row _remaining = new Row(gap: 40).InWell(18).FullWidth();
     private readonly Row _remainingObjectives = new(gap: 24);
     private readonly Row _offer = new(gap: 20);
-    private Vector2 _stoodIn;
+    private BesideColumn _besideOffer = null!;
 
     public TextButton BuyOfferButton { get; } = Buttons.Coins("").Wide(460);
 
@@ -20,31 +20,24 @@ public sealed partial class UIOutOfMovesPopup
     /// <summary>Beside the panel, for an offer up to 440 by 760 units.</summary>
     public Column LoseShopOfferContainer { get; } = new Column().Wide(OfferWidth).Pinned(Anchors.Left, OfferWidth / 2 - OfferReach);
 
-    protected override Node Build() => new Widget
+    protected override Node Build()
     {
-        new SideCharacter("portraits/taraneh-sad"),
-        _popup.With(
-            Summary.With(_remaining.With(new Label("فقط همین مونده:", Styles.Heading.Sized(38)) { MaxLines = 1 }, _remainingObjectives)),
-            RewardsLostContainer,
-            new Widget { new Shine(900).Colored(Palette.Sky), _offer }
-                .OnPlate(Palette.Lapis).Tall(270).FullWidth().Set(stage => stage.ClipsChildren = true),
-            new Row(gap: 28) { Bind(BuyOfferButton, OnBuyOfferButtonClicked), Bind(DeclineOfferButton, GiveUp) },
-            LoseShopOfferContainer),
-        new UIGameplayShopOfferHandler(LoseShopOfferContainer, OnOfferShown),
-    }.Filling();
-
-    /// <summary>A resize may take the window across the height from which the popup and the offer stand centred together.</summary>
-    protected override void OnStep()
-    {
-        if (Screen.CanvasSize != _stoodIn)
-            StandBesideOffer();
+        _besideOffer = _popup.Add(new BesideColumn(LoseShopOfferContainer, OfferReach));
+        return new Widget
+        {
+            new SideCharacter("portraits/taraneh-sad"),
+            _popup.With(
+                Summary.With(_remaining.With(new Label("فقط همین مونده:", Styles.Heading.Sized(38)) { MaxLines = 1 }, _remainingObjectives)),
+                RewardsLostContainer,
+                new Widget { new Shine(900).Colored(Palette.Sky), _offer }
+                    .OnPlate(Palette.Lapis).Tall(270).FullWidth().Set(stage => stage.ClipsChildren = true),
+                new Row(gap: 28) { Bind(BuyOfferButton, OnBuyOfferButtonClicked), Bind(DeclineOfferButton, GiveUp) },
+                LoseShopOfferContainer),
+            new UIGameplayShopOfferHandler(LoseShopOfferContainer, OnOfferShown),
+        }.Filling();
     }
 
-    private void StandBesideOffer()
-    {
-        _stoodIn = Screen.CanvasSize;
-        _popup.Position = PopupFit.BesideColumn(LoseShopOfferContainer, OfferReach);
-    }
+    private void StandBesideOffer() => _besideOffer.Stand();
 
     /// <summary>The offer may come from the server after the popup has opened.</summary>
     private void OnOfferShown()
