@@ -146,7 +146,7 @@ public sealed class AudioOutput
         var rendering = _tuneRendering.ContinueWith(_ =>
         {
             var rendered = RenderedSound.Of(_library.RenderBytes(key));
-            LargeGarbage.Release();
+            LargeGarbage.Compact();
             return rendered;
         }, TaskScheduler.Default);
         _tuneRendering = rendering;

@@ -95,6 +95,22 @@ public sealed class AudioOutputTests : IDisposable
             Assert.Equal((home[2 * frame] * Unit, home[2 * frame + 1] * Unit), (left[4 * Rate + frame], right[4 * Rate + frame]));
     }
 
+    // Tunes let go and mixed again leave room in the collector's heap that it would otherwise keep for good.
+    [Fact]
+    public void OnceATuneIsMixedTheHeapIsCompactedAndItsFreeRoomGivenBack()
+    {
+        var before = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+
+        Output.Expect("music/home");
+        Speaker().Play("music/home", loop: true);
+        _game.Run(1);
+
+        var after = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        Assert.True(after.Index > before, "no full blocking collection after the mix");
+        Assert.True(after.Compacted, "the collection after the mix did not compact");
+        Assert.InRange(after.TotalCommittedBytes - after.HeapSizeBytes, 0, 1 << 20);
+    }
+
     private static Speaker Speaker() => Scenes.Persistent.Add(new Node()).With(new Speaker()).Get<Speaker>()!;
 
     private static List<string> Held() => [.. Output.Held.Order(StringComparer.Ordinal)];
