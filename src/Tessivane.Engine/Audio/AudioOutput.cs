@@ -117,7 +117,7 @@ public sealed class AudioOutput
         {
             _laterDue = null;
             foreach (var tune in _expected.Skip(1))
-                Render(tune, isTune: true);
+                Render(tune, isTune: true, settled: true);
         }
     }
 
@@ -134,7 +134,10 @@ public sealed class AudioOutput
 
     private bool IsPlaying(string key) => _voices.Exists(voice => voice.Key == key && voice.Voice.IsPlaying);
 
-    private Task<RenderedSound> Render(string key, bool isTune)
+    /// <param name="settled">
+    /// Whether the scene has settled, so that the game can stop for the few milliseconds it takes to compact the heap after the mix.
+    /// </param>
+    private Task<RenderedSound> Render(string key, bool isTune, bool settled = false)
     {
         if (isTune)
             _tunes.Add(key);
@@ -146,7 +149,10 @@ public sealed class AudioOutput
         var rendering = _tuneRendering.ContinueWith(_ =>
         {
             var rendered = RenderedSound.Of(_library.RenderBytes(key));
-            LargeGarbage.Compact();
+            if (settled)
+                LargeGarbage.Compact();
+            else
+                LargeGarbage.Release();
             return rendered;
         }, TaskScheduler.Default);
         _tuneRendering = rendering;

@@ -23,7 +23,8 @@ public static partial class LargeGarbage
     /// <summary>
     /// As <see cref="Release"/>, but the collection stops the game while it moves what lives together, the largest arrays too, and
     /// gives back every page left free. Left to itself the collector keeps the room of the tunes let go and mixed again, for the
-    /// next, and the gaps between them: tens of megabytes over some scenes. It takes a few milliseconds, once a scene has settled.
+    /// next, and the gaps between them: tens of megabytes over a few scenes. The stop is of a frame or two, so this is for a
+    /// moment when the scene has settled.
     /// </summary>
     public static void Compact()
     {

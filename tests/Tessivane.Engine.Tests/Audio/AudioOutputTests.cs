@@ -97,16 +97,19 @@ public sealed class AudioOutputTests : IDisposable
 
     // Tunes let go and mixed again leave room in the collector's heap that it would otherwise keep for good.
     [Fact]
-    public void OnceATuneIsMixedTheHeapIsCompactedAndItsFreeRoomGivenBack()
+    public async Task OnceTheNextTuneIsMixedTheHeapIsCompactedAndItsFreeRoomGivenBack()
     {
+        Output.Expect("music/intro", "music/home");
+        Speaker().Play("music/intro", loop: true);
+        _game.Run(1);
         var before = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
 
-        Output.Expect("music/home");
-        Speaker().Play("music/home", loop: true);
-        _game.Run(1);
+        _game.Run(5);
+        Assert.Contains("music/home", Held());
+        await Output.WhenRendered("music/home", isTune: true, _ => { });
 
         var after = GC.GetGCMemoryInfo(GCKind.FullBlocking);
-        Assert.True(after.Index > before, "no full blocking collection after the mix");
+        Assert.True(after.Index > before, "no full blocking collection after the next tune's mix");
         Assert.True(after.Compacted, "the collection after the mix did not compact");
         Assert.InRange(after.TotalCommittedBytes - after.HeapSizeBytes, 0, 1 << 20);
     }
