@@ -135,7 +135,8 @@ public sealed class AudioOutput
     private bool IsPlaying(string key) => _voices.Exists(voice => voice.Key == key && voice.Voice.IsPlaying);
 
     /// <param name="settled">
-    /// Whether the scene has settled, so that the game can stop for the few milliseconds it takes to compact the heap after the mix.
+    /// Whether the scene has settled, so that the game can stop for the few milliseconds it takes to compact the heap first: what the
+    /// scene's first seconds left behind, as its pictures were painted, is then given back before the mix takes its own.
     /// </param>
     private Task<RenderedSound> Render(string key, bool isTune, bool settled = false)
     {
@@ -148,9 +149,12 @@ public sealed class AudioOutput
 
         var rendering = _tuneRendering.ContinueWith(_ =>
         {
-            var rendered = RenderedSound.Of(_library.RenderBytes(key));
             if (settled)
                 LargeGarbage.Compact();
+            var rendered = RenderedSound.Of(_library.RenderBytes(key));
+            // The mix leaves a few megabytes of small garbage, which the youngest generations take, and the notes' freed buffers.
+            if (settled)
+                LargeGarbage.Trim();
             else
                 LargeGarbage.Release();
             return rendered;

@@ -95,9 +95,9 @@ public sealed class AudioOutputTests : IDisposable
             Assert.Equal((home[2 * frame] * Unit, home[2 * frame + 1] * Unit), (left[4 * Rate + frame], right[4 * Rate + frame]));
     }
 
-    // Tunes let go and mixed again leave room in the collector's heap that it would otherwise keep for good.
+    // Tunes let go and mixed again, and a scene's first seconds, leave room in the collector's heap that it would otherwise keep.
     [Fact]
-    public async Task OnceTheNextTuneIsMixedTheHeapIsCompactedAndItsFreeRoomGivenBack()
+    public async Task BeforeTheNextTuneIsMixedTheHeapIsCompactedAndItsFreeRoomGivenBack()
     {
         Output.Expect("music/intro", "music/home");
         Speaker().Play("music/intro", loop: true);
@@ -109,8 +109,8 @@ public sealed class AudioOutputTests : IDisposable
         await Output.WhenRendered("music/home", isTune: true, _ => { });
 
         var after = GC.GetGCMemoryInfo(GCKind.FullBlocking);
-        Assert.True(after.Index > before, "no full blocking collection after the next tune's mix");
-        Assert.True(after.Compacted, "the collection after the mix did not compact");
+        Assert.True(after.Index > before, "no full blocking collection for the next tune's mix");
+        Assert.True(after.Compacted, "the collection for the mix did not compact");
         Assert.InRange(after.TotalCommittedBytes - after.HeapSizeBytes, 0, 1 << 20);
     }
 
