@@ -117,7 +117,7 @@ public sealed class AudioOutput
         {
             _laterDue = null;
             foreach (var tune in _expected.Skip(1))
-                Render(tune, isTune: true);
+                Render(tune, isTune: true, settled: true);
         }
     }
 
@@ -134,7 +134,11 @@ public sealed class AudioOutput
 
     private bool IsPlaying(string key) => _voices.Exists(voice => voice.Key == key && voice.Voice.IsPlaying);
 
-    private Task<RenderedSound> Render(string key, bool isTune)
+    /// <param name="settled">
+    /// Whether the scene has settled, so that the game can stop for the few milliseconds it takes to compact the heap first: what the
+    /// scene's first seconds left behind, as its pictures were painted, is then given back before the mix takes its own.
+    /// </param>
+    private Task<RenderedSound> Render(string key, bool isTune, bool settled = false)
     {
         if (isTune)
             _tunes.Add(key);
@@ -145,8 +149,14 @@ public sealed class AudioOutput
 
         var rendering = _tuneRendering.ContinueWith(_ =>
         {
+            if (settled)
+                LargeGarbage.Compact();
             var rendered = RenderedSound.Of(_library.RenderBytes(key));
-            LargeGarbage.Release();
+            // The mix leaves a few megabytes of small garbage, which the youngest generations take, and the notes' freed buffers.
+            if (settled)
+                LargeGarbage.Trim();
+            else
+                LargeGarbage.Release();
             return rendered;
         }, TaskScheduler.Default);
         _tuneRendering = rendering;

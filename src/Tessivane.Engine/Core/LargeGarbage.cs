@@ -20,6 +20,19 @@ public static partial class LargeGarbage
             Task.Run(Trim);
     }
 
+    /// <summary>
+    /// As <see cref="Release"/>, but the collection stops the game while it moves what lives together, the largest arrays too, and
+    /// gives back every page left free. Left to itself the collector keeps the room of the tunes let go and mixed again, for the
+    /// next, and the gaps between them: tens of megabytes over a few scenes. The stop is of a frame or two, so this is for a
+    /// moment when the scene has settled.
+    /// </summary>
+    public static void Compact()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (OperatingSystem.IsLinux())
+            Trim();
+    }
+
     /// <returns>Whether the allocator could be asked: a system library other than the usual one may have no such call.</returns>
     internal static bool Trim()
     {

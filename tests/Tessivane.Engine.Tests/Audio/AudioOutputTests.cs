@@ -95,6 +95,25 @@ public sealed class AudioOutputTests : IDisposable
             Assert.Equal((home[2 * frame] * Unit, home[2 * frame + 1] * Unit), (left[4 * Rate + frame], right[4 * Rate + frame]));
     }
 
+    // Tunes let go and mixed again, and a scene's first seconds, leave room in the collector's heap that it would otherwise keep.
+    [Fact]
+    public async Task BeforeTheNextTuneIsMixedTheHeapIsCompactedAndItsFreeRoomGivenBack()
+    {
+        Output.Expect("music/intro", "music/home");
+        Speaker().Play("music/intro", loop: true);
+        _game.Run(1);
+        var before = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+
+        _game.Run(5);
+        Assert.Contains("music/home", Held());
+        await Output.WhenRendered("music/home", isTune: true, _ => { });
+
+        var after = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        Assert.True(after.Index > before, "no full blocking collection for the next tune's mix");
+        Assert.True(after.Compacted, "the collection for the mix did not compact");
+        Assert.InRange(after.TotalCommittedBytes - after.HeapSizeBytes, 0, 1 << 20);
+    }
+
     private static Speaker Speaker() => Scenes.Persistent.Add(new Node()).With(new Speaker()).Get<Speaker>()!;
 
     private static List<string> Held() => [.. Output.Held.Order(StringComparer.Ordinal)];

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tessivane.Engine;
@@ -7,22 +8,13 @@ internal static class Mixer
     private const double LowCutHertz = 25;
 
     /// <summary>Interleaved stereo samples.</summary>
-    public static short[] Render(Recipe recipe)
-    {
-        var output = new short[2 * recipe.Frames];
-        Render(recipe, output);
-        return output;
-    }
+    public static short[] Render(Recipe recipe) => Render<short>(recipe);
 
     /// <summary>Interleaved stereo samples, 16 bits each in the machine's byte order, as a sound device takes them.</summary>
-    public static byte[] RenderBytes(Recipe recipe)
-    {
-        var output = new byte[2 * sizeof(short) * recipe.Frames];
-        Render(recipe, MemoryMarshal.Cast<byte, short>(output.AsSpan()));
-        return output;
-    }
+    public static byte[] RenderBytes(Recipe recipe) => Render<byte>(recipe);
 
-    private static void Render(Recipe recipe, Span<short> output)
+    private static T[] Render<T>(Recipe recipe)
+        where T : unmanaged
     {
         var (frames, ringing) = (recipe.Frames, recipe.RingingFrames);
         using var left = new NativeSamples(Math.Max(frames, ringing));
@@ -36,7 +28,10 @@ internal static class Mixer
             Wrap(right.Span[..ringing], frames);
         }
 
-        Master(recipe, left.Span[..frames], right.Span[..frames], output);
+        // Taken only now and not cleared, so that its memory is taken as it is written, while the sides give theirs back.
+        var output = GC.AllocateUninitializedArray<T>(2 * sizeof(short) * frames / Unsafe.SizeOf<T>());
+        Master(recipe, left, right, frames, MemoryMarshal.Cast<T, short>(output.AsSpan()));
+        return output;
     }
 
     /// <summary>Each side is the hits in their order. A source is rendered once, and freed after its last hit.</summary>
@@ -75,17 +70,26 @@ internal static class Mixer
         Signal.FadeOut(samples, 0.003 + 0.5 * Reverb.TailFrames(recipe.Room) / SoundLibrary.SampleRate);
     }
 
-    private static void Master(Recipe recipe, Span<float> left, Span<float> right, Span<short> output)
+    private static void Master(Recipe recipe, NativeSamples leftSamples, NativeSamples rightSamples, int frames, Span<short> output)
     {
+        var left = leftSamples.Span[..frames];
+        var right = rightSamples.Span[..frames];
         var (gain, ceiling) = Loudness.For(left, right, recipe.Level);
         Signal.Add(left, left, gain - 1);
         Signal.Add(right, right, gain - 1);
-        // A frame of output is as long as a gain, and each frame is written only once its gain has been used.
-        Limiter.Apply(left, right, ceiling, MemoryMarshal.Cast<short, float>(output));
-        for (var i = 0; i < left.Length; i++)
+        var limiter = new Limiter(ceiling);
+        for (var start = 0; start < frames; start += Limiter.StretchFrames)
         {
-            output[2 * i] = (short)(left[i] * short.MaxValue);
-            output[2 * i + 1] = (short)(right[i] * short.MaxValue);
+            var end = Math.Min(start + Limiter.StretchFrames, frames);
+            limiter.Apply(left, right, end - start);
+            for (var i = start; i < end; i++)
+            {
+                output[2 * i] = (short)(left[i] * short.MaxValue);
+                output[2 * i + 1] = (short)(right[i] * short.MaxValue);
+            }
+
+            leftSamples.Release(end);
+            rightSamples.Release(end);
         }
     }
 

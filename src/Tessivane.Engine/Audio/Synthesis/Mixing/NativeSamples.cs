@@ -6,8 +6,10 @@ namespace Tessivane.Engine;
 /// A mono buffer, all silence at first, kept outside the managed heap. A song's buffers run to megabytes each, and there the
 /// collector would keep them long after the mix is done; these go back to the system the moment they are disposed.
 /// </summary>
-internal sealed unsafe class NativeSamples : IDisposable
+internal sealed unsafe partial class NativeSamples : IDisposable
 {
+    private const int DontNeed = 4;
+
     private float* _samples;
 
     public NativeSamples(int length)
@@ -20,9 +22,28 @@ internal sealed unsafe class NativeSamples : IDisposable
 
     public Span<float> Span => _samples is null ? throw new ObjectDisposedException(nameof(NativeSamples)) : new(_samples, Length);
 
+    /// <summary>
+    /// Gives back to the system the whole pages among the frames before this one, which are not to be read again, so that a buffer
+    /// that is being read out into another shrinks as the other grows. They read as silence after it, where the system allows.
+    /// </summary>
+    public void Release(int frames)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        var page = (nuint)Environment.SystemPageSize;
+        var (from, to) = ((nuint)_samples, (nuint)(_samples + Math.Min(frames, Length)));
+        var (first, last) = ((from + page - 1) / page * page, to / page * page);
+        if (last > first)
+            _ = Advise((void*)first, last - first, DontNeed);
+    }
+
     public void Dispose()
     {
         NativeMemory.Free(_samples);
         _samples = null;
     }
+
+    [LibraryImport("libc", EntryPoint = "madvise")]
+    private static partial int Advise(void* address, nuint length, int advice);
 }
