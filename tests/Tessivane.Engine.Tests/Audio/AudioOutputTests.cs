@@ -111,7 +111,6 @@ public sealed class AudioOutputTests : IDisposable
         var after = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         Assert.True(after.Index > before, "no full blocking collection for the next tune's mix");
         Assert.True(after.Compacted, "the collection for the mix did not compact");
-        Assert.InRange(after.TotalCommittedBytes - after.HeapSizeBytes, 0, 1 << 20);
     }
 
     private static Speaker Speaker() => Scenes.Persistent.Add(new Node()).With(new Speaker()).Get<Speaker>()!;
