@@ -22,7 +22,6 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
     private readonly SpriteEffect _effect = new(device);
     private readonly Vertex[] _backdropCorners = new Vertex[4];
     private RenderTarget2D? _backdrop;
-    private const int WitnessRows = 4;
 
     private readonly SwapWitness _witness = new(BackBuffer.IsKeptAfterSwap());
     private uint[] _rows = [];
@@ -65,6 +64,8 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
         }
         var inPlaces = _backBufferHolds && _witness.Verdict == true && viewport.Bounds.Size == _drawnSize && !list.ChangesAll
             && list.Backdrop != Engine.Backdrop.Take;
+        if (_witness.Verdict is null)
+            _witness.Follow(viewport.Height, list.ChangesAll ? [] : list.Changes.Select(change => (viewport.Height - (int)change.Top, viewport.Height - (int)change.Y)));
         UseBackdrop(list);
         if (inPlaces)
             DrawChanges(list);
@@ -82,15 +83,15 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
         _witness.Forget();
     }
 
-    /// <summary>A few whole rows of the back buffer, spread over its height.</summary>
-    private uint[] ReadRows()
+    /// <summary>The whole rows of the back buffer that the witness looks at.</summary>
+    private ReadOnlySpan<uint> ReadRows()
     {
-        var (width, height) = (device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
-        if (_rows.Length != width * WitnessRows)
-            _rows = new uint[width * WitnessRows];
-        for (var row = 0; row < WitnessRows; row++)
-            device.GetBackBufferData(new Rectangle(0, height * (row + 1) / (WitnessRows + 1), width, 1), _rows, row * width, width);
-        return _rows;
+        var (width, rows) = (device.PresentationParameters.BackBufferWidth, _witness.Rows);
+        if (_rows.Length < width * rows.Count)
+            _rows = new uint[width * rows.Count];
+        for (var row = 0; row < rows.Count; row++)
+            device.GetBackBufferData(new Rectangle(0, rows[row], width, 1), _rows, row * width, width);
+        return _rows.AsSpan(0, width * rows.Count);
     }
 
     /// <summary>Draws a frame off screen and returns it as a PNG file.</summary>

@@ -4,7 +4,9 @@ namespace Tessivane.Desktop;
 /// Finds out whether a swap really leaves the back buffer holding the frame just shown, which drawing a frame only where it changed
 /// relies on. The driver's name says so, but no rule promises it, and a driver that hands over another buffer would then show a
 /// wrong picture. So a few rows of the back buffer are read just before each of the first swaps and again just after, and the
-/// frames are drawn whole until three frames in a row that changed in those rows have been found kept.
+/// frames are drawn whole until three frames that changed in those rows have been found kept. Rows where nothing moves prove
+/// nothing, so when none of the rows read is among those a frame changes, or they have stayed the same for a few frames, other
+/// rows are read, across the places where it changes.
 /// </summary>
 public sealed class SwapWitness
 {
@@ -13,16 +15,56 @@ public sealed class SwapWitness
     /// <summary>A window that is still taking its size may lose the buffer once or twice as it opens.</summary>
     private const int MissesAllowed = 3;
 
+    private const int RowCount = 4;
+
+    /// <summary>Frames drawn whose rows read were the same as the last's, before other rows are read.</summary>
+    private const int StillFramesAllowed = 8;
+
+    private readonly List<int> _rows = [];
+    private int _height;
     private uint[]? _before;
     private uint[]? _beforeThat;
     private bool _pending;
     private int _proofs;
     private int _misses;
+    private int _stillFrames;
+    private int _picks;
 
     public SwapWitness(bool claimed) => Verdict = claimed ? null : false;
 
     /// <summary>True once the buffer has been found kept, false once found otherwise or never claimed; none while it is looked at.</summary>
     public bool? Verdict { get; private set; }
+
+    /// <summary>The rows of the back buffer to read, from its top, each read whole.</summary>
+    public IReadOnlyList<int> Rows => _rows;
+
+    /// <summary>
+    /// Before a frame is drawn whole, after the rows left by the last swap have been read: the back buffer's height, and the spans
+    /// of rows, from its top, where this frame differs from the last.
+    /// </summary>
+    public void Follow(int height, IEnumerable<(int Top, int Bottom)> changed)
+    {
+        if (Verdict is not null)
+            return;
+
+        if (height != _height)
+        {
+            _height = height;
+            Read(Enumerable.Range(1, RowCount).Select(row => height * row / (RowCount + 1)));
+            return;
+        }
+
+        var spans = changed.Select(span => (Top: Math.Max(span.Top, 0), Bottom: Math.Min(span.Bottom, height)))
+            .Where(span => span.Bottom > span.Top).Take(RowCount).ToList();
+        if (spans.Count == 0 || (_stillFrames < StillFramesAllowed && _rows.Any(row => spans.Any(span => row >= span.Top && row < span.Bottom))))
+            return;
+
+        // The rows are shared out evenly across the places, and each new choice lies a golden fraction on from the last.
+        var (across, each) = ((0.5 + _picks++ * 0.618034) % 1, Math.Max(1, RowCount / spans.Count));
+        Read(spans.SelectMany(span => Enumerable.Range(0, each)
+                .Select(row => span.Top + (int)((across + (double)row / each) % 1 * (span.Bottom - span.Top))))
+            .Distinct().Order());
+    }
 
     /// <summary>The rows read just after a swap, for the frame whose rows were read just before it.</summary>
     public void AfterSwap(ReadOnlySpan<uint> rows)
@@ -37,7 +79,9 @@ public sealed class SwapWitness
             if (++_misses == MissesAllowed)
                 Decide(false);
         }
-        else if (_beforeThat is not null && !_before.AsSpan().SequenceEqual(_beforeThat) && ++_proofs == ProofsNeeded)
+        else if (_beforeThat is not null && _before.AsSpan().SequenceEqual(_beforeThat))
+            _stillFrames++;
+        else if (_beforeThat is not null && ++_proofs == ProofsNeeded)
             Decide(true);
     }
 
@@ -59,9 +103,18 @@ public sealed class SwapWitness
     /// <summary>The back buffer was resized or drawn into otherwise: what was read before is no evidence.</summary>
     public void Forget() => (_pending, _beforeThat) = (false, null);
 
+    /// <summary>Other rows are read from now on: what was read of the old ones says nothing of them.</summary>
+    private void Read(IEnumerable<int> rows)
+    {
+        _rows.Clear();
+        _rows.AddRange(rows);
+        (_pending, _before, _beforeThat, _stillFrames) = (false, null, null, 0);
+    }
+
     private void Decide(bool kept)
     {
         Verdict = kept;
         (_before, _beforeThat) = (null, null);
+        _rows.Clear();
     }
 }

@@ -55,4 +55,34 @@ public sealed class SwapWitnessTests
 
         Assert.Null(witness.Verdict);
     }
+
+    /// <summary>
+    /// A screen that is still but for one small place, which the rows first read miss; the changes said are that place, or a larger
+    /// one around it, as places that touch are joined.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 290, 340, true)]
+    [InlineData(1, 150, 450, true)]
+    [InlineData(2, 290, 340, false)]
+    [InlineData(2, 150, 450, false)]
+    public void The_rows_read_move_to_where_the_frames_change(int buffers, int saidTop, int saidBottom, bool kept)
+    {
+        const int height = 720;
+        var ring = Enumerable.Range(0, buffers).Select(_ => new uint[height]).ToList();
+        var witness = new SwapWitness(claimed: true);
+        uint[] Read() => [.. witness.Rows.Select(row => ring[0][row])];
+        for (var frame = 1; frame <= 200 && witness.Verdict is null; frame++)
+        {
+            if (frame > 1)
+                witness.AfterSwap(Read());
+            witness.Follow(height, frame == 1 ? [] : [(saidTop, saidBottom)]);
+            Array.Fill(ring[0], 7u);
+            Array.Fill(ring[0], (uint)frame, 296, 40);
+            witness.BeforeSwap(Read());
+            ring.Add(ring[0]);
+            ring.RemoveAt(0);
+        }
+
+        Assert.Equal(kept, witness.Verdict);
+    }
 }
