@@ -65,7 +65,7 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
         var inPlaces = _backBufferHolds && _witness.Verdict == true && viewport.Bounds.Size == _drawnSize && !list.ChangesAll
             && list.Backdrop != Engine.Backdrop.Take;
         if (_witness.Verdict is null)
-            _witness.Follow(viewport.Height, list.ChangesAll ? [] : list.Changes.Select(change => (viewport.Height - (int)change.Top, viewport.Height - (int)change.Y)));
+            _witness.Follow(viewport.Height, list.ChangesAll ? [] : list.Changes);
         UseBackdrop(list);
         if (inPlaces)
             DrawChanges(list);

@@ -39,10 +39,10 @@ public sealed class SwapWitness
     public IReadOnlyList<int> Rows => _rows;
 
     /// <summary>
-    /// Before a frame is drawn whole, after the rows left by the last swap have been read: the back buffer's height, and the spans
-    /// of rows, from its top, where this frame differs from the last.
+    /// Before a frame is drawn whole, after the rows left by the last swap have been read: the back buffer's height, and the places,
+    /// in whole pixels from its bottom left corner, where this frame differs from the last.
     /// </summary>
-    public void Follow(int height, IEnumerable<(int Top, int Bottom)> changed)
+    public void Follow(int height, IReadOnlyList<Engine.Rect> changes)
     {
         if (Verdict is not null)
             return;
@@ -54,7 +54,7 @@ public sealed class SwapWitness
             return;
         }
 
-        var spans = changed.Select(span => (Top: Math.Max(span.Top, 0), Bottom: Math.Min(span.Bottom, height)))
+        var spans = changes.Select(change => (Top: Math.Max(height - (int)change.Top, 0), Bottom: Math.Min(height - (int)change.Y, height)))
             .Where(span => span.Bottom > span.Top).Take(RowCount).ToList();
         if (spans.Count == 0 || (_stillFrames < StillFramesAllowed && _rows.Any(row => spans.Any(span => row >= span.Top && row < span.Bottom))))
             return;

@@ -75,7 +75,7 @@ public sealed class SwapWitnessTests
         {
             if (frame > 1)
                 witness.AfterSwap(Read());
-            witness.Follow(height, frame == 1 ? [] : [(saidTop, saidBottom)]);
+            witness.Follow(height, frame == 1 ? [] : [new Rect(0, height - saidBottom, 1280, saidBottom - saidTop)]);
             Array.Fill(ring[0], 7u);
             Array.Fill(ring[0], (uint)frame, 296, 40);
             witness.BeforeSwap(Read());
