@@ -34,7 +34,8 @@ internal sealed class Raster(IRasterSource source, float density, bool grey)
 
     public bool IsReady => Page is { IsDisposed: false };
 
-    private int ByteCount => (Width + 2) * (Height + 2) * 4;
+    /// <summary>The pixels' size while they are held, from painting until they are on the GPU.</summary>
+    public int ByteCount => (Width + 2) * (Height + 2) * 4;
 
     /// <summary>Paints the pixels, a large picture in bands side by side. Runs on any thread.</summary>
     public unsafe void Paint()

@@ -18,6 +18,13 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     private const float LongestSide = 4000;
     private const float LowQualityLongestSide = 1300;
 
+    /// <summary>
+    /// How many bytes of pixels are painted before they are placed, in a frame and in the background each: a scene's first frames
+    /// need dozens of pictures, and their pixels all held at once would be a peak of the game's memory. A larger picture is painted
+    /// alone; what the background has no room for yet is asked for again in the next frame that still wants it.
+    /// </summary>
+    private const long BytesPaintedAtOnce = 16L << 20;
+
     private readonly ConditionalWeakTable<IRasterSource, Raster?[]> _rasters = [];
     private readonly TextureAtlas _atlas = new(device);
     private readonly List<Raster> _neededNow = [];
@@ -27,6 +34,9 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     private long _frame = FramesToSettle;
     private bool _grew;
     private int _inBackground;
+
+    /// <summary>Of what is being painted in the background or is still to be placed. Kept on the game's thread.</summary>
+    private long _bytesInBackground;
 
     /// <summary>Never draws from a stand-in density. For pictures of a single frame.</summary>
     public bool Exact { get; set; }
@@ -82,11 +92,16 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
 
     public void EndFrame()
     {
-        if (_neededNow.Count == 0)
-            return;
+        for (var first = 0; first < _neededNow.Count;)
+        {
+            var (end, bytes) = (first + 1, (long)_neededNow[first].ByteCount);
+            for (; end < _neededNow.Count && bytes + _neededNow[end].ByteCount <= BytesPaintedAtOnce; end++)
+                bytes += _neededNow[end].ByteCount;
+            Parallel.For(first, end, i => _neededNow[i].Paint());
+            for (; first < end; first++)
+                Place(_neededNow[first]);
+        }
 
-        Parallel.ForEach(_neededNow, static raster => raster.Paint());
-        _neededNow.ForEach(Place);
         _neededNow.Clear();
     }
 
@@ -172,9 +187,12 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
         raster.Wanted = (raster.Wanted.Last >= _frame - 1 ? raster.Wanted.Since : _frame, _frame);
         if (raster.IsQueued || _frame - raster.Wanted.Since < FramesToSettle || _neededNow.Contains(raster))
             return;
+        if (_bytesInBackground > 0 && _bytesInBackground + raster.ByteCount > BytesPaintedAtOnce)
+            return;
 
         raster.IsQueued = true;
         Interlocked.Increment(ref _inBackground);
+        _bytesInBackground += raster.ByteCount;
         ThreadPool.QueueUserWorkItem(PaintInBackground, raster, preferLocal: false);
     }
 
@@ -187,6 +205,7 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     private void PlacePainted(Raster raster)
     {
         Place(raster);
+        _bytesInBackground -= raster.ByteCount;
         Interlocked.Decrement(ref _inBackground);
     }
 
