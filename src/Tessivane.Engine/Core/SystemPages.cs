@@ -3,24 +3,27 @@ using System.Runtime.InteropServices;
 namespace Tessivane.Engine;
 
 /// <summary>
-/// Large buffers, zeroed, taken from the system as pages of their own and given back whole when freed.
+/// Buffers, zeroed: those of a megabyte or more are taken from the system as pages of their own and given back whole when freed.
 /// </summary>
 /// <remarks>
 /// The system's allocator would map a buffer of megabytes on its own at first, but each one freed raises the size that it keeps in
 /// its heaps instead, and there what is freed stays with the process: after a few scenes, the pixels of pictures already on the GPU
-/// and the buffers of tunes already mixed, tens of megabytes. Where there is no such call, this falls back on the allocator.
+/// and the buffers of tunes already mixed, tens of megabytes. Smaller buffers, such as a note's, are many and short-lived, and
+/// the allocator's heaps serve them again and again faster than fresh pages. Where there is no such call, this falls back on the
+/// allocator.
 /// </remarks>
 internal static unsafe partial class SystemPages
 {
     private const int ReadWrite = 0x1 | 0x2;
     private const int PrivateAnonymous = 0x02 | 0x20;
+    private const nuint Smallest = 1 << 20;
 
     public static void* Take(nuint bytes)
     {
-        if (!OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux() || bytes < Smallest)
             return NativeMemory.AllocZeroed(bytes);
 
-        var pages = Map(null, Math.Max(bytes, 1), ReadWrite, PrivateAnonymous, -1, 0);
+        var pages = Map(null, bytes, ReadWrite, PrivateAnonymous, -1, 0);
         return pages == (void*)-1 ? throw new OutOfMemoryException($"No {bytes} bytes of pages to be had.") : pages;
     }
 
@@ -29,10 +32,10 @@ internal static unsafe partial class SystemPages
     {
         if (pages is null)
             return;
-        if (!OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux() || bytes < Smallest)
             NativeMemory.Free(pages);
         else
-            _ = Unmap(pages, Math.Max(bytes, 1));
+            _ = Unmap(pages, bytes);
     }
 
     [LibraryImport("libc", EntryPoint = "mmap")]
