@@ -6,9 +6,9 @@ namespace Tessivane.Engine;
 /// Buffers, zeroed: those of a megabyte or more are taken from the system as pages of their own and given back whole when freed.
 /// </summary>
 /// <remarks>
-/// The system's allocator would map a buffer of megabytes on its own at first, but each one freed raises the size that it keeps in
-/// its heaps instead, and there what is freed stays with the process: after a few scenes, the pixels of pictures already on the GPU
-/// and the buffers of tunes already mixed, tens of megabytes. Smaller buffers, such as a note's, are many and short-lived, and
+/// The system's allocator serves even a buffer of megabytes from room freed in its heaps when it has such room, and gives it back
+/// there, where it stays with the process until the allocator is asked for it: between one scene and the next, the pixels of
+/// pictures already on the GPU and the buffers of tunes already mixed, tens of megabytes. Smaller buffers, such as a note's, are many and short-lived, and
 /// the allocator's heaps serve them again and again faster than fresh pages. Where there is no such call, this falls back on the
 /// allocator.
 /// </remarks>
