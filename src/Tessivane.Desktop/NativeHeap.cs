@@ -18,7 +18,8 @@ public static class NativeHeap
         {
             // Each thread that paints would otherwise be given a heap of its own, which keeps for good the most it ever held.
             SetOption(ArenaMax, 2);
-            // Textures and large pictures then go straight back to the system when they are freed, not to a heap that keeps them.
+            // A texture is then mapped on its own and goes straight back to the system when freed, unless the heaps had room for
+            // it; what they free is given back when the game asks (LargeGarbage).
             SetOption(MmapThreshold, 1 << 20);
         }
         catch (EntryPointNotFoundException)

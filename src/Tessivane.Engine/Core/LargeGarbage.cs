@@ -13,11 +13,29 @@ namespace Tessivane.Engine;
 /// </remarks>
 public static partial class LargeGarbage
 {
+    private static int _givingBack;
+
     public static void Release()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-        if (OperatingSystem.IsLinux())
-            Task.Run(Trim);
+        GiveBackFreed();
+    }
+
+    /// <summary>
+    /// Asks the system's allocator, on a thread of the pool, to give back the pages it holds free, unless it is being asked already.
+    /// It serves even buffers of megabytes, such as a software GPU's textures, from room freed in its heaps when it has it, and
+    /// what it frees there stays with the game until it is asked.
+    /// </summary>
+    public static void GiveBackFreed()
+    {
+        if (OperatingSystem.IsLinux() && Interlocked.Exchange(ref _givingBack, 1) == 0)
+        {
+            Task.Run(() =>
+            {
+                Trim();
+                Volatile.Write(ref _givingBack, 0);
+            });
+        }
     }
 
     /// <summary>

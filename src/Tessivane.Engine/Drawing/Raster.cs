@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tessivane.Engine;
@@ -9,8 +8,8 @@ internal sealed class Raster(IRasterSource source, float density, bool grey)
     private const int PixelsPerBand = 100_000;
 
     /// <summary>
-    /// Held outside the managed heap, and freed as soon as they are on the GPU: a large picture's pixels would otherwise wait there
-    /// as garbage until the next full collection.
+    /// Held outside the managed heap, and given back as soon as they are on the GPU: a large picture's pixels would otherwise wait
+    /// there as garbage until the next full collection.
     /// </summary>
     private unsafe byte* _pixels;
 
@@ -40,7 +39,7 @@ internal sealed class Raster(IRasterSource source, float density, bool grey)
     /// <summary>Paints the pixels, a large picture in bands side by side. Runs on any thread.</summary>
     public unsafe void Paint()
     {
-        _pixels = (byte*)NativeMemory.Alloc((nuint)ByteCount);
+        _pixels = (byte*)SystemPages.Take((nuint)ByteCount);
         var bands = Math.Clamp(Width * Height / PixelsPerBand, 1, Environment.ProcessorCount);
         if (bands == 1)
             PaintRows(0, Height);
@@ -52,7 +51,7 @@ internal sealed class Raster(IRasterSource source, float density, bool grey)
     public unsafe void Upload(TexturePage page, int x, int y)
     {
         page.Texture.Write(x, y, Width + 2, Height + 2, new ReadOnlySpan<byte>(_pixels, ByteCount));
-        NativeMemory.Free(_pixels);
+        SystemPages.Give(_pixels, (nuint)ByteCount);
         _pixels = null;
         (Page, IsQueued) = (page, false);
         Area = new Rect(new Vector2(x + 1, y + 1) / page.Size, new Vector2(Width, Height) / page.Size);

@@ -38,6 +38,12 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     /// <summary>Of what is being painted in the background or is still to be placed. Kept on the game's thread.</summary>
     private long _bytesInBackground;
 
+    /// <summary>
+    /// Of the pictures placed since the allocator was last asked to give back what it holds free: painting frees as much as it
+    /// paints, in pixels and in the painter's own work, and a texture given up for new ones frees its own.
+    /// </summary>
+    private long _bytesSinceGivenBack;
+
     /// <summary>Never draws from a stand-in density. For pictures of a single frame.</summary>
     public bool Exact { get; set; }
 
@@ -53,6 +59,11 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
         if (_grew)
             _atlas.Trim(_frame);
         _grew = false;
+        if (_bytesSinceGivenBack >= BytesPaintedAtOnce)
+        {
+            _bytesSinceGivenBack = 0;
+            LargeGarbage.GiveBackFreed();
+        }
         while (_painted.TryDequeue(out var raster))
             PlacePainted(raster);
     }
@@ -215,5 +226,6 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
             Log.Exception(raster.Failure);
         _atlas.Place(raster, _frame);
         _grew = true;
+        _bytesSinceGivenBack += raster.ByteCount;
     }
 }

@@ -15,7 +15,7 @@ internal sealed unsafe partial class NativeSamples : IDisposable
     public NativeSamples(int length)
     {
         Length = length;
-        _samples = (float*)NativeMemory.AllocZeroed((nuint)length, sizeof(float));
+        _samples = (float*)SystemPages.Take((nuint)length * sizeof(float));
     }
 
     public int Length { get; }
@@ -40,7 +40,7 @@ internal sealed unsafe partial class NativeSamples : IDisposable
 
     public void Dispose()
     {
-        NativeMemory.Free(_samples);
+        SystemPages.Give(_samples, (nuint)Length * sizeof(float));
         _samples = null;
     }
 
