@@ -8,9 +8,9 @@ namespace Tessivane.Engine;
 /// <remarks>
 /// The system's allocator serves even a buffer of megabytes from room freed in its heaps when it has such room, and gives it back
 /// there, where it stays with the process until the allocator is asked for it: between one scene and the next, the pixels of
-/// pictures already on the GPU and the buffers of tunes already mixed, tens of megabytes. Smaller buffers, such as a note's, are many and short-lived, and
-/// the allocator's heaps serve them again and again faster than fresh pages. Where there is no such call, this falls back on the
-/// allocator.
+/// pictures already on the GPU and the buffers of tunes already mixed, tens of megabytes. Smaller buffers, such as a note's, are
+/// many and short-lived, and the allocator's heaps serve them again and again faster than fresh pages. Where there is no such
+/// call, this falls back on the allocator.
 /// </remarks>
 internal static unsafe partial class SystemPages
 {
