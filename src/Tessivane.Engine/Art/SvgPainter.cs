@@ -7,6 +7,8 @@ namespace Tessivane.Engine;
 /// <summary>Turns SVG into Skia's drawing commands.</summary>
 public static class SvgPainter
 {
+    private static readonly ByteAllowance LargerPaintings = new(16L << 20);
+
     public static readonly SKColorFilter Greyscale = SKColorFilter.CreateColorMatrix(
     [
         0.3f, 0.59f, 0.11f, 0, 0,
@@ -78,17 +80,37 @@ public static class SvgPainter
         && document.Descendants().Attributes().Any(attribute => attribute.Value.Contains("matrix("));
 
     /// <summary>Patterns are sampled without smoothing, so a slanted one comes out jagged unless it is painted larger first.</summary>
-    private static void PaintOversampled(SKCanvas canvas, SKPicture picture)
+    /// <remarks>
+    /// The larger painting holds four times the area's pixels for a moment, and the bands of a picture and the pictures of a
+    /// scene are painted side by side: held at once, they would take tens of megabytes at the very moment a scene opens. Their
+    /// pixels are pages of their own, given back whole, and only so many are held at a time.
+    /// </remarks>
+    private static unsafe void PaintOversampled(SKCanvas canvas, SKPicture picture)
     {
         var area = canvas.DeviceClipBounds;
-        using var large = SKSurface.Create(new SKImageInfo(area.Width * 2, area.Height * 2));
-        large.Canvas.Scale(2);
-        large.Canvas.Translate(-area.Left, -area.Top);
-        large.Canvas.DrawPicture(picture, canvas.TotalMatrix);
-        using var image = large.Snapshot();
-        using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.ResetMatrix();
-        canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear));
+        var info = new SKImageInfo(area.Width * 2, area.Height * 2);
+        var bytes = info.BytesSize64;
+        LargerPaintings.Hold(bytes);
+        var pixels = SystemPages.Take((nuint)bytes);
+        try
+        {
+            using (var large = SKSurface.Create(info, (nint)pixels, info.RowBytes))
+            {
+                large.Canvas.Scale(2);
+                large.Canvas.Translate(-area.Left, -area.Top);
+                large.Canvas.DrawPicture(picture, canvas.TotalMatrix);
+            }
+
+            using var image = SKImage.FromPixels(info, (nint)pixels, info.RowBytes);
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.ResetMatrix();
+            canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear));
+        }
+        finally
+        {
+            SystemPages.Give(pixels, (nuint)bytes);
+            LargerPaintings.Release(bytes);
+        }
     }
 
     /// <summary>
