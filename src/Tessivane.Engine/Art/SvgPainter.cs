@@ -91,9 +91,10 @@ public static class SvgPainter
         var info = new SKImageInfo(area.Width * 2, area.Height * 2);
         var bytes = info.BytesSize64;
         LargerPaintings.Hold(bytes);
-        var pixels = SystemPages.Take((nuint)bytes);
+        void* pixels = null;
         try
         {
+            pixels = SystemPages.Take((nuint)bytes);
             using (var large = SKSurface.Create(info, (nint)pixels, info.RowBytes))
             {
                 large.Canvas.Scale(2);
