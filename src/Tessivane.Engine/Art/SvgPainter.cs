@@ -7,7 +7,7 @@ namespace Tessivane.Engine;
 /// <summary>Turns SVG into Skia's drawing commands.</summary>
 public static class SvgPainter
 {
-    private static readonly ByteAllowance LargerPaintings = new(16L << 20);
+    private static readonly ByteAllowance LargerPaintings = new(6L << 20);
 
     public static readonly SKColorFilter Greyscale = SKColorFilter.CreateColorMatrix(
     [

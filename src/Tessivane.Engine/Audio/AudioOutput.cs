@@ -23,12 +23,23 @@ public sealed class AudioOutput
     private string[] _expected = [];
     private Task _tuneRendering = Task.CompletedTask;
     private DateTimeOffset? _laterDue;
+    private int _mixingAhead;
 
     internal AudioOutput(SoundLibrary library, IAudioDevice? device, TimeProvider time) =>
         (_library, _device, _time, _guard) = (library, device, time, new MixGuard(time));
 
     /// <summary>Raised for each sound that starts unmuted, whether or not there is a device to hear it on.</summary>
     public event Action<string>? Played;
+
+    /// <summary>
+    /// Whether pictures were being painted in the background at the end of the last frame, or many in a frame of the last second.
+    /// A tune to come waits for them, though no longer than it waited for the tune before to settle, and those of the background
+    /// wait for it: each takes tens of megabytes while it runs, and together they would be a peak of the game's memory.
+    /// </summary>
+    internal bool PicturesPainting { get; set; }
+
+    /// <summary>Whether a tune to come is being mixed.</summary>
+    internal bool IsMixingAhead => Volatile.Read(ref _mixingAhead) > 0;
 
     /// <summary>The keys of the sounds rendered or being rendered, in no order.</summary>
     public IEnumerable<string> Held => _rendered.Keys;
@@ -113,7 +124,8 @@ public sealed class AudioOutput
     internal void Step()
     {
         _guard.Step();
-        if (_laterDue is { } due && _time.GetUtcNow() >= due)
+        var now = _time.GetUtcNow();
+        if (_laterDue is { } due && now >= due && (!PicturesPainting || now >= due + SettlingTime))
         {
             _laterDue = null;
             foreach (var tune in _expected.Skip(1))
@@ -147,17 +159,27 @@ public sealed class AudioOutput
         if (!isTune)
             return _rendered[key] = Task.Run(() => RenderedSound.Of(_library.RenderBytes(key)));
 
+        if (settled)
+            Interlocked.Increment(ref _mixingAhead);
         var rendering = _tuneRendering.ContinueWith(_ =>
         {
-            if (settled)
-                LargeGarbage.Compact();
-            var rendered = RenderedSound.Of(_library.RenderBytes(key));
-            // The mix leaves a few megabytes of small garbage, which the youngest generations take, and the notes' freed buffers.
-            if (settled)
-                LargeGarbage.Trim();
-            else
-                LargeGarbage.Release();
-            return rendered;
+            try
+            {
+                if (settled)
+                    LargeGarbage.Compact();
+                var rendered = RenderedSound.Of(_library.RenderBytes(key));
+                // The mix leaves a few megabytes of small garbage, which the youngest generations take, and the notes' freed buffers.
+                if (settled)
+                    LargeGarbage.Trim();
+                else
+                    LargeGarbage.Release();
+                return rendered;
+            }
+            finally
+            {
+                if (settled)
+                    Interlocked.Decrement(ref _mixingAhead);
+            }
         }, TaskScheduler.Default);
         _tuneRendering = rendering;
         return _rendered[key] = rendering;

@@ -36,7 +36,9 @@ public sealed class FrameBuilder : IDisposable
     {
         _list.Clear();
         _list.Background = Camera.Main?.Background ?? Color.Black;
-        _cache.LowQuality = Host.Current.LowQuality;
+        var host = Host.Current;
+        _cache.LowQuality = host.LowQuality;
+        _cache.MayPaintInBackground = !host.Audio.IsMixingAhead;
         _cache.BeginFrame(Screen.PixelsPerCanvasUnit);
         _stage.Collect();
         var (first, freezer) = FindFreezer(_stage.Entries);
@@ -46,6 +48,7 @@ public sealed class FrameBuilder : IDisposable
         if (!(still && DrawFrozen(first, freezer!, taking)))
             DrawFrom(0);
         _cache.EndFrame();
+        host.Audio.PicturesPainting = _cache.IsPainting || _cache.PaintedMuchWithin(Host.StepsPerSecond);
         _memory.End(_list, _list.Background, Screen.Size);
         if (freezer is null)
             KeepStillBack();

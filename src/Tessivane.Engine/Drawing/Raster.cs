@@ -26,6 +26,9 @@ internal sealed class Raster(IRasterSource source, float density, bool grey)
 
     public bool IsQueued { get; set; }
 
+    /// <summary>The latest frame that drew it or expects to.</summary>
+    public long LastUsed { get; set; }
+
     /// <summary>The first and the latest frame of the current run of frames in which this density was wanted.</summary>
     public (long Since, long Last) Wanted { get; set; }
 

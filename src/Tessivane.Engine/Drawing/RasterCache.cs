@@ -19,11 +19,17 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     private const float LowQualityLongestSide = 1300;
 
     /// <summary>
-    /// How many bytes of pixels are painted before they are placed, in a frame and in the background each: a scene's first frames
-    /// need dozens of pictures, and their pixels all held at once would be a peak of the game's memory. A larger picture is painted
-    /// alone; what the background has no room for yet is asked for again in the next frame that still wants it.
+    /// How many bytes of pixels are painted before they are placed, in a frame: a scene's first frames need dozens of pictures, and
+    /// their pixels all held at once would be a peak of the game's memory. A larger picture is painted alone.
     /// </summary>
     private const long BytesPaintedAtOnce = 16L << 20;
+
+    /// <summary>
+    /// The same in the background, where nothing waits for the pictures: a closer look at the house paints its largest pieces
+    /// again, sharper, and painting takes as much again as the pixels while it runs. What the background has no room for yet is
+    /// asked for again in the next frame that still wants it.
+    /// </summary>
+    private const long BytesPaintedInBackground = 6L << 20;
 
     private readonly ConditionalWeakTable<IRasterSource, Raster?[]> _rasters = [];
     private readonly TextureAtlas _atlas = new(device);
@@ -34,6 +40,11 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     private long _frame = FramesToSettle;
     private bool _grew;
     private int _inBackground;
+
+    private long _lastPaintedMuch = long.MinValue / 2;
+
+    /// <summary>A shared page whose rasters in sight are being painted again onto others, so that it can go.</summary>
+    private TexturePage? _emptying;
 
     /// <summary>Of what is being painted in the background or is still to be placed. Kept on the game's thread.</summary>
     private long _bytesInBackground;
@@ -49,15 +60,25 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
 
     public bool LowQuality { get; set; }
 
+    /// <summary>Whether pictures may start being painted in the background now; set for each frame.</summary>
+    public bool MayPaintInBackground { get; set; } = true;
+
     /// <summary>Whether a picture is being painted in the background, or has been and is still to be placed.</summary>
     public bool IsPainting => Volatile.Read(ref _inBackground) > 0;
+
+    /// <summary>Whether a megabyte or more of pictures was painted for one of the last so many frames, this one included.</summary>
+    public bool PaintedMuchWithin(int frames) => _frame - _lastPaintedMuch < frames;
 
     public void BeginFrame(float pixelsPerCanvasUnit)
     {
         _frame++;
         FollowWindow(pixelsPerCanvasUnit);
         if (_grew)
+        {
             _atlas.Trim(_frame);
+            EmptySparsePage();
+        }
+
         _grew = false;
         if (_bytesSinceGivenBack >= BytesPaintedAtOnce)
         {
@@ -103,6 +124,8 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
 
     public void EndFrame()
     {
+        if (_neededNow.Sum(raster => (long)raster.ByteCount) >= 1 << 20)
+            _lastPaintedMuch = _frame;
         for (var first = 0; first < _neededNow.Count;)
         {
             var (end, bytes) = (first + 1, (long)_neededNow[first].ByteCount);
@@ -128,6 +151,7 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
         _baseDensity = density;
         _rasters.Clear();
         _atlas.Dispose();
+        _emptying = null;
     }
 
     private void Expect(IRasterSource source, float density, bool grey)
@@ -171,7 +195,7 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     {
         if (raster.IsReady)
         {
-            raster.Page!.LastUsed = _frame;
+            raster.LastUsed = raster.Page!.LastUsed = _frame;
         }
         else if (!_neededNow.Contains(raster))
         {
@@ -196,22 +220,55 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     private void Want(Raster raster)
     {
         raster.Wanted = (raster.Wanted.Last >= _frame - 1 ? raster.Wanted.Since : _frame, _frame);
-        if (raster.IsQueued || _frame - raster.Wanted.Since < FramesToSettle || _neededNow.Contains(raster))
-            return;
-        if (_bytesInBackground > 0 && _bytesInBackground + raster.ByteCount > BytesPaintedAtOnce)
+        if (_frame - raster.Wanted.Since >= FramesToSettle && !_neededNow.Contains(raster))
+            PaintInBackground(raster);
+    }
+
+    /// <summary>Paints it in the background if there is room for it there now, even if it is on a page already.</summary>
+    private void PaintInBackground(Raster raster)
+    {
+        var roomy = _bytesInBackground == 0 || _bytesInBackground + raster.ByteCount <= BytesPaintedInBackground;
+        if (raster.IsQueued || !MayPaintInBackground || !roomy)
             return;
 
         raster.IsQueued = true;
         Interlocked.Increment(ref _inBackground);
         _bytesInBackground += raster.ByteCount;
-        ThreadPool.QueueUserWorkItem(PaintInBackground, raster, preferLocal: false);
+        ThreadPool.QueueUserWorkItem(PaintOffThread, raster, preferLocal: false);
     }
 
-    private void PaintInBackground(Raster raster)
+    private void PaintOffThread(Raster raster)
     {
         raster.Paint();
         _painted.Enqueue(raster);
     }
+
+    /// <summary>
+    /// Over budget with every page in sight, paints again, in the background and onto other pages, what is in sight on the shared page
+    /// of which least is in sight. Once they are placed the page is out of sight, and it is given up like any other.
+    /// </summary>
+    private void EmptySparsePage()
+    {
+        if (Exact)
+            return;
+        if (_emptying is { } emptying && (emptying.IsDisposed || !InSight().Any(raster => raster.Page == emptying)))
+            _emptying = null;
+        if (_emptying is null)
+        {
+            var bytes = new Dictionary<TexturePage, long>();
+            foreach (var raster in InSight())
+                bytes[raster.Page!] = bytes.GetValueOrDefault(raster.Page!) + raster.ByteCount;
+            if (_atlas.Sparsest(bytes, _frame) is not { } sparsest)
+                return;
+            (_emptying = sparsest).IsEmptying = true;
+        }
+
+        foreach (var raster in InSight().Where(raster => raster.Page == _emptying).ToList())
+            PaintInBackground(raster);
+    }
+
+    private IEnumerable<Raster> InSight() =>
+        _rasters.SelectMany(pair => pair.Value).OfType<Raster>().Where(raster => raster.IsReady && raster.LastUsed >= _frame - 1);
 
     private void PlacePainted(Raster raster)
     {

@@ -10,22 +10,29 @@ internal sealed class TextureAtlas(IGraphicsDevice device) : IDisposable
     private const long ShortLivedBudget = 16L << 20;
 
     /// <summary>A software GPU keeps its textures in the game's own memory, so this is memory as well.</summary>
-    private const long Budget = 64L << 20;
+    internal const long Budget = 64L << 20;
+
+    /// <summary>A shared page with less than this share of it in sight is worth emptying, when all pages are in sight.</summary>
+    private const float SparseShare = 0.5f;
 
     private readonly List<TexturePage> _pages = [];
+
+    public long Bytes => _pages.Sum(page => page.Bytes);
 
     public void Place(Raster raster, long frame)
     {
         var shortLived = raster.Source.IsShortLived;
         var shared = raster.Width * raster.Height <= LargestShared && Math.Max(raster.Width, raster.Height) <= PageSide - 2;
-        if (!shared || !_pages.Any(page => page.IsShortLived == shortLived && page.TryPlace(raster)))
+        if (!shared || !_pages.Any(page => page.IsShared && !page.IsEmptying && page.IsShortLived == shortLived && page.TryPlace(raster)))
         {
             var (width, height) = shared ? (PageSide, PageSide) : (raster.Width + 2, raster.Height + 2);
-            _pages.Add(new TexturePage(device, width, height, shortLived));
+            // Pages out of sight make room first, so that a new scene's pictures do not join the last scene's for a frame.
+            Trim(_pages, Budget - 4L * width * height, frame);
+            _pages.Add(new TexturePage(device, width, height, shortLived, shared));
             _pages[^1].TryPlace(raster);
         }
 
-        raster.Page!.LastUsed = frame;
+        raster.LastUsed = raster.Page!.LastUsed = frame;
     }
 
     /// <summary>Call between frames, when no draw list points at a page.</summary>
@@ -33,6 +40,23 @@ internal sealed class TextureAtlas(IGraphicsDevice device) : IDisposable
     {
         Trim(_pages.Where(page => page.IsShortLived), ShortLivedBudget, frame);
         Trim(_pages, Budget, frame);
+    }
+
+    /// <summary>
+    /// Over budget with every page in sight, a shared page of which little is in sight holds memory for the rest, which may never
+    /// be seen again. This gives the sparsest such page, given how much of each is in sight.
+    /// </summary>
+    /// <remarks>The newest shared page of each kind is being filled, so it is never the one.</remarks>
+    public TexturePage? Sparsest(IReadOnlyDictionary<TexturePage, long> bytesInSight, long frame)
+    {
+        if (Bytes <= Budget)
+            return null;
+
+        var filling = _pages.Where(page => page.IsShared).GroupBy(page => page.IsShortLived).Select(kind => kind.Last()).ToList();
+        return _pages.Where(page => page.IsShared && !page.IsEmptying && page.LastUsed >= frame - 1 && !filling.Contains(page))
+            .Select(page => (Page: page, Share: bytesInSight.GetValueOrDefault(page) / (float)page.Bytes))
+            .Where(candidate => candidate.Share < SparseShare)
+            .MinBy(candidate => candidate.Share).Page;
     }
 
     public void Dispose()

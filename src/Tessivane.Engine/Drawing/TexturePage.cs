@@ -1,7 +1,8 @@
 namespace Tessivane.Engine;
 
 /// <summary>A texture that is filled shelf by shelf and given up whole.</summary>
-internal sealed class TexturePage(IGraphicsDevice device, int width, int height, bool shortLived) : IDisposable
+/// <param name="shared">Whether it takes many small rasters, rather than one large one.</param>
+internal sealed class TexturePage(IGraphicsDevice device, int width, int height, bool shortLived, bool shared) : IDisposable
 {
     private readonly List<(int Y, int Height, int Used)> _shelves = [];
     private int _top;
@@ -13,6 +14,11 @@ internal sealed class TexturePage(IGraphicsDevice device, int width, int height,
     public long Bytes { get; } = 4L * width * height;
 
     public bool IsShortLived { get; } = shortLived;
+
+    public bool IsShared { get; } = shared;
+
+    /// <summary>Whether what is in sight on it is painted again elsewhere, so that it can be given up. Nothing more goes on it.</summary>
+    public bool IsEmptying { get; set; }
 
     public long LastUsed { get; set; }
 

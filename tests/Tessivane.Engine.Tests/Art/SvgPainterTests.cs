@@ -25,11 +25,11 @@ public sealed class SvgPainterTests : IDisposable
         var art = new ArtLibrary(new SvgSource(_folder.FullName)).Get("tiles/slant");
 
         var paintings = new byte[12][];
-        Parallel.For(0, paintings.Length, i => paintings[i] = art.ToPng(800));
+        Parallel.For(0, paintings.Length, i => paintings[i] = art.ToPng(500));
 
         using var first = SKBitmap.Decode(paintings[0]);
-        Assert.Equal(new SKColor(0xcc, 0x22, 0x00), first.GetPixel(400, 400));
-        Assert.Equal(new SKColor(0xcc, 0x22, 0x00), first.GetPixel(20, 780));
+        Assert.Equal(new SKColor(0xcc, 0x22, 0x00), first.GetPixel(250, 250));
+        Assert.Equal(new SKColor(0xcc, 0x22, 0x00), first.GetPixel(12, 488));
         Assert.All(paintings, painting => Assert.Equal(paintings[0], painting));
     }
 

@@ -56,6 +56,29 @@ public sealed class AudioOutputTests : IDisposable
     }
 
     [Fact]
+    public void ATuneToComeWaitsWhilePicturesArePaintedButNotForLong()
+    {
+        var music = Speaker();
+        Output.Expect("music/intro", "music/home");
+        music.Play("music/intro", loop: true);
+        Output.PicturesPainting = true;
+        _game.Run(7);
+        Assert.DoesNotContain("music/home", Held());
+
+        Output.PicturesPainting = false;
+        _game.Run(0.1f);
+        Assert.Contains("music/home", Held());
+
+        Output.Expect("music/home", "music/level");
+        music.Play("music/home", loop: true);
+        Output.PicturesPainting = true;
+        _game.Run(7);
+        Assert.DoesNotContain("music/level", Held());
+        _game.Run(4);
+        Assert.Contains("music/level", Held());
+    }
+
+    [Fact]
     public void WhatIsHeardIsTheRenderingToTheBitAlsoWhenATuneIsRenderedAgain()
     {
         var library = new SoundLibrary(Path.Combine(_content.FullName, "audio"));

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Tessivane.Engine.Tests;
@@ -9,6 +10,9 @@ public sealed class RasterCacheTests : IGraphicsDevice
     private readonly List<int> _placed = [];
     private readonly ManualResetEventSlim _gate = new(initialState: true);
     private int _mostHeld;
+    private long _textureBytes;
+    private long _mostTextureBytes;
+    private int _uploads;
 
     [Fact]
     public void A_frame_that_needs_many_large_pictures_places_them_all_in_that_frame_without_holding_all_their_pixels_at_once()
@@ -28,12 +32,12 @@ public sealed class RasterCacheTests : IGraphicsDevice
     [Fact]
     public void Pictures_wanted_sharper_are_painted_in_the_background_a_few_at_a_time_and_all_placed_in_the_end()
     {
-        var sources = Enumerable.Range(0, 12).Select(index => new Square(this, 600 + index)).ToList();
+        var sources = Enumerable.Range(0, 12).Select(index => new Square(this, 400 + index)).ToList();
         using var cache = new RasterCache(this);
         Frame(1);
         _placed.Clear();
 
-        // Twice as sharp, each has nearly six million bytes of pixels.
+        // Twice as sharp, each has over two and a half million bytes of pixels.
         _gate.Reset();
         for (var frame = 0; frame < 10 || Held() < 2; frame++)
             Frame(2);
@@ -55,7 +59,84 @@ public sealed class RasterCacheTests : IGraphicsDevice
         }
     }
 
-    public ITexture CreateTexture(int width, int height) => new Texture(this);
+    [Fact]
+    public void Pictures_wanted_sharper_wait_while_the_background_may_not_paint()
+    {
+        var source = new Square(this, 300);
+        using var cache = new RasterCache(this);
+        Frame(1);
+        cache.MayPaintInBackground = false;
+        for (var frame = 0; frame < 30; frame++)
+            Frame(2);
+        Assert.False(cache.IsPainting);
+        Assert.Equal([300], _placed);
+
+        cache.MayPaintInBackground = true;
+        while (_placed.Count < 2)
+            Frame(2);
+        Assert.Equal([300, 600], _placed);
+
+        void Frame(float density)
+        {
+            cache.BeginFrame(1);
+            cache.Get(source, density, density, grey: false);
+            cache.EndFrame();
+        }
+    }
+
+    [Fact]
+    public void A_new_scene_makes_room_among_the_textures_of_the_last_before_it_adds_its_own()
+    {
+        // Each on a page of its own of over four million bytes; the two scenes together are well over the budget.
+        var (last, next) = (Squares(1000, 12), Squares(1100, 12));
+        using var cache = new RasterCache(this);
+        Show(cache, last);
+        Show(cache, []);
+        Show(cache, []);
+        Show(cache, next);
+
+        Assert.All(next, source => Assert.True(cache.Get(source, 1, 1, grey: false).IsReady));
+        Assert.InRange(_mostTextureBytes, 1, TextureAtlas.Budget);
+    }
+
+    [Fact]
+    public void Over_budget_with_every_page_in_sight_what_is_in_sight_on_sparse_pages_moves_until_the_textures_fit()
+    {
+        // Four go on a shared page, so these take seventeen pages, over the budget; one of each four stays in sight.
+        var sources = Squares(330, 68);
+        var inSight = sources.Where((_, index) => index % 4 == 0).ToList();
+        using var cache = new RasterCache(this);
+        Show(cache, sources);
+        var firstUploads = _uploads;
+        for (var clock = Stopwatch.StartNew(); (_textureBytes > TextureAtlas.Budget || cache.IsPainting) && clock.Elapsed.TotalSeconds < 60;)
+            Show(cache, inSight);
+
+        Assert.InRange(_textureBytes, 1, TextureAtlas.Budget);
+        Assert.All(inSight, source => Assert.True(cache.Get(source, 1, 1, grey: false).IsReady));
+        Assert.InRange(_uploads - firstUploads, 1, inSight.Count);
+    }
+
+    public ITexture CreateTexture(int width, int height)
+    {
+        lock (_lock)
+        {
+            _textureBytes += 4L * width * height;
+            _mostTextureBytes = Math.Max(_mostTextureBytes, _textureBytes);
+        }
+
+        return new Texture(this, 4L * width * height);
+    }
+
+    private List<Square> Squares(int firstSide, int count) =>
+        [.. Enumerable.Range(0, count).Select(index => new Square(this, firstSide + index))];
+
+    private static void Show(RasterCache cache, IEnumerable<Square> sources)
+    {
+        cache.BeginFrame(1);
+        foreach (var source in sources)
+            cache.Get(source, 1, 1, grey: false);
+        cache.EndFrame();
+    }
 
     private int Held()
     {
@@ -78,6 +159,7 @@ public sealed class RasterCacheTests : IGraphicsDevice
         {
             Assert.True(_held.Remove(width));
             _placed.Add(width);
+            _uploads++;
         }
     }
 
@@ -97,13 +179,15 @@ public sealed class RasterCacheTests : IGraphicsDevice
         }
     }
 
-    private sealed record Texture(RasterCacheTests Test) : ITexture
+    private sealed record Texture(RasterCacheTests Test, long Bytes) : ITexture
     {
         /// <summary>The painted pixels with a border of one pixel all round.</summary>
         public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels) => Test.Placed(width - 2);
 
         public void Dispose()
         {
+            lock (Test._lock)
+                Test._textureBytes -= Bytes;
         }
     }
 }
