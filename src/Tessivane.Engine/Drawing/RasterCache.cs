@@ -46,6 +46,9 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     /// <summary>A shared page whose rasters in sight are being painted again onto others, so that it can go.</summary>
     private TexturePage? _emptying;
 
+    /// <summary>A frame after a page was emptied, when it has gone out of sight, so that it can be given up even if nothing grows.</summary>
+    private long _trimAfterEmptying = -1;
+
     /// <summary>Of what is being painted in the background or is still to be placed. Kept on the game's thread.</summary>
     private long _bytesInBackground;
 
@@ -73,13 +76,10 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     {
         _frame++;
         FollowWindow(pixelsPerCanvasUnit);
-        if (_grew)
-        {
+        if (_grew || _frame == _trimAfterEmptying)
             _atlas.Trim(_frame);
-            EmptySparsePage();
-        }
-
         _grew = false;
+        EmptySparsePage();
         if (_bytesSinceGivenBack >= BytesPaintedAtOnce)
         {
             _bytesSinceGivenBack = 0;
@@ -195,7 +195,9 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     {
         if (raster.IsReady)
         {
-            raster.LastUsed = raster.Page!.LastUsed = _frame;
+            raster.Page!.Use(raster, _frame);
+            if (raster.Page.IsEmptying)
+                PaintInBackground(raster);
         }
         else if (!_neededNow.Contains(raster))
         {
@@ -244,31 +246,19 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     }
 
     /// <summary>
-    /// Over budget with every page in sight, paints again, in the background and onto other pages, what is in sight on the shared page
-    /// of which least is in sight. Once they are placed the page is out of sight, and it is given up like any other.
+    /// Over budget with every page in sight, has what is in sight on the shared page of which least is in sight painted again, in the
+    /// background and onto other pages, as each is drawn. Once they are placed the page is out of sight, and it is given up like any
+    /// other.
     /// </summary>
     private void EmptySparsePage()
     {
         if (Exact)
             return;
-        if (_emptying is { } emptying && (emptying.IsDisposed || !InSight().Any(raster => raster.Page == emptying)))
-            _emptying = null;
-        if (_emptying is null)
-        {
-            var bytes = new Dictionary<TexturePage, long>();
-            foreach (var raster in InSight())
-                bytes[raster.Page!] = bytes.GetValueOrDefault(raster.Page!) + raster.ByteCount;
-            if (_atlas.Sparsest(bytes, _frame) is not { } sparsest)
-                return;
+        if (_emptying is { } emptying && (emptying.IsDisposed || emptying.BytesInSight(_frame - 1) == 0))
+            (_emptying, _trimAfterEmptying) = (null, _frame + 1);
+        if (_emptying is null && _atlas.Sparsest(_frame) is { } sparsest)
             (_emptying = sparsest).IsEmptying = true;
-        }
-
-        foreach (var raster in InSight().Where(raster => raster.Page == _emptying).ToList())
-            PaintInBackground(raster);
     }
-
-    private IEnumerable<Raster> InSight() =>
-        _rasters.SelectMany(pair => pair.Value).OfType<Raster>().Where(raster => raster.IsReady && raster.LastUsed >= _frame - 1);
 
     private void PlacePainted(Raster raster)
     {

@@ -12,12 +12,13 @@ internal sealed class TextureAtlas(IGraphicsDevice device) : IDisposable
     /// <summary>A software GPU keeps its textures in the game's own memory, so this is memory as well.</summary>
     internal const long Budget = 64L << 20;
 
-    /// <summary>A shared page with less than this share of it in sight is worth emptying, when all pages are in sight.</summary>
+    /// <summary>
+    /// A shared page with less than this share of what was placed on it in sight is worth emptying, when all pages are in sight. Of
+    /// what was placed, rather than of the page, since rasters a third of a page wide leave a third of it empty wherever they go.
+    /// </summary>
     private const float SparseShare = 0.5f;
 
     private readonly List<TexturePage> _pages = [];
-
-    public long Bytes => _pages.Sum(page => page.Bytes);
 
     public void Place(Raster raster, long frame)
     {
@@ -32,7 +33,7 @@ internal sealed class TextureAtlas(IGraphicsDevice device) : IDisposable
             _pages[^1].TryPlace(raster);
         }
 
-        raster.LastUsed = raster.Page!.LastUsed = frame;
+        raster.Page!.Use(raster, frame);
     }
 
     /// <summary>Call between frames, when no draw list points at a page.</summary>
@@ -44,19 +45,34 @@ internal sealed class TextureAtlas(IGraphicsDevice device) : IDisposable
 
     /// <summary>
     /// Over budget with every page in sight, a shared page of which little is in sight holds memory for the rest, which may never
-    /// be seen again. This gives the sparsest such page, given how much of each is in sight.
+    /// be seen again. This gives the sparsest such page, by what was in sight in the frame before this one. It allocates nothing.
     /// </summary>
     /// <remarks>The newest shared page of each kind is being filled, so it is never the one.</remarks>
-    public TexturePage? Sparsest(IReadOnlyDictionary<TexturePage, long> bytesInSight, long frame)
+    public TexturePage? Sparsest(long frame)
     {
-        if (Bytes <= Budget)
+        var (bytes, fillingShortLived, filling) = (0L, default(TexturePage), default(TexturePage));
+        foreach (var page in _pages)
+        {
+            bytes += page.Bytes;
+            if (page.IsShared && page.IsShortLived)
+                fillingShortLived = page;
+            else if (page.IsShared)
+                filling = page;
+        }
+
+        if (bytes <= Budget)
             return null;
 
-        var filling = _pages.Where(page => page.IsShared).GroupBy(page => page.IsShortLived).Select(kind => kind.Last()).ToList();
-        return _pages.Where(page => page.IsShared && !page.IsEmptying && page.LastUsed >= frame - 1 && !filling.Contains(page))
-            .Select(page => (Page: page, Share: bytesInSight.GetValueOrDefault(page) / (float)page.Bytes))
-            .Where(candidate => candidate.Share < SparseShare)
-            .MinBy(candidate => candidate.Share).Page;
+        var (sparsest, least) = (default(TexturePage), SparseShare);
+        foreach (var page in _pages)
+        {
+            var share = page.BytesInSight(frame - 1) / (float)page.PlacedBytes;
+            var candidate = page.IsShared && !page.IsEmptying && page.LastUsed >= frame - 1 && page != filling && page != fillingShortLived;
+            if (candidate && share < least)
+                (sparsest, least) = (page, share);
+        }
+
+        return sparsest;
     }
 
     public void Dispose()

@@ -20,9 +20,28 @@ internal sealed class TexturePage(IGraphicsDevice device, int width, int height,
     /// <summary>Whether what is in sight on it is painted again elsewhere, so that it can be given up. Nothing more goes on it.</summary>
     public bool IsEmptying { get; set; }
 
-    public long LastUsed { get; set; }
+    private (long Frame, long Bytes) _inSight;
+
+    /// <summary>The latest frame that drew from it. Set through <see cref="Use"/>.</summary>
+    public long LastUsed { get; private set; }
+
+    /// <summary>Of the rasters placed on it, borders included, whether they are still on it or not.</summary>
+    public long PlacedBytes { get; private set; }
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>Of the rasters on it that a frame drew or expects to draw, borders included; kept for the latest frame only.</summary>
+    public long BytesInSight(long frame) => _inSight.Frame == frame ? _inSight.Bytes : 0;
+
+    /// <summary>Notes that this frame draws from it, and the raster that it draws if that is the first time in the frame.</summary>
+    public void Use(Raster raster, long frame)
+    {
+        LastUsed = frame;
+        if (raster.LastUsed == frame)
+            return;
+        raster.LastUsed = frame;
+        _inSight = (frame, (_inSight.Frame == frame ? _inSight.Bytes : 0) + raster.ByteCount);
+    }
 
     public bool TryPlace(Raster raster)
     {
@@ -41,6 +60,7 @@ internal sealed class TexturePage(IGraphicsDevice device, int width, int height,
         var (y, shelfHeight, x) = _shelves[index];
         _shelves[index] = (y, shelfHeight, x + wide);
         raster.Upload(this, x, y);
+        PlacedBytes += raster.ByteCount;
         return true;
     }
 

@@ -100,13 +100,26 @@ public sealed class RasterCacheTests : IGraphicsDevice
     }
 
     [Fact]
+    public void Over_budget_with_every_page_in_sight_and_none_sparse_nothing_moves()
+    {
+        var sources = Shared();
+        using var cache = new RasterCache(this);
+        for (var frame = 0; frame < 10; frame++)
+            Show(cache, sources);
+
+        Assert.True(_textureBytes > TextureAtlas.Budget);
+        Assert.Equal(sources.Count, _uploads);
+        Assert.False(cache.IsPainting);
+    }
+
+    [Fact]
     public void Over_budget_with_every_page_in_sight_what_is_in_sight_on_sparse_pages_moves_until_the_textures_fit()
     {
-        // Four go on a shared page, so these take seventeen pages, over the budget; one of each four stays in sight.
-        var sources = Squares(330, 68);
-        var inSight = sources.Where((_, index) => index % 4 == 0).ToList();
+        var sources = Shared();
         using var cache = new RasterCache(this);
         Show(cache, sources);
+        Assert.True(_textureBytes > TextureAtlas.Budget);
+        var inSight = sources.GroupBy(source => cache.Get(source, 1, 1, grey: false).Page).Select(page => page.First()).ToList();
         var firstUploads = _uploads;
         for (var clock = Stopwatch.StartNew(); (_textureBytes > TextureAtlas.Budget || cache.IsPainting) && clock.Elapsed.TotalSeconds < 60;)
             Show(cache, inSight);
@@ -126,6 +139,9 @@ public sealed class RasterCacheTests : IGraphicsDevice
 
         return new Texture(this, 4L * width * height);
     }
+
+    /// <summary>Each small enough for a shared page and, largest first, two to four hundred a page; over the budget together.</summary>
+    private List<Square> Shared() => [.. Squares(300, 100).AsEnumerable().Reverse()];
 
     private List<Square> Squares(int firstSide, int count) =>
         [.. Enumerable.Range(0, count).Select(index => new Square(this, firstSide + index))];
