@@ -124,8 +124,7 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
 
     public void EndFrame()
     {
-        if (_neededNow.Sum(raster => (long)raster.ByteCount) >= 1 << 20)
-            _lastPaintedMuch = _frame;
+        var painted = 0L;
         for (var first = 0; first < _neededNow.Count;)
         {
             var (end, bytes) = (first + 1, (long)_neededNow[first].ByteCount);
@@ -134,7 +133,11 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
             Parallel.For(first, end, i => _neededNow[i].Paint());
             for (; first < end; first++)
                 Place(_neededNow[first]);
+            painted += bytes;
         }
+
+        if (painted >= 1 << 20)
+            _lastPaintedMuch = _frame;
 
         _neededNow.Clear();
     }
