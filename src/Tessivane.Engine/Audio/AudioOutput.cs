@@ -20,6 +20,9 @@ public sealed class AudioOutput
     private readonly Dictionary<string, Task<RenderedSound>> _rendered = [];
     private readonly List<(IVoice Voice, string Key)> _voices = [];
     private readonly HashSet<string> _tunes = [];
+
+    /// <summary>The tunes to come that were mixed ahead and not yet asked for, each with what stops its mix.</summary>
+    private readonly Dictionary<string, CancellationTokenSource> _ahead = [];
     private string[] _expected = [];
     private Task _tuneRendering = Task.CompletedTask;
     private DateTimeOffset? _laterDue;
@@ -40,6 +43,25 @@ public sealed class AudioOutput
 
     /// <summary>Whether a tune to come is being mixed.</summary>
     internal bool IsMixingAhead => Volatile.Read(ref _mixingAhead) > 0;
+
+    /// <summary>
+    /// Stops the mixes of tunes to come, for a frame that is about to paint many pictures: the two together would be a peak of the
+    /// game's memory, and the pictures cannot wait. Those tunes are mixed again once the scene has settled; a tune that has been
+    /// asked for is never stopped.
+    /// </summary>
+    internal void PutOffMixingAhead()
+    {
+        foreach (var (key, cancel) in _ahead)
+        {
+            if (!_rendered.TryGetValue(key, out var rendering) || rendering.IsCompleted)
+                continue;
+            cancel.Cancel();
+            _rendered.Remove(key);
+            _laterDue = _time.GetUtcNow() + SettlingTime;
+        }
+
+        _ahead.Clear();
+    }
 
     /// <summary>The keys of the sounds rendered or being rendered, in no order.</summary>
     public IEnumerable<string> Held => _rendered.Keys;
@@ -154,26 +176,40 @@ public sealed class AudioOutput
     {
         if (isTune)
             _tunes.Add(key);
+        if (!settled)
+            _ahead.Remove(key);
         if (_rendered.TryGetValue(key, out var sound))
             return sound;
         if (!isTune)
             return _rendered[key] = Task.Run(() => RenderedSound.Of(_library.RenderBytes(key)));
 
+        var stop = CancellationToken.None;
         if (settled)
+        {
             Interlocked.Increment(ref _mixingAhead);
+            var cancel = _ahead[key] = new CancellationTokenSource();
+            stop = cancel.Token;
+        }
+
         var rendering = _tuneRendering.ContinueWith(_ =>
         {
             try
             {
+                stop.ThrowIfCancellationRequested();
                 if (settled)
                     LargeGarbage.Compact();
-                var rendered = RenderedSound.Of(_library.RenderBytes(key));
+                var rendered = RenderedSound.Of(_library.RenderBytes(key, stop));
                 // The mix leaves a few megabytes of small garbage, which the youngest generations take, and the notes' freed buffers.
                 if (settled)
                     LargeGarbage.Trim();
                 else
                     LargeGarbage.Release();
                 return rendered;
+            }
+            catch (OperationCanceledException) when (stop.IsCancellationRequested)
+            {
+                // Stopped before anything asked for it, and no longer held, so that nothing reads this.
+                return null!;
             }
             finally
             {

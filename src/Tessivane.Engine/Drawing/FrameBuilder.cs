@@ -47,6 +47,8 @@ public sealed class FrameBuilder : IDisposable
         _freeze = (freezer, freezer is null ? 0 : Opacity(freezer), Screen.Size, still);
         if (!(still && DrawFrozen(first, freezer!, taking)))
             DrawFrom(0);
+        if (_cache.PaintsMuchNow)
+            host.Audio.PutOffMixingAhead();
         _cache.EndFrame();
         host.Audio.PicturesPainting = _cache.IsPainting || _cache.PaintedMuchWithin(Host.StepsPerSecond);
         _memory.End(_list, _list.Background, Screen.Size);

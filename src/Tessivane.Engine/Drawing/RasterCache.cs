@@ -31,6 +31,9 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     /// </summary>
     private const long BytesPaintedInBackground = 6L << 20;
 
+    /// <summary>Of pictures painted for one frame, as a scene's first or a page's first do: much for the game's memory.</summary>
+    private const long ManyBytes = 1 << 20;
+
     private readonly ConditionalWeakTable<IRasterSource, Raster?[]> _rasters = [];
     private readonly TextureAtlas _atlas = new(device);
     private readonly List<Raster> _neededNow = [];
@@ -71,6 +74,18 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
 
     /// <summary>Whether a megabyte or more of pictures was painted for one of the last so many frames, this one included.</summary>
     public bool PaintedMuchWithin(int frames) => _frame - _lastPaintedMuch < frames;
+
+    /// <summary>Whether this frame is to paint a megabyte or more of pictures before it is drawn.</summary>
+    public bool PaintsMuchNow
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var raster in _neededNow)
+                bytes += raster.ByteCount;
+            return bytes >= ManyBytes;
+        }
+    }
 
     public void BeginFrame(float pixelsPerCanvasUnit)
     {
@@ -136,7 +151,7 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
             painted += bytes;
         }
 
-        if (painted >= 1 << 20)
+        if (painted >= ManyBytes)
             _lastPaintedMuch = _frame;
 
         _neededNow.Clear();

@@ -79,6 +79,33 @@ public sealed class AudioOutputTests : IDisposable
     }
 
     [Fact]
+    public void AFrameThatPaintsManyPicturesStopsTheMixOfATuneToComeUnlessItWasAskedFor()
+    {
+        // Long enough that its mix is still running a frame after it starts.
+        Write("music/long", "room 0.3\nstep 0.25\nbar 4\nloop 40\nplay santur D5:2 F5 A5 | C6 A5 F5:2 |");
+        Assert.Throws<OperationCanceledException>(() =>
+            new SoundLibrary(Path.Combine(_content.FullName, "audio")).RenderBytes("music/long", new CancellationToken(canceled: true)));
+
+        var music = Speaker();
+        Output.Expect("music/intro", "music/long");
+        music.Play("music/intro", loop: true);
+        RunUntilMixingAhead();
+        Output.PutOffMixingAhead();
+        Assert.DoesNotContain("music/long", Held());
+        Assert.True(SpinWait.SpinUntil(() => !Output.IsMixingAhead, TimeSpan.FromSeconds(30)), "the stopped mix did not end");
+
+        RunUntilMixingAhead();
+        Assert.Contains("music/long", Held());
+        Output.Expect("music/long", "music/intro");
+        Output.PutOffMixingAhead();
+        Assert.Contains("music/long", Held());
+        var start = _device.Mix().Left.Length;
+        music.Play("music/long", loop: true);
+        _game.Run(0.5f);
+        Assert.Contains(_device.Mix().Left[start..], sample => sample != 0);
+    }
+
+    [Fact]
     public void WhatIsHeardIsTheRenderingToTheBitAlsoWhenATuneIsRenderedAgain()
     {
         var library = new SoundLibrary(Path.Combine(_content.FullName, "audio"));
@@ -134,6 +161,15 @@ public sealed class AudioOutputTests : IDisposable
         var after = GC.GetGCMemoryInfo(GCKind.FullBlocking);
         Assert.True(after.Index > before, "no full blocking collection for the next tune's mix");
         Assert.True(after.Compacted, "the collection for the mix did not compact");
+    }
+
+    private void RunUntilMixingAhead()
+    {
+        for (var frame = 0; !Output.IsMixingAhead; frame++)
+        {
+            Assert.True(frame < 20 * Host.StepsPerSecond, "no tune to come was mixed");
+            _game.Run(1f / Host.StepsPerSecond);
+        }
     }
 
     private static Speaker Speaker() => Scenes.Persistent.Add(new Node()).With(new Speaker()).Get<Speaker>()!;

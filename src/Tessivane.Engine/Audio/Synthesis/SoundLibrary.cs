@@ -31,7 +31,8 @@ public sealed class SoundLibrary(string audioFolder)
     public short[] Render(string key) => Mixer.Render(Load(key, []));
 
     /// <summary>The same samples as <see cref="Render"/>, as the bytes that a sound device takes.</summary>
-    public byte[] RenderBytes(string key) => Mixer.RenderBytes(Load(key, []));
+    /// <param name="stop">Stops the mix and gives back its memory, by <see cref="OperationCanceledException"/>.</param>
+    public byte[] RenderBytes(string key, CancellationToken stop = default) => Mixer.RenderBytes(Load(key, []), stop);
 
     private Recipe Load(string key, string[] includers)
     {

@@ -8,20 +8,23 @@ internal static class Mixer
     private const double LowCutHertz = 25;
 
     /// <summary>Interleaved stereo samples.</summary>
-    public static short[] Render(Recipe recipe) => Render<short>(recipe);
+    public static short[] Render(Recipe recipe) => Render<short>(recipe, CancellationToken.None);
 
     /// <summary>Interleaved stereo samples, 16 bits each in the machine's byte order, as a sound device takes them.</summary>
-    public static byte[] RenderBytes(Recipe recipe) => Render<byte>(recipe);
+    public static byte[] RenderBytes(Recipe recipe, CancellationToken stop) => Render<byte>(recipe, stop);
 
-    private static T[] Render<T>(Recipe recipe)
+    /// <param name="stop">Looked at between hits and between the steps after them.</param>
+    private static T[] Render<T>(Recipe recipe, CancellationToken stop)
         where T : unmanaged
     {
         var (frames, ringing) = (recipe.Frames, recipe.RingingFrames);
         using var left = new NativeSamples(Math.Max(frames, ringing));
         using var right = new NativeSamples(left.Length);
-        MixHits(recipe, left.Span, right.Span);
+        MixHits(recipe, left.Span, right.Span, stop);
         Finish(recipe, left.Span[..ringing], side: 0);
+        stop.ThrowIfCancellationRequested();
         Finish(recipe, right.Span[..ringing], side: 1);
+        stop.ThrowIfCancellationRequested();
         if (recipe.LoopSeconds is not null)
         {
             Wrap(left.Span[..ringing], frames);
@@ -35,7 +38,7 @@ internal static class Mixer
     }
 
     /// <summary>Each side is the hits in their order. A source is rendered once, and freed after its last hit.</summary>
-    private static void MixHits(Recipe recipe, Span<float> left, Span<float> right)
+    private static void MixHits(Recipe recipe, Span<float> left, Span<float> right, CancellationToken stop)
     {
         var lastHit = new Dictionary<ISource, int>();
         for (var i = 0; i < recipe.Hits.Count; i++)
@@ -46,6 +49,7 @@ internal static class Mixer
         {
             for (var i = 0; i < recipe.Hits.Count; i++)
             {
+                stop.ThrowIfCancellationRequested();
                 var hit = recipe.Hits[i];
                 if (!rendered.TryGetValue(hit.Source, out var samples))
                     rendered[hit.Source] = samples = hit.Source.Render();
