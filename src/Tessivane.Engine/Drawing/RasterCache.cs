@@ -139,7 +139,8 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
 
     public void EndFrame()
     {
-        var painted = 0L;
+        if (PaintsMuchNow)
+            _lastPaintedMuch = _frame;
         for (var first = 0; first < _neededNow.Count;)
         {
             var (end, bytes) = (first + 1, (long)_neededNow[first].ByteCount);
@@ -148,11 +149,7 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
             Parallel.For(first, end, i => _neededNow[i].Paint());
             for (; first < end; first++)
                 Place(_neededNow[first]);
-            painted += bytes;
         }
-
-        if (painted >= ManyBytes)
-            _lastPaintedMuch = _frame;
 
         _neededNow.Clear();
     }
