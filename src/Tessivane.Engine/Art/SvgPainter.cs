@@ -26,7 +26,7 @@ public static class SvgPainter
         var parsed = svg.FromSvg(document.ToString()) ?? throw new ContentException(SvgSource.FileOf(key), "draws nothing");
 
         // A copy of the commands lets the much larger document model go. It is kept flattened, a quarter of the size of a live
-        // picture, and read back for each painting, which takes a small fraction of the painting's own time.
+        // picture, and read back for painting, which takes a small fraction of the painting's own time.
         using var recorder = new SKPictureRecorder();
         var recording = recorder.BeginRecording(SKRect.Create(size.X, size.Y));
         recording.Scale(size.X / parsed.CullRect.Width, size.Y / parsed.CullRect.Height);
@@ -38,11 +38,10 @@ public static class SvgPainter
             return canvas => Paint(canvas, picture, oversamples);
 
         picture.Dispose();
-        return canvas =>
-        {
-            using var unfolded = SKPicture.Deserialize(flattened);
-            Paint(canvas, unfolded, oversamples);
-        };
+        // A large picture is painted in bands side by side, and may be painted at two densities at once. Each reading back a copy
+        // of its own, the bands of the largest backgrounds held some 40 MB more for a moment than one copy that they share.
+        var unfolded = new SharedWhileUsed<SKPicture>(() => SKPicture.Deserialize(flattened));
+        return canvas => unfolded.Use(live => Paint(canvas, live, oversamples));
     }
 
     private static void Paint(SKCanvas canvas, SKPicture picture, bool oversamples)
