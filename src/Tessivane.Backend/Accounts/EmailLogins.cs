@@ -18,7 +18,7 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
         {
             try
             {
-                return login.Create ? await CreateAsync(email, NewPassword(password), device) : throw Refusal.NotFound("account");
+                return login.Create ? await CreateAsync(email, NewPassword(password), device, address) : throw Refusal.NotFound("account");
             }
             catch (Refusal lostRace) when (lostRace.Status == 409)
             {
@@ -74,12 +74,12 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
             ? [new($"password from device {device}", GuessesFromOnePlace, GuessWindow)]
             : [GuessesFromAnywhere, new($"password from {address}", GuessesFromOnePlace, GuessWindow)];
 
-    private async Task<AccountCalls.Grant> CreateAsync(string email, string password, string? device)
+    private async Task<AccountCalls.Grant> CreateAsync(string email, string password, string? device, string place)
     {
         var hash = IsTestAccount(email, password) ? Secrets.HashPassword(password) : await ConfirmedHashAsync(email, password);
         var user = await database.WriteAsync(async db =>
         {
-            var created = await signIn.CreateAsync(db, LoginKind.Email, email);
+            var created = await signIn.CreateAsync(db, LoginKind.Email, email, place);
             await db.ExecuteAsync("DELETE FROM email_codes WHERE email = @email AND password_hash = @hash", new { email, hash });
             await Passwords.AddAsync(db, created.Id, hash);
             if (device is not null)
