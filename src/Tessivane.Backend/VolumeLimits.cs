@@ -60,4 +60,6 @@ public sealed class VolumeLimits
 
     internal Throttles.Limit SignUpsFromAddress => new("sign-ups", SignUpsPerAddress, TimeSpan.FromDays(1));
     internal Throttles.Limit SignUps => new("sign-ups", SignUpsPerHour, TimeSpan.FromHours(1));
+    internal Throttles.Limit MailsFromAddress => new("mails asked", MailsPerAddress, TimeSpan.FromHours(1));
+    internal Throttles.Limit Mails => new("mails", MailsPerHour, TimeSpan.FromHours(1));
 }

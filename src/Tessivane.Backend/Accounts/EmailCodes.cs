@@ -7,7 +7,8 @@ namespace Tessivane.Backend;
 /// The mailed codes that prove an address. A code belongs to the account that asked for it, and is kept only as the hash of
 /// the password that it will become.
 /// </summary>
-internal sealed class EmailCodes(Database database, IMailer mailer, Throttles throttles, ServerSettings settings, Clock clock)
+internal sealed class EmailCodes(
+    Database database, IMailer mailer, Throttles throttles, Origin origin, ServerSettings settings, Clock clock)
 {
     private const int MaxTries = 5;
     private const int LifetimeMinutes = 30;
@@ -20,12 +21,15 @@ internal sealed class EmailCodes(Database database, IMailer mailer, Throttles th
 
     public async Task SendAsync(string userId, EmailData request)
     {
-        var email = Require.Email(request.Email);
+        var email = EmailAddress.Plain(request.Email);
+        var (mailbox, place) = (EmailAddress.MailboxOf(email), origin.Place);
         var recovery = await database.WriteAsync(async db =>
         {
             await throttles.TakeAsync(db, userId, MailsForAccount);
-            await throttles.TakeAsync(db, email, MailsToAddressHourly);
-            await throttles.TakeAsync(db, email, MailsToAddressDaily);
+            await throttles.TakeAsync(db, place, settings.Limits.MailsFromAddress);
+            await throttles.TakeAsync(db, mailbox, MailsToAddressHourly);
+            await throttles.TakeAsync(db, mailbox, MailsToAddressDaily);
+            await throttles.TakeAsync(db, Throttles.Everyone, settings.Limits.Mails);
             return await SignIn.FindAsync(db, LoginKind.Email, email) is not null;
         });
 
@@ -44,7 +48,7 @@ internal sealed class EmailCodes(Database database, IMailer mailer, Throttles th
 
     public async Task<PayloadData> ConfirmAsync(string userId, ConfirmData request)
     {
-        var email = Require.Email(request.Email);
+        var email = EmailAddress.Plain(request.Email);
         var hash = await database.WriteAsync(db => db.FirstAsync<string>(
             """
             UPDATE email_codes SET tries = tries + 1

@@ -11,7 +11,7 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
 
     public async Task<AccountCalls.Grant> SignInAsync(string address, AccountCalls.EmailLogin login)
     {
-        var email = Require.Email(login.Email);
+        var email = EmailAddress.Plain(login.Email);
         var password = Require.Text(login.Password, 0, 128, "password");
         var device = login.Device is { } id ? Secrets.Fingerprint(Require.Line(id, 6, 128, "device")) : null;
         if (await signIn.FindAsync(LoginKind.Email, email) is not { } user)
@@ -33,7 +33,7 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
 
     public Task LinkAsync(string userId, AccountCalls.EmailLogin login)
     {
-        var email = Require.Email(login.Email);
+        var email = EmailAddress.Plain(login.Email);
         var hash = Secrets.HashPassword(NewPassword(login.Password));
         return database.WriteAsync(async db =>
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -73,6 +74,38 @@ public sealed class EmailTests : ServerTest
         var statuses = await Task.WhenAll((await NewPlayersAsync(7)).Select(player => StatusOf(MailedCodeAsync(player, Email))));
         Assert.Equal([200, 200, 200, 200, 200, 429, 429], statuses.Order());
         await AssertRefused(400, MailedCodeAsync(await NewPlayerAsync(), "a@example.com\r\nBcc: b@example.com"));
+    }
+
+    [Fact]
+    public async Task OnlyPlainAddressesAreMailedAndTheFormsOfOneMailboxShareItsLimits()
+    {
+        Limits = new VolumeLimits { SignUpsPerAddress = 100, MailsPerAddress = 9, MailsPerHour = 12 };
+        await RestartAsync();
+        var players = await NewPlayersAsync(10);
+        Task<int> AskAsync(Player player, string email) => StatusOf(player.CallAsync(RpcNames.EmailCode, new EmailData(email, false)));
+        string[] unplain =
+        [
+            "\"taraneh\"@example.com", "taraneh@[192.0.2.1]", "taraneh@192.0.2.1", "taraneh@example.com.", "taraneh@localhost",
+            "tara..neh@example.com", ".taraneh@example.com", "+taraneh@example.com", "tara neh@example.com", "taraneh@ex_ample.com",
+            "taraneh@-example.com", "تا@example.com", "taraneh@@example.com",
+        ];
+        Assert.All(await Task.WhenAll(unplain.Select(email => AskAsync(players[0], email))), status => Assert.Equal(400, status));
+
+        const string Domain = "ایران.ir";
+        var punycode = new IdnMapping().GetAscii(Domain);
+        string[] oneMailbox = [$"tara@{Domain}", $"Tara+1@{punycode}", $"tara+2@{Domain}", $"TARA+x@{punycode}", $"tara+3@{Domain}", $"tara@{punycode}"];
+        var statuses = new List<int>();
+        foreach (var (player, email) in players.Zip(oneMailbox))
+            statuses.Add(await AskAsync(player, email));
+        Assert.Equal([200, 200, 200, 200, 200, 429], statuses);
+        Assert.Equal(5, Directory.GetFiles(Server.OutboxFolder, "*.txt").Length);
+
+        var fromHome = await Task.WhenAll(Enumerable.Range(0, 5).Select(i => AskAsync(players[6 + (i % 4)], $"p{i}@example.com")));
+        Assert.Equal([200, 200, 200, 200, 429], fromHome.Order());
+        var elsewhere = await NewPlayerAsync(ClientFrom("127.0.0.2"));
+        var later = await Task.WhenAll(Enumerable.Range(0, 5).Select(i => AskAsync(elsewhere, $"q{i}@example.com")));
+        Assert.Equal([200, 200, 200, 429, 429], later.Order());
+        Assert.Equal(12, Directory.GetFiles(Server.OutboxFolder, "*.txt").Length);
     }
 
     [Fact]
