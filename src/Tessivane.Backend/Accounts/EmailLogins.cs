@@ -53,8 +53,7 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
         var (limits, hashes) = await database.WriteAsync(async db =>
         {
             var limits = await LimitsAsync(db, user.Id, address, device);
-            foreach (var limit in limits)
-                await throttles.TakeAsync(db, user.Id, limit);
+            await throttles.TakeAsync(db, user.Id, limits);
             return (limits, await Passwords.HashesOfAsync(db, user.Id));
         });
         if (!hashes.Any(hash => Secrets.IsPassword(hash, password)))

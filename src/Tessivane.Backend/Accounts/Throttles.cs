@@ -24,6 +24,12 @@ internal sealed class Throttles(Clock clock)
             throw new Refusal(429, "Too many attempts; try again later.");
     }
 
+    public async Task TakeAsync(Db db, string subject, IEnumerable<Limit> limits)
+    {
+        foreach (var limit in limits)
+            await TakeAsync(db, subject, limit);
+    }
+
     public static Task GiveBackAsync(Db db, string subject, Limit limit) =>
         db.ExecuteAsync("UPDATE throttles SET used = used - 1 WHERE subject = @subject AND name = @Name", new { subject, limit.Name });
 

@@ -166,6 +166,35 @@ public sealed class EmailTests : ServerTest
     }
 
     [Fact]
+    public async Task AStrangersRequestsLeaveCodesForTheOwnersDevicesAndForANewOneElsewhere()
+    {
+        var (owner, password) = await LinkedAsync(deviceId: "the-owners-phone");
+        await Client.AuthenticateEmailAsync(Email, password, deviceId: "the-owners-laptop");
+        var laptop = await NewPlayerAsync(deviceId: "the-owners-laptop");
+        async Task<int[]> StrangerAsksAsync(string address, int times)
+        {
+            var stranger = await NewPlayerAsync(ClientFrom(address));
+            return await Task.WhenAll(Enumerable.Range(0, times).Select(_ => StatusOf(stranger.CallAsync(RpcNames.EmailCode, new EmailData(Email, true)))));
+        }
+
+        Assert.Equal([200, 200, 200, 200, 200, 429, 429], (await StrangerAsksAsync("127.0.0.2", 7)).Order());
+        var newDevice = await NewPlayerAsync(ClientFrom("127.0.0.3"));
+        Assert.True(await ConfirmAsync(newDevice, await MailedCodeAsync(newDevice, Email)));
+
+        Assert.Equal([200, 200, 200, 429, 429], (await StrangerAsksAsync("127.0.0.4", 5)).Order());
+        await AssertRefused(429, MailedCodeAsync(await NewPlayerAsync(ClientFrom("127.0.0.5")), Email));
+        foreach (var device in new[] { owner, laptop })
+        {
+            var code = await MailedCodeAsync(device, Email);
+            Assert.True(await ConfirmAsync(device, code));
+            Assert.Equal(owner.Id, (await Client.AuthenticateEmailAsync(Email, PasswordOf(code))).UserId);
+        }
+
+        var more = await Task.WhenAll(Enumerable.Range(0, 5).Select(_ => StatusOf(MailedCodeAsync(laptop, Email))));
+        Assert.Equal([200, 200, 200, 200, 429], more.Order());
+    }
+
+    [Fact]
     public async Task TheDeviceThatMadeAnAccountByEmailIsOneOfItsOwn()
     {
         var device = await NewPlayerAsync(deviceId: "the-owners-phone");
