@@ -62,4 +62,5 @@ public sealed class VolumeLimits
     internal Throttles.Limit SignUps => new("sign-ups", SignUpsPerHour, TimeSpan.FromHours(1));
     internal Throttles.Limit MailsFromAddress => new("mails asked", MailsPerAddress, TimeSpan.FromHours(1));
     internal Throttles.Limit Mails => new("mails", MailsPerHour, TimeSpan.FromHours(1));
+    internal Throttles.Limit ClansFromAddress => new("clans founded", ClansPerAddress, TimeSpan.FromDays(1));
 }
