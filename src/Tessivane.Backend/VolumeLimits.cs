@@ -62,5 +62,7 @@ public sealed class VolumeLimits
     internal Throttles.Limit SignUps => new("sign-ups", SignUpsPerHour, TimeSpan.FromHours(1));
     internal Throttles.Limit MailsFromAddress => new("mails asked", MailsPerAddress, TimeSpan.FromHours(1));
     internal Throttles.Limit Mails => new("mails", MailsPerHour, TimeSpan.FromHours(1));
+    internal Throttles.Limit WrongGiftCodesForAccount => new("wrong gift codes", WrongGiftCodesPerAccount, TimeSpan.FromHours(1));
+    internal Throttles.Limit WrongGiftCodesFromAddress => new("wrong gift codes", WrongGiftCodesPerAddress, TimeSpan.FromHours(1));
     internal Throttles.Limit ClansFromAddress => new("clans founded", ClansPerAddress, TimeSpan.FromDays(1));
 }
