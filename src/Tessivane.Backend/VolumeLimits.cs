@@ -45,9 +45,9 @@ public sealed class VolumeLimits
     public int WrongGiftCodesPerAddress { get; init; } = 30;
 
     /// <summary>Friend requests sent by one account in a day.</summary>
-    public int FriendRequestsPerAccount { get; init; } = 20;
+    public int FriendRequestsPerAccount { get; init; } = 10;
 
-    public int FriendRequestsPerAddress { get; init; } = 60;
+    public int FriendRequestsPerAddress { get; init; } = 30;
 
     /// <summary>Requests that one player has received and not yet answered; more are refused.</summary>
     public int PendingFriendRequests { get; init; } = 50;
@@ -64,5 +64,7 @@ public sealed class VolumeLimits
     internal Throttles.Limit Mails => new("mails", MailsPerHour, TimeSpan.FromHours(1));
     internal Throttles.Limit WrongGiftCodesForAccount => new("wrong gift codes", WrongGiftCodesPerAccount, TimeSpan.FromHours(1));
     internal Throttles.Limit WrongGiftCodesFromAddress => new("wrong gift codes", WrongGiftCodesPerAddress, TimeSpan.FromHours(1));
+    internal Throttles.Limit FriendRequestsFromAccount => new("friend requests", FriendRequestsPerAccount, TimeSpan.FromDays(1));
+    internal Throttles.Limit FriendRequestsFromAddress => new("friend requests", FriendRequestsPerAddress, TimeSpan.FromDays(1));
     internal Throttles.Limit ClansFromAddress => new("clans founded", ClansPerAddress, TimeSpan.FromDays(1));
 }
