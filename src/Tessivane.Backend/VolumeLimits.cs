@@ -66,5 +66,6 @@ public sealed class VolumeLimits
     internal Throttles.Limit WrongGiftCodesFromAddress => new("wrong gift codes", WrongGiftCodesPerAddress, TimeSpan.FromHours(1));
     internal Throttles.Limit FriendRequestsFromAccount => new("friend requests", FriendRequestsPerAccount, TimeSpan.FromDays(1));
     internal Throttles.Limit FriendRequestsFromAddress => new("friend requests", FriendRequestsPerAddress, TimeSpan.FromDays(1));
+    internal Throttles.Limit SignInMissesFromAddress => new("sign-in misses", SignInMissesPerAddress, TimeSpan.FromHours(1));
     internal Throttles.Limit ClansFromAddress => new("clans founded", ClansPerAddress, TimeSpan.FromDays(1));
 }

@@ -139,6 +139,37 @@ public sealed class EmailTests : ServerTest
     }
 
     [Fact]
+    public async Task UnknownAddressesAndProbesCountAgainstTheirAddressAsWrongPasswordsDo()
+    {
+        Limits = new VolumeLimits { SignUpsPerAddress = 100, SignInMissesPerAddress = 30 };
+        await RestartAsync();
+        var (owner, password) = await LinkedAsync(deviceId: "the-owners-phone");
+        var prober = ClientFrom("127.0.0.2");
+        async Task<int[]> TryAllAsync(IEnumerable<string> emails, string guess)
+        {
+            List<int> statuses = [];
+            foreach (var email in emails)
+                statuses.Add(await StatusOf(prober.AuthenticateEmailAsync(email, guess)));
+            return [.. statuses];
+        }
+
+        int[] fiveThenRefused = [404, 404, 404, 404, 404, 429];
+        Assert.Equal(fiveThenRefused, await TryAllAsync(Enumerable.Repeat("nobody@example.com", 6), "a-guess"));
+        var many = await TryAllAsync(Enumerable.Range(0, 24).Select(i => $"n{i}@example.com"), ServerDefaults.ProbePassword);
+        Assert.Equal([.. Enumerable.Repeat(404, 24)], many);
+        Assert.Equal(401, (await TryAllAsync([Email], ServerDefaults.ProbePassword)).Single());
+        int[] allRefused = [429, 429, 429];
+        Assert.Equal(allRefused, await TryAllAsync(["n99@example.com", Email, Email], ServerDefaults.ProbePassword));
+        await AssertRefused(429, prober.AuthenticateEmailAsync(Email, password), prober.AuthenticateEmailAsync(Email, "a-guess"));
+
+        Assert.Equal(owner.Id, (await prober.AuthenticateEmailAsync(Email, password, deviceId: "the-owners-phone")).UserId);
+        await AssertRefused(401, ProbeAsync());
+        await AssertRefused(404, Client.AuthenticateEmailAsync("n99@example.com", ServerDefaults.ProbePassword));
+        Clock.Now += TimeSpan.FromHours(1);
+        Assert.Equal(owner.Id, (await prober.AuthenticateEmailAsync(Email, password)).UserId);
+    }
+
+    [Fact]
     public async Task GuessesFromManyAddressesNeverKeepOutTheOwnersDevices()
     {
         var (owner, password) = await LinkedAsync(deviceId: "the-owners-phone");
