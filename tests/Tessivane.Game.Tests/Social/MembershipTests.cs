@@ -41,6 +41,22 @@ public sealed class MembershipTests : SocialTest
     }
 
     [Fact]
+    public void TheJoinTabListsAgainWhileShownAndKeepsItsPlaceWhenNothingChanged()
+    {
+        Extra("پروین").Found("گل اول");
+        var game = Player().OpenClan();
+        var tab = game.Settle().Find<UIJoinClanTab>();
+        var first = Assert.Single(tab.FindAll<UIClanItem>());
+
+        game.Run(16);
+        Assert.Same(first, Assert.Single(game.Settle().Find<UIJoinClanTab>().FindAll<UIClanItem>()));
+
+        Extra().Found("گل تازه");
+        game.Run(16);
+        Assert.Equal(2, game.Settle().Find<UIJoinClanTab>().FindAll<UIClanItem>().Count);
+    }
+
+    [Fact]
     public void OnlyJoinableClansAreListedButSearchFindsAllAndSaysWhyNot()
     {
         Extra().Found("گل باز", requiredLevel: 40);
