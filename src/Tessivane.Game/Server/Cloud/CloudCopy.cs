@@ -22,10 +22,13 @@ public sealed class CloudCopy(ServerManager manager) : Component
     private int _holds;
     private bool _failing;
 
-    /// <summary>The signed-in account's copy has been looked at, and the local profile is the one to keep.</summary>
+    /// <summary>
+    /// The signed-in account's copy has been looked at, and the local profile is the one to keep. Never while a record stands
+    /// in for a damaged one: the fresh record would overwrite the copy's, which may hold what was lost.
+    /// </summary>
     public bool IsChecked
     {
-        get => GameServer.Session?.UserId == Stores.Preferences.GetString(CheckedAccountKey);
+        get => GameServer.Session?.UserId == Stores.Preferences.GetString(CheckedAccountKey) && !CloudProfile.Records.Any(StandsIn);
         set => Stores.Preferences.SetString(CheckedAccountKey, value ? GameServer.RequireSession().UserId : "");
     }
 
@@ -34,6 +37,8 @@ public sealed class CloudCopy(ServerManager manager) : Component
         get => (ReloadState)Stores.Preferences.GetInt(ReloadKey);
         set => Stores.Preferences.SetInt(ReloadKey, (int)value);
     }
+
+    private static bool StandsIn((string Local, string Cloud) record) => StorageManager.StandsIn(record.Local);
 
     private bool IsBehind => _level.Owed || _story.Owed || _wallet.Owed;
 
@@ -81,8 +86,18 @@ public sealed class CloudCopy(ServerManager manager) : Component
     /// <summary>Reads the copy and changes nothing here.</summary>
     public async Task<CloudProfile> Download()
     {
-        var texts = await Task.WhenAll(new[] { StoryKey, LevelKey, WalletKey }.Select(key => Controller.GetObject(Collection, key)));
+        var texts = await Task.WhenAll(CloudProfile.Records.Select(record => Controller.GetObject(Collection, record.Cloud)));
         return new CloudProfile(story: texts[0], level: texts[1], wallet: texts[2]);
+    }
+
+    /// <summary>Puts the copy's record in the place of each that stands in for a damaged one, and keeps the rest.</summary>
+    public async Task RestoreStandIns()
+    {
+        var standing = CloudProfile.Records.Where(StandsIn).Select(record => record.Local).ToList();
+        if (standing.Count == 0)
+            return;
+        Log.Warning($"CloudCopy - taking {string.Join(", ", standing)} from the copy, in place of the fresh ones");
+        (await Download()).Commit(standing);
     }
 
     /// <summary>Empties the account for a new game.</summary>
