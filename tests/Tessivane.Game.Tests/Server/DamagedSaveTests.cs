@@ -54,6 +54,90 @@ public sealed class DamagedSaveTests : ServerScenario
         game.ExpectErrors("CheckInternet Error", "Authenticat");
     }
 
+    [Theory]
+    [InlineData("zeros")]
+    [InlineData("empty")]
+    [InlineData("folder")]
+    [InlineData("gone")]
+    public void ADamagedDeviceIdIsMendedFromItsCopyAndTheAccountAndItsCopyStay(string damage)
+    {
+        using var game = Player(level: 8, coins: 700);
+        var (account, name, id) = (game.ServerController.GameServer.Session!.UserId, NameOf(game), "");
+
+        game.Restart(scene: SceneNames.Loading, meanwhile: folder => id = DamageDeviceId(folder, damage)).FinishBoot();
+        ProfileHelper.SetCoins(5, add: true, updateUI: false);
+        SaveAll(game);
+
+        Assert.Equal((account, 705), (game.ServerController.GameServer.Session?.UserId, CloudCoins(name)));
+        Assert.Equal(damage == "folder" ? "" : id, File.Exists(DeviceIdPath) ? File.ReadAllText(DeviceIdPath) : "");
+        game.Restart().FinishBoot();
+        Assert.Equal(account, game.ServerController.GameServer.Session?.UserId);
+    }
+
+    [Fact]
+    public void WithNoGoodIdLeftTheGameSaysSoAndTakesTheAccountBackByItsAddressRatherThanMakeANewOne()
+    {
+        using var game = Player(level: 8, coins: 700);
+        var account = game.ServerController.GameServer.Session!.UserId;
+        EmailTests.Confirm(game, EmailTests.SendCode(game, MailedCode));
+        var lost = LoseDeviceId(game);
+        Assert.True(game.Shows(UIDeviceIdLostPage.Text));
+
+        Press(game, lost.LaterButton);
+        game.FinishBoot();
+        Assert.Equal((null, 8), (game.ServerController.GameServer.Session, game.Profile.Level.LevelNumber));
+
+        lost = LoseDeviceId(game);
+        Press(game, lost.EmailButton);
+        var tab = game.Find<UILoadingScreenPage>().EmailTab;
+        game.RunUntil(() => tab.IsShown);
+        Assert.Equal(Address, tab.EmailInput.Text);
+        game.Tap(tab.EmailSendButton);
+        game.Run(1);
+        EmailTests.Confirm(game, MailedCode());
+        game.FinishBoot();
+
+        Assert.Equal((account, 8, 700), (game.ServerController.GameServer.Session?.UserId, game.Profile.Level.LevelNumber, game.Wallet.CoinCount));
+        game.Restart().FinishBoot();
+        Assert.Equal(account, game.ServerController.GameServer.Session?.UserId);
+        game.ExpectErrors("--- Recovery Done", "Authenticate failure");
+    }
+
+    private static string DeviceIdPath => Path.Combine(Stores.DataFolder, "device-id");
+
+    /// <summary>Boots with both copies of the device's id, and the kept password, gone bad. The box is then showing.</summary>
+    private static UIDeviceIdLostPage LoseDeviceId(GameDriver game)
+    {
+        game.Restart(scene: SceneNames.Loading, meanwhile: folder =>
+        {
+            DamageDeviceId(folder, "zeros");
+            File.Delete(Path.Combine(folder, "credentials.bin"));
+            var path = Path.Combine(folder, Preferences);
+            var saved = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+            saved["DeviceId"] = new string('\0', 32);
+            File.WriteAllText(path, saved.ToJsonString());
+        });
+        var lost = game.Find<UIDeviceIdLostPage>();
+        game.RunUntil(() => lost.IsShown);
+        game.Run(1);
+        return lost;
+    }
+
+    /// <returns>The id that was there.</returns>
+    private static string DamageDeviceId(string folder, string damage)
+    {
+        var path = Path.Combine(folder, "device-id");
+        var id = File.ReadAllText(path);
+        File.Delete(path);
+        if (damage == "zeros")
+            File.WriteAllBytes(path, new byte[32]);
+        else if (damage == "empty")
+            File.WriteAllText(path, "");
+        else if (damage == "folder")
+            Directory.CreateDirectory(path);
+        return id;
+    }
+
     private (int Level, int Coins, int Pack) CloudProfileOf(string name) =>
         (Cloud<LevelProfile>(name, "Level").LevelNumber, CloudCoins(name), Cloud<StoryProfile>(name, "Story").CurrentPack);
 

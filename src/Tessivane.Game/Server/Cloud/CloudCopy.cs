@@ -12,7 +12,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
     public const string StoryKey = CloudSave.StoryKey;
     public const string WalletKey = CloudSave.WalletKey;
 
-    private const string CheckedAccountKey = "CloudCheckedAccount";
+    internal const string CheckedAccountKey = "CloudCheckedAccount";
     private const string ReloadKey = "CloudReload";
     private const float UploadWindow = 1;
 
