@@ -103,6 +103,29 @@ public sealed class DamagedSaveTests : ServerScenario
         game.ExpectErrors("--- Recovery Done", "Authenticate failure");
     }
 
+    [Fact]
+    public void AServerDatabaseFilledWithZerosIsSetAsideAndTheCopyIsFilledAgainFromTheLocalSave()
+    {
+        using var game = Player(level: 8, coins: 700);
+        game.Profile.Story.CurrentPack = 2;
+        SaveAll(game);
+        var aside = "";
+        game.Host.Restart();
+
+        Server.Restart(folder =>
+        {
+            var database = Path.Combine(folder, "server.db");
+            File.WriteAllBytes(database, new byte[new FileInfo(database).Length]);
+            aside = database + ".damaged-1";
+        });
+        game.Restart(scene: SceneNames.Loading).FinishBoot();
+
+        Assert.Contains(Server.Errors, error => error.StartsWith("The server's database is damaged", StringComparison.Ordinal));
+        Assert.True(new FileInfo(aside).Length > 0);
+        Assert.Equal((8, 700, 2), CloudProfileOf(NameOf(game)));
+        Assert.True(game.ServerManager.Cloud.IsChecked);
+    }
+
     private static string DeviceIdPath => Path.Combine(Stores.DataFolder, "device-id");
 
     /// <summary>Boots with both copies of the device's id, and the kept password, gone bad. The box is then showing.</summary>
