@@ -11,6 +11,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
     public const string LevelKey = CloudSave.LevelKey;
     public const string StoryKey = CloudSave.StoryKey;
     public const string WalletKey = CloudSave.WalletKey;
+    public const string DesignsKey = CloudSave.DesignsKey;
 
     internal const string CheckedAccountKey = "CloudCheckedAccount";
     private const string ReloadKey = "CloudReload";
@@ -19,6 +20,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
     private readonly Upload _level = new(LevelKey, 0.3f, profile => profile.Level);
     private readonly Upload _story = new(StoryKey, 0.6f, profile => profile.Story);
     private readonly Upload _wallet = new(WalletKey, 0.9f, profile => profile.Wallet);
+    private readonly Upload _designs = new(DesignsKey, 1.2f, _ => BoughtDesigns.Read());
     private int _holds;
     private bool _failing;
 
@@ -38,9 +40,9 @@ public sealed class CloudCopy(ServerManager manager) : Component
         set => Stores.Preferences.SetInt(ReloadKey, (int)value);
     }
 
-    private static bool StandsIn((string Local, string Cloud) record) => StorageManager.StandsIn(record.Local);
+    private Upload[] Uploads => [_level, _story, _wallet, _designs];
 
-    private bool IsBehind => _level.Owed || _story.Owed || _wallet.Owed;
+    private bool IsBehind => Uploads.Any(upload => upload.Owed);
 
     private bool MayUpload => IsChecked && Reload != ReloadState.Pending && !IsDesignersTrial;
 
@@ -71,7 +73,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
     {
         if (!MayUpload)
             return;
-        foreach (var upload in new[] { _level, _story, _wallet })
+        foreach (var upload in Uploads)
             Send(upload);
     }
 
@@ -87,13 +89,13 @@ public sealed class CloudCopy(ServerManager manager) : Component
     public async Task<CloudProfile> Download()
     {
         var texts = await Task.WhenAll(CloudProfile.Records.Select(record => Controller.GetObject(Collection, record.Cloud)));
-        return new CloudProfile(story: texts[0], level: texts[1], wallet: texts[2]);
+        return new CloudProfile(story: texts[0], level: texts[1], wallet: texts[2], designs: texts[3]);
     }
 
     /// <summary>Puts the copy's record in the place of each that stands in for a damaged one, and keeps the rest.</summary>
     public async Task RestoreStandIns()
     {
-        var standing = CloudProfile.Records.Where(StandsIn).Select(record => record.Local).ToList();
+        var standing = CloudProfile.Records.Where(StandsIn).Select(record => record.Local!).ToList();
         if (standing.Count == 0)
             return;
         Log.Warning($"CloudCopy - taking {string.Join(", ", standing)} from the copy, in place of the fresh ones");
@@ -108,7 +110,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
         await Controller.UpdateMetadata(new UserMetaData());
         StorageKey[] objects =
         [
-            new(Collection, LevelKey), new(Collection, StoryKey), new(Collection, WalletKey),
+            new(Collection, LevelKey), new(Collection, StoryKey), new(Collection, WalletKey), new(Collection, DesignsKey),
             new(ServiceHandler.ServicesCollectionName, GameServer.FriendsHandler.ServiceKeyName),
             new(ServiceHandler.ServicesCollectionName, GameServer.ClanHandler.ServiceKeyName),
         ];
@@ -125,6 +127,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
         ProfileHelper.OnLevelSaved += OnLevelSaved;
         ProfileHelper.OnStorySaved += OnStorySaved;
         ProfileHelper.OnWalletSaved += OnWalletSaved;
+        ProfileHelper.OnDesignsSaved += OnDesignsSaved;
     }
 
     protected override void OnDisable()
@@ -133,13 +136,18 @@ public sealed class CloudCopy(ServerManager manager) : Component
         ProfileHelper.OnLevelSaved -= OnLevelSaved;
         ProfileHelper.OnStorySaved -= OnStorySaved;
         ProfileHelper.OnWalletSaved -= OnWalletSaved;
+        ProfileHelper.OnDesignsSaved -= OnDesignsSaved;
     }
+
+    private static bool StandsIn((string? Local, string Cloud) record) => record.Local is { } key && StorageManager.StandsIn(key);
 
     private void OnLevelSaved() => OnSaved(_level);
 
     private void OnStorySaved() => OnSaved(_story);
 
     private void OnWalletSaved() => OnSaved(_wallet);
+
+    private void OnDesignsSaved() => OnSaved(_designs);
 
     private void OnSaved(Upload upload)
     {
@@ -163,7 +171,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
     {
         if (!MayUpload)
             return;
-        foreach (var upload in new[] { _level, _story, _wallet }.Where(upload => upload is { Owed: true, Sending: false }))
+        foreach (var upload in Uploads.Where(upload => upload is { Owed: true, Sending: false }))
             Send(upload);
     }
 

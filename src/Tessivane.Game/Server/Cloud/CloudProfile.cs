@@ -3,21 +3,29 @@ namespace Tessivane;
 /// <summary>A downloaded cloud copy, every record of which has been read.</summary>
 public sealed class CloudProfile
 {
-    /// <summary>The records that the copy holds, one stored object each: the key of each here, and in the copy.</summary>
-    public static readonly IReadOnlyList<(string Local, string Cloud)> Records =
+    /// <summary>
+    /// The records that the copy holds, one stored object each: the key of each in the preferences, and in the copy. The designs
+    /// have no key here: the room files hold them.
+    /// </summary>
+    public static readonly IReadOnlyList<(string? Local, string Cloud)> Records =
     [
-        (StorageManager.StoryMode, CloudSave.StoryKey), (StorageManager.LevelMode, CloudSave.LevelKey), (StorageManager.Wallet, CloudSave.WalletKey),
+        (StorageManager.StoryMode, CloudSave.StoryKey), (StorageManager.LevelMode, CloudSave.LevelKey),
+        (StorageManager.Wallet, CloudSave.WalletKey), (null, CloudSave.DesignsKey),
     ];
 
     private readonly string? _storyText;
     private readonly string? _levelText;
     private readonly string? _walletText;
 
-    /// <summary>An absent story or level is a fresh one. With no wallet to restore, the local one stays.</summary>
+    /// <summary>
+    /// An absent story or level is a fresh one. With no wallet to restore, the local one stays. A copy made before the designs
+    /// were carried has none, and restores none.
+    /// </summary>
     /// <exception cref="ServerException">A record cannot be read.</exception>
-    public CloudProfile(string? story, string? level, string? wallet)
+    public CloudProfile(string? story, string? level, string? wallet, string? designs)
     {
         (_storyText, _levelText, _walletText) = (story, level, wallet);
+        Designs = designs is null ? new BoughtDesigns() : Parse<BoughtDesigns>(designs);
         Story = story is null ? new StoryProfile() : Parse<StoryProfile>(story);
         Level = level is null ? new LevelProfile() : Parse<LevelProfile>(level);
         Wallet = wallet is null ? ProfileHelper.Profile.Wallet : Parse<WalletProfile>(wallet);
@@ -26,14 +34,19 @@ public sealed class CloudProfile
     public StoryProfile Story { get; }
     public LevelProfile Level { get; }
     public WalletProfile Wallet { get; }
+    public BoughtDesigns Designs { get; }
 
     public static T Parse<T>(string text) =>
         StorageManager.FromJson<T>(text) ?? throw new ServerException($"The cloud copy's {typeof(T).Name} cannot be read.");
 
     /// <summary>Makes it the local profile. No save event is raised, so no upload follows.</summary>
-    public void Commit() => Commit(Records.Select(record => record.Local));
+    public void Commit()
+    {
+        Commit(Records.Select(record => record.Local).OfType<string>());
+        Designs.Restore();
+    }
 
-    /// <summary>Makes these records, by their keys here, the local ones, and the others stay.</summary>
+    /// <summary>Makes these records, by their keys in the preferences, the local ones, and the others stay.</summary>
     public void Commit(IEnumerable<string> keys)
     {
         var profile = ProfileHelper.Profile;
