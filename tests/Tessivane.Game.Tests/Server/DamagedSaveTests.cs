@@ -103,8 +103,11 @@ public sealed class DamagedSaveTests : ServerScenario
         game.ExpectErrors("--- Recovery Done", "Authenticate failure");
     }
 
-    [Fact]
-    public void AServerDatabaseFilledWithZerosIsSetAsideAndTheCopyIsFilledAgainFromTheLocalSave()
+    /// <summary>A file of zeros is no database; a page of them among good ones makes it a damaged one.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AServerDatabaseFilledWithZerosIsSetAsideAndTheCopyIsFilledAgainFromTheLocalSave(bool onePage)
     {
         using var game = Player(level: 8, coins: 700);
         game.Profile.Story.CurrentPack = 2;
@@ -115,7 +118,14 @@ public sealed class DamagedSaveTests : ServerScenario
         Server.Restart(folder =>
         {
             var database = Path.Combine(folder, "server.db");
-            File.WriteAllBytes(database, new byte[new FileInfo(database).Length]);
+            using (var file = File.OpenWrite(database))
+            {
+                const int Page = 4096;
+                Assert.True(file.Length > 4 * Page);
+                file.Position = onePage ? 3 * Page : 0;
+                file.Write(new byte[onePage ? Page : file.Length]);
+            }
+
             aside = database + ".damaged-1";
         });
         game.Restart(scene: SceneNames.Loading).FinishBoot();
