@@ -24,13 +24,11 @@ internal sealed class ClanRow
     public static string KeyOf(string name) => PersianLetters.FoldLetters(name.ToLowerInvariant());
 
     /// <summary>
-    /// SQL that reads a column of keys as a reader tells names apart, without the kashida, the short-vowel marks and the
-    /// zero-width non-joiners and joiners, so that none of them makes a copy of a name pass for a new one. Stored keys keep them,
-    /// since the game's search finds names by what was typed.
+    /// A name as a reader tells names apart, without the kashida, the short-vowel marks and the zero-width non-joiners and
+    /// joiners, so that none of them makes a copy of a name pass for a new one. Keys keep them, since the game's search finds
+    /// names by what was typed.
     /// </summary>
-    public static string LookSql(string column) => Unseen.Aggregate(column, (sql, letter) => $"REPLACE({sql}, '{letter}', '')");
-
-    public static string LookOf(string key) => string.Concat(key.Where(letter => !Unseen.Contains(letter)));
+    public static string FoldOf(string name) => string.Concat(KeyOf(name).Where(letter => !Unseen.Contains(letter)));
 
     public ServerGroup ToGroup() => new()
     {

@@ -59,6 +59,37 @@ public sealed class NameTests : ServerTest
     }
 
     [Fact]
+    public async Task OfTwoLookAlikesFoundedAtOnceOnlyOneIsTaken()
+    {
+        for (var round = 0; round < 10; round++)
+        {
+            var founders = await NewPlayersAsync(2);
+            var name = $"ستاره {round}";
+            var statuses = await Task.WhenAll(StatusOf(founders[0].FoundAsync(name)), StatusOf(founders[1].FoundAsync(name.Replace("ت", "تـ"))));
+            Assert.Equal([200, 409], statuses.Order());
+        }
+    }
+
+    [Fact]
+    public async Task ClansThatAlreadyLookedAlikeKeepTheirNamesAndTheirLookStaysTaken()
+    {
+        await (await NewPlayerAsync()).FoundAsync("ستاره‌ها");
+        await RestartAsync(() => Sandbox.ExecuteSql(
+            """
+            DROP INDEX clans_by_fold;
+            ALTER TABLE clans DROP COLUMN name_fold;
+            DELETE FROM migrations WHERE name = '005-clan-folds.sql';
+            INSERT INTO clans (id, name, name_key, description, avatar_url, lang_tag, is_open, max_count, creator_id)
+            SELECT 'copy', 'ستـاره‌ها', 'ستـاره‌ها', description, avatar_url, lang_tag, is_open, max_count, creator_id FROM clans;
+            """));
+
+        var founder = await NewPlayerAsync();
+        Assert.Equal(409, await StatusOf(founder.FoundAsync("ستــاره‌ها")));
+        Assert.Equal(["ستاره‌ها", "ستـاره‌ها"], (await Client.ListGroupsAsync(founder)).Items.Select(clan => clan.Name).Order(StringComparer.Ordinal));
+        await founder.FoundAsync("ماه‌ها");
+    }
+
+    [Fact]
     public async Task ADescriptionIsReadForFilteredWordsThroughItsArabicLetters()
     {
         var player = await NewPlayerAsync();
