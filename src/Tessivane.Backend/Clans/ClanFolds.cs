@@ -14,7 +14,7 @@ internal static class ClanFolds
         var taken = new HashSet<string>(StringComparer.Ordinal);
         foreach (var clan in clans)
         {
-            var fold = ClanRow.FoldOf(clan.Name);
+            var fold = LookAlikes.Fold(clan.Name);
             await db.ExecuteAsync(
                 "UPDATE clans SET name_fold = @fold WHERE id = @Id",
                 new { fold = taken.Add(fold) ? fold : $"{fold}\n{clan.Id}", clan.Id });

@@ -11,7 +11,7 @@ internal sealed class Clans(Database database, WordFilter filter, GameLevels lev
             id = Database.NewId(),
             name,
             key = ClanRow.KeyOf(name),
-            fold = ClanRow.FoldOf(name),
+            fold = LookAlikes.Fold(name),
             description = DescriptionOf(group.Description),
             flag = FlagOf(group.AvatarUrl),
             language = Require.Line(group.LangTag, 0, 18, "language"),

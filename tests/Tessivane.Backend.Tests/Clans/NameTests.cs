@@ -27,6 +27,21 @@ public sealed class NameTests : ServerTest
         { "ستاره‌ها", 409 },
     };
 
+    /// <summary>A clan's name, and a copy that reads the same, with the letters that make it differ.</summary>
+    public static TheoryData<string, string> LookAlikes => new()
+    {
+        { "آسمان", "\u0627\u0653سمان" },
+        { "أمید", "\u0627\u0654مید" },
+        { "ماهی", "ماه\u0649" },
+        { "ستاره", "ستار\u06D5" },
+        { "ستاره", "\uFEB3\uFE98\uFE8E\uFEAD\uFEE9" },
+        { "Café", "Cafe\u0301" },
+        { "Paris", "P\u0430ris" },
+        { "Nova", "\u039D\u03BF\u03BD\u03B1" },
+        { "تیم ۱۲", "تیم \u0661\u0662" },
+        { "Pars 10", "Pars lO" },
+    };
+
     public static TheoryData<string, int> DisplayNames => new()
     {
         { "", 200 },
@@ -47,6 +62,15 @@ public sealed class NameTests : ServerTest
     {
         await (await NewPlayerAsync()).FoundAsync("ستاره‌ها");
         Assert.Equal(status, await StatusOf((await NewPlayerAsync()).FoundAsync(name)));
+    }
+
+    [Theory]
+    [MemberData(nameof(LookAlikes))]
+    public async Task AClanNameThatReadsAsAnotherIsTaken(string name, string copy)
+    {
+        await (await NewPlayerAsync()).FoundAsync(name);
+        Assert.Equal(409, await StatusOf((await NewPlayerAsync()).FoundAsync(copy)));
+        await (await NewPlayerAsync()).FoundAsync(copy + " دو");
     }
 
     [Theory]
