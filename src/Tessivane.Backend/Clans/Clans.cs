@@ -68,7 +68,7 @@ internal sealed class Clans(Database database, WordFilter filter, GameLevels lev
     });
 
     private string DescriptionOf(string text) =>
-        Require.Decent(Require.Text(text, 0, ServerLimits.GroupDescription, "description"), filter);
+        Require.Decent(Require.Text(Require.Visible(text), 0, ServerLimits.GroupDescription, "description"), filter);
 
     private static Refusal NameTaken() => Refusal.Conflict("The name is taken.");
 
