@@ -6,7 +6,7 @@ public sealed class LeaderboardTests : ServerTest
     private const string Weekly = ServerDefaults.WeeklyClansLeaderboard;
 
     [Fact]
-    public async Task TheAllTimeScoreIsTheSumOfThePresentMembersLevels()
+    public async Task TheAllTimeScoreIsTheSumOfThePresentMembersLevelsFiveSecondsAgo()
     {
         var (pair, two) = await NewClanAsync(2, "pair");
         var (solo, one) = await NewClanAsync(1, "solo");
@@ -18,8 +18,16 @@ public sealed class LeaderboardTests : ServerTest
         Assert.Equal([(pair, "75", "1"), (solo, "60", "2")], board.Select(entry => (entry.OwnerId, entry.Score, entry.Rank)));
         Assert.Equal("""{"clanName":"pair"}""", board[0].Metadata);
 
+        var newcomer = await NewPlayerAsync();
+        await newcomer.CallAsync(RpcNames.UpdateMetadata, new UserMetaData(Level: 20));
+        await Client.JoinGroupAsync(newcomer, solo);
         await Client.LeaveGroupAsync(two[1], pair);
-        Assert.Equal(["60", "40"], await ScoresAsync(one[0], Best));
+        await one[0].WinAsync(solo, 61);
+        Assert.Equal(["75", "60"], await ScoresAsync(one[0], Best));
+
+        // Summing every member of every clan at each read would cost more than a board a few seconds old.
+        Clock.Now += TimeSpan.FromSeconds(5);
+        Assert.Equal(["81", "40"], await ScoresAsync(one[0], Best));
         await AssertRefused(404, Client.ListLeaderboardAsync(one[0], "monthly"));
     }
 
