@@ -8,7 +8,7 @@ internal static class Migrations
 {
     private static readonly Dictionary<string, Func<Db, Task>> Fills = new(StringComparer.Ordinal)
     {
-        ["005-clan-folds.sql"] = ClanFolds.FillAsync,
+        ["006-clan-folds.sql"] = ClanFolds.FillAsync,
     };
 
     public static async Task ApplyAsync(Db db)

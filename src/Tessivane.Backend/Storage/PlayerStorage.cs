@@ -12,8 +12,13 @@ internal sealed class PlayerStorage(Database database)
         return database.WriteAsync(async db =>
         {
             await Users.LockAsync(db, userId);
+            var report = at.Collection == PlayerCollections.Logging;
+            if (report)
+                await ExceptionReports.MakeRoomAsync(db, userId, at, upload.Value);
             PlayerCollections.RequireRoom(at, upload.Value, await UsageAsync(db, userId, at));
             await Objects.PutAsync(db, at, userId, upload.Value, upload.PermissionRead);
+            if (report)
+                await ExceptionReports.StampAsync(db, userId, at);
         });
     }
 

@@ -102,7 +102,7 @@ public sealed class NameTests : ServerTest
             """
             DROP INDEX clans_by_fold;
             ALTER TABLE clans DROP COLUMN name_fold;
-            DELETE FROM migrations WHERE name = '005-clan-folds.sql';
+            DELETE FROM migrations WHERE name = '006-clan-folds.sql';
             INSERT INTO clans (id, name, name_key, description, avatar_url, lang_tag, is_open, max_count, creator_id)
             SELECT 'copy', 'ستـاره‌ها', 'ستـاره‌ها', description, avatar_url, lang_tag, is_open, max_count, creator_id FROM clans;
             """));
