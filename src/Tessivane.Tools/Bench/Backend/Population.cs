@@ -66,6 +66,6 @@ internal static class Population
         if (postgres is null)
             await connection.ExecuteAsync("PRAGMA wal_checkpoint(TRUNCATE)");
         else
-            await connection.ExecuteAsync("ANALYZE");
+            await connection.ExecuteAsync("ANALYZE users, clans, members");
     }
 }
