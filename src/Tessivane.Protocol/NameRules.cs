@@ -25,8 +25,14 @@ public static class NameRules
     /// pass for another or turn the row that shows it around. The zero-width non-joiner and joiner, which Persian words use, may
     /// stand between letters.
     /// </summary>
-    public static bool HasHiddenControl(string name) => name.EnumerateRunes()
-        .Any(letter => Rune.GetUnicodeCategory(letter) == UnicodeCategory.Format && letter.Value is not (ZeroWidthNonJoiner or ZeroWidthJoiner));
+    public static bool HasHiddenControl(string name) => name.EnumerateRunes().Any(IsHiddenFormat);
+
+    /// <summary>
+    /// The text without what no one writes in a line of chat or a description: the invisible controls that a name may not hold,
+    /// and the other control characters, such as the bell and escape, but for the line break.
+    /// </summary>
+    public static string WithoutControls(string text) =>
+        text.EnumerateRunes().Any(IsStripped) ? string.Concat(text.EnumerateRunes().Where(letter => !IsStripped(letter))) : text;
 
     /// <summary>The name without the white space, zero-width non-joiners and joiners around it, which join or part no letters there.</summary>
     public static string Trim(string name)
@@ -38,6 +44,11 @@ public static class NameRules
             end--;
         return name[start..end];
     }
+
+    private static bool IsHiddenFormat(Rune letter) =>
+        Rune.GetUnicodeCategory(letter) == UnicodeCategory.Format && letter.Value is not (ZeroWidthNonJoiner or ZeroWidthJoiner);
+
+    private static bool IsStripped(Rune letter) => IsHiddenFormat(letter) || (Rune.IsControl(letter) && letter.Value != '\n');
 
     private static bool IsPadding(char letter) => char.IsWhiteSpace(letter) || letter is ZeroWidthNonJoiner or ZeroWidthJoiner;
 

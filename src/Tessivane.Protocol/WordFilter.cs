@@ -26,8 +26,9 @@ public sealed partial class WordFilter(IEnumerable<string> words)
 
     private bool IsListed(string piece) => offensiveWords.Contains(Normalize(piece));
 
+    // Decoration goes before the skeleton, which would read a digit inside a word as the letter that it looks like.
     private static string Normalize(string word) =>
-        RepeatedLetter().Replace(Decoration().Replace(PersianLetters.Fold(word), ""), "$1").Replace("؟", "");
+        RepeatedLetter().Replace(LookAlikes.Skeleton(Decoration().Replace(LookAlikes.Letters(word), "").Replace("؟", "")), "$1");
 
     [GeneratedRegex(@"\s+")]
     private static partial Regex WhiteSpace();

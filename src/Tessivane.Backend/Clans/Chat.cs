@@ -28,7 +28,7 @@ internal sealed class Chat(Database database, Broadcaster broadcaster, Clock clo
         var written = Require.Json<ChatContent>(json, "message");
         var text = written.Type switch
         {
-            MessageType.Message or MessageType.Emoji => Require.Text(written.Message, 1, ServerLimits.ChatText, "message"),
+            MessageType.Message or MessageType.Emoji => Require.Text(Require.Visible(written.Message), 1, ServerLimits.ChatText, "message"),
             MessageType.Lives => ServerJson.Write(new ClanChatLivesMessageData([])),
             _ => throw Refusal.Invalid("message type"),
         };

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Tessivane.Backend;
 
 /// <summary>
@@ -42,7 +40,7 @@ internal sealed class ClanLimits(Clock clock)
             throw Refusal.Forbidden(ClanRefusals.KickBan);
         if (await db.FirstAsync<int>("SELECT leaves FROM clan_limits WHERE user_id = @Id AND leave_day = @Today", values) >= LeavesBeforeBan)
             throw Refusal.Forbidden(ClanRefusals.LeaveBan);
-        if (await SavedLevelAsync(db, user.Id) < clan.RequiredLevel)
+        if (await CloudLevel.PlaysNextAsync(db, user.Id) < clan.RequiredLevel)
             throw Refusal.Forbidden(ClanRefusals.LevelTooLow);
     }
 
@@ -74,24 +72,5 @@ internal sealed class ClanLimits(Clock clock)
             new { userId, now = clock.Seconds, since = clock.Seconds - (long)LivesRequestGap.TotalSeconds });
         if (taken != 1)
             throw new Refusal(429, "Lives were asked for less than four hours ago.");
-    }
-
-    /// <summary>The level that the player plays next, by the cloud save: the first when it is missing or unreadable.</summary>
-    private static async Task<int> SavedLevelAsync(Db db, string userId)
-    {
-        var saved = await Objects.FindAsync(db, new StorageKey(CloudSave.Collection, CloudSave.LevelKey), userId);
-        try
-        {
-            using var json = JsonDocument.Parse(saved?.Value ?? "{}");
-            return json.RootElement is { ValueKind: JsonValueKind.Object } level
-                && level.TryGetProperty(CloudSave.LevelsWon, out var won) && won.ValueKind == JsonValueKind.Number
-                && won.TryGetInt32(out var levels)
-                ? Math.Clamp(levels, 0, Require.MaxLevel) + 1
-                : 1;
-        }
-        catch (JsonException)
-        {
-            return 1;
-        }
     }
 }

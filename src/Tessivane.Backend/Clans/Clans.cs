@@ -12,6 +12,7 @@ internal sealed class Clans(
             id = Database.NewId(),
             name,
             key = ClanRow.KeyOf(name),
+            fold = LookAlikes.Fold(name),
             description = DescriptionOf(group.Description),
             flag = FlagOf(group.AvatarUrl),
             language = Require.Line(group.LangTag, 0, 18, "language"),
@@ -23,13 +24,11 @@ internal sealed class Clans(
         return database.WriteAsync(async db =>
         {
             await throttles.TakeAsync(db, place, settings.Limits.ClansFromAddress);
-            var look = ClanRow.LookOf(clan.key);
-            if (await db.FirstAsync<int>($"SELECT 1 FROM clans WHERE {ClanRow.LookSql("name_key")} = @look", new { look }) == 1)
-                throw NameTaken();
+            // The unique folded name refuses a look-alike, and makes a second founding of one wait for the first to commit.
             var added = await db.ExecuteAsync(
                 """
-                INSERT INTO clans (id, name, name_key, description, avatar_url, lang_tag, is_open, max_count, creator_id)
-                VALUES (@id, @name, @key, @description, @flag, @language, @Open, @maxCount, @userId) ON CONFLICT DO NOTHING
+                INSERT INTO clans (id, name, name_key, name_fold, description, avatar_url, lang_tag, is_open, max_count, creator_id)
+                VALUES (@id, @name, @key, @fold, @description, @flag, @language, @Open, @maxCount, @userId) ON CONFLICT DO NOTHING
                 """,
                 clan);
             var roster = added == 1 ? await Roster.LockAsync(db, clan.id) : throw NameTaken();
@@ -72,7 +71,7 @@ internal sealed class Clans(
     });
 
     private string DescriptionOf(string text) =>
-        Require.Decent(Require.Text(text, 0, ServerLimits.GroupDescription, "description"), filter);
+        Require.Decent(Require.Text(Require.Visible(text), 0, ServerLimits.GroupDescription, "description"), filter);
 
     private static Refusal NameTaken() => Refusal.Conflict("The name is taken.");
 

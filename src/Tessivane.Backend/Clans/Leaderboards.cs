@@ -2,14 +2,19 @@ using System.Globalization;
 
 namespace Tessivane.Backend;
 
-/// <summary>The two clan boards, worked out from the present members whenever they are read.</summary>
+/// <summary>The two clan boards, worked out from the present members: the weekly one whenever it is read, the all-time one every few seconds.</summary>
 internal sealed class Leaderboards(Database database, Clock clock, GameLevels levels)
 {
+    /// <summary>How long the all-time board is kept once summed, since summing it reads every member of every clan.</summary>
+    public static readonly TimeSpan AllTimeLifetime = TimeSpan.FromSeconds(5);
+
     private const string AllTimeScores =
         "SELECT m.clan_id, SUM(u.level) AS score FROM members m JOIN users u ON u.id = m.user_id GROUP BY m.clan_id";
 
     private const string WeeklyScores =
         "SELECT clan_id, SUM(week_gain) AS score FROM members WHERE week_at = @WeekAt AND week_gain > 0 GROUP BY clan_id";
+
+    private readonly BriefCache<List<Standing>> allTime = new(clock, AllTimeLifetime);
 
     // Iran keeps no summer time.
     private static readonly TimeSpan TehranOffset = new(3, 30, 0);
@@ -27,10 +32,11 @@ internal sealed class Leaderboards(Database database, Clock clock, GameLevels le
 
     public Task ReportAsync(string userId, ClanLeaderboardRecordPayload report) => database.WriteAsync(async db =>
     {
-        var level = levels.RequirePlayerLevel(report.Level);
+        var reported = levels.RequirePlayerLevel(report.Level);
         var roster = await Roster.LockAsync(db, report.ClanId);
         roster.RequireMember(userId);
         await roster.MarkActiveAsync(clock.Seconds);
+        var level = Math.Min(reported, await CloudLevel.ReportableAsync(db, userId));
         var values = new { report.ClanId, userId, level, WeekAt };
         var tally = await db.FirstAsync<Tally>("SELECT * FROM members WHERE clan_id = @ClanId AND user_id = @userId", values);
         await db.ExecuteAsync(
@@ -44,23 +50,21 @@ internal sealed class Leaderboards(Database database, Clock clock, GameLevels le
 
     public async Task<IReadOnlyList<LeaderboardEntry>> ListAsync(GroupCalls.Ranking ranking)
     {
-        var scores = ranking.Leaderboard switch
+        var limit = Require.Limit(ranking.Limit);
+        var board = ranking.Leaderboard switch
         {
-            ServerDefaults.BestClansLeaderboard => AllTimeScores,
-            ServerDefaults.WeeklyClansLeaderboard => WeeklyScores,
+            ServerDefaults.BestClansLeaderboard => await allTime.ReadAsync(() => RankAsync(AllTimeScores, new { })),
+            ServerDefaults.WeeklyClansLeaderboard => await RankAsync(WeeklyScores, new { WeekAt }),
             _ => throw Refusal.NotFound("leaderboard"),
         };
-        var window = ranking.AroundOwnerId is null ? "" : "WHERE place >= (SELECT place FROM board WHERE id = @AroundOwnerId) - @limit / 2";
-        var places = await database.ReadAsync(db => db.ListAsync<Standing>(
-            $"""
-            WITH board AS (
-              SELECT c.id, c.name, s.score, ROW_NUMBER() OVER (ORDER BY s.score DESC, c.name_key) AS place
-              FROM ({scores}) s JOIN clans c ON c.id = s.clan_id)
-            SELECT * FROM board {window} ORDER BY place LIMIT @limit
-            """,
-            new { WeekAt, ranking.AroundOwnerId, limit = Require.Limit(ranking.Limit) }));
-        return [.. places.Select(standing => standing.ToEntry())];
+        var first = ranking.AroundOwnerId is null ? 0 : board.FindIndex(standing => standing.Id == ranking.AroundOwnerId) - limit / 2;
+        return ranking.AroundOwnerId is not null && first < -limit / 2
+            ? []
+            : [.. board.Skip(Math.Max(first, 0)).Take(limit).Select((standing, i) => standing.ToEntry(Math.Max(first, 0) + i + 1))];
     }
+
+    private async Task<List<Standing>> RankAsync(string scores, object values) => [.. await database.ReadAsync(db => db.ListAsync<Standing>(
+        $"SELECT c.id, c.name, s.score FROM ({scores}) s JOIN clans c ON c.id = s.clan_id ORDER BY s.score DESC, c.name_key", values))];
 
     private sealed record Tally
     {
@@ -85,14 +89,13 @@ internal sealed class Leaderboards(Database database, Clock clock, GameLevels le
         public string Id { get; init; } = "";
         public string Name { get; init; } = "";
         public long Score { get; init; }
-        public long Place { get; init; }
 
-        public LeaderboardEntry ToEntry() => new()
+        public LeaderboardEntry ToEntry(int place) => new()
         {
             OwnerId = Id,
             Username = Name,
             Score = Score.ToString(CultureInfo.InvariantCulture),
-            Rank = Place.ToString(CultureInfo.InvariantCulture),
+            Rank = place.ToString(CultureInfo.InvariantCulture),
             Metadata = ServerJson.Write(new ClanLeaderboardMetadata(Name)),
         };
     }

@@ -1,8 +1,16 @@
 namespace Tessivane.Backend;
 
-/// <summary>Runs the numbered SQL files that the database has not seen, in order. A released file is never edited.</summary>
+/// <summary>
+/// Runs the numbered SQL files that the database has not seen, in order, each followed by the code that fills what SQL cannot
+/// work out. A released file is never edited.
+/// </summary>
 internal static class Migrations
 {
+    private static readonly Dictionary<string, Func<Db, Task>> Fills = new(StringComparer.Ordinal)
+    {
+        ["007-clan-folds.sql"] = ClanFolds.FillAsync,
+    };
+
     public static async Task ApplyAsync(Db db)
     {
         await db.ExecuteAsync("CREATE TABLE IF NOT EXISTS migrations (name TEXT PRIMARY KEY)");
@@ -13,6 +21,7 @@ internal static class Migrations
         {
             using var script = new StreamReader(assembly.GetManifestResourceStream(name)!);
             await db.ExecuteAsync(await script.ReadToEndAsync());
+            await (Fills.GetValueOrDefault(name)?.Invoke(db) ?? Task.CompletedTask);
             await db.ExecuteAsync("INSERT INTO migrations (name) VALUES (@name)", new { name });
         }
     }

@@ -26,6 +26,9 @@ internal static class Require
     public static string Text(string? text, int min, int max, string what) =>
         text is not null && text.Length >= min && text.Length <= max ? text : throw Refusal.Invalid(what);
 
+    /// <summary>A text that a player writes freely, without the controls that could turn the rows around it or ring a bell.</summary>
+    public static string? Visible(string? text) => text is null ? null : NameRules.WithoutControls(text);
+
     public static string Line(string? text, int min, int max, string what) =>
         Text(text, min, max, what).Any(char.IsControl) ? throw Refusal.Invalid(what) : text!;
 

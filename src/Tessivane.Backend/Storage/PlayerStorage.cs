@@ -10,11 +10,18 @@ internal sealed class PlayerStorage(Database database, StorageBound bound)
             throw Refusal.Invalid("value");
         Require.Range(upload.PermissionRead, ServerStorageObject.NoRead, ServerStorageObject.PublicRead, "read permission");
         PlayerCollections.RequireWritable(at, upload.PermissionRead);
-        return database.WriteAsync(db => StorageUsage.PutAsync(db, at, userId, upload.Value, upload.PermissionRead, async (after, change) =>
+        return database.WriteAsync(async db =>
         {
-            PlayerCollections.RequireRoom(after, change);
-            await bound.RequireRoomAsync(db, change.Bytes);
-        }));
+            if (at.Collection == PlayerCollections.Logging)
+                await bound.RequireRoomAsync(db, await ExceptionReports.MakeRoomAsync(db, userId, at, upload.Value));
+            await StorageUsage.PutAsync(db, at, userId, upload.Value, upload.PermissionRead, async (after, change) =>
+            {
+                PlayerCollections.RequireRoom(after, change);
+                await bound.RequireRoomAsync(db, change.Bytes);
+            });
+            if (at.Collection == PlayerCollections.Logging)
+                await ExceptionReports.StampAsync(db, userId, at);
+        });
     }
 
     public Task<ServerStorageObject?> ReadAsync(string userId, StorageCalls.Address address) => database.ReadAsync(async db =>

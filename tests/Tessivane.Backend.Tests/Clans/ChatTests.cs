@@ -50,6 +50,21 @@ public sealed class ChatTests : ServerTest
     }
 
     [Fact]
+    public async Task ControlCharactersAreStrippedFromWhatMembersWrite()
+    {
+        var (clan, members) = await NewClanAsync(2);
+        var ack = await members[0].SayAsync(clan, "\u202Eسلام\a\u001B[2J دوست\u200B‌ها\nخوبی؟\u0085");
+        Assert.Equal(ack.MessageId, (await members[1].Messages.NextAsync()).MessageId);
+
+        var stored = (await Client.ListChannelMessagesAsync(members[1], clan))[^1];
+        Assert.Equal("سلام[2J دوست‌ها\nخوبی؟", TextOf(stored));
+        await AssertRefused(400, members[0].SayAsync(clan, "\u202E\u0007"));
+
+        await Client.UpdateGroupAsync(members[0], clan, true, "\u202Eقوانین\u0007", "");
+        Assert.Equal("قوانین", (await Client.ListUserGroupsAsync(members[0]))[0].Description);
+    }
+
+    [Fact]
     public async Task AKickedMemberHearsOfItAndThenNothingMore()
     {
         var (clan, members) = await NewClanAsync(2);

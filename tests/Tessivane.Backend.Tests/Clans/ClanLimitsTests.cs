@@ -119,7 +119,7 @@ public sealed class ClanLimitsTests : ServerTest
             members[0].CallAsync(RpcNames.SetClanLeaderboardScore, new ClanLeaderboardRecordPayload(beyond, "", clan)),
             members[0].CallAsync(RpcNames.UpdateGroupMetadata, new ClanUpdateMetaData(beyond, 1, clan)),
             members[0].CallAsync(RpcNames.UpdateGroupMetadata, new ClanUpdateMetaData(35, beyond, clan)));
-        await members[0].CallAsync(RpcNames.SetClanLeaderboardScore, new ClanLeaderboardRecordPayload(beyond - 1, "", clan));
+        await members[0].WinAsync(clan, beyond - 1);
 
         Assert.Equal($"{beyond - 1}", (await Client.ListLeaderboardAsync(members[0], ServerDefaults.BestClansLeaderboard))[0].Score);
     }

@@ -10,6 +10,8 @@ public sealed class WordFilterTests
     [InlineData("", "", false)]
     [InlineData("احـــمق اَحْمَقْ", "*** ***", true)]
     [InlineData("بيشعور كودن", "*** ***", true)]
+    [InlineData("\uFE8D\uFEA3\uFEE4\uFED6 ب\u0649شعور", "*** ***", true)]
+    [InlineData("احمك كودنی", "احمك كودنی", false)]
     public void WholeWordsAreMaskedThroughTheirDisguises(string text, string expected, bool masked)
     {
         Assert.Equal(masked, new WordFilter(["احمق", "بیشعور", "کودن", ""]).TryFilterMessage(ref text));

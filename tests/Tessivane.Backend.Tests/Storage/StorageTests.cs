@@ -75,14 +75,36 @@ public sealed class StorageTests : ServerTest
 
         var report = new string('r', PlayerCollections.LoggingBytes / PlayerCollections.LoggingObjects);
         await Task.WhenAll(Enumerable.Range(0, PlayerCollections.LoggingObjects + 3).Select(_ =>
-            StatusOf(Client.WriteObjectAsync(other, "logging", Guid.NewGuid().ToString(), report))));
-        await AssertRefused(403, Client.WriteObjectAsync(other, "logging", Guid.NewGuid().ToString(), ""));
+            Client.WriteObjectAsync(other, "logging", Guid.NewGuid().ToString(), report)));
+        var tooLarge = new string('r', PlayerCollections.LoggingBytes + 1);
+        await AssertRefused(403, Client.WriteObjectAsync(other, "logging", Guid.NewGuid().ToString(), tooLarge));
 
         var stored = await Task.WhenAll(new[] { "Game", "services" }.Select(collection => Client.ListObjectsAsync(player, collection)));
         Assert.Equal(5, stored.Sum(page => page.Items.Count));
         Assert.Equal(PlayerCollections.LoggingObjects, (await Client.ListObjectsAsync(other, "logging")).Items.Count);
         foreach (var collection in strangers)
             Assert.Empty((await Client.ListObjectsAsync(player, collection)).Items);
+    }
+
+    [Theory]
+    [InlineData(PlayerCollections.LoggingObjects + 5, 10, 5)]
+    [InlineData(6, PlayerCollections.LoggingBytes / 4, 2)]
+    public async Task TheNewestExceptionReportsAreKeptAndTheOldestGoFirst(int written, int size, int dropped)
+    {
+        var (player, qa) = (await NewPlayerAsync(), await NewPlayerAsync());
+        await Server.Operator.SetQaAsync(qa.Username, true);
+        var keys = Enumerable.Range(0, written).Select(i => $"{i:D8}-{Guid.NewGuid().ToString()[9..]}").Reverse().ToList();
+        foreach (var key in keys)
+            await Client.WriteObjectAsync(player, "logging", key, new string('r', size));
+
+        var seen = (await Client.ListObjectsAsync(qa, "logging")).Items.Select(item => item.Key);
+        Assert.Equal(keys.Skip(dropped).Order(StringComparer.Ordinal), seen);
+
+        // A report written again is as new as its last writing.
+        await Client.WriteObjectAsync(player, "logging", keys[dropped], new string('s', size));
+        await Client.WriteObjectAsync(player, "logging", Guid.NewGuid().ToString(), new string('r', size));
+        Assert.NotNull(await Client.ReadObjectAsync(player, "logging", keys[dropped]));
+        Assert.Null(await Client.ReadObjectAsync(player, "logging", keys[dropped + 1]));
     }
 
     [Fact]

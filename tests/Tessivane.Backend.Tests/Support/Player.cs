@@ -34,5 +34,20 @@ public sealed class Player : IDisposable
     public Task<MessageAck> SayAsync(string clanId, string text, MessageType type = MessageType.Message) =>
         Socket.WriteChatMessageAsync(clanId, ServerJson.Write(new ChatContent(type, text, "a false name", "99")));
 
+    /// <summary>The cloud save with that many levels won, as the game uploads it.</summary>
+    public Task SaveLevelsWonAsync(int won) =>
+        client.WriteObjectAsync(Session, CloudSave.Collection, CloudSave.LevelKey, $$"""{"{{CloudSave.LevelsWon}}":{{won}}}""");
+
+    /// <summary>Tells the clan's boards of a level, as the game does after a win, with no save to back it.</summary>
+    public Task<bool> ReportAsync(string clanId, int level) =>
+        CallAsync(RpcNames.SetClanLeaderboardScore, new ClanLeaderboardRecordPayload(level, "a false name", clanId));
+
+    /// <summary>Wins the level before <paramref name="level"/> as the game does: the save holds it, and the boards are told.</summary>
+    public async Task WinAsync(string clanId, int level)
+    {
+        await SaveLevelsWonAsync(level - 1);
+        await ReportAsync(clanId, level);
+    }
+
     public void Dispose() => Socket.Dispose();
 }

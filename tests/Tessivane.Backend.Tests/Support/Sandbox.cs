@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Npgsql;
 
 namespace Tessivane.Backend.Tests;
@@ -40,6 +41,21 @@ public sealed class Sandbox : IDisposable
         var file = Path.Combine(Content, path);
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllText(file, text);
+    }
+
+    /// <summary>Runs SQL on the server's database, as an older server would have left it, while no server runs.</summary>
+    public void ExecuteSql(string sql)
+    {
+        if (HasPostgres)
+        {
+            OnPostgres($"SET search_path TO {schema}; {sql}");
+            return;
+        }
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(Data, "server.db")};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
     }
 
     public void Dispose()

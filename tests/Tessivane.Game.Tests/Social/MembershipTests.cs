@@ -240,12 +240,16 @@ public sealed class MembershipTests : SocialTest
         board.Scroll.Progress = 1;
         Assert.False(game.Settle().Find<LeaderboardPanel>().MyRank.Active);
 
+        // The server counts the level as far as the cloud copy holds it, which a win uploads.
         game.Profile.Level.CurrentLevelId = 199;
+        Server.Operate(op => op.WriteSaveAsync(game.User.Username, new(CloudSave.Collection, CloudSave.LevelKey), """{"CurrentLevelId":199}"""));
         game.ServerManager.SendClanLeaderboardRecords();
         game.Choose("تیم من").Choose("جدول");
         Assert.Equal(clan.Id, board.Rows.Last().ClanId);
 
+        // The tab reads the board again only after its cooldown, by when the server has summed it again too.
         game.Find<UIClanLeaderboardTab>().Get<Cooldown>()!.Finish();
+        ServerTime.Advance(TimeSpan.FromMinutes(2));
         game.Choose("تیم من").Choose("جدول");
         Assert.Equal((clan.Id, 200), (board.Rows.First().ClanId, board.Rows.First().Score));
         Assert.Equal((true, 1), (board.MyRank.Active, board.MyRank.Rank));
