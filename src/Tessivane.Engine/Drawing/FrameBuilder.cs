@@ -17,7 +17,7 @@ public sealed class FrameBuilder : IDisposable
     private readonly Stage _stage = new();
     private readonly RasterCache _cache;
     private readonly Painter _painter;
-    private (Node? Node, float Alpha, Vector2 ScreenSize, bool Taken) _freeze;
+    private (Node? Node, Look Look, Vector2 ScreenSize, bool Taken) _freeze;
     private int _stillEntries;
 
     /// <param name="exact">Paint everything at its present size before drawing it, however long that takes.</param>
@@ -42,9 +42,10 @@ public sealed class FrameBuilder : IDisposable
         _cache.BeginFrame(Screen.PixelsPerCanvasUnit);
         _stage.Collect();
         var (first, freezer) = FindFreezer(_stage.Entries);
-        var still = freezer is not null && (freezer, Opacity(freezer), Screen.Size) == (_freeze.Node, _freeze.Alpha, _freeze.ScreenSize);
+        var look = freezer is null ? default : LookOf(freezer);
+        var still = freezer is not null && (freezer, look, Screen.Size) == (_freeze.Node, _freeze.Look, _freeze.ScreenSize);
         var taking = still && !_freeze.Taken;
-        _freeze = (freezer, freezer is null ? 0 : Opacity(freezer), Screen.Size, still);
+        _freeze = (freezer, look, Screen.Size, still);
         if (!(still && DrawFrozen(first, freezer!, taking)))
             DrawFrom(0);
         if (_cache.PaintsMuchNow)
@@ -141,6 +142,12 @@ public sealed class FrameBuilder : IDisposable
         return node.FreezesBelow ? node : null;
     }
 
+    /// <summary>
+    /// What tells that the node which freezes has moved or faded: a page's backdrop that slides in with its page is the same node
+    /// from frame to frame, and a picture of it taken on the way would stay behind the page.
+    /// </summary>
+    private static Look LookOf(Node freezer) => new(Opacity(freezer), freezer.WorldMatrix, (freezer as Widget)?.Bounds ?? default);
+
     private static float Opacity(Node node)
     {
         var alpha = 1f;
@@ -161,4 +168,6 @@ public sealed class FrameBuilder : IDisposable
             node.Draw(_painter);
         }
     }
+
+    private readonly record struct Look(float Alpha, Matrix3x2 Placement, Rect Bounds);
 }

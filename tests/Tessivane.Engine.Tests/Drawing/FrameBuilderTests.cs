@@ -93,6 +93,14 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
             seen.Add((frame.Backdrop, frame.BackdropBatches, frame.QuadCount));
         }
 
+        // A page's backdrop slides in with its page, and a picture taken on the way would stay behind the page.
+        var moving = new List<Backdrop>();
+        for (var i = 0; i < 3; i++)
+        {
+            dim.Position += new Vector2(0, 40);
+            moving.Add(frames.Build().Backdrop);
+        }
+
         dim.Alpha = 0.9f;
         var fading = frames.Build();
         dim.Alpha = 0.3f;
@@ -101,6 +109,7 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
 
         // Both pieces and the dimming go into the picture; the coin is drawn over it.
         Assert.Equal([(Backdrop.None, 0, 4), (Backdrop.Take, 1, 4), (Backdrop.Show, 0, 1)], seen);
+        Assert.Equal([Backdrop.None, Backdrop.None, Backdrop.None], moving);
         Assert.Equal((Backdrop.None, 4), (fading.Backdrop, fading.QuadCount));
         Assert.Equal((Backdrop.None, 4), (faint.Backdrop, faint.QuadCount));
     }
