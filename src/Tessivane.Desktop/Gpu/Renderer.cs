@@ -56,6 +56,10 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
     public void DrawNext(DrawList list)
     {
         var viewport = device.Viewport;
+        // A software driver under X learns the window's size only at a swap, so the first frame at a size would go into a buffer of
+        // the size before, which the window shows cut in its corner. An empty swap first shows only what the window shows already.
+        if (viewport.Bounds.Size != _drawnSize)
+            device.Present();
         if (_witness.Verdict is null && viewport.Bounds.Size == _drawnSize)
         {
             _witness.AfterSwap(ReadRows());
