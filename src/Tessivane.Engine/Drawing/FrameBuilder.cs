@@ -13,10 +13,12 @@ public sealed class FrameBuilder : IDisposable
     private const float FillWorthAPicture = 1.5f;
 
     private readonly DrawList _list = new();
+    private readonly DrawList _whole = new();
     private readonly FrameMemory _memory = new();
     private readonly Stage _stage = new();
     private readonly RasterCache _cache;
     private readonly Painter _painter;
+    private readonly Painter _wholePainter;
     private (Node? Node, Look Look, Vector2 ScreenSize, bool Taken) _freeze;
     private int _stillEntries;
 
@@ -25,6 +27,7 @@ public sealed class FrameBuilder : IDisposable
     {
         _cache = new RasterCache(device) { Exact = exact };
         _painter = new Painter(_list, _cache);
+        _wholePainter = new Painter(_whole, _cache);
     }
 
     /// <summary>
@@ -62,6 +65,24 @@ public sealed class FrameBuilder : IDisposable
         return _list;
     }
 
+    /// <summary>
+    /// The scenes as they are now, every node drawn, with no picture of a part that stands still and nothing taken from the frames
+    /// before: what <see cref="Build"/> would give on its first frame, to hold a window's picture against. The pictures are those
+    /// the window's frames use, and the next <see cref="Build"/> still follows on from the one before it.
+    /// </summary>
+    public DrawList BuildWhole()
+    {
+        _whole.Clear();
+        _whole.Background = Camera.Main?.Background ?? Color.Black;
+        _cache.BeginFrame(Screen.PixelsPerCanvasUnit);
+        _stage.Collect();
+        foreach (var entry in _stage.Entries)
+            Draw(_wholePainter, entry.Node, _stage.StateOf(entry));
+        _cache.EndFrame();
+        _whole.Finish(Screen.Size.Y);
+        return _whole;
+    }
+
     public void Dispose() => _cache.Dispose();
 
     /// <summary>False, with nothing drawn, if the node that freezes turns out to show nothing.</summary>
@@ -88,7 +109,7 @@ public sealed class FrameBuilder : IDisposable
         for (var i = first; i < entries.Length; i++)
         {
             _memory.Enter(entries[i].Node, _list.QuadCount);
-            Draw(entries[i].Node, _stage.StateOf(entries[i]));
+            Draw(_painter, entries[i].Node, _stage.StateOf(entries[i]));
         }
     }
 
@@ -156,16 +177,16 @@ public sealed class FrameBuilder : IDisposable
         return alpha;
     }
 
-    private void Draw(Node node, in PaintState state)
+    private static void Draw(Painter painter, Node node, in PaintState state)
     {
         if (node.Sorting == Sorting.Group)
         {
-            _painter.DrawEntered(node, state);
+            painter.DrawEntered(node, state);
         }
         else if (!state.ShowsNothing)
         {
-            _painter.State = state;
-            node.Draw(_painter);
+            painter.State = state;
+            node.Draw(painter);
         }
     }
 

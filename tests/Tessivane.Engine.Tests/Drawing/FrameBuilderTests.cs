@@ -115,6 +115,22 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
     }
 
     [Fact]
+    public void A_frame_built_whole_draws_what_the_backdrop_holds_too_and_the_next_frame_still_follows_on_from_the_last()
+    {
+        Root.Add(new Camera());
+        Root.Add(new Node { new Sprite("board/pieces/red"), new Sprite("board/pieces/blue") { Position = new Vector2(1, 0) } });
+        var dim = OnCanvas(new Shade(Color.Black.WithAlpha(0.8f)) { FreezesBelow = true });
+        dim.Parent!.Add(new Picture("icons/coin").Sized(130));
+        using var frames = new FrameBuilder(this);
+        Play(frames, 3);
+
+        var whole = frames.BuildWhole();
+        Assert.Equal((Backdrop.None, 4), (whole.Backdrop, whole.QuadCount));
+        var next = frames.Build();
+        Assert.Equal((Backdrop.Show, 1, true), (next.Backdrop, next.QuadCount, next.IsRepeat));
+    }
+
+    [Fact]
     public void A_frame_that_draws_what_the_one_before_drew_is_a_repeat_and_a_press_a_new_text_or_a_tween_is_new_at_once()
     {
         var label = OnCanvas(new Label("1", Plain));
