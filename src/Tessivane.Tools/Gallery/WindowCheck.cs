@@ -114,22 +114,42 @@ internal sealed class WindowCheck : IDisposable
             $"from ({box.Left}, {box.Top}) to ({box.Right}, {box.Bottom}); see {name}-window.png and {name}-whole.png");
     }
 
-    /// <summary>How many pixels differ, and the box around them, from the top left; none if none does.</summary>
+    /// <summary>
+    /// How many pixels differ, and the box around them, from the top left; none if none does. A pixel that matches one of its
+    /// neighbours in the other picture does not: a picture painted at a nearby density, or an edge a pixel away, is not a fault.
+    /// </summary>
     private static (int Pixels, int Left, int Top, int Right, int Bottom)? Differences(Pixel[] shown, Pixel[] whole, int width)
     {
         var (count, left, top, right, bottom) = (0, int.MaxValue, int.MaxValue, -1, -1);
+        var height = shown.Length / width;
         for (var i = 0; i < shown.Length; i++)
         {
-            var (a, b) = (shown[i], whole[i]);
-            if (Math.Abs(a.R - b.R) <= ChannelTolerance && Math.Abs(a.G - b.G) <= ChannelTolerance && Math.Abs(a.B - b.B) <= ChannelTolerance)
+            var (x, y) = (i % width, i / width);
+            if (Near(shown[i], whole[i]) || (NearAround(shown[i], whole, x, y, width, height) && NearAround(whole[i], shown, x, y, width, height)))
                 continue;
 
-            var (x, y) = (i % width, i / width);
             (count, left, top, right, bottom) = (count + 1, Math.Min(left, x), Math.Min(top, y), Math.Max(right, x), Math.Max(bottom, y));
         }
 
         return count == 0 ? null : (count, left, top, right, bottom);
     }
+
+    private static bool NearAround(Pixel pixel, Pixel[] other, int x, int y, int width, int height)
+    {
+        for (var ny = Math.Max(0, y - 1); ny <= Math.Min(height - 1, y + 1); ny++)
+        {
+            for (var nx = Math.Max(0, x - 1); nx <= Math.Min(width - 1, x + 1); nx++)
+            {
+                if (Near(pixel, other[ny * width + nx]))
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static bool Near(Pixel a, Pixel b) =>
+        Math.Abs(a.R - b.R) <= ChannelTolerance && Math.Abs(a.G - b.G) <= ChannelTolerance && Math.Abs(a.B - b.B) <= ChannelTolerance;
 
     private void Save(Pixel[] pixels, int width, int height, string file)
     {
