@@ -10,7 +10,8 @@ internal static partial class GalleryCommand
     public static Command Create()
     {
         var names = new Argument<string[]>("name") { Description = "The screens to draw, with * as a wildcard; all by default." };
-        var output = new Option<string>("--out") { Description = "The folder for the pictures.", HelpName = "DIR", Required = true };
+        var output = new Option<string>("--out") { Description = "The folder for the pictures.", HelpName = "DIR" };
+        var list = new Option<bool>("--list") { Description = "Prints the screens' names, those drawn only when named last, and draws nothing." };
         var width = new Option<int>("--width") { DefaultValueFactory = _ => 1280 };
         var height = new Option<int>("--height") { DefaultValueFactory = _ => 720 };
         var everySize = new Option<bool>("--every-size")
@@ -22,12 +23,19 @@ internal static partial class GalleryCommand
             Description = "Also plays each screen in a window of its size, drawn as the game's window draws it, and names every moment " +
                 "at which that window shows otherwise than the same moment drawn whole.",
         };
-        var command = new Command("gallery", "Draws screens in known states through the real renderer.")
+        var command = new Command("gallery", "Draws screens in known states through the real renderer. Needs a display.")
         {
-            names, output, width, height, everySize, inWindow,
+            names, output, list, width, height, everySize, inWindow,
         };
+        command.Validators.Add(result =>
+        {
+            if (result.GetValue(output) is null && !result.GetValue(list))
+                result.AddError("gallery draws into the folder that --out DIR names.");
+        });
         command.SetAction(args =>
         {
+            if (args.GetValue(list))
+                return List(args.GetValue(names) ?? []);
             try
             {
                 var (screens, folder) = (Choose(args.GetValue(names) ?? []), Directory.CreateDirectory(args.GetRequiredValue(output)).FullName);
@@ -56,6 +64,17 @@ internal static partial class GalleryCommand
             all.FindAll(screen => FileSystemName.MatchesSimpleExpression(pattern, screen.Name)) is [_, ..] found
             ? found
             : throw new StartupException($"no screen is named {pattern}."))];
+    }
+
+    private static int List(string[] patterns)
+    {
+        var sets = Discovery.All<IScreenSet>();
+        var (drawn, named) = (sets.SelectMany(set => set.Screens).ToList(), sets.SelectMany(set => set.OnRequest).ToList());
+        bool Chosen(GalleryScreen screen) =>
+            patterns.Length == 0 || patterns.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, screen.Name));
+        drawn.Where(Chosen).ToList().ForEach(screen => Console.WriteLine(screen.Name));
+        named.Where(Chosen).ToList().ForEach(screen => Console.WriteLine($"{screen.Name}   (only when named)"));
+        return 0;
     }
 
     /// <summary>Wide, square and tall windows: a page must read well in each.</summary>
