@@ -45,7 +45,7 @@ public sealed class FrameBuilder : IDisposable
         _cache.BeginFrame(Screen.PixelsPerCanvasUnit);
         _stage.Collect();
         var (first, freezer) = FindFreezer(_stage.Entries);
-        var look = freezer is null ? default : LookOf(freezer);
+        var look = freezer is null ? default : LookOf(freezer) with { Below = FadingBelow(_stage.Entries[..first]) };
         var still = freezer is not null && (freezer, look, Screen.Size) == (_freeze.Node, _freeze.Look, _freeze.ScreenSize);
         var taking = still && !_freeze.Taken;
         _freeze = (freezer, look, Screen.Size, still);
@@ -169,6 +169,37 @@ public sealed class FrameBuilder : IDisposable
     /// </summary>
     private static Look LookOf(Node freezer) => new(Opacity(freezer), freezer.WorldMatrix, (freezer as Widget)?.Bounds ?? default);
 
+    /// <summary>
+    /// The opacities of the dimmings on the pages below, added up: one that fades in under a still page, such as the rewards' under an
+    /// opened chest, would otherwise stay out of the picture taken of them.
+    /// </summary>
+    private static float FadingBelow(ReadOnlySpan<Stage.Entry> entries)
+    {
+        var sum = 0f;
+        foreach (var entry in entries)
+        {
+            if (entry.Node is Canvas)
+                sum += FreezersOpacity(entry.Node);
+        }
+
+        return sum;
+    }
+
+    private static float FreezersOpacity(Node node)
+    {
+        if (!node.Active || !node.Visible)
+            return 0;
+
+        var sum = node.FreezesBelow ? Opacity(node) : 0;
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is not Canvas)
+                sum += FreezersOpacity(node.Children[i]);
+        }
+
+        return sum;
+    }
+
     private static float Opacity(Node node)
     {
         var alpha = 1f;
@@ -190,5 +221,5 @@ public sealed class FrameBuilder : IDisposable
         }
     }
 
-    private readonly record struct Look(float Alpha, Matrix3x2 Placement, Rect Bounds);
+    private readonly record struct Look(float Alpha, Matrix3x2 Placement, Rect Bounds, float Below = 0);
 }

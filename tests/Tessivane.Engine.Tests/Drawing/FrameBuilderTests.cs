@@ -115,6 +115,25 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
     }
 
     [Fact]
+    public void A_dimming_that_fades_in_on_a_page_below_a_still_one_is_taken_again_into_the_backdrop()
+    {
+        Root.Add(new Camera());
+        Root.Add(new Sprite("board/pieces/red"));
+        var lower = OnCanvas(new Shade(Color.Black) { FreezesBelow = true, Alpha = 0 });
+        OnCanvas(new Shade(Color.Black.WithAlpha(0.5f)) { FreezesBelow = true });
+        using var frames = new FrameBuilder(this);
+
+        var seen = new List<Backdrop>();
+        foreach (var alpha in new[] { 0, 0, 0, 0.4f, 0.4f, 0.4f })
+        {
+            lower.Alpha = alpha;
+            seen.Add(frames.Build().Backdrop);
+        }
+
+        Assert.Equal([Backdrop.None, Backdrop.Take, Backdrop.Show, Backdrop.None, Backdrop.Take, Backdrop.Show], seen);
+    }
+
+    [Fact]
     public void A_frame_built_whole_draws_what_the_backdrop_holds_too_and_the_next_frame_still_follows_on_from_the_last()
     {
         Root.Add(new Camera());
