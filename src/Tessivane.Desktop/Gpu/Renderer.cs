@@ -56,6 +56,10 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
     public void DrawNext(DrawList list)
     {
         var viewport = device.Viewport;
+        // A software driver under X learns the window's size only at a swap, so the first frame at a size would go into a buffer of
+        // the size before, which the window shows cut in its corner. An empty swap first shows only what the window shows already.
+        if (viewport.Bounds.Size != _drawnSize)
+            device.Present();
         if (_witness.Verdict is null && viewport.Bounds.Size == _drawnSize)
         {
             _witness.AfterSwap(ReadRows());
@@ -92,6 +96,35 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
         for (var row = 0; row < rows.Count; row++)
             device.GetBackBufferData(new Rectangle(0, rows[row], width, 1), _rows, row * width, width);
         return _rows.AsSpan(0, width * rows.Count);
+    }
+
+    /// <summary>Whether frames that change only in places are drawn only there, over the last, as on software rendering under X.</summary>
+    public bool DrawsInPlaces => _witness.Verdict == true;
+
+    /// <summary>What the window shows, top row first, as the back buffer holds it once a swap has kept it.</summary>
+    public Microsoft.Xna.Framework.Color[] ReadWindow()
+    {
+        var (width, height) = (device.PresentationParameters.BackBufferWidth, device.PresentationParameters.BackBufferHeight);
+        var pixels = new Microsoft.Xna.Framework.Color[width * height];
+        device.GetBackBufferData(pixels);
+        return pixels;
+    }
+
+    /// <summary>
+    /// Draws a frame whole off screen and returns its pixels, top row first. What the window shows, the backdrop's picture and all,
+    /// stays as it was, so the window's next frame may still be drawn in places.
+    /// </summary>
+    public Microsoft.Xna.Framework.Color[] ReadWhole(DrawList list)
+    {
+        var viewport = device.Viewport;
+        using var target = new RenderTarget2D(device, viewport.Width, viewport.Height);
+        device.SetRenderTarget(target);
+        Begin(list);
+        DrawBatches(list, 0, list.Batches.Count);
+        device.SetRenderTarget(null);
+        var pixels = new Microsoft.Xna.Framework.Color[target.Width * target.Height];
+        target.GetData(pixels);
+        return pixels;
     }
 
     /// <summary>Draws a frame off screen and returns it as a PNG file.</summary>

@@ -20,6 +20,10 @@ public abstract class GpuWindow : Game
             GraphicsProfile = GraphicsProfile.HiDef,
             SynchronizeWithVerticalRetrace = waitForDisplay,
         };
+        // Otherwise the framework clears the back buffer whenever drawing comes back to it from a picture of its own, and a frame
+        // drawn only where it changed, after a picture taken off screen, would be drawn over nothing.
+        _graphics.PreparingDeviceSettings += (_, settings) =>
+            settings.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         Window.Title = "Qandalor";
         InactiveSleepTime = TimeSpan.Zero;
     }

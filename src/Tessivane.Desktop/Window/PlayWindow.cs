@@ -7,11 +7,11 @@ namespace Tessivane.Desktop;
 /// <summary>The game's window: feeds the host input and steps, and draws what it shows.</summary>
 public sealed class PlayWindow : GpuWindow
 {
-    private const int Width = 1280, Height = 720;
-
     /// <summary>A gap this long between two steps means that the machine slept.</summary>
     private static readonly TimeSpan SleepGap = TimeSpan.FromSeconds(5);
 
+    private readonly System.Drawing.Rectangle _place;
+    private readonly string _dataFolder;
     private readonly Task<Host> _starting;
     private Host _host = null!;
     private FrameBuilder _frames = null!;
@@ -21,10 +21,12 @@ public sealed class PlayWindow : GpuWindow
     private bool _paused;
     private bool _hasDrawn;
     private DrawList? _frame;
+    private (Vector2 Size, DateTime Since, bool Kept) _size;
 
-    private PlayWindow(Task<Host> starting) : base(Width, Height, waitForDisplay: true)
+    private PlayWindow(System.Drawing.Rectangle place, string dataFolder, Task<Host> starting)
+        : base(place.Width, place.Height, waitForDisplay: true)
     {
-        _starting = starting;
+        (_place, _dataFolder, _starting) = (place, dataFolder, starting);
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Host.StepsPerSecond);
@@ -32,8 +34,12 @@ public sealed class PlayWindow : GpuWindow
     }
 
     /// <summary>The game starts on a thread of its own while the window opens, and then moves over to the window's.</summary>
-    public static PlayWindow Open(string dataFolder, Action launch) =>
-        Create(() => new PlayWindow(Task.Factory.StartNew(() => StartHost(dataFolder, launch), TaskCreationOptions.LongRunning)));
+    public static PlayWindow Open(string dataFolder, Action launch) => Create(() =>
+    {
+        var place = WindowPlacement.Place(WindowPlacement.Remembered(dataFolder), Sdl.UsableArea());
+        var size = new Vector2(place.Width, place.Height);
+        return new PlayWindow(place, dataFolder, Task.Factory.StartNew(() => StartHost(dataFolder, size, launch), TaskCreationOptions.LongRunning));
+    });
 
     protected override void Initialize()
     {
@@ -46,7 +52,9 @@ public sealed class PlayWindow : GpuWindow
         _events = new WindowEvents(_host);
         Activated += (_, _) => _host.SetFocused(true);
         Deactivated += (_, _) => _host.SetFocused(false);
-        Sdl.SetMinimumSize(Window.Handle, 640, 360);
+        Sdl.SetMinimumSize(Window.Handle, WindowPlacement.Smallest.Width, WindowPlacement.Smallest.Height);
+        // The framework centres the window on the whole screen, panels and all.
+        Sdl.SetWindowPosition(Window.Handle, _place.X, _place.Y);
         _lastStep = DateTime.UtcNow;
     }
 
@@ -55,6 +63,7 @@ public sealed class PlayWindow : GpuWindow
         SetPaused(_events.IsMinimised || DateTime.UtcNow - _lastStep > SleepGap);
         _lastStep = DateTime.UtcNow;
         _host.ScreenSize = ClientSize();
+        RememberSize();
         if (!_paused)
             _host.Step();
         if (_host.QuitRequested)
@@ -96,16 +105,16 @@ public sealed class PlayWindow : GpuWindow
         _host.Dispose();
     }
 
-    private static Host StartHost(string dataFolder, Action launch)
+    private static Host StartHost(string dataFolder, Vector2 screenSize, Action launch)
     {
-        var host = NewHost(dataFolder);
+        var host = NewHost(dataFolder, screenSize);
         launch();
         host.Step();
         return host;
     }
 
     /// <summary>A save that is there but cannot be read stops the start: a new game would be saved over it.</summary>
-    private static Host NewHost(string dataFolder)
+    private static Host NewHost(string dataFolder, Vector2 screenSize)
     {
         try
         {
@@ -114,7 +123,7 @@ public sealed class PlayWindow : GpuWindow
                 DataFolder = dataFolder,
                 Platform = new DesktopPlatform(),
                 Audio = SoundDevice.Open(),
-                ScreenSize = new Vector2(Width, Height),
+                ScreenSize = screenSize,
                 LogSink = Console.Error.WriteLine,
             });
         }
@@ -122,6 +131,20 @@ public sealed class PlayWindow : GpuWindow
         {
             throw new StartupException($"the save in {dataFolder} cannot be read ({error.Message})", error);
         }
+    }
+
+    /// <summary>Once the player has left the window at a size for a second, the next launch opens at it.</summary>
+    private void RememberSize()
+    {
+        var size = _host.ScreenSize;
+        if (size != _size.Size)
+            _size = (size, DateTime.UtcNow, Kept: false);
+        if (_size.Kept || _events.IsMinimised || DateTime.UtcNow - _size.Since < TimeSpan.FromSeconds(1))
+            return;
+
+        _size.Kept = true;
+        if (_size.Size != new Vector2(_place.Width, _place.Height) || WindowPlacement.Remembered(_dataFolder) is not null)
+            WindowPlacement.Remember(_dataFolder, new System.Drawing.Size((int)size.X, (int)size.Y));
     }
 
     private void SetPaused(bool paused)

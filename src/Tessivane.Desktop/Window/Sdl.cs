@@ -62,6 +62,13 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_SetWindowSize")]
     public static extern void SetWindowSize(nint window, int width, int height);
 
+    /// <summary>The first display's area less the desktop's panels and docks.</summary>
+    public static System.Drawing.Rectangle UsableArea() =>
+        GetDisplayUsableBounds(0, out var area) == 0 ? new(area.X, area.Y, area.Width, area.Height) : new(0, 0, 1280, 720);
+
+    [DllImport(Library, EntryPoint = "SDL_SetWindowPosition")]
+    public static extern void SetWindowPosition(nint window, int x, int y);
+
     [DllImport(Library, EntryPoint = "SDL_ShowWindow")]
     public static extern void ShowWindow(nint window);
 
@@ -89,4 +96,13 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_free")]
     private static extern void Free(nint memory);
+
+    [DllImport(Library, EntryPoint = "SDL_GetDisplayUsableBounds")]
+    private static extern int GetDisplayUsableBounds(int display, out Area area);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Area
+    {
+        public int X, Y, Width, Height;
+    }
 }

@@ -13,11 +13,13 @@ public sealed class FrameBuilder : IDisposable
     private const float FillWorthAPicture = 1.5f;
 
     private readonly DrawList _list = new();
+    private readonly DrawList _whole = new();
     private readonly FrameMemory _memory = new();
     private readonly Stage _stage = new();
     private readonly RasterCache _cache;
     private readonly Painter _painter;
-    private (Node? Node, float Alpha, Vector2 ScreenSize, bool Taken) _freeze;
+    private readonly Painter _wholePainter;
+    private (Node? Node, Look Look, Vector2 ScreenSize, bool Taken) _freeze;
     private int _stillEntries;
 
     /// <param name="exact">Paint everything at its present size before drawing it, however long that takes.</param>
@@ -25,6 +27,7 @@ public sealed class FrameBuilder : IDisposable
     {
         _cache = new RasterCache(device) { Exact = exact };
         _painter = new Painter(_list, _cache);
+        _wholePainter = new Painter(_whole, _cache);
     }
 
     /// <summary>
@@ -42,9 +45,10 @@ public sealed class FrameBuilder : IDisposable
         _cache.BeginFrame(Screen.PixelsPerCanvasUnit);
         _stage.Collect();
         var (first, freezer) = FindFreezer(_stage.Entries);
-        var still = freezer is not null && (freezer, Opacity(freezer), Screen.Size) == (_freeze.Node, _freeze.Alpha, _freeze.ScreenSize);
+        var look = freezer is null ? default : LookOf(freezer) with { Below = FadingBelow(_stage.Entries[..first]) };
+        var still = freezer is not null && (freezer, look, Screen.Size) == (_freeze.Node, _freeze.Look, _freeze.ScreenSize);
         var taking = still && !_freeze.Taken;
-        _freeze = (freezer, freezer is null ? 0 : Opacity(freezer), Screen.Size, still);
+        _freeze = (freezer, look, Screen.Size, still);
         if (!(still && DrawFrozen(first, freezer!, taking)))
             DrawFrom(0);
         if (_cache.PaintsMuchNow)
@@ -59,6 +63,24 @@ public sealed class FrameBuilder : IDisposable
         _list.IsRepeat = _memory.IsRepeat && _list.Backdrop != Backdrop.Take;
         _list.Finish(Screen.Size.Y);
         return _list;
+    }
+
+    /// <summary>
+    /// The scenes as they are now, every node drawn, with no picture of a part that stands still and nothing taken from the frames
+    /// before: what <see cref="Build"/> would give on its first frame, to hold a window's picture against. The pictures are those
+    /// the window's frames use, and the next <see cref="Build"/> still follows on from the one before it.
+    /// </summary>
+    public DrawList BuildWhole()
+    {
+        _whole.Clear();
+        _whole.Background = Camera.Main?.Background ?? Color.Black;
+        _cache.BeginFrame(Screen.PixelsPerCanvasUnit);
+        _stage.Collect();
+        foreach (var entry in _stage.Entries)
+            Draw(_wholePainter, entry.Node, _stage.StateOf(entry));
+        _cache.EndFrame();
+        _whole.Finish(Screen.Size.Y);
+        return _whole;
     }
 
     public void Dispose() => _cache.Dispose();
@@ -87,7 +109,7 @@ public sealed class FrameBuilder : IDisposable
         for (var i = first; i < entries.Length; i++)
         {
             _memory.Enter(entries[i].Node, _list.QuadCount);
-            Draw(entries[i].Node, _stage.StateOf(entries[i]));
+            Draw(_painter, entries[i].Node, _stage.StateOf(entries[i]));
         }
     }
 
@@ -141,6 +163,43 @@ public sealed class FrameBuilder : IDisposable
         return node.FreezesBelow ? node : null;
     }
 
+    /// <summary>
+    /// What tells that the node which freezes has moved or faded: a page's backdrop that slides in with its page is the same node
+    /// from frame to frame, and a picture of it taken on the way would stay behind the page.
+    /// </summary>
+    private static Look LookOf(Node freezer) => new(Opacity(freezer), freezer.WorldMatrix, (freezer as Widget)?.Bounds ?? default);
+
+    /// <summary>
+    /// The opacities of the dimmings on the pages below, added up: one that fades in under a still page, such as the rewards' under an
+    /// opened chest, would otherwise stay out of the picture taken of them.
+    /// </summary>
+    private static float FadingBelow(ReadOnlySpan<Stage.Entry> entries)
+    {
+        var sum = 0f;
+        foreach (var entry in entries)
+        {
+            if (entry.Node is Canvas)
+                sum += FreezersOpacity(entry.Node);
+        }
+
+        return sum;
+    }
+
+    private static float FreezersOpacity(Node node)
+    {
+        if (!node.Active || !node.Visible)
+            return 0;
+
+        var sum = node.FreezesBelow ? Opacity(node) : 0;
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is not Canvas)
+                sum += FreezersOpacity(node.Children[i]);
+        }
+
+        return sum;
+    }
+
     private static float Opacity(Node node)
     {
         var alpha = 1f;
@@ -149,16 +208,18 @@ public sealed class FrameBuilder : IDisposable
         return alpha;
     }
 
-    private void Draw(Node node, in PaintState state)
+    private static void Draw(Painter painter, Node node, in PaintState state)
     {
         if (node.Sorting == Sorting.Group)
         {
-            _painter.DrawEntered(node, state);
+            painter.DrawEntered(node, state);
         }
         else if (!state.ShowsNothing)
         {
-            _painter.State = state;
-            node.Draw(_painter);
+            painter.State = state;
+            node.Draw(painter);
         }
     }
+
+    private readonly record struct Look(float Alpha, Matrix3x2 Placement, Rect Bounds, float Below = 0);
 }

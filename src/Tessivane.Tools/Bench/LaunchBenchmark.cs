@@ -1,11 +1,21 @@
 using System.Diagnostics;
+using SkiaSharp;
+using Tessivane.Desktop;
 using Tessivane.Tools.Driving;
 
 namespace Tessivane.Tools.Bench;
 
-/// <summary>Starts the real program on an empty data folder, with its own server, and times its first frame.</summary>
+/// <summary>
+/// Starts the real program as a player does, on an empty data folder and with its own server, and times the first frame that
+/// fills its window, as the X server shows it: a frame drawn for another size, cut in a corner of the window, does not count.
+/// </summary>
 internal sealed class LaunchBenchmark : IBenchmark
 {
+    /// <summary>How far in from the window's edges the corners are looked at, past any soft edge of the picture.</summary>
+    private const int Inset = 8;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
     public string Name => "launch";
 
     public async Task RunAsync()
@@ -14,13 +24,49 @@ internal sealed class LaunchBenchmark : IBenchmark
         try
         {
             var clock = Stopwatch.StartNew();
-            using var game = new GameProcess(folder.FullName, "--developer-mode");
-            await game.WaitForLogAsync("first frame");
-            Figure.Report("first frame after launch, empty data folder", clock.Elapsed.TotalSeconds, "s", "1.5 s", 2);
+            using var game = new GameProcess(folder.FullName);
+            game.IgnoreLog();
+            while (!await ShowsWholeFrameAsync(game.Id))
+            {
+                if (clock.Elapsed > Patience)
+                    throw new StartupException($"the game's window showed no whole frame within {Patience.TotalSeconds} s");
+            }
+
+            Figure.Report("first whole frame after launch, empty data folder", clock.Elapsed.TotalSeconds, "s", "1.5 s", 2);
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>Whether the game's window is on the screen with a picture in each of its four corners.</summary>
+    private static async Task<bool> ShowsWholeFrameAsync(int process)
+    {
+        var window = (await RunAsync("xdotool", $"search --onlyvisible --pid {process} --name ^Qandalor$")).Split('\n')[0].Trim();
+        if (window == "")
+            return false;
+
+        using var picture = SKBitmap.Decode(await RunBytesAsync("import", $"-window {window} png:-"));
+        if (picture is not { Width: > 2 * Inset, Height: > 2 * Inset })
+            return false;
+
+        var (right, bottom) = (picture.Width - 1 - Inset, picture.Height - 1 - Inset);
+        return ((int X, int Y)[])[(Inset, Inset), (right, Inset), (Inset, bottom), (right, bottom)] is var corners
+            && corners.All(corner => picture.GetPixel(corner.X, corner.Y) is { Red: > 0 } or { Green: > 0 } or { Blue: > 0 });
+    }
+
+    private static async Task<string> RunAsync(string program, string arguments) =>
+        System.Text.Encoding.UTF8.GetString(await RunBytesAsync(program, arguments));
+
+    private static async Task<byte[]> RunBytesAsync(string program, string arguments)
+    {
+        using var run = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        using var output = new MemoryStream();
+        var errors = run.StandardError.ReadToEndAsync();
+        await run.StandardOutput.BaseStream.CopyToAsync(output);
+        await run.WaitForExitAsync();
+        await errors;
+        return output.ToArray();
     }
 }

@@ -21,6 +21,11 @@ internal sealed class GameProcess(string dataFolder, params string[] flags) : ID
         _ = _process.StandardError.ReadToEndAsync();
     }
 
+    public int Id => _process.Id;
+
+    /// <summary>Throws the log away from the start, for a run that watches the window rather than the log.</summary>
+    public void IgnoreLog() => _ = _process.StandardError.ReadToEndAsync();
+
     public void Dispose()
     {
         _process.Kill();

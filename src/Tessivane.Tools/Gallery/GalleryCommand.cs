@@ -18,9 +18,14 @@ internal static partial class GalleryCommand
         {
             Description = "Draws them at each window size that the game is looked at in, each size in a folder of its own.",
         };
+        var inWindow = new Option<bool>("--in-window")
+        {
+            Description = "Also plays each screen in a window of its size, drawn as the game's window draws it, and names every moment " +
+                "at which that window shows otherwise than the same moment drawn whole.",
+        };
         var command = new Command("gallery", "Draws screens in known states through the real renderer. Needs a display.")
         {
-            names, output, list, width, height, everySize,
+            names, output, list, width, height, everySize, inWindow,
         };
         command.Validators.Add(result =>
         {
@@ -34,9 +39,10 @@ internal static partial class GalleryCommand
             try
             {
                 var (screens, folder) = (Choose(args.GetValue(names) ?? []), Directory.CreateDirectory(args.GetRequiredValue(output)).FullName);
+                var played = args.GetValue(inWindow);
                 return args.GetValue(everySize)
-                    ? DrawAtEverySize(screens, folder)
-                    : DrawAll(screens, folder, new Vector2(args.GetValue(width), args.GetValue(height)));
+                    ? DrawAtEverySize(screens, folder, played)
+                    : DrawAll(screens, folder, new Vector2(args.GetValue(width), args.GetValue(height)), played);
             }
             catch (StartupException error)
             {
@@ -72,25 +78,26 @@ internal static partial class GalleryCommand
     }
 
     /// <summary>Wide, square and tall windows: a page must read well in each.</summary>
-    private static int DrawAtEverySize(List<GalleryScreen> screens, string folder) =>
+    private static int DrawAtEverySize(List<GalleryScreen> screens, string folder, bool inWindow) =>
         ((Vector2[])[new(1280, 720), new(1920, 1080), new(1024, 768), new(900, 900), new(700, 1000)]).Max(size =>
         {
             var name = $"{size.X}x{size.Y}";
             Console.WriteLine($"{name}:");
-            return DrawAll(screens, Directory.CreateDirectory(Path.Combine(folder, name)).FullName, size);
+            return DrawAll(screens, Directory.CreateDirectory(Path.Combine(folder, name)).FullName, size, inWindow);
         });
 
-    private static int DrawAll(List<GalleryScreen> screens, string folder, Vector2 size)
+    private static int DrawAll(List<GalleryScreen> screens, string folder, Vector2 size, bool inWindow)
     {
-        using var window = ToolWindow.Open(64, 64);
+        using var window = inWindow ? ToolWindow.Open((int)size.X, (int)size.Y) : ToolWindow.Open(64, 64);
         using var frames = new FrameBuilder(window.Renderer, exact: true);
+        using var check = inWindow ? new WindowCheck(window, folder) : null;
         var faulty = 0;
         foreach (var screen in screens)
         {
             using var host = new HeadlessHost(screenSize: size);
-            Log.Guard(() => screen.Show(host));
+            var differences = check?.Play(screen, host) ?? Show(screen, host);
             File.WriteAllBytes(Path.Combine(folder, screen.Name + ".png"), window.Renderer.Capture(frames.Build(), size));
-            var faults = host.Errors.Select(error => error.ToString())
+            var faults = host.Errors.Select(error => error.ToString()).Concat(differences)
                 .Concat(CutTexts()).Concat(LatinSeparators()).Concat(HiddenByHands()).Concat(HiddenByWords())
                 .Concat(HiddenByBoardLessons()).ToList();
             faults.ForEach(fault => Console.Error.WriteLine($"{screen.Name}: {fault}"));
@@ -100,7 +107,15 @@ internal static partial class GalleryCommand
         }
 
         Console.WriteLine($"{screens.Count} screens drawn, {faulty} with faults");
-        return faulty == 0 ? 0 : 1;
+        if (check is { DrawsInPlaces: false })
+            Console.Error.WriteLine("In this window every frame is drawn whole, so no frame drawn in places was checked.");
+        return faulty == 0 && check is not { DrawsInPlaces: false } ? 0 : 1;
+    }
+
+    private static List<string> Show(GalleryScreen screen, HeadlessHost host)
+    {
+        Log.Guard(() => screen.Show(host));
+        return [];
     }
 
     /// <summary>A player's text may be cut short; the game's own may not.</summary>

@@ -93,6 +93,14 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
             seen.Add((frame.Backdrop, frame.BackdropBatches, frame.QuadCount));
         }
 
+        // A page's backdrop slides in with its page, and a picture taken on the way would stay behind the page.
+        var moving = new List<Backdrop>();
+        for (var i = 0; i < 3; i++)
+        {
+            dim.Position += new Vector2(0, 40);
+            moving.Add(frames.Build().Backdrop);
+        }
+
         dim.Alpha = 0.9f;
         var fading = frames.Build();
         dim.Alpha = 0.3f;
@@ -101,8 +109,44 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
 
         // Both pieces and the dimming go into the picture; the coin is drawn over it.
         Assert.Equal([(Backdrop.None, 0, 4), (Backdrop.Take, 1, 4), (Backdrop.Show, 0, 1)], seen);
+        Assert.Equal([Backdrop.None, Backdrop.None, Backdrop.None], moving);
         Assert.Equal((Backdrop.None, 4), (fading.Backdrop, fading.QuadCount));
         Assert.Equal((Backdrop.None, 4), (faint.Backdrop, faint.QuadCount));
+    }
+
+    [Fact]
+    public void A_dimming_that_fades_in_on_a_page_below_a_still_one_is_taken_again_into_the_backdrop()
+    {
+        Root.Add(new Camera());
+        Root.Add(new Sprite("board/pieces/red"));
+        var lower = OnCanvas(new Shade(Color.Black) { FreezesBelow = true, Alpha = 0 });
+        OnCanvas(new Shade(Color.Black.WithAlpha(0.5f)) { FreezesBelow = true });
+        using var frames = new FrameBuilder(this);
+
+        var seen = new List<Backdrop>();
+        foreach (var alpha in new[] { 0, 0, 0, 0.4f, 0.4f, 0.4f })
+        {
+            lower.Alpha = alpha;
+            seen.Add(frames.Build().Backdrop);
+        }
+
+        Assert.Equal([Backdrop.None, Backdrop.Take, Backdrop.Show, Backdrop.None, Backdrop.Take, Backdrop.Show], seen);
+    }
+
+    [Fact]
+    public void A_frame_built_whole_draws_what_the_backdrop_holds_too_and_the_next_frame_still_follows_on_from_the_last()
+    {
+        Root.Add(new Camera());
+        Root.Add(new Node { new Sprite("board/pieces/red"), new Sprite("board/pieces/blue") { Position = new Vector2(1, 0) } });
+        var dim = OnCanvas(new Shade(Color.Black.WithAlpha(0.8f)) { FreezesBelow = true });
+        dim.Parent!.Add(new Picture("icons/coin").Sized(130));
+        using var frames = new FrameBuilder(this);
+        Play(frames, 3);
+
+        var whole = frames.BuildWhole();
+        Assert.Equal((Backdrop.None, 4), (whole.Backdrop, whole.QuadCount));
+        var next = frames.Build();
+        Assert.Equal((Backdrop.Show, 1, true), (next.Backdrop, next.QuadCount, next.IsRepeat));
     }
 
     [Fact]
