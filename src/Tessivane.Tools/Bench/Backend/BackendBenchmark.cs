@@ -15,6 +15,8 @@ internal sealed class BackendBenchmark : IBenchmark
 
     public string Name => "backend";
 
+    public bool OpensWindow => false;
+
     public async Task RunAsync()
     {
         var data = Directory.CreateTempSubdirectory("tessivane-bench-");
