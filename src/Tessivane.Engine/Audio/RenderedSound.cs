@@ -12,8 +12,11 @@ internal sealed record RenderedSound(byte[] Samples, float[] Peaks)
 {
     public const double BlockSeconds = 0.01;
 
-    /// <summary>Blocks by which the device may start a voice, or change its volume, earlier or later than it was asked to.</summary>
-    public const int SlackBlocks = 2;
+    /// <summary>
+    /// Blocks by which the device may start a voice, or change its volume, earlier or later than it was asked to: it takes what it
+    /// is asked at the start of each stretch that it mixes, and a stretch is as long as two blocks or more.
+    /// </summary>
+    public const int SlackBlocks = 3;
 
     /// <summary>Samples on either side of a block that the wave between its own depends on.</summary>
     private const int Context = 8;
