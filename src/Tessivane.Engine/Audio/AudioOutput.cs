@@ -127,18 +127,18 @@ public sealed class AudioOutput
         }
 
         LetGoOfTunes();
-        var played = _device?.Play(sound.Samples, fromSeconds, loop, volume);
-        if (played is null)
+        if (_device is not { } device)
+            return null;
+        IVoice? voice = main
+            ? _guard.AddMain(sound, fromSeconds, loop, duck =>
+                device.Play(sound.Samples, fromSeconds, loop, volume * duck) is { } played ? new DuckedVoice(played, volume, duck) : null)
+            : _guard.AddEffect(sound, volume, share => device.Play(sound.Samples, fromSeconds, loop, volume * share));
+        if (voice is null)
             return null;
         if (main && _expected is [var now, ..] && now == key)
             _laterDue = _time.GetUtcNow() + SettlingTime;
 
-        var voice = main ? new DuckedVoice(played, volume) : played;
         _voices.Add((voice, key));
-        if (voice is DuckedVoice ducked)
-            _guard.AddMain(ducked, sound, fromSeconds, loop);
-        else
-            _guard.AddEffect(voice, sound, volume);
         return voice;
     }
 

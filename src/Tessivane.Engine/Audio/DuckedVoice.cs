@@ -1,7 +1,8 @@
 namespace Tessivane.Engine;
 
 /// <summary>A main sound, such as music, whose volume the mix may lower for a while under its own.</summary>
-internal sealed class DuckedVoice(IVoice voice, float volume) : IVoice
+/// <param name="voice">Already playing at the volume times the duck.</param>
+internal sealed class DuckedVoice(IVoice voice, float volume, float duck) : IVoice
 {
     private float _volume = volume;
 
@@ -16,7 +17,7 @@ internal sealed class DuckedVoice(IVoice voice, float volume) : IVoice
             field = value;
             voice.Volume = _volume * value;
         }
-    } = 1;
+    } = duck;
 
     public float Volume
     {

@@ -11,6 +11,8 @@ internal sealed class MixGuard(TimeProvider time)
     /// <summary>Of full scale; the rest is left for the peaks that the converter makes between samples.</summary>
     public const double Ceiling = 0.8;
 
+    public static readonly double CeilingDecibels = 20 * Math.Log10(Ceiling);
+
     /// <summary>The lowest share of its volume that the music ducks to.</summary>
     private const double DeepestDuck = 0.4;
 
@@ -29,15 +31,46 @@ internal sealed class MixGuard(TimeProvider time)
 
     private long Now => (long)((time.GetUtcNow() - _start).TotalSeconds / RenderedSound.BlockSeconds);
 
-    public void AddMain(DuckedVoice voice, RenderedSound sound, float fromSeconds, bool loop) => _soundings.Add(
-        new Sounding(voice, sound.Peaks, Now - (long)(fromSeconds / RenderedSound.BlockSeconds), loop, 1) { Duck = (float)Deepest() });
-
-    /// <summary>Adds an effect that has just started at the volume asked for, and makes room for it and its group.</summary>
-    public void AddEffect(IVoice voice, RenderedSound sound, float volume)
+    /// <summary>
+    /// Starts a main sound through <paramref name="start"/>, at the share of its volume that it may have. The effects already
+    /// sounding took their room without it, so it comes in under them as deep as they need and rises once they are past.
+    /// </summary>
+    public DuckedVoice? AddMain(RenderedSound sound, float fromSeconds, bool loop, Func<float, DuckedVoice?> start)
     {
-        _soundings.RemoveAll(sounding => !sounding.Voice.IsPlaying);
         var now = Now;
-        _soundings.Add(new Sounding(voice, sound.Peaks, now, loop: false, volume));
+        var sounding = new Sounding(sound.Peaks, now - (long)(fromSeconds / RenderedSound.BlockSeconds), loop, 1, isMain: true);
+        var mains = _soundings.FindAll(other => other.IsMain && other.Voice!.IsPlaying);
+        mains.Add(sounding);
+        var effects = _soundings.FindAll(other => !other.IsMain);
+        var (duck, until) = (Deepest(), now);
+        for (var block = now; block < effects.Select(effect => effect.End).DefaultIfEmpty(now).Max(); block++)
+        {
+            var (room, music) = (Ceiling - effects.Sum(effect => effect.PeakAt(block)), mains.Sum(main => main.PeakAt(block, 1)));
+            if (music > 0 && room < duck * music)
+                (duck, until) = (Math.Max(0, room / music), block);
+        }
+
+        if (duck < Deepest())
+            _ducks.Add((duck, until));
+        Step();
+        if (start((float)Deepest()) is not { } voice)
+            return null;
+        sounding.Voice = voice;
+        _soundings.Add(sounding);
+        return voice;
+    }
+
+    /// <summary>
+    /// Makes room for an effect about to start at the volume asked for, and for those that start with it, and then starts it
+    /// through <paramref name="start"/> at the share of that volume that it may have. Those it starts with are turned down first,
+    /// so that the device never plays them together louder for a moment.
+    /// </summary>
+    public IVoice? AddEffect(RenderedSound sound, float volume, Func<float, IVoice?> start)
+    {
+        _soundings.RemoveAll(sounding => sounding.Voice is { IsPlaying: false });
+        var now = Now;
+        var added = new Sounding(sound.Peaks, now, loop: false, volume, isMain: false);
+        _soundings.Add(added);
         var group = _soundings.FindAll(sounding => !sounding.IsMain && now - sounding.Start <= TogetherBlocks);
         var others = _soundings.FindAll(sounding => !sounding.IsMain && !group.Contains(sounding));
         var mains = _soundings.FindAll(sounding => sounding.IsMain);
@@ -55,10 +88,31 @@ internal sealed class MixGuard(TimeProvider time)
         var allowed = blocks.ConvertAll(block => block.Wanted > 0
             ? Math.Clamp((block.Room - (block.Block <= until ? duck : 1) * block.Music) / block.Wanted, 0, 1)
             : 1);
-        float[] shares = [.. Enumerable.Range(0, allowed.Count).Select(block =>
-            (float)allowed.Skip(Math.Max(0, block - SlackBlocks)).Take(block < SlackBlocks ? block + SlackBlocks + 1 : 2 * SlackBlocks + 1).Min())];
+        var shares = Shares(allowed);
         group.ForEach(sounding => (sounding.Shares, sounding.SharesFrom) = (shares, now));
         Step();
+        if (start(volume * shares.FirstOrDefault(1)) is not { } voice)
+        {
+            _soundings.Remove(added);
+            return null;
+        }
+
+        added.Voice = voice;
+        added.Follow(now);
+        return voice;
+    }
+
+    /// <summary>
+    /// The share that the effects of a group may have in each block: never more than later on, from a few blocks before. A frame that
+    /// comes late can only turn them down late, so they are down before they need to be, and come back up only once past it.
+    /// </summary>
+    private static float[] Shares(List<double> allowed)
+    {
+        var lowest = new float[allowed.Count];
+        for (var (block, low) = (allowed.Count - 1, 1.0); block >= 0; block--)
+            lowest[block] = (float)(low = Math.Min(low, allowed[block]));
+
+        return [.. Enumerable.Range(0, lowest.Length).Select(block => lowest[Math.Max(0, block - SlackBlocks)])];
     }
 
     /// <summary>Moves every effect along its course, and lets the music back up, a little each step, once no effect needs it down.</summary>
@@ -76,6 +130,8 @@ internal sealed class MixGuard(TimeProvider time)
         for (var i = _soundings.Count - 1; i >= 0; i--)
         {
             var sounding = _soundings[i];
+            if (sounding.Voice is null)
+                continue;
             if (!sounding.Voice.IsPlaying)
                 _soundings.RemoveAt(i);
             else if (sounding.IsMain)
@@ -94,13 +150,14 @@ internal sealed class MixGuard(TimeProvider time)
         return deepest;
     }
 
-    private sealed class Sounding(IVoice voice, float[] peaks, long start, bool loop, float asked)
+    /// <summary>A sound that plays, or is about to: its voice is set once the device has started it.</summary>
+    private sealed class Sounding(float[] peaks, long start, bool loop, float asked, bool isMain)
     {
         private float _volume = float.NaN;
 
-        public IVoice Voice => voice;
+        public IVoice? Voice { get; set; }
 
-        public bool IsMain => voice is DuckedVoice;
+        public bool IsMain => isMain;
 
         public long Start => start;
 
@@ -117,14 +174,14 @@ internal sealed class MixGuard(TimeProvider time)
         /// <summary>For a main sound, the share of its volume that it keeps.</summary>
         public float Duck
         {
-            get => ((DuckedVoice)voice).Duck;
-            set => ((DuckedVoice)voice).Duck = value;
+            get => ((DuckedVoice)Voice!).Duck;
+            set => ((DuckedVoice)Voice!).Duck = value;
         }
 
         public void Follow(long block)
         {
             var volume = asked * ShareAt(block);
-            if (volume != _volume)
+            if (volume != _volume && Voice is { } voice)
                 voice.Volume = _volume = volume;
         }
 

@@ -12,7 +12,7 @@ internal sealed class WindowRun(int seed, Aim aim, Action? everyStep) : Componen
     /// <summary>xdotool fails now and then when another program's window closes while it searches; more in a row is a fault.</summary>
     private const int FailuresInARow = 3;
 
-    private readonly Player _player = new(seed);
+    private readonly Player _player = new(seed, listened: true);
     private Process? _hand;
     private int _frames;
     private int _failures;

@@ -5,7 +5,14 @@ namespace Tessivane.Tools.Sound;
 
 internal static class SoundCommand
 {
-    public static Command Create() => new("sound", "Records and measures what the game plays.") { FirstRun(), Session(), PileUp(), Measure(), Render() };
+    public static Command Create() => new("sound", "Records and measures what the game plays.") { FirstRun(), Session(), PileUp(), Measure(), Render(), Instruments() };
+
+    /// <summary>One note or stroke of each instrument, with how long it is written, to be rendered alone with no room.</summary>
+    private static readonly (string Instrument, string Note, int Steps)[] Notes =
+    [
+        ("santur", "A4", 4), ("tar", "A4", 4), ("setar", "A4", 4), ("ney", "A4", 2), ("tombak", "tom", 1), ("tombak", "bak", 1),
+        ("tombak", "tik", 1), ("daf", "tom", 1), ("daf", "bak", 1), ("daf", "tik", 1),
+    ];
 
     /// <summary>Below this a stretch of the mix is heard as silence.</summary>
     private const double SilentDecibels = -60;
@@ -47,16 +54,18 @@ internal static class SoundCommand
             Report(left, right, SoundLibrary.SampleRate, args.GetValue(output));
             var counts = heard.CountBy(key => key).OrderByDescending(count => count.Value).ThenBy(count => count.Key, StringComparer.Ordinal);
             Console.WriteLine($"{heard.Count} sounds started: {string.Join(", ", counts.Select(count => $"{count.Key} {count.Value}"))}");
-            var silences = Silences(left, right).DefaultIfEmpty("none");
-            Console.WriteLine($"silences of {LongestPause} s or more: {string.Join(", ", silences)}");
+            PrintSilences(left, right, SoundLibrary.SampleRate);
         });
         return command;
     }
 
+    private static void PrintSilences(float[] left, float[] right, int rate) =>
+        Console.WriteLine($"silences of {LongestPause} s or more: {string.Join(", ", Silences(left, right, rate).DefaultIfEmpty("none"))}");
+
     /// <summary>Where the mix stays under the silent level for a while, in hundredths of a second.</summary>
-    private static IEnumerable<string> Silences(float[] left, float[] right)
+    private static IEnumerable<string> Silences(float[] left, float[] right, int rate)
     {
-        var hop = SoundLibrary.SampleRate / 100;
+        var hop = rate / 100;
         var threshold = (float)Math.Pow(10, SilentDecibels / 20);
         var start = -1;
         for (var i = 0; i <= left.Length / hop; i++)
@@ -94,11 +103,12 @@ internal static class SoundCommand
     {
         var file = new Argument<FileInfo>("file") { Description = "A stereo wave file, 16-bit or float." };
         var note = new Option<bool>("--note") { Description = "Also read it as one note: its attack, ring and brightness." };
-        var command = new Command("measure", "Prints a recording's loudness and true peak.") { file, note };
+        var command = new Command("measure", "Prints a recording's loudness, true peak and silences.") { file, note };
         command.SetAction(args =>
         {
             var (left, right, rate) = WaveFile.Read(args.GetValue(file)!.FullName);
             Report(left, right, rate, null);
+            PrintSilences(left, right, rate);
             if (args.GetValue(note))
                 Console.WriteLine($"as one note: {Timbre.Of(left, right, rate)}");
         });
@@ -114,14 +124,44 @@ internal static class SoundCommand
         command.SetAction(args =>
         {
             var library = new SoundLibrary(args.GetValue(folder)?.FullName ?? Path.Combine(ContentFolder.Locate(), "audio"));
-            var stereo = library.Render(args.GetValue(key)!);
-            var (left, right) = (new float[stereo.Length / 2], new float[stereo.Length / 2]);
-            for (var i = 0; i < left.Length; i++)
-                (left[i], right[i]) = (stereo[2 * i] / (float)short.MaxValue, stereo[2 * i + 1] / (float)short.MaxValue);
+            var (left, right) = Sides(library.Render(args.GetValue(key)!));
             Report(left, right, SoundLibrary.SampleRate, args.GetValue(output));
             Console.WriteLine($"as one note: {Timbre.Of(left, right, SoundLibrary.SampleRate)}");
         });
         return command;
+    }
+
+    private static Command Instruments()
+    {
+        var command = new Command("instruments", "Renders one note or stroke of each instrument alone, with no room, and prints its "
+            + "attack, ring and brightness.");
+        command.SetAction(_ =>
+        {
+            var folder = Directory.CreateTempSubdirectory("tessivane-notes-");
+            try
+            {
+                foreach (var (instrument, note, steps) in Notes)
+                {
+                    var key = $"{instrument}-{note}";
+                    File.WriteAllText(Path.Combine(folder.FullName, key + ".sound"), $"room 0\nstep 1\nbar {steps}\nplay {instrument} {note}:{steps}\n");
+                    var (left, right) = Sides(new SoundLibrary(folder.FullName).Render(key));
+                    Console.WriteLine($"{instrument} {note}: {Timbre.Of(left, right, SoundLibrary.SampleRate)}");
+                }
+            }
+            finally
+            {
+                folder.Delete(recursive: true);
+            }
+        });
+        return command;
+    }
+
+    private static (float[] Left, float[] Right) Sides(short[] stereo)
+    {
+        var (left, right) = (new float[stereo.Length / 2], new float[stereo.Length / 2]);
+        for (var i = 0; i < left.Length; i++)
+            (left[i], right[i]) = (stereo[2 * i] / (float)short.MaxValue, stereo[2 * i + 1] / (float)short.MaxValue);
+        return (left, right);
     }
 
     private static void Report(float[] left, float[] right, int rate, FileInfo? output)

@@ -16,12 +16,14 @@ public sealed class MixGuardTests : IDisposable
 
     private readonly VirtualTime _time = new();
     private readonly RecordingDevice _device;
+    private readonly StallingDevice _stalling;
     private readonly HeadlessHost _game;
 
     public MixGuardTests()
     {
         _device = new RecordingDevice(_time);
-        _game = new HeadlessHost(_time, audio: _device);
+        _stalling = new StallingDevice(_device, _time);
+        _game = new HeadlessHost(_time, audio: _stalling);
     }
 
     public void Dispose() => _game.Dispose();
@@ -46,6 +48,42 @@ public sealed class MixGuardTests : IDisposable
         Assert.InRange(Loudness(left, right, 2, 3.6) - Loudness(left, right, 0.5, 2), 4, 30);
     }
 
+    // Each case is a cascade over the music, with something done to it once its second round has begun.
+    [Theory]
+    [InlineData("the music is switched on")]
+    [InlineData("the effects are switched on")]
+    [InlineData("the music starts")]
+    [InlineData("the machine is busy")]
+    public void TheMixStaysUnderTheCeilingWhatever(string happens)
+    {
+        var (music, effects) = (Speaker(), Speaker());
+        (music.Muted, effects.Muted) = (happens == "the music is switched on", happens == "the effects are switched on");
+        if (happens != "the music starts")
+            music.Play(Music, loop: true);
+        _game.Run(2);
+        var late = new Random(1);
+        _stalling.Stalls = happens == "the machine is busy";
+        for (var round = 0; round < Cascade.Length; round++)
+        {
+            Array.ForEach(Cascade[round], sound => effects.PlayOnce(sound));
+            for (var frame = 0; frame < 24; frame++)
+            {
+                if (_stalling.Stalls && frame % 3 == 1)
+                    _time.Advance(TimeSpan.FromMilliseconds(late.Next(20, 120)));
+                _game.Step();
+                if (round == 1 && frame == 1)
+                    (music.Muted, effects.Muted) = (false, false);
+                if (round == 1 && frame == 1 && happens == "the music starts")
+                    music.Play(Music, loop: true);
+            }
+        }
+
+        _game.Run(2);
+
+        var (left, right) = _device.Mix();
+        Assert.InRange(LoudnessMeter.Measure(left, right, Rate).TruePeak, -12, MixGuard.CeilingDecibels);
+    }
+
     [Fact]
     public void AnEffectWithRoomToSpareKeepsItsVolume()
     {
@@ -65,4 +103,45 @@ public sealed class MixGuardTests : IDisposable
     }
 
     private static Speaker Speaker() => Scenes.Persistent.Add(new Node()).With(new Speaker()).Get<Speaker>()!;
+
+    /// <summary>
+    /// A busy machine: the game's thread stops now and then between two of its calls to the device, for as long as the device
+    /// takes to mix a stretch, which it mixes as the calls so far have left it.
+    /// </summary>
+    private sealed class StallingDevice(RecordingDevice device, VirtualTime time) : IAudioDevice
+    {
+        private readonly Random _random = new(2);
+
+        public bool Stalls { get; set; }
+
+        public bool KeepsGameTime => true;
+
+        public IVoice? Play(byte[] samples, float fromSeconds, bool loop, float volume)
+        {
+            Stall();
+            return device.Play(samples, fromSeconds, loop, volume) is { } voice ? new Voice(voice, this) : null;
+        }
+
+        private void Stall()
+        {
+            if (Stalls && _random.Next(3) == 0)
+                time.Advance(TimeSpan.FromMilliseconds(21));
+        }
+
+        private sealed class Voice(IVoice voice, StallingDevice device) : IVoice
+        {
+            public float Volume
+            {
+                set
+                {
+                    device.Stall();
+                    voice.Volume = value;
+                }
+            }
+
+            public bool IsPlaying => voice.IsPlaying;
+
+            public void Dispose() => voice.Dispose();
+        }
+    }
 }

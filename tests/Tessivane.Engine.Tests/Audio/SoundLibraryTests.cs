@@ -42,13 +42,20 @@ public sealed class SoundLibraryTests : IDisposable
     }
 
     [Fact]
-    public void TheTombakBoomsLowInTheMiddleAndCracksAtTheRim()
+    public void TheTombakBoomsLowInTheMiddleAndRingsHighAtTheRim()
     {
         var tom = Left(With("room 0\nstep 1\nplay tombak tom").Render("test"));
 
         Assert.InRange(Enumerable.Range(40, 300).MaxBy(hertz => Strength(tom[..(Rate / 4)], hertz)), 60, 130);
         Assert.InRange(Rms(tom, 0.4, 0.5) / Rms(tom, 0, 0.05), 0.03, 1);
-        Assert.All(["bak", "tik"], stroke => Assert.InRange(Treble(Left(With($"room 0\nstep 1\nplay tombak {stroke}").Render("test")), 5000), 0.04, 1));
+        Assert.All(["bak", "tik"], stroke =>
+        {
+            // A pitched ring of the skin, not a tick of noise.
+            var rim = Left(With($"room 0\nstep 1\nplay tombak {stroke}").Render("test"));
+            Assert.InRange(Enumerable.Range(30, 170).Select(tens => 10 * tens).MaxBy(hertz => Strength(rim[..(Rate / 10)], hertz)), 600, 2000);
+            Assert.InRange(Rms(rim, 0.08, 0.1) / Rms(rim, 0, 0.02), 0.02, 1);
+            Assert.InRange(Treble(rim, 5000), 0, 0.05);
+        });
     }
 
     // The rings go on jingling from the blow until they settle, with no gap between one clash and the next.
@@ -83,7 +90,7 @@ public sealed class SoundLibraryTests : IDisposable
 
         var sounding = samples.Chunk(Rate / 5).Select(step => step.Max() > 1000 ? 'x' : '.');
 
-        Assert.Equal("...x..x...x", string.Concat(sounding));
+        Assert.Equal("...x..x...x", string.Concat(sounding).TrimEnd('.'));
     }
 
     [Fact]

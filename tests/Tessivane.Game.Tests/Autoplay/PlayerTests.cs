@@ -28,6 +28,28 @@ public sealed class PlayerTests
         Assert.False(Scenes.IsLoaded(SceneNames.Landing));
     }
 
+    // With nothing it wants in reach, a player in a hurry taps whatever is there, and here only the switches are.
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_player_whom_someone_listens_to_leaves_the_music_and_the_effects_on(bool listened, bool tapsASwitch)
+    {
+        using var game = BareApp.Start();
+        Scenes.Active!.Root.Find<Canvas>()!
+            .With(SettingSwitch.Music().Pinned(Anchors.Center, -100), SettingSwitch.Sound().Pinned(Anchors.Center, 100));
+        var player = new Player(seed: 1, listened);
+        var taps = new List<string>();
+        for (var look = 0; look < 100; look++)
+        {
+            if (player.Decide() is Gesture.Touch touch)
+                taps.Add(touch.What);
+            game.Host.Step();
+        }
+
+        Assert.Equal(tapsASwitch, taps.Exists(what =>
+            what.Contains("icons/music", StringComparison.Ordinal) || what.Contains("icons/sound", StringComparison.Ordinal)));
+    }
+
     private static List<string> Looks(Player player, GameDriver game, int looks)
     {
         var taps = new List<string>();

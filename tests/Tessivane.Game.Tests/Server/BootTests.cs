@@ -51,6 +51,20 @@ public sealed class BootTests : ServerScenario
         Assert.Equal((SceneNames.Home, 700), (Scenes.Active?.Name, game.Wallet.CoinCount));
     }
 
+    [Fact]
+    public void TheTitleMusicPlaysFromTheLoadingScreensFirstFrameAndFadesOutAsItHandsOver()
+    {
+        using var game = new GameDriver().With(level: 20).Boot();
+        var music = AudioManager.Instance.MusicSource;
+        Assert.Equal(["music/landing"], game.Host.PlayedSounds);
+        Assert.Equal(("music/landing", 1), (music.Sound, music.Volume));
+
+        game.FinishBoot();
+        Assert.InRange(music.Volume, 0, 0.1f);
+        game.Run(0.3f);
+        Assert.Equal((2, 1), (game.Host.PlayedSounds.Count(key => key == "music/landing"), music.Volume));
+    }
+
     [Theory]
     [InlineData(11, false)]
     [InlineData(12, true)]

@@ -80,6 +80,23 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
 
     public void SetEffectsMute(bool mute) => EffectsSource.Muted = mute;
 
+    /// <summary>
+    /// The loading screen's music, the title's, from its first frame, so that the boot is not silent. A first run goes on to the
+    /// intro, whose tune is rendered meanwhile; any other to the landing, which plays the title again, and then the home.
+    /// </summary>
+    public void PlayLoadingMusic(bool firstRun)
+    {
+        Host.Current.Audio.Expect(LandingMusic, firstRun ? IntroMusic : StoryMusic);
+        PlayMusic(LandingMusic, loop: true);
+    }
+
+    /// <summary>Fades the music out; the next scene's own starts it again.</summary>
+    public void FadeOutMusic(float seconds)
+    {
+        _musicChange?.Stop();
+        _musicChange = StartRoutine(FadeMusic(0, seconds));
+    }
+
     public void StopMusic()
     {
         if (MusicSource.Volume >= 0.1f)

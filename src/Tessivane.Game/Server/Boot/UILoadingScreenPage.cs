@@ -5,6 +5,9 @@ public sealed partial class UILoadingScreenPage : Canvas
 {
     public const string NoInternetText = "لطفا برای دریافت بروزرسانی‌ها اینترنت را روشن و فیلترشکن خود را خاموش کنید";
 
+    /// <summary>How long the full bar stays before the next screen begins, while the music fades out.</summary>
+    private const float HandOverSeconds = 1;
+
     public UILoadingScreenPage() : base(Layers.Boot) => Add(Build());
 
     public UIAccountRecoveryPage AccountPage { get; } = new();
@@ -36,7 +39,12 @@ public sealed partial class UILoadingScreenPage : Canvas
             throw new OperationCanceledException();
     }
 
-    protected override void OnStart() => Run().Forget();
+    protected override void OnStart()
+    {
+        if (AudioManager.HasInstance)
+            AudioManager.Instance.PlayLoadingMusic(firstRun: IsFreshStart());
+        Run().Forget();
+    }
 
     private async Task Run()
     {
@@ -61,7 +69,9 @@ public sealed partial class UILoadingScreenPage : Canvas
         }
 
         SetLoadingFillBar(1);
-        yield return Wait.Seconds(1);
+        if (AudioManager.HasInstance)
+            AudioManager.Instance.FadeOutMusic(HandOverSeconds);
+        yield return Wait.Seconds(HandOverSeconds);
         if (isFresh)
             Scenes.Find<UIIntroPage>()!.StartIntro();
         else

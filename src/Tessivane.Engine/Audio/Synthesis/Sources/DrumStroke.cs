@@ -17,12 +17,13 @@ internal sealed record DrumStroke(
     private const double CrackSeconds = 0.015;
     private const double CrackHertz = 8500;
 
-    // The goblet holds a column of air that booms at the centre stroke; the rim strokes ring high and die at once.
+    // The goblet holds a column of air that booms at the centre stroke. At the rim the skin's higher modes ring as a short pitched
+    // tone, tik's above bak's, with only a little of the finger's crack.
     public static DrumStroke Tombak(string stroke, int take) => stroke switch
     {
         "tom" => new(92, 0.8, Boom: 1, BoomSeconds: 0.75, Skin: 0.25, Slap: 0.3, SlapHertz: 1100, Crack: 0.08, Rings: 0, Force: 1, take),
-        "bak" => new(610, 0.18, Boom: 0.1, BoomSeconds: 0.15, Skin: 0.6, Slap: 0.45, SlapHertz: 2600, Crack: 2.6, Rings: 0, Force: 0.75, take),
-        "tik" => new(700, 0.14, Boom: 0.05, BoomSeconds: 0.1, Skin: 0.4, Slap: 0.4, SlapHertz: 3800, Crack: 1.6, Rings: 0, Force: 0.35,
+        "bak" => new(610, 0.3, Boom: 0.1, BoomSeconds: 0.15, Skin: 1, Slap: 0.25, SlapHertz: 1800, Crack: 0.25, Rings: 0, Force: 0.75, take),
+        "tik" => new(660, 0.25, Boom: 0.05, BoomSeconds: 0.1, Skin: 0.8, Slap: 0.2, SlapHertz: 2000, Crack: 0.15, Rings: 0, Force: 0.35,
             take),
         _ => throw NotAStroke(stroke),
     };

@@ -16,13 +16,13 @@ internal sealed record StringModel(
 {
     // Four strings to a note, struck by light wooden hammers: a hard bright blow, long ringing and the shimmer of the strings' beating.
     public static readonly StringModel Santur =
-        new([0, 3.2, -2.4, 1.1], 0.115, 0.85, 0.00012, 4.2, 7000, 90, [210, 470, 1150, 2900], (3800, 0.35));
+        new([0, 3.2, -2.4, 1.1], 0.09, 0.75, 0.00012, 4.1, 15000, 90, [210, 470, 1150, 2900], (5500, 0.9));
 
-    // A skin face and a plectrum: brighter and more nasal than a wooden box.
-    public static readonly StringModel Tar = new([1.6, -1.6], 0.14, 0.9, 0.00005, 2.4, 5200, 160, [420, 1100, 2400, 4000], (4600, 0.22));
+    // A skin face and a plectrum near the bridge: brighter than a wooden box, and nasal from the skin's ring about 1.2 kHz.
+    public static readonly StringModel Tar = new([1.6, -1.6], 0.1, 0.82, 0.00005, 3.8, 7000, 160, [420, 1250, 2600, 4200], (5000, 0.4));
 
-    // A small thin box played with the fingernail: little below, a glassy top.
-    public static readonly StringModel Setar = new([0], 0.19, 1, 0.00003, 2.8, 6000, 260, [300, 900, 2900, 5200], (6200, 0.16));
+    // A small thin box played with the fingernail: little below, a glassy top, a click that speaks at once and a light string that rings on.
+    public static readonly StringModel Setar = new([0], 0.19, 1.05, 0.00003, 7, 6000, 260, [300, 900, 2900, 5200], (7000, 1.5));
 
     public static readonly StringModel Bass = new([0], 0.24, 1.2, 0.00004, 2.2, 700, 40, [110, 230], (900, 0.05));
 
