@@ -11,7 +11,7 @@ namespace Tessivane.Desktop;
 /// </summary>
 public sealed class BareSpriteFrame : IDisposable
 {
-    public const int Sprites = 400;
+    public const int Sprites = 100;
     private const int Side = 160;
 
     private readonly ToolWindow _window;
