@@ -19,7 +19,8 @@ public static class PlayerCollections
 
     private static readonly Dictionary<string, (int PermissionRead, string[]? Keys)> Collections = new()
     {
-        ["Game"] = (ServerStorageObject.OwnerRead, ["Level", "Story", "Wallet"]),
+        [CloudSave.Collection] =
+            (ServerStorageObject.OwnerRead, [CloudSave.LevelKey, CloudSave.StoryKey, CloudSave.WalletKey, CloudSave.DesignsKey]),
         ["services"] = (ServerStorageObject.OwnerRead, ["clan", "friends"]),
         ["reports"] = (ServerStorageObject.NoRead, ["clan", "chat"]),
         [Logging] = (ServerStorageObject.OwnerRead, null),

@@ -183,6 +183,20 @@ public sealed class MembershipTests : SocialTest
     }
 
     [Fact]
+    public void ADamagedRecordIsReplacedByAZeroedOneThatIsSaved()
+    {
+        var game = Player().Join(Extra().Found("انارستان"));
+        game.Host.Await(Online.Server.SaveObject("services", "clan", "{\"leaveCount\":", ServerStorageObject.OwnerRead));
+
+        game.Restart().GoOnline();
+        Assert.Equal("UpdateClanStorageObject - Failed to parse storage data, creating new object", Assert.Single(game.Host.Errors).Message);
+        game.Host.Errors.Clear();
+        var stored = ServerJson.TryRead<ClanStorageObject>(game.Host.Await(game.ServerController.GetObject("services", "clan")));
+        Assert.Equal((0, 0L, 0), (stored!.LeaveCount, stored.LeaveBanDateTicks, stored.ClanBanTimers.Count));
+        Assert.Empty(game.Restart().GoOnline().Host.Errors);
+    }
+
+    [Fact]
     public void AGameThatStartedOfflineFindsItsClanAndItsMailFromTheHubButton()
     {
         var leader = Extra();
