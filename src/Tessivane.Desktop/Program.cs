@@ -80,10 +80,19 @@ internal static class Program
         }
         catch (Exception error) when (error is StartupException or ContentException)
         {
-            Console.Error.WriteLine($"Qandalor cannot start: {error.Message}");
+            var line = $"Qandalor cannot start: {error.Message}";
+            Console.Error.WriteLine(line);
+            TellInWindow(line, dataFolder);
             return 1;
         }
     }
+
+    /// <summary>
+    /// A player who started the game from a menu sees no error stream, so the reason is shown in a window too, where there is a
+    /// display. The system's own message box cannot join Persian letters, so it speaks English, as the line does.
+    /// </summary>
+    private static void TellInWindow(string line, string dataFolder) =>
+        Sdl.ShowError("Qandalor cannot start", $"{line}\n\nThe game's data folder is {dataFolder}");
 
     private static BackgroundServer StartOwnServer(string dataFolder) =>
         new(new EmbeddedServerOptions(Path.Combine(dataFolder, "server"), ContentFolder.Locate()) { OnError = Console.Error.WriteLine });

@@ -12,7 +12,9 @@ namespace Tessivane.Backend;
 internal sealed class Database : IDisposable
 {
     private const string FileName = "server.db";
+    private const int SqliteCorrupt = 11;
     private const int SqliteFull = 13;
+    private const int SqliteNotADatabase = 26;
 
     private readonly NpgsqlDataSource? postgres;
     private readonly string? sqlite;
@@ -35,11 +37,34 @@ internal sealed class Database : IDisposable
             return new Database(NpgsqlDataSource.Create(postgres));
         var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(dataFolder, FileName), ForeignKeys = true };
         var database = new Database(file.ConnectionString);
-        await database.ReadAsync(db => db.ExecuteAsync("PRAGMA journal_mode = WAL"));
-        return database;
+        try
+        {
+            await database.ReadAsync(db => db.ExecuteAsync("PRAGMA journal_mode = WAL"));
+            return database;
+        }
+        catch
+        {
+            // A pooled connection would stay on the file even once it has been moved aside.
+            database.Dispose();
+            throw;
+        }
     }
 
     public static string NewId() => Guid.NewGuid().ToString();
+
+    /// <summary>Whether the SQLite file is no database, or a damaged one.</summary>
+    public static bool IsDamaged(Exception error) => error is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
+
+    /// <summary>Moves the SQLite file, and its journal, out of the way under a name not yet taken.</summary>
+    /// <returns>The file's new path.</returns>
+    public static string SetAside(string dataFolder)
+    {
+        var file = Path.Combine(dataFolder, FileName);
+        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{file}.damaged-{number}").First(name => !File.Exists(name));
+        foreach (var suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(file + suffix)))
+            File.Move(file + suffix, aside + suffix);
+        return aside;
+    }
 
     public async Task<T> ReadAsync<T>(Func<Db, Task<T>> read)
     {

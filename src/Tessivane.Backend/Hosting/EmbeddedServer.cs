@@ -28,7 +28,7 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
     public static Task<EmbeddedServer> StartAsync(EmbeddedServerOptions options) => Task.Run(async () =>
     {
         var folders = new ServerFolders(Path.GetFullPath(options.DataFolder), Path.GetFullPath(options.ContentFolder));
-        var core = await ServerCore.OpenAsync(folders, options.Settings, options.Time);
+        var core = await OpenAsync(folders, options);
         WebApplication? app = null;
         try
         {
@@ -48,6 +48,24 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
     public ValueTask DisposeAsync() => new(stopping.Value);
 
     public void Dispose() => stopping.Value.GetAwaiter().GetResult();
+
+    /// <summary>
+    /// A SQLite file that is damaged, as by a fault of the disk, is set aside and a fresh one starts, so that the game inside which
+    /// the server runs is not offline for good: its players' games fill their cloud copies again. The damaged file is kept.
+    /// </summary>
+    private static async Task<ServerCore> OpenAsync(ServerFolders folders, EmbeddedServerOptions options)
+    {
+        try
+        {
+            return await ServerCore.OpenAsync(folders, options.Settings, options.Time);
+        }
+        catch (Exception error) when (Database.IsDamaged(error) && string.IsNullOrEmpty(options.Settings.Postgres))
+        {
+            var aside = Database.SetAside(folders.Data);
+            options.OnError?.Invoke($"The server's database is damaged ({error.Message}); it was set aside as {aside}, and a fresh one starts.");
+            return await ServerCore.OpenAsync(folders, options.Settings, options.Time);
+        }
+    }
 
     private static WebApplication Build(ServerCore core, EmbeddedServerOptions options)
     {

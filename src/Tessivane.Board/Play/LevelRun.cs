@@ -51,6 +51,7 @@ public sealed class LevelRun
 
     public event Action? OnGameLost;
 
+    /// <summary>The level is won: the win sequence has been worked out, and <see cref="WinPayout"/> is final, though not yet shown.</summary>
     public event Action? OnWinProcessStarted;
 
     public event Action? OnEndGameMoveConvertedToBooster;
@@ -79,6 +80,9 @@ public sealed class LevelRun
     public int ButlerMoves { get; private set; }
 
     public int Coins { get; internal set; }
+
+    /// <summary>What <see cref="Coins"/> comes to once the win sequence is over, watched or skipped. Known when it starts.</summary>
+    public int WinPayout => Win.Payout;
 
     /// <summary>Whether any swap has spent a move, which added moves cannot disguise.</summary>
     public bool HasSpentMove { get; private set; }
@@ -227,6 +231,8 @@ public sealed class LevelRun
     internal void Play(IEnumerable<BoardCue> script) => _scripts.Enqueue(script.GetEnumerator());
 
     internal IEnumerable<BoardCue> Turn(List<BoardChange> rounds) => _turns.Play(rounds);
+
+    internal IEnumerable<BoardCue> Rounds(List<BoardChange> rounds) => _turns.ShowRounds(rounds);
 
     internal void RaiseFirstMoveDone() => OnFirstMoveDone?.Invoke();
     internal void RaiseProcessFinished() => OnProcessFinished?.Invoke();

@@ -12,6 +12,18 @@ internal sealed class TurnSequence(LevelRun run)
 
     public IEnumerable<BoardCue> Play(List<BoardChange> rounds)
     {
+        foreach (var cue in ShowRounds(rounds))
+            yield return cue;
+        yield return new BoardCue.TurnEnded();
+        if (_board.GameResult != GameResult.Playing)
+            yield break;
+        foreach (var cue in ExplodedBombs() is [_, ..] bombs ? LoseToBombs(bombs) : End())
+            yield return cue;
+    }
+
+    /// <summary>The rounds of one move, each counting as it is shown, without the turn's end.</summary>
+    public IEnumerable<BoardCue> ShowRounds(List<BoardChange> rounds)
+    {
         ReportFirstMove();
         _comboCounter = 0;
         foreach (var round in rounds)
@@ -20,12 +32,6 @@ internal sealed class TurnSequence(LevelRun run)
             yield return new BoardCue.Round(round, _comboCounter);
             round.Outcomes.ForEach(run.Commit);
         }
-
-        yield return new BoardCue.TurnEnded();
-        if (_board.GameResult != GameResult.Playing)
-            yield break;
-        foreach (var cue in ExplodedBombs() is [_, ..] bombs ? LoseToBombs(bombs) : End())
-            yield return cue;
     }
 
     /// <summary>Readies the board for the player outside a turn: at the start, and when added moves revive it.</summary>

@@ -38,6 +38,14 @@ internal static class Sdl
             throw new StartupException("there is no display to open a window on.");
     }
 
+    /// <summary>Shows a message in a window of its own, and waits until the player has closed it.</summary>
+    /// <returns>False when it could not be shown, as where there is no display.</returns>
+    public static bool ShowError(string title, string message)
+    {
+        const uint Error = 0x10;
+        return ShowSimpleMessageBox(Error, title, message, 0) == 0;
+    }
+
     public static string? VideoDriver => Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
 
     public static void QuitVideo() => QuitSubSystem(Video);
@@ -74,6 +82,10 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_SetClipboardText")]
     private static extern int SetClipboardText([MarshalAs(UnmanagedType.LPUTF8Str)] string text);
+
+    [DllImport(Library, EntryPoint = "SDL_ShowSimpleMessageBox")]
+    private static extern int ShowSimpleMessageBox(
+        uint flags, [MarshalAs(UnmanagedType.LPUTF8Str)] string title, [MarshalAs(UnmanagedType.LPUTF8Str)] string message, nint window);
 
     [DllImport(Library, EntryPoint = "SDL_free")]
     private static extern void Free(nint memory);

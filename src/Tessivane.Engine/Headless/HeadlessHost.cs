@@ -150,13 +150,15 @@ public sealed class HeadlessHost : IDisposable
     }
 
     /// <summary>Replaces the host with an empty one on the same data folder. A crash skips the quit hooks and the last save.</summary>
-    public void Restart(bool crash = false)
+    /// <param name="meanwhile">Done to the data folder, by its path, while no game runs on it: damage to the disk, say.</param>
+    public void Restart(bool crash = false, Action<string>? meanwhile = null)
     {
         Host.MakeCurrent();
         if (crash)
             Host.Abandon();
         else
             Host.Dispose();
+        meanwhile?.Invoke(_options.DataFolder);
         Host = Launch();
     }
 

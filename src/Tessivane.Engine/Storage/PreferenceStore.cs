@@ -14,9 +14,13 @@ public sealed class PreferenceStore
 
     private readonly SaveFiles _files;
     private readonly JsonObject _values;
+    private string? _setAside;
     private bool _changed;
 
     internal PreferenceStore(SaveFiles files) => (_files, _values) = (files, Read(files));
+
+    /// <summary>This run found the file, or a value in it, damaged, and kept a copy of it beside it.</summary>
+    public bool FoundDamaged => _setAside is not null;
 
     public bool Has(string key) => _values.ContainsKey(key);
 
@@ -46,13 +50,29 @@ public sealed class PreferenceStore
         _changed = false;
     }
 
+    /// <summary>
+    /// Keeps a copy of the file as it stands on the disk, beside it, for a value in it that turned out to be damaged; once a run,
+    /// for the file holds every value that was read.
+    /// </summary>
+    /// <returns>The copy's path; none when there is no file.</returns>
+    public string? SetAside()
+    {
+        if (_setAside is null && _files.Read(FileName) is { } bytes)
+        {
+            _setAside = AtomicFile.DamagedName(_files.PathOf(FileName));
+            _files.Write(Path.GetFileName(_setAside), bytes);
+        }
+
+        return _setAside;
+    }
+
     private void Set(string key, JsonNode? value)
     {
         _changed |= !JsonNode.DeepEquals(_values[key], value);
         _values[key] = value;
     }
 
-    private static JsonObject Read(SaveFiles files)
+    private JsonObject Read(SaveFiles files)
     {
         if (files.Read(FileName) is not { } bytes)
             return [];
@@ -64,9 +84,9 @@ public sealed class PreferenceStore
         }
         catch (JsonException error)
         {
-            var aside = AtomicFile.DamagedName(files.PathOf(FileName));
-            File.Move(files.PathOf(FileName), aside);
-            Log.Warning($"PreferenceStore - the file is damaged ({error.Message}) and was set aside as {aside}");
+            _setAside = AtomicFile.DamagedName(files.PathOf(FileName));
+            File.Move(files.PathOf(FileName), _setAside);
+            Log.Warning($"PreferenceStore - the file is damaged ({error.Message}) and was set aside as {_setAside}");
             return [];
         }
     }

@@ -23,6 +23,7 @@ public sealed class LevelManager : Node
         Presenter = Add(new BoardPresenter(this));
 
         Run.OnFirstMoveDone += () => shouldPunishOnExit = true;
+        Run.OnWinProcessStarted += GrantWin;
         Run.OnGameWon += OnGameWon;
         Run.Board.OnPlayerBombTriggered += BakeOffBombTracker;
         Run.Board.OnRedPieceDestroyed += RedTileTracker_PillowCarnival;
@@ -79,6 +80,9 @@ public sealed class LevelManager : Node
     public bool IsHelperTutorial { get; set; }
 
     public bool shouldPunishOnExit { get; private set; }
+
+    /// <summary>What the level paid, credited and saved the moment it was won; null until then, and in an automated test.</summary>
+    public Winnings.Prize? Prize { get; private set; }
 
     public int bakeOffBombCount { get; set; }
 
@@ -189,6 +193,15 @@ public sealed class LevelManager : Node
 
     private static Level LevelShouldPlay() =>
         BoardContent.LoadLevel(Stores.Content.Load<CurrentLevelAsset>(CurrentLevelAsset.Address).LevelShouldPlay);
+
+    private void GrantWin()
+    {
+        if (GameManager.IsAutomatedTest)
+            return;
+        if (ServerManager.HasInstance)
+            ServerManager.Instance.SendClanLeaderboardRecords();
+        Prize = Winnings.Grant(this);
+    }
 
     private void OnGameWon()
     {

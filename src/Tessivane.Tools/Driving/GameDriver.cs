@@ -54,9 +54,10 @@ public sealed class GameDriver(HeadlessHost? host = null) : IDisposable
     public GameDriver StartLevel() => Start(SceneNames.Level);
 
     /// <summary>Quits and starts again on the same data; in the scene it first started in, unless another is named.</summary>
-    public GameDriver Restart(bool crash = false, TimeSpan away = default, string? scene = null)
+    /// <param name="meanwhile">Done to the data folder, by its path, between the two games.</param>
+    public GameDriver Restart(bool crash = false, TimeSpan away = default, string? scene = null, Action<string>? meanwhile = null)
     {
-        Host.Restart(crash);
+        Host.Restart(crash, meanwhile);
         Host.Time.Advance(away);
         return Start(scene ?? _firstScene);
     }

@@ -100,6 +100,15 @@ public static class LevelVerbs
         /// <summary>Plays, adding moves whenever they would run out, and skips the win sequence to the win popup.</summary>
         public void WinLevel()
         {
+            var run = game.PlayToWin();
+            game.Run(3.1f);
+            game.Host.Tap(Screen.Size / 2);
+            game.RunUntil(() => !run.IsBusy, LongestTurn);
+        }
+
+        /// <summary>Plays, adding moves whenever they would run out, until the level is won. The win sequence then begins.</summary>
+        public LevelRun PlayToWin()
+        {
             const int MostMoves = 400;
             var run = game.WaitForBoard().Play;
             for (var made = 0; run.GameResult == GameResult.Playing && made < MostMoves; made++)
@@ -110,9 +119,7 @@ public static class LevelVerbs
 
             if (run.GameResult is GameResult.Playing or GameResult.Loss)
                 throw new InvalidOperationException("The bot could not win the level.");
-            game.Run(3.1f);
-            game.Host.Tap(Screen.Size / 2);
-            game.RunUntil(() => !run.IsBusy, LongestTurn);
+            return run;
         }
 
         /// <summary>Throws away all moves but one, and makes that. The out-of-moves popup, or the Butler's, is then opening.</summary>

@@ -13,13 +13,15 @@ public sealed class TestServer : IDisposable
     static TestServer() => ThreadPool.SetMinThreads(Environment.ProcessorCount * 6, Environment.ProcessorCount);
 
     /// <param name="time">The server's clock; by default one that stands where a new driver's starts.</param>
+    /// <param name="settings">By default none but that its drivers, all on one address, are held to no limit on volume.</param>
     public TestServer(TimeProvider? time = null, ServerSettings? settings = null, string? contentFolder = null)
     {
         var folder = Directory.CreateTempSubdirectory("tessivane-server-").FullName;
         _options = new(folder, contentFolder ?? ContentFolder.Locate())
         {
             Time = time ?? new VirtualTime(),
-            Settings = settings ?? new ServerSettings(),
+            Settings = settings ?? new ServerSettings { Limits = VolumeLimits.None },
+            OnError = error => { lock (Errors) Errors.Add(error); },
         };
         _line = new Line(this);
         Start();
@@ -46,6 +48,17 @@ public sealed class TestServer : IDisposable
     public void Start() => _running ??= EmbeddedServer.StartAsync(_options).GetAwaiter().GetResult();
 
     public void Stop() => Interlocked.Exchange(ref _running, null)?.Dispose();
+
+    /// <summary>Stops, does this to the data folder, by its path, as damage to the disk, and starts again.</summary>
+    public void Restart(Action<string> meanwhile)
+    {
+        Stop();
+        meanwhile(_options.DataFolder);
+        Start();
+    }
+
+    /// <summary>Every error that the server has reported, as the game's log would hold them.</summary>
+    public List<string> Errors { get; } = [];
 
     /// <summary>Fails, as a dropped connection does, every request whose path, query or body holds all these texts.</summary>
     public void Drop(params string[] texts) => Intercept = (request, _) =>

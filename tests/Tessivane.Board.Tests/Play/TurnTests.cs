@@ -60,7 +60,7 @@ public class TurnTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void SkippingTheWinSequenceAtAnyPointPaysWhatWatchingPays(int seed)
+    public void SkippingTheWinSequenceAtAnyPointPaysWhatWatchingPaysAndWasKnownFromItsStart(int seed)
     {
         var watched = WonWithMovesLeft(seed);
         var cues = Cues(watched);
@@ -71,6 +71,8 @@ public class TurnTests
             var run = WonWithMovesLeft(seed);
             for (var i = 0; i < shown; i++)
                 run.NextCue();
+            if (shown > start)
+                Assert.Equal(watched.Coins, run.WinPayout);
             run.SkipEndGameProcess();
             var rest = Cues(run);
             Assert.Equal((watched.Coins, GameResult.Finished, new BoardCue.Won()), (run.Coins, run.GameResult, rest[^1]));

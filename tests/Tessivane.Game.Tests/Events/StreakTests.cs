@@ -44,6 +44,28 @@ public sealed class StreakTests
         Assert.Equal(3, game.Restart(crash: true).Linger().Wallet.ButlerData.CurrentButlerLevel);
     }
 
+    /// <summary>From the turn that wins, through the banner and the fireworks, to the popup before its first tap.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1.5f)]
+    [InlineData(4)]
+    [InlineData(9)]
+    [InlineData(90)]
+    public void AGameKilledAnywhereInTheWinSequenceKeepsTheWin(float seconds)
+    {
+        using var game = OnAStreak(0).StartHome().Linger();
+        var (coins, level) = (game.Wallet.CoinCount, game.Profile.Level.LevelNumber);
+        var run = game.EnterLevel().PlayToWin();
+        game.Run(seconds);
+        Assert.Equal(seconds < 90, run.IsBusy);
+
+        game.Restart(crash: true).Linger();
+        var wallet = game.Wallet;
+        Assert.Equal((level + 1, 3, 5), (game.Profile.Level.LevelNumber, wallet.ButlerData.CurrentButlerLevel, wallet.Live.LiveCount));
+        Assert.Equal((coins + run.WinPayout, 1), (wallet.CoinCount, wallet.MegaRainbowData.ProgressStep));
+        Assert.True(run.WinPayout >= 20);
+    }
+
     [Fact]
     public void TheEighthWinShowsTheGoldenRainbowOnceAndALossTakesIt()
     {

@@ -253,12 +253,4 @@ public sealed class ReinstallTests : ServerScenario
         Assert.Null(owner.ServerController.User);
         owner.ExpectErrors("Authenticate failure");
     }
-
-    private static UIAccountRecoveryPage WaitForOffer(GameDriver game)
-    {
-        var offer = game.Find<UIAccountRecoveryPage>();
-        game.RunUntil(() => offer.IsShown);
-        game.Run(3);
-        return offer;
-    }
 }

@@ -45,6 +45,14 @@ public abstract partial class ServerScenario : IDisposable
         game.Run(1.1f);
     }
 
+    protected static UIAccountRecoveryPage WaitForOffer(GameDriver game)
+    {
+        var offer = game.Find<UIAccountRecoveryPage>();
+        game.RunUntil(() => offer.IsShown);
+        game.Run(3);
+        return offer;
+    }
+
     protected static string NameOf(GameDriver game) => game.ServerController.GameServer.Session!.Username;
 
     /// <summary>A signed-in player at home, whose progress is on the server.</summary>

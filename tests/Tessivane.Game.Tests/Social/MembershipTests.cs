@@ -183,6 +183,25 @@ public sealed class MembershipTests : SocialTest
     }
 
     [Fact]
+    public void ThePagesLessonHeldBackByAWaitingDailyRewardIsGivenAtTheNextOpeningAndRecordedThen()
+    {
+        var game = Player(profile: profile => (profile.Wallet.DailyRewardDay, profile.Wallet.DailyRewardLastReceived) = (1, 0));
+        if (game.Find<UiPageManager>().TopPage is DailyBonusMenuUiPage)
+            ClosePage<DailyBonusMenuUiPage>(game);
+        game.Wallet.TutorialsDone.Remove(nameof(UIClanPage));
+        var lesson = UIStoryTutorial.Instance!.Overlay;
+
+        game.OpenClan().Run(1.5f);
+        Assert.Equal((false, false), (lesson.IsBlocking, game.Wallet.TutorialsDone.Contains(nameof(UIClanPage))));
+        ClosePage<UIClanPage>(game);
+
+        game.Wallet.DailyRewardLastReceived = Clock.UtcNow.AddDays(1).Ticks;
+        game.OpenClan().Run(1.5f);
+        Assert.Equal((true, true), (lesson.IsBlocking, game.Wallet.TutorialsDone.Contains(nameof(UIClanPage))));
+        Assert.True(game.Shows("اینجا می‌تونی عضو یه تیم بشی"));
+    }
+
+    [Fact]
     public void ADamagedRecordIsReplacedByAZeroedOneThatIsSaved()
     {
         var game = Player().Join(Extra().Found("انارستان"));

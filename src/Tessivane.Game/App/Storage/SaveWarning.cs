@@ -1,13 +1,22 @@
 namespace Tessivane;
 
-/// <summary>Keeps telling the player, for as long as it is so, that the game cannot be saved.</summary>
+/// <summary>
+/// Tells the player once that saves were found damaged, and keeps telling them, for as long as it is so, that the game cannot
+/// be saved.
+/// </summary>
 public sealed class SaveWarning : Component
 {
     public const string Message = "بازی ذخیره نمی‌شود! دیسک پر است یا پوشهٔ بازی فقط‌خواندنی است.";
+    public const string DamagedMessage = "یه تیکه از ذخیرهٔ بازیت خراب شده بود! اگه روی سرور نسخه‌ای ازش داری، از همون برش می‌گردونیم.";
 
     private const float SecondsBetween = 20;
 
-    protected override void OnStart() => StartRoutine(Watch());
+    protected override void OnStart()
+    {
+        if (Stores.Preferences.FoundDamaged)
+            UIFloatingMessagePage.Show(DamagedMessage);
+        StartRoutine(Watch());
+    }
 
     private static IEnumerator<Wait> Watch()
     {

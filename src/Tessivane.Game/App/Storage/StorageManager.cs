@@ -9,6 +9,8 @@ public static class StorageManager
     public const string Wallet = "wallet";
     public const string StoryMode = "storyMode";
 
+    private const string StandInsKey = "RecordsStandingIn";
+
     public static void Save(string key, string value)
     {
         // The value is left out: the wallet holds the player's e-mail addresses.
@@ -27,7 +29,10 @@ public static class StorageManager
         return true;
     }
 
-    /// <summary>A fresh record stands in for an absent or unreadable one. Unreadable text is kept under a key of its own.</summary>
+    /// <summary>
+    /// A fresh record stands in for an absent or unreadable one. Unreadable text is kept under a key of its own, and the file
+    /// that held it is copied aside, as a damaged file is; the record then stands in until <see cref="StandsIn"/> is cleared.
+    /// </summary>
     public static T LoadRecord<T>(string key) where T : class, new()
     {
         if (!Stores.Preferences.Has(key))
@@ -38,9 +43,28 @@ public static class StorageManager
 
         var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{key}.damaged-{n}").First(name => Load(name, text) == text);
         Stores.Preferences.SetString(aside, text);
-        Log.Warning($"StorageManager - the record {key} is damaged and was kept as {aside}");
+        var copy = Stores.Preferences.SetAside();
+        Log.Warning($"StorageManager - the record {key} is damaged and was kept as {aside}, and the file as {copy}");
+        SetStandsIn(key, true);
         return new T();
     }
+
+    /// <summary>
+    /// Whether the record is a fresh one put in place of a damaged one, and not yet set beside its cloud copy, which may hold
+    /// what it lost. This outlives restarts.
+    /// </summary>
+    public static bool StandsIn(string key) => StandIns().Contains(key);
+
+    public static void SetStandsIn(string key, bool standsIn)
+    {
+        var keys = StandIns().Where(standing => standing != key).Concat(standsIn ? [key] : []).ToList();
+        if (keys.Count == 0)
+            Stores.Preferences.Delete(StandInsKey);
+        else
+            Stores.Preferences.SetString(StandInsKey, string.Join(',', keys));
+    }
+
+    private static string[] StandIns() => Load(StandInsKey, "").Split(',', StringSplitOptions.RemoveEmptyEntries);
 
     public static string? ToJson(object value)
     {

@@ -18,13 +18,16 @@ public sealed class GameServerController : GameEventRegistry
 
     /// <summary>With no e-mail, uses the confirmed one if its password is stored here. An empty e-mail means the device.</summary>
     /// <exception cref="ServerException">The sign-in succeeded, but the account could not be read.</exception>
+    private static (string Address, string Password)? SavedEmailLogin() =>
+        Wallet.ConfirmedEmailAddress is not "" and var address && CredentialStore.Load(address) is { } saved ? (address, saved) : null;
+
     public async Task<int> Authenticate(bool create, string? email = null, string? password = null)
     {
         var testAccount = LaunchOptions.Current.InEditor ? GameServerSettings.Current.TestAccountEmail : "";
         if (testAccount != "")
             email = null;
-        else if (email is null && Wallet.ConfirmedEmailAddress is not "" and var address && CredentialStore.Load(address) is { } saved)
-            (email, password) = (address, saved);
+        else if (email is null && SavedEmailLogin() is { } saved)
+            (email, password) = saved;
 
         Log.Info("ServerController.Authenticate");
         User = null;
@@ -51,6 +54,9 @@ public sealed class GameServerController : GameEventRegistry
     public Task<int> FindUserWithEmail(string email) => GameServer.CheckEmail(email);
 
     public Task<int> LinkEmailAuth(string email, string password) => GameServer.LinkEmailAuth(email, password);
+
+    /// <summary>Whether a sign-in goes by the device's id, for want of a confirmed address whose password is kept.</summary>
+    public bool SignsInByDevice => SavedEmailLogin() is null && !(LaunchOptions.Current.InEditor && GameServerSettings.Current.TestAccountEmail != "");
 
     public Task<string> EmailCode(string email, bool recovery) => Call(RpcNames.EmailCode, new EmailData(email, recovery));
 

@@ -28,6 +28,14 @@ public sealed partial class UISettingsAuthTab : ModalBox
     }
 
     private static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
+
+    /// <summary>Opens on the address to take back, as for a device that has lost its key to the account, whatever the wallet says.</summary>
+    public void ShowRecovery(string address)
+    {
+        SetActive(true);
+        ShowStep(_authEmailPage);
+        EmailInput.Text = address;
+    }
     private static GameServerController Controller => ServerManager.Instance.ServerController;
 
     protected override void OnEnable() => ShowStep(_overview);

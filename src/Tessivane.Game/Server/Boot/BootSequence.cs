@@ -82,7 +82,10 @@ internal sealed class BootSequence(UILoadingScreenPage page)
         if (status != ServerStatus.Ok || Controller.User is not { } user)
         {
             Server.IsConnected = false;
-            Log.Error($"Authentication failed with code: {status}");
+            if (Controller.SignsInByDevice && DeviceId.IsLost)
+                await OfferEmailRecovery();
+            else
+                Log.Error($"Authentication failed with code: {status}");
             return;
         }
 
@@ -100,6 +103,27 @@ internal sealed class BootSequence(UILoadingScreenPage page)
         Log.Warning($"Enabled Pack : {_storyData.Pack}, dev: {_storyData.Dev?.Pack}");
         if (!Server.DevMode && (force || update))
             await OfferUpdate(force);
+    }
+
+    /// <summary>
+    /// Sending the code needs an account, so a new id signs in to a new one, which holds nothing until the copy has been checked.
+    /// Once the address's account has been taken back, the game boots again; without it, the new account is the player's.
+    /// </summary>
+    private async Task OfferEmailRecovery()
+    {
+        Log.Warning("The device id is lost: offering to take the account back by e-mail");
+        page.LostIdPage.SetActive(true);
+        await page.Until(() => page.LostIdPage.SelectionDone);
+        if (!page.LostIdPage.ChoseEmail)
+            return;
+
+        DeviceId.Renew();
+        if (await Controller.Authenticate(create: true) != ServerStatus.Ok)
+            return;
+        Server.IsConnected = true;
+        page.EmailTab.ShowRecovery(Profile.Wallet.ConfirmedEmailAddress);
+        await page.Until(() => !page.EmailTab.IsShown);
+        await SignIn();
     }
 
     private async Task ReloadProfile()

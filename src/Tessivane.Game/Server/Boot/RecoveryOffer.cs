@@ -15,6 +15,8 @@ internal sealed class RecoveryOffer(UILoadingScreenPage page)
         Log.Info("Fresh Start, checking database...");
         var hasCopy = await Cloud.HasSavedDataOnServer();
         var outcome = hasCopy ? await Offer(isFresh) : RecoveryOutcome.LocalProfile;
+        if (outcome == RecoveryOutcome.LocalProfile)
+            await Cloud.RestoreStandIns();
         Cloud.IsChecked = true;
         if (outcome == RecoveryOutcome.LocalProfile)
             Cloud.UploadAll();

@@ -21,5 +21,7 @@ public sealed partial class UILoadingScreenPage
         (_pages = new Widget { new DownloadAssetMenuUiPage(closable: false), new NoInternetMenuUiPage() }.Filling()),
         AccountPage,
         UpdatePage,
+        LostIdPage,
+        EmailTab,
     }.Filling().Blocking();
 }

@@ -9,6 +9,10 @@ public sealed partial class UILoadingScreenPage : Canvas
 
     public UIAccountRecoveryPage AccountPage { get; } = new();
     public UIForceUpdatePage UpdatePage { get; } = new();
+    public UIDeviceIdLostPage LostIdPage { get; } = new();
+
+    /// <summary>For taking the account back by e-mail when the device's id is lost.</summary>
+    public UISettingsAuthTab EmailTab { get; } = new();
     public float Progress => _loadingFillBar.Value;
 
     public static bool IsFreshStart() => ProfileHelper.Profile is { Level.CurrentLevelId: 0, Story.CurrentPack: 0 };

@@ -70,9 +70,16 @@ public sealed class GameServer(GameServerController controller) : IDisposable
                 EmailFailure);
         }
 
+        if (string.IsNullOrEmpty(customEmail) && DeviceId.IsLost)
+        {
+            // A new id would be a new account, and this device's account would be left behind.
+            Log.Warning("Authenticate - the device id is lost, so there is no device account to sign in to");
+            return ServerStatus.LocalFailure;
+        }
+
         var status = string.IsNullOrEmpty(customEmail)
             ? await StatusOf(
-                () => SignIn(Client.AuthenticateDeviceAsync(DeviceId.Value), "Auth With Device Completed", Log.Info),
+                () => SignIn(Client.AuthenticateDeviceAsync(DeviceId.Value!), "Auth With Device Completed", Log.Info),
                 error => $"Authenticate failure - {error}")
             : await StatusOf(
                 () => SignIn(

@@ -13,7 +13,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
     public const string WalletKey = CloudSave.WalletKey;
     public const string DesignsKey = CloudSave.DesignsKey;
 
-    private const string CheckedAccountKey = "CloudCheckedAccount";
+    internal const string CheckedAccountKey = "CloudCheckedAccount";
     private const string ReloadKey = "CloudReload";
     private const float UploadWindow = 1;
 
@@ -24,10 +24,13 @@ public sealed class CloudCopy(ServerManager manager) : Component
     private int _holds;
     private bool _failing;
 
-    /// <summary>The signed-in account's copy has been looked at, and the local profile is the one to keep.</summary>
+    /// <summary>
+    /// The signed-in account's copy has been looked at, and the local profile is the one to keep. Never while a record stands
+    /// in for a damaged one: the fresh record would overwrite the copy's, which may hold what was lost.
+    /// </summary>
     public bool IsChecked
     {
-        get => GameServer.Session?.UserId == Stores.Preferences.GetString(CheckedAccountKey);
+        get => GameServer.Session?.UserId == Stores.Preferences.GetString(CheckedAccountKey) && !CloudProfile.Records.Any(StandsIn);
         set => Stores.Preferences.SetString(CheckedAccountKey, value ? GameServer.RequireSession().UserId : "");
     }
 
@@ -85,9 +88,18 @@ public sealed class CloudCopy(ServerManager manager) : Component
     /// <summary>Reads the copy and changes nothing here.</summary>
     public async Task<CloudProfile> Download()
     {
-        var texts = await Task.WhenAll(
-            new[] { StoryKey, LevelKey, WalletKey, DesignsKey }.Select(key => Controller.GetObject(Collection, key)));
+        var texts = await Task.WhenAll(CloudProfile.Records.Select(record => Controller.GetObject(Collection, record.Cloud)));
         return new CloudProfile(story: texts[0], level: texts[1], wallet: texts[2], designs: texts[3]);
+    }
+
+    /// <summary>Puts the copy's record in the place of each that stands in for a damaged one, and keeps the rest.</summary>
+    public async Task RestoreStandIns()
+    {
+        var standing = CloudProfile.Records.Where(StandsIn).Select(record => record.Local!).ToList();
+        if (standing.Count == 0)
+            return;
+        Log.Warning($"CloudCopy - taking {string.Join(", ", standing)} from the copy, in place of the fresh ones");
+        (await Download()).Commit(standing);
     }
 
     /// <summary>Empties the account for a new game.</summary>
@@ -126,6 +138,8 @@ public sealed class CloudCopy(ServerManager manager) : Component
         ProfileHelper.OnWalletSaved -= OnWalletSaved;
         ProfileHelper.OnDesignsSaved -= OnDesignsSaved;
     }
+
+    private static bool StandsIn((string? Local, string Cloud) record) => record.Local is { } key && StorageManager.StandsIn(key);
 
     private void OnLevelSaved() => OnSaved(_level);
 

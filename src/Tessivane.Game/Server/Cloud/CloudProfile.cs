@@ -3,6 +3,16 @@ namespace Tessivane;
 /// <summary>A downloaded cloud copy, every record of which has been read.</summary>
 public sealed class CloudProfile
 {
+    /// <summary>
+    /// The records that the copy holds, one stored object each: the key of each in the preferences, and in the copy. The designs
+    /// have no key here: the room files hold them.
+    /// </summary>
+    public static readonly IReadOnlyList<(string? Local, string Cloud)> Records =
+    [
+        (StorageManager.StoryMode, CloudSave.StoryKey), (StorageManager.LevelMode, CloudSave.LevelKey),
+        (StorageManager.Wallet, CloudSave.WalletKey), (null, CloudSave.DesignsKey),
+    ];
+
     private readonly string? _storyText;
     private readonly string? _levelText;
     private readonly string? _walletText;
@@ -32,13 +42,36 @@ public sealed class CloudProfile
     /// <summary>Makes it the local profile. No save event is raised, so no upload follows.</summary>
     public void Commit()
     {
-        var walletText = TakeOutLegacyPassword() || _walletText is null ? StorageManager.ToJson(Wallet) : _walletText;
-        var profile = ProfileHelper.Profile;
-        (profile.Story, profile.Level, profile.Wallet) = (Story, Level, Wallet);
-        Store(StorageManager.StoryMode, _storyText);
-        Store(StorageManager.LevelMode, _levelText);
-        Store(StorageManager.Wallet, walletText);
+        Commit(Records.Select(record => record.Local).OfType<string>());
         Designs.Restore();
+    }
+
+    /// <summary>Makes these records, by their keys in the preferences, the local ones, and the others stay.</summary>
+    public void Commit(IEnumerable<string> keys)
+    {
+        var profile = ProfileHelper.Profile;
+        foreach (var key in keys)
+        {
+            switch (key)
+            {
+                case StorageManager.StoryMode:
+                    profile.Story = Story;
+                    Store(key, _storyText);
+                    break;
+                case StorageManager.LevelMode:
+                    profile.Level = Level;
+                    Store(key, _levelText);
+                    break;
+                case StorageManager.Wallet:
+                    var walletText = TakeOutLegacyPassword() || _walletText is null ? StorageManager.ToJson(Wallet) : _walletText;
+                    profile.Wallet = Wallet;
+                    Store(key, walletText);
+                    break;
+            }
+
+            StorageManager.SetStandsIn(key, false);
+        }
+
         Log.Info("Loading server data into profile finished.");
     }
 

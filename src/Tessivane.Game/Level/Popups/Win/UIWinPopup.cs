@@ -1,6 +1,6 @@
 namespace Tessivane;
 
-/// <summary>Pays for a won level and celebrates it. The first tap collects the prizes; a second, or a short wait, goes home.</summary>
+/// <summary>Shows what a won level has paid, and celebrates it. The first tap collects the prizes; a second, or a short wait, goes home.</summary>
 public sealed partial class UIWinPopup(LevelManager levelManager) : BaseUiPage
 {
     private const float DeafSeconds = 2;
@@ -21,12 +21,10 @@ public sealed partial class UIWinPopup(LevelManager levelManager) : BaseUiPage
 
     private void OnGameWonProcessFinished()
     {
-        if (GameManager.IsAutomatedTest)
+        if (levelManager.Prize is not { } prize)
             return;
-        if (ServerManager.HasInstance)
-            ServerManager.Instance.SendClanLeaderboardRecords();
-        _levelText.Text = $"مرحله {Numbers.Plain(ProfileHelper.Profile.Level.LevelNumber)} رو بردی!";
-        _rows.AddRange(Winnings.Grant(levelManager).Select(prize => _rewards.Add(new WinPopup_itemModel(prize))));
+        _levelText.Text = $"مرحله {Numbers.Plain(prize.LevelNumber)} رو بردی!";
+        _rows.AddRange(prize.Rows.Select(row => _rewards.Add(new WinPopup_itemModel(row))));
         if (GameManager.Instance.StartedFromLoadingPage)
             GameManager.Instance.LoadCurrentLevel();
 
@@ -34,8 +32,8 @@ public sealed partial class UIWinPopup(LevelManager levelManager) : BaseUiPage
         WalletOverlayUiPage.Instance?.SetRaycasterActive(false);
         AudioManager.Play("board/applause");
         AudioManager.Instance.StopMusic();
-        StampStar(Winnings.Multiplier);
-        StartRoutine(PopRewardItems(Winnings.Multiplier));
+        StampStar(prize.Multiplier);
+        StartRoutine(PopRewardItems(prize.Multiplier));
         StartRoutine(StartConfettiEffects());
         After(DeafSeconds, AcceptTaps);
     }

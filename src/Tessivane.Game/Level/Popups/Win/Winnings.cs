@@ -1,26 +1,28 @@
 namespace Tessivane;
 
-/// <summary>Everything that a won level pays. It is all credited in one frame with the level's completion, and so saved with it.</summary>
+/// <summary>
+/// Everything that a won level pays. It is all credited in one frame with the level's completion, and so saved with it, the
+/// moment the level is won: a game closed during the fireworks or on the popup has been paid already.
+/// </summary>
 public static class Winnings
 {
     private static WalletProfile Wallet => ProfileHelper.Profile.Wallet;
 
-    public static int Multiplier =>
+    private static int Multiplier =>
         Wallet.multiplierToken is { UnlimitedMultiplier.IsUnlimitedOn: true, value: > 1 and var value } ? value : 1;
 
-    /// <returns>The rows to show, the coins first.</returns>
-    public static List<Row> Grant(LevelManager levelManager)
+    public static Prize Grant(LevelManager levelManager)
     {
-        var (run, multiplier) = (levelManager.Run, Multiplier);
+        var (run, multiplier, number) = (levelManager.Run, Multiplier, ProfileHelper.Profile.Level.LevelNumber);
         ProfileHelper.SetLives(1, add: true, updateUI: true);
         run.ConfirmWin();
         // Quitting on the win popup must not count as abandoning the level.
         Stores.Preferences.SetInt(ILevelPreferences.LevelInitiation, 0);
 
-        List<Row> rows = [new(WinPopupRewardType.Coin, run.Coins), .. AdvanceEvents(levelManager, multiplier)];
+        List<Row> rows = [new(WinPopupRewardType.Coin, run.WinPayout), .. AdvanceEvents(levelManager, multiplier)];
         ProfileHelper.SetStars(1, add: true, updateUI: false);
-        ProfileHelper.SetCoins(multiplier * run.Coins, add: true, updateUI: false);
-        return rows;
+        ProfileHelper.SetCoins(multiplier * run.WinPayout, add: true, updateUI: false);
+        return new Prize(number, multiplier, rows);
     }
 
     private static IEnumerable<Row> AdvanceEvents(LevelManager levelManager, int multiplier)
@@ -46,6 +48,10 @@ public static class Winnings
         if (Wallet.ButlerData is { IsEventActive: true } butler && butler.CurrentButlerLevel < butler.maxStep)
             butler.CurrentButlerLevel++;
     }
+
+    /// <param name="LevelNumber">The level won, counted from 1.</param>
+    /// <param name="Rows">The rows to show, the coins first.</param>
+    public sealed record Prize(int LevelNumber, int Multiplier, List<Row> Rows);
 
     public sealed record Row(WinPopupRewardType Type, int Amount, int MultiplierAmount = 1);
 }

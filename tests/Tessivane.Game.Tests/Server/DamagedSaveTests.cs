@@ -1,0 +1,195 @@
+using System.Text.Json.Nodes;
+
+namespace Tessivane.Tests;
+
+/// <summary>Damage done to the data folder while the game is closed, and what the player and the cloud copy keep.</summary>
+public sealed class DamagedSaveTests : ServerScenario
+{
+    private const string Preferences = "preferences.json";
+
+    [Theory]
+    [InlineData(StorageManager.Wallet)]
+    [InlineData(StorageManager.LevelMode)]
+    [InlineData(StorageManager.StoryMode)]
+    public void ADamagedRecordIsSetAsideToldAndTakenBackFromTheCopyWhileTheOthersStay(string key)
+    {
+        using var game = Player(level: 8, coins: 700);
+        game.Profile.Story.CurrentPack = 2;
+        SaveAll(game);
+        var (name, damaged) = (NameOf(game), "");
+
+        var offer = WaitForOffer(game.Restart(scene: SceneNames.Loading, meanwhile: folder => damaged = Damage(folder, key)));
+        Assert.Equal(SaveWarning.DamagedMessage, game.LastToast);
+        var copy = JsonNode.Parse(File.ReadAllText(Path.Combine(Stores.DataFolder, Preferences + ".damaged-1")))!;
+        Assert.Equal(damaged, (string)copy[key]!);
+        Assert.Equal((8, 700, 2), CloudProfileOf(name));
+
+        // The player keeps this device's game: only the damaged record comes from the copy.
+        Press(game, offer.NewGameButton);
+        Press(game, offer.ConfirmButton);
+        game.FinishBoot();
+        SaveAll(game);
+        Assert.Equal((8, 700, 2), (game.Profile.Level.LevelNumber, game.Wallet.CoinCount, game.Profile.Story.CurrentPack));
+        Assert.Equal((8, 700, 2), CloudProfileOf(name));
+        Assert.Equal(SceneNames.Landing, game.Restart().FinishBoot());
+    }
+
+    [Fact]
+    public void ARecordDamagedOfflineReachesNoCopyUntilTheCopyHasBeenLookedAt()
+    {
+        using var game = Player(level: 8, coins: 700);
+        var name = NameOf(game);
+        Server.Stop();
+        game.Restart(scene: SceneNames.Loading, meanwhile: folder => Damage(folder, StorageManager.Wallet)).FinishBoot();
+        ProfileHelper.SetCoins(5, add: true, updateUI: false);
+        Server.Start();
+        game.RunUntil(() => game.ServerManager.IsConnected);
+        SaveAll(game);
+        Assert.Equal(700, CloudCoins(name));
+
+        Press(game, WaitForOffer(game.Restart()).NewGameButton);
+        Press(game, game.Find<UIAccountRecoveryPage>().ConfirmButton);
+        game.FinishBoot();
+        Assert.Equal((700, 700), (game.Wallet.CoinCount, CloudCoins(name)));
+        game.ExpectErrors("CheckInternet Error", "Authenticat");
+    }
+
+    [Theory]
+    [InlineData("zeros")]
+    [InlineData("empty")]
+    [InlineData("folder")]
+    [InlineData("gone")]
+    public void ADamagedDeviceIdIsMendedFromItsCopyAndTheAccountAndItsCopyStay(string damage)
+    {
+        using var game = Player(level: 8, coins: 700);
+        var (account, name, id) = (game.ServerController.GameServer.Session!.UserId, NameOf(game), "");
+
+        game.Restart(scene: SceneNames.Loading, meanwhile: folder => id = DamageDeviceId(folder, damage)).FinishBoot();
+        ProfileHelper.SetCoins(5, add: true, updateUI: false);
+        SaveAll(game);
+
+        Assert.Equal((account, 705), (game.ServerController.GameServer.Session?.UserId, CloudCoins(name)));
+        Assert.Equal(damage == "folder" ? "" : id, File.Exists(DeviceIdPath) ? File.ReadAllText(DeviceIdPath) : "");
+        game.Restart().FinishBoot();
+        Assert.Equal(account, game.ServerController.GameServer.Session?.UserId);
+    }
+
+    [Fact]
+    public void WithNoGoodIdLeftTheGameSaysSoAndTakesTheAccountBackByItsAddressRatherThanMakeANewOne()
+    {
+        using var game = Player(level: 8, coins: 700);
+        var account = game.ServerController.GameServer.Session!.UserId;
+        EmailTests.Confirm(game, EmailTests.SendCode(game, MailedCode));
+        var lost = LoseDeviceId(game);
+        Assert.True(game.Shows(UIDeviceIdLostPage.Text));
+
+        Press(game, lost.LaterButton);
+        game.FinishBoot();
+        Assert.Equal((null, 8), (game.ServerController.GameServer.Session, game.Profile.Level.LevelNumber));
+
+        lost = LoseDeviceId(game);
+        Press(game, lost.EmailButton);
+        var tab = game.Find<UILoadingScreenPage>().EmailTab;
+        game.RunUntil(() => tab.IsShown);
+        Assert.Equal(Address, tab.EmailInput.Text);
+        game.Tap(tab.EmailSendButton);
+        game.Run(1);
+        EmailTests.Confirm(game, MailedCode());
+        game.FinishBoot();
+
+        Assert.Equal((account, 8, 700), (game.ServerController.GameServer.Session?.UserId, game.Profile.Level.LevelNumber, game.Wallet.CoinCount));
+        game.Restart().FinishBoot();
+        Assert.Equal(account, game.ServerController.GameServer.Session?.UserId);
+        game.ExpectErrors("--- Recovery Done", "Authenticate failure");
+    }
+
+    /// <summary>A file of zeros is no database; a page of them among good ones makes it a damaged one.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AServerDatabaseFilledWithZerosIsSetAsideAndTheCopyIsFilledAgainFromTheLocalSave(bool onePage)
+    {
+        using var game = Player(level: 8, coins: 700);
+        game.Profile.Story.CurrentPack = 2;
+        SaveAll(game);
+        var aside = "";
+        game.Host.Restart();
+
+        Server.Restart(folder =>
+        {
+            var database = Path.Combine(folder, "server.db");
+            using (var file = File.OpenWrite(database))
+            {
+                const int Page = 4096;
+                Assert.True(file.Length > 4 * Page);
+                file.Position = onePage ? 3 * Page : 0;
+                file.Write(new byte[onePage ? Page : file.Length]);
+            }
+
+            aside = database + ".damaged-1";
+        });
+        game.Restart(scene: SceneNames.Loading).FinishBoot();
+
+        Assert.Contains(Server.Errors, error => error.StartsWith("The server's database is damaged", StringComparison.Ordinal));
+        Assert.True(new FileInfo(aside).Length > 0);
+        Assert.Equal((8, 700, 2), CloudProfileOf(NameOf(game)));
+        Assert.True(game.ServerManager.Cloud.IsChecked);
+    }
+
+    private static string DeviceIdPath => Path.Combine(Stores.DataFolder, "device-id");
+
+    /// <summary>Boots with both copies of the device's id, and the kept password, gone bad. The box is then showing.</summary>
+    private static UIDeviceIdLostPage LoseDeviceId(GameDriver game)
+    {
+        game.Restart(scene: SceneNames.Loading, meanwhile: folder =>
+        {
+            DamageDeviceId(folder, "zeros");
+            File.Delete(Path.Combine(folder, "credentials.bin"));
+            var path = Path.Combine(folder, Preferences);
+            var saved = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+            saved["DeviceId"] = new string('\0', 32);
+            File.WriteAllText(path, saved.ToJsonString());
+        });
+        var lost = game.Find<UIDeviceIdLostPage>();
+        game.RunUntil(() => lost.IsShown);
+        game.Run(1);
+        return lost;
+    }
+
+    /// <returns>The id that was there.</returns>
+    private static string DamageDeviceId(string folder, string damage)
+    {
+        var path = Path.Combine(folder, "device-id");
+        var id = File.ReadAllText(path);
+        File.Delete(path);
+        if (damage == "zeros")
+            File.WriteAllBytes(path, new byte[32]);
+        else if (damage == "empty")
+            File.WriteAllText(path, "");
+        else if (damage == "folder")
+            Directory.CreateDirectory(path);
+        return id;
+    }
+
+    private (int Level, int Coins, int Pack) CloudProfileOf(string name) =>
+        (Cloud<LevelProfile>(name, "Level").LevelNumber, CloudCoins(name), Cloud<StoryProfile>(name, "Story").CurrentPack);
+
+    /// <summary>A letter for a digit of the coins; a level of the wrong shape; a story cut short.</summary>
+    /// <returns>The damaged text.</returns>
+    private static string Damage(string folder, string key)
+    {
+        var path = Path.Combine(folder, Preferences);
+        var saved = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        var text = (string)saved[key]!;
+        var damaged = key switch
+        {
+            StorageManager.Wallet => text.Replace("\"CoinCount\":700", "\"CoinCount\":7o0"),
+            StorageManager.LevelMode => """{"CurrentLevelId":[7]}""",
+            _ => text[..(text.Length / 2)],
+        };
+        Assert.NotEqual(text, damaged);
+        saved[key] = damaged;
+        File.WriteAllText(path, saved.ToJsonString());
+        return damaged;
+    }
+}
