@@ -12,7 +12,7 @@ internal sealed class Runs(IBenchmark benchmark, int count, double minutes)
     private readonly List<List<Figure>> runs = [];
     private readonly List<double> loads = [];
 
-    /// <summary>Runs them all; false if any run failed, whose output is then shown whole.</summary>
+    /// <summary>Runs them all; false if any run failed, whose output is then shown whole, or if a figure's median is over its budget.</summary>
     public bool Measure()
     {
         for (var run = 1; run <= count; run++)
@@ -32,8 +32,7 @@ internal sealed class Runs(IBenchmark benchmark, int count, double minutes)
                 output.Where(line => Figure.Read(line) is null).ToList().ForEach(Console.WriteLine);
         }
 
-        Print();
-        return true;
+        return Print();
     }
 
     private (int ExitCode, List<string> Output) RunOnce()
@@ -57,8 +56,10 @@ internal sealed class Runs(IBenchmark benchmark, int count, double minutes)
         return (process.ExitCode, output);
     }
 
-    private void Print()
+    /// <returns>Whether every figure's median is within its budget.</returns>
+    private bool Print()
     {
+        var within = true;
         var load = loads.All(double.IsNaN)
             ? "load not known"
             : FormattableString.Invariant($"a load of {loads.Min():F1} to {loads.Max():F1} on {Environment.ProcessorCount} cores");
@@ -72,10 +73,15 @@ internal sealed class Runs(IBenchmark benchmark, int count, double minutes)
             var shown = all[0];
             var median = values.Count % 2 == 1 ? values[values.Count / 2] : (values[values.Count / 2 - 1] + values[values.Count / 2]) / 2;
             var range = values.Count > 1 ? $"  ({shown.Format(values[0])} to {shown.Format(values[^1])})" : "";
-            var over = shown.Ceiling is { } most && values.Count > 1 ? $", {values.Count(value => value > most)} of {values.Count} runs over" : "";
-            var budget = shown.Budget.Length > 0 ? $"   budget {shown.Budget}{over}" : "";
-            Console.WriteLine($"  {name.PadRight(width)}  {shown.Format(median)} {shown.Unit}{range}{budget}");
+            var bounded = shown.Ceiling is not null || shown.Floor is not null;
+            var outside = bounded && values.Count > 1 ? $", {values.Count(value => !shown.IsWithin(value))} of {values.Count} runs outside" : "";
+            var verdict = shown.IsWithin(median) ? "" : "   OVER BUDGET";
+            within &= verdict == "";
+            var budget = shown.Budget.Length > 0 ? $"   budget {shown.Budget}{outside}" : "";
+            Console.WriteLine($"  {name.PadRight(width)}  {shown.Format(median)} {shown.Unit}{range}{budget}{verdict}");
         }
+
+        return within;
     }
 
     /// <summary>The kernel's average of runnable tasks over the last minute, where the system tells it.</summary>
