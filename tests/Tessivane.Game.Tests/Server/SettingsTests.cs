@@ -23,6 +23,24 @@ public sealed class SettingsTests : ServerScenario
         Assert.Equal((true, 250), (game.Shows("کد وارد شده صحیح نیست!"), game.Wallet.CoinCount));
     }
 
+    [Fact]
+    public void ABoxOverTheSettingsShowsOnlyItsOwnCloseButtonAndGivesThePageItsBackWhenItCloses()
+    {
+        using var game = Player(coins: 0);
+        var page = game.Open<SettingMenuUiPage>();
+        game.Tap("حساب من");
+        game.Tap("کد هدیه");
+        game.Run(0.6f);
+        var shown = () => page.CloseButtons.Where(button => button.IsActiveInTree && button.Visible).ToList();
+        Assert.Empty(shown());
+
+        game.Tap(page.GiftCodeBox.Find<CloseButton>()!);
+        game.Run(0.6f);
+
+        Assert.False(page.GiftCodeBox.IsShown);
+        Assert.NotEmpty(shown());
+    }
+
     [Theory]
     [InlineData("pack3", 7000, true)]
     [InlineData("of-a-later-version", 50, false)]
