@@ -14,7 +14,7 @@ internal static class DevKit
     }
 
     public static Label Text(string text = "", TextStyle? style = null) =>
-        new Label(text, style ?? Styles.Body.Sized(32).Aligned(TextAlign.Left)).AsWritten();
+        new Label(text, style ?? Styles.Body.Sized(34).Aligned(TextAlign.Left)).AsWritten();
 
     public static TextField Field(float width = 150) => Fields.Text("", width, TextKind.Latin).Tall(ButtonHeight);
 
