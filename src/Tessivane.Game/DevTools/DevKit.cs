@@ -3,7 +3,7 @@ namespace Tessivane;
 /// <summary>The kit's parts as the tools use them: small, in English like the log, and from left to right.</summary>
 internal static class DevKit
 {
-    public const float ButtonHeight = 72;
+    public const float ButtonHeight = 90;
 
     public static TextButton Button(string text, Action action, Hue hue = Hue.Teal)
     {
