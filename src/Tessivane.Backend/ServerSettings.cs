@@ -26,6 +26,9 @@ public sealed class ServerSettings
     /// <summary>For each account, and for each address before it has signed in. An embedded server has no limit.</summary>
     public int RequestsPerMinute { get; init; } = 1200;
 
+    /// <summary>What one address, one account and the whole server may do.</summary>
+    public VolumeLimits Limits { get; init; } = new();
+
     /// <summary>Addresses besides loopback whose X-Forwarded-For is believed.</summary>
     public string[] TrustedProxies { get; init; } = [];
 }

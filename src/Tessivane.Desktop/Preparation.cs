@@ -10,13 +10,15 @@ public static class Preparation
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>Gets the loading screen ready while the window opens.</summary>
-    internal static void StartBeforeWindow(ContentStore content)
-    {
-        content.Art.PrepareAsync("scenes/loading");
-        content.Art.PrepareAsync("scenes/logo", "ui/track", "ui/bar", "ui/chip");
-        Task.Run(content.PrepareText);
-    }
+    /// <summary>
+    /// Gets the loading screen ready while the window opens. What fails here is painted or laid out again when it is needed, and
+    /// fails there in the scene; here it is logged, so that it is not lost.
+    /// </summary>
+    internal static void StartBeforeWindow(ContentStore content) =>
+        Task.WhenAll(
+            content.Art.PrepareAsync("scenes/loading"),
+            content.Art.PrepareAsync("scenes/logo", "ui/track", "ui/bar", "ui/chip"),
+            Task.Run(content.PrepareText)).Forget();
 
     public static Task StartAsync() => Task.WhenAll(
         Stores.Content.Art.PrepareAsync("ui/", "characters/", "portraits/", "icons/", "fx/", "board/", "backgrounds/", "home/", ""),

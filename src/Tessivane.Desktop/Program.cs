@@ -15,11 +15,19 @@ internal static class Program
             HelpName = "DIR",
             DefaultValueFactory = _ => DataFolder.Default,
         };
-        var editor = new Option<bool>("--editor") { Description = "Take the branches meant for designers trying out content." };
-        var development = new Option<bool>("--development") { Description = "Behave as a development build." };
+        var editor = new Option<bool>("--editor")
+        {
+            Description = "Try out content as a designer: every feature is open whatever the level, content is read from the "
+                + "folder rather than downloaded, purchases are granted at once, and the whole log is kept.",
+        };
+        var development = new Option<bool>("--development")
+        {
+            Description = "Run as a development build: no first quest and no lessons. Without effect beside --editor.",
+        };
         var server = new Option<string?>("--server")
         {
-            Description = "Play on this server, or on that of content/server/client.json, in place of one inside the game.",
+            Description = "Play on the server at URL rather than on one inside the game; given no URL, on the one that "
+                + "content/server/client.json names.",
             HelpName = "URL",
             Arity = ArgumentArity.ZeroOrOne,
         };
@@ -28,7 +36,11 @@ internal static class Program
             if (given.Tokens is [var url] && !(Uri.TryCreate(url.Value, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"))
                 given.AddError("--server needs an http or https address.");
         });
-        var developer = new Option<bool>("--developer-mode") { Description = "Show test content and keep the whole log." };
+        var developer = new Option<bool>("--developer-mode")
+        {
+            Description = "Show the developer panel, the test events and offers and the story's test pack, keep the whole log, "
+                + "and keep no analytics.",
+        };
         var timeScale = new Option<int?>("--time-scale")
         {
             Description = "Run this many times as fast. Above 1 it is an automated test run.",
@@ -56,7 +68,10 @@ internal static class Program
         try
         {
             using var claim = DataFolder.Claim(dataFolder);
-            Preparation.StartBeforeWindow(new ContentStore(ContentFolder.Locate()));
+            var content = new ContentStore(ContentFolder.Locate());
+            if (options.Server is { Url: null })
+                Console.WriteLine($"Playing on {content.Load<GameServerSettings>(GameServerSettings.Address).Url}, the server that content/server/client.json names.");
+            Preparation.StartBeforeWindow(content);
             using var ownServer = options.Server is null ? StartOwnServer(dataFolder) : null;
             options = options with { Server = options.Server ?? new ServerAccess(BackgroundServer.Url) { Handler = ownServer } };
             using var window = PlayWindow.Open(dataFolder, () => Qandalor.Launch(options));

@@ -8,6 +8,9 @@ public static class CloudSave
     public const string StoryKey = "Story";
     public const string WalletKey = "Wallet";
 
+    /// <summary>The designs bought with coins, which the room files of the device hold.</summary>
+    public const string DesignsKey = "Designs";
+
     /// <summary>The field of the level record that counts the levels won.</summary>
     public const string LevelsWon = "CurrentLevelId";
 }

@@ -11,6 +11,7 @@ public static class ServerLimits
     public const int GroupMembers = 30;
     public const int ChatText = 500;
     public const int LivesHelpers = 5;
+    /// <summary>A stored value's most bytes, in UTF-8 as it is stored.</summary>
     public const int StorageValue = 512 * 1024;
 
     /// <summary>The most entries that one call lists or names.</summary>

@@ -7,26 +7,41 @@ namespace Tessivane.Backend;
 /// The mailed codes that prove an address. A code belongs to the account that asked for it, and is kept only as the hash of
 /// the password that it will become.
 /// </summary>
-internal sealed class EmailCodes(Database database, IMailer mailer, Throttles throttles, ServerSettings settings, Clock clock)
+internal sealed class EmailCodes(
+    Database database, IMailer mailer, Throttles throttles, Origin origin, ServerSettings settings, Clock clock)
 {
     private const int MaxTries = 5;
     private const int LifetimeMinutes = 30;
 
+    private const int MailsFromOnePlace = 5;
+    private const int MailsADay = 15;
+
     private static readonly Throttles.Limit MailsForAccount = new("codes asked", 10, TimeSpan.FromHours(1));
-    private static readonly Throttles.Limit MailsToAddressHourly = new("codes an hour", 5, TimeSpan.FromHours(1));
-    private static readonly Throttles.Limit MailsToAddressDaily = new("codes a day", 15, TimeSpan.FromDays(1));
+    private static readonly Throttles.Limit MailsToAddressHourly = new("codes an hour", 10, TimeSpan.FromHours(1));
+    private static readonly Throttles.Limit MailsToAddressDaily = new("codes a day", MailsADay, TimeSpan.FromDays(1));
 
     private long ExpiresAt => clock.SecondsIn(TimeSpan.FromMinutes(LifetimeMinutes));
 
     public async Task SendAsync(string userId, EmailData request)
     {
-        var email = Require.Email(request.Email);
+        var email = EmailAddress.Plain(request.Email);
+        var (mailbox, place) = (EmailAddress.MailboxOf(email), origin.Place);
         var recovery = await database.WriteAsync(async db =>
         {
+            var owner = await SignIn.FindAsync(db, LoginKind.Email, email);
             await throttles.TakeAsync(db, userId, MailsForAccount);
-            await throttles.TakeAsync(db, email, MailsToAddressHourly);
-            await throttles.TakeAsync(db, email, MailsToAddressDaily);
-            return await SignIn.FindAsync(db, LoginKind.Email, email) is not null;
+            if (owner is not null && await KnownDevices.IsDeviceOfAsync(db, owner.Id, userId))
+            {
+                await throttles.TakeAsync(db, mailbox, OwnDeviceLimits(userId));
+            }
+            else
+            {
+                await throttles.TakeAsync(db, mailbox, StrangerLimits(place));
+                await throttles.TakeAsync(db, place, settings.Limits.MailsFromAddress);
+            }
+
+            await throttles.TakeAsync(db, Throttles.Everyone, settings.Limits.Mails);
+            return owner is not null;
         });
 
         // The game takes 100000 for a mistyped code.
@@ -44,7 +59,7 @@ internal sealed class EmailCodes(Database database, IMailer mailer, Throttles th
 
     public async Task<PayloadData> ConfirmAsync(string userId, ConfirmData request)
     {
-        var email = Require.Email(request.Email);
+        var email = EmailAddress.Plain(request.Email);
         var hash = await database.WriteAsync(db => db.FirstAsync<string>(
             """
             UPDATE email_codes SET tries = tries + 1
@@ -75,6 +90,14 @@ internal sealed class EmailCodes(Database database, IMailer mailer, Throttles th
 
         return accepted == 1;
     }
+
+    // The owner's own devices have codes of their own, so that what others ask for never keeps them from recovering the account.
+    private static Throttles.Limit[] OwnDeviceLimits(string userId) =>
+        [new($"codes an hour for {userId}", MailsFromOnePlace, TimeSpan.FromHours(1)), new($"codes a day for {userId}", MailsADay, TimeSpan.FromDays(1))];
+
+    // One address cannot use up the mailbox's codes, so that a stranger's requests leave some for a new device elsewhere.
+    private static Throttles.Limit[] StrangerLimits(string place) =>
+        [new($"codes an hour from {place}", MailsFromOnePlace, TimeSpan.FromHours(1)), MailsToAddressHourly, MailsToAddressDaily];
 
     private string PasswordOf(int code) => settings.PasswordPrefix + code.ToString(CultureInfo.InvariantCulture);
 

@@ -11,14 +11,20 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
 
     public async Task<AccountCalls.Grant> SignInAsync(string address, AccountCalls.EmailLogin login)
     {
-        var email = Require.Email(login.Email);
+        var email = EmailAddress.Plain(login.Email);
         var password = Require.Text(login.Password, 0, 128, "password");
         var device = login.Device is { } id ? Secrets.Fingerprint(Require.Line(id, 6, 128, "device")) : null;
         if (await signIn.FindAsync(LoginKind.Email, email) is not { } user)
         {
+            if (!login.Create)
+            {
+                await MissUnknownAsync(email, address);
+                throw Refusal.NotFound("account");
+            }
+
             try
             {
-                return login.Create ? await CreateAsync(email, NewPassword(password), device) : throw Refusal.NotFound("account");
+                return await CreateAsync(email, NewPassword(password), device, address);
             }
             catch (Refusal lostRace) when (lostRace.Status == 409)
             {
@@ -26,14 +32,16 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
             }
         }
 
-        if (password == settings.ProbePassword || !await VerifyAsync(user, password, address, device))
-            throw Refusal.Unauthorized("Wrong password.");
-        return signIn.Grant(user, created: false);
+        if (password == settings.ProbePassword)
+            await database.WriteAsync(db => throttles.TakeAsync(db, address, settings.Limits.SignInMissesFromAddress));
+        else if (await VerifyAsync(user, password, address, device))
+            return signIn.Grant(user, created: false);
+        throw Refusal.Unauthorized("Wrong password.");
     }
 
     public Task LinkAsync(string userId, AccountCalls.EmailLogin login)
     {
-        var email = Require.Email(login.Email);
+        var email = EmailAddress.Plain(login.Email);
         var hash = Secrets.HashPassword(NewPassword(login.Password));
         return database.WriteAsync(async db =>
         {
@@ -47,39 +55,55 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
         });
     }
 
-    // The guess is counted before it is checked, or any number of them could be in flight at once.
+    /// <summary>
+    /// An address that has no account counts as a wrong password would, so that trying addresses to learn which are linked
+    /// is held to the same pace as guessing passwords.
+    /// </summary>
+    private Task MissUnknownAsync(string email, string address) => database.WriteAsync(async db =>
+    {
+        foreach (var (subject, limit) in StrangerLimits(EmailAddress.MailboxOf(email), address))
+            await throttles.TakeAsync(db, subject, limit);
+    });
+
+    // The guess is counted before it is checked, or any number of them could be in flight at once. The owner's own devices have
+    // limits of their own, and what they try counts against nothing else.
     private async Task<bool> VerifyAsync(UserRow user, string password, string address, string? device)
     {
         var (limits, hashes) = await database.WriteAsync(async db =>
         {
-            var limits = await LimitsAsync(db, user.Id, address, device);
-            foreach (var limit in limits)
-                await throttles.TakeAsync(db, user.Id, limit);
+            var limits = device is not null && await KnownDevices.IsKnownAsync(db, user.Id, device)
+                ? [(user.Id, new Throttles.Limit($"password from device {device}", GuessesFromOnePlace, GuessWindow))]
+                : StrangerLimits(user.Id, address);
+            foreach (var (subject, limit) in limits)
+                await throttles.TakeAsync(db, subject, limit);
             return (limits, await Passwords.HashesOfAsync(db, user.Id));
         });
         if (!hashes.Any(hash => Secrets.IsPassword(hash, password)))
             return false;
         await database.WriteAsync(async db =>
         {
-            foreach (var limit in limits)
-                await Throttles.GiveBackAsync(db, user.Id, limit);
+            foreach (var (subject, limit) in limits)
+                await Throttles.GiveBackAsync(db, subject, limit);
             if (device is not null)
                 await KnownDevices.AddAsync(db, user.Id, device);
         });
         return true;
     }
 
-    private static async Task<Throttles.Limit[]> LimitsAsync(Db db, string userId, string address, string? device) =>
-        device is not null && await KnownDevices.IsKnownAsync(db, userId, device)
-            ? [new($"password from device {device}", GuessesFromOnePlace, GuessWindow)]
-            : [GuessesFromAnywhere, new($"password from {address}", GuessesFromOnePlace, GuessWindow)];
+    /// <summary>What a try from anyone but the owner's devices counts against: the account's, or the mailbox's when it has none.</summary>
+    private (string Subject, Throttles.Limit Limit)[] StrangerLimits(string subject, string address) =>
+    [
+        (address, settings.Limits.SignInMissesFromAddress),
+        (subject, GuessesFromAnywhere),
+        (subject, new($"password from {address}", GuessesFromOnePlace, GuessWindow)),
+    ];
 
-    private async Task<AccountCalls.Grant> CreateAsync(string email, string password, string? device)
+    private async Task<AccountCalls.Grant> CreateAsync(string email, string password, string? device, string place)
     {
         var hash = IsTestAccount(email, password) ? Secrets.HashPassword(password) : await ConfirmedHashAsync(email, password);
         var user = await database.WriteAsync(async db =>
         {
-            var created = await signIn.CreateAsync(db, LoginKind.Email, email);
+            var created = await signIn.CreateAsync(db, LoginKind.Email, email, place);
             await db.ExecuteAsync("DELETE FROM email_codes WHERE email = @email AND password_hash = @hash", new { email, hash });
             await Passwords.AddAsync(db, created.Id, hash);
             if (device is not null)

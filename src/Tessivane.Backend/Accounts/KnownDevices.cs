@@ -23,4 +23,12 @@ internal static class KnownDevices
         ON CONFLICT DO NOTHING
         """,
         new { userId, deviceAccount, kind = LoginKind.Device });
+
+    /// <summary>Whether <paramref name="accountId"/> is the account itself, or the device account of one of its devices.</summary>
+    public static async Task<bool> IsDeviceOfAsync(Db db, string userId, string accountId) => accountId == userId || await db.FirstAsync<int>(
+        """
+        SELECT 1 FROM logins l JOIN known_devices k ON k.device = l.key AND k.user_id = @userId
+        WHERE l.user_id = @accountId AND l.kind = @kind
+        """,
+        new { userId, accountId, kind = LoginKind.Device }) == 1;
 }

@@ -3,13 +3,13 @@ using System.Security.Cryptography;
 namespace Tessivane.Backend;
 
 /// <summary>Finds or makes the account behind a login.</summary>
-internal sealed class SignIn(Database database, Tokens tokens, Clock clock)
+internal sealed class SignIn(Database database, Tokens tokens, Throttles throttles, ServerSettings settings, Clock clock)
 {
     // A user name is read aloud and typed as an invite code, so it has nothing that looks like another character.
     private const string UsernameLetters = "abcdefghjkmnpqrstuvwxyz23456789";
     private const int UsernameLength = 8;
 
-    public async Task<AccountCalls.Grant> WithIdAsync(LoginKind kind, AccountCalls.IdLogin login)
+    public async Task<AccountCalls.Grant> WithIdAsync(LoginKind kind, AccountCalls.IdLogin login, string place)
     {
         var key = Secrets.Fingerprint(Require.Line(login.Id, 6, 128, "id"));
         if (await FindAsync(kind, key) is { } user)
@@ -18,11 +18,11 @@ internal sealed class SignIn(Database database, Tokens tokens, Clock clock)
             throw Refusal.NotFound("account");
         try
         {
-            return Grant(await database.WriteAsync(db => CreateAsync(db, kind, key)), created: true);
+            return Grant(await database.WriteAsync(db => CreateAsync(db, kind, key, place)), created: true);
         }
         catch (Refusal lostRace) when (lostRace.Status == 409)
         {
-            return await WithIdAsync(kind, login with { Create = false });
+            return await WithIdAsync(kind, login with { Create = false }, place);
         }
     }
 
@@ -33,8 +33,11 @@ internal sealed class SignIn(Database database, Tokens tokens, Clock clock)
 
     public AccountCalls.Grant Grant(UserRow user, bool created) => new(tokens.Issue(user.Id), user.Id, user.Username, created);
 
-    public async Task<UserRow> CreateAsync(Db db, LoginKind kind, string key)
+    /// <summary>Counts the new account against its address and against all, and refuses it with 429 past either.</summary>
+    public async Task<UserRow> CreateAsync(Db db, LoginKind kind, string key, string place)
     {
+        await throttles.TakeAsync(db, place, settings.Limits.SignUpsFromAddress);
+        await throttles.TakeAsync(db, Throttles.Everyone, settings.Limits.SignUps);
         UserRow? user = null;
         while (user is null)
         {

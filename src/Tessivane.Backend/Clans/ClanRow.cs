@@ -19,6 +19,8 @@ internal sealed class ClanRow
     public int Level { get; init; }
     public string CreatorId { get; init; } = "";
     public int EdgeCount { get; init; }
+    public int MemberCount { get; init; }
+    public long ActiveAt { get; init; }
 
     /// <summary>A name as it is compared: without letter case, and with the Arabic keyboard's yeh and kaf read as Persian.</summary>
     public static string KeyOf(string name) => PersianLetters.FoldLetters(name.ToLowerInvariant());

@@ -1,7 +1,8 @@
 namespace Tessivane.Backend;
 
 /// <summary>Founding a clan, changing its settings and deleting it.</summary>
-internal sealed class Clans(Database database, WordFilter filter, GameLevels levels)
+internal sealed class Clans(
+    Database database, WordFilter filter, GameLevels levels, Throttles throttles, Origin origin, ServerSettings settings)
 {
     public Task<ServerGroup> CreateAsync(string userId, NewGroup group)
     {
@@ -18,8 +19,10 @@ internal sealed class Clans(Database database, WordFilter filter, GameLevels lev
             maxCount = Require.Range(group.MaxCount, 1, ServerLimits.GroupMembers, "member limit"),
             userId,
         };
+        var place = origin.Place;
         return database.WriteAsync(async db =>
         {
+            await throttles.TakeAsync(db, place, settings.Limits.ClansFromAddress);
             var look = ClanRow.LookOf(clan.key);
             if (await db.FirstAsync<int>($"SELECT 1 FROM clans WHERE {ClanRow.LookSql("name_key")} = @look", new { look }) == 1)
                 throw NameTaken();

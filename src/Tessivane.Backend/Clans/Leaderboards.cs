@@ -28,7 +28,9 @@ internal sealed class Leaderboards(Database database, Clock clock, GameLevels le
     public Task ReportAsync(string userId, ClanLeaderboardRecordPayload report) => database.WriteAsync(async db =>
     {
         var level = levels.RequirePlayerLevel(report.Level);
-        (await Roster.LockAsync(db, report.ClanId)).RequireMember(userId);
+        var roster = await Roster.LockAsync(db, report.ClanId);
+        roster.RequireMember(userId);
+        await roster.MarkActiveAsync(clock.Seconds);
         var values = new { report.ClanId, userId, level, WeekAt };
         var tally = await db.FirstAsync<Tally>("SELECT * FROM members WHERE clan_id = @ClanId AND user_id = @userId", values);
         await db.ExecuteAsync(

@@ -1,7 +1,7 @@
 namespace Tessivane.Backend;
 
 /// <summary>Who is in a clan and in what rank. Every change is a line in the clan's chat.</summary>
-internal sealed class Membership(Database database, Chat chat, Notifications notifications, ClanLimits limits)
+internal sealed class Membership(Database database, Chat chat, Notifications notifications, ClanLimits limits, Clock clock)
 {
     public Task JoinAsync(string userId, string clanId) => ChangeAsync(clanId, async (db, roster) =>
     {
@@ -12,6 +12,7 @@ internal sealed class Membership(Database database, Chat chat, Notifications not
         var user = await Users.LockAsync(db, userId);
         await limits.RequireMayJoinAsync(db, user, roster.Clan);
         await chat.AnnounceAsync(db, roster, ChatCode.Joined, await roster.AdmitAsync(user, GroupMember.Member));
+        await roster.MarkActiveAsync(clock.Seconds);
     });
 
     public Task LeaveAsync(string userId, string clanId) => ChangeAsync(clanId, async (db, roster) =>

@@ -45,6 +45,7 @@ internal sealed class Roster
             new { clanId = Clan.Id, user.Id, state, user.Level });
         user.State = state;
         members.Add(user);
+        await CountMembersAsync();
         return user;
     }
 
@@ -55,14 +56,21 @@ internal sealed class Roster
             "UPDATE members SET state = @state WHERE clan_id = @clanId AND user_id = @Id", new { clanId = Clan.Id, member.Id, state });
     }
 
-    public Task RemoveAsync(UserRow member)
+    public async Task RemoveAsync(UserRow member)
     {
         members.Remove(member);
-        return db.ExecuteAsync("DELETE FROM members WHERE clan_id = @clanId AND user_id = @Id", new { clanId = Clan.Id, member.Id });
+        await db.ExecuteAsync("DELETE FROM members WHERE clan_id = @clanId AND user_id = @Id", new { clanId = Clan.Id, member.Id });
+        await CountMembersAsync();
     }
+
+    /// <summary>Marks the clan as one where players are, such as when one joins or wins a level, for the list of clans to join.</summary>
+    public Task MarkActiveAsync(long now) => db.ExecuteAsync("UPDATE clans SET active_at = @now WHERE id = @Id", new { now, Clan.Id });
 
     /// <summary>Deletes the clan with its members and its chat.</summary>
     public Task DisbandAsync() => db.ExecuteAsync("DELETE FROM clans WHERE id = @Id", new { Clan.Id });
+
+    private Task CountMembersAsync() =>
+        db.ExecuteAsync("UPDATE clans SET member_count = @Count WHERE id = @Id", new { members.Count, Clan.Id });
 
     private static async Task<Roster> LoadAsync(Db db, string clanId, string clanQuery) => new(
         db,

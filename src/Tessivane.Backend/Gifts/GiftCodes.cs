@@ -1,6 +1,6 @@
 namespace Tessivane.Backend;
 
-internal sealed class GiftCodes(Database database, Clock clock)
+internal sealed class GiftCodes(Database database, Throttles throttles, Origin origin, ServerSettings settings, Clock clock)
 {
     private const string Insert =
         "INSERT INTO gift_codes (code, coins, pack, max_uses, expires_at) VALUES (@code, @coins, @Pack, @MaxUses, @expiresAt)";
@@ -28,17 +28,36 @@ internal sealed class GiftCodes(Database database, Clock clock)
     public static async Task<IReadOnlyList<(GiftCode Gift, int Uses)>> ListAsync(Db db) =>
         [.. (await db.ListAsync<Row>("SELECT * FROM gift_codes ORDER BY code")).Select(row => (row.ToGift(), row.Uses))];
 
-    public Task<GiftCodeResponseData> RedeemAsync(string userId, GiftCodeData request) => database.WriteAsync(async db =>
+    /// <summary>
+    /// A code that pays nothing counts against the account and its address, so that codes cannot be guessed; each try is
+    /// counted before the code is looked at, and one that pays is given back.
+    /// </summary>
+    public Task<GiftCodeResponseData> RedeemAsync(string userId, GiftCodeData request)
     {
-        var claim = new { code = KeyOf(request.Code), userId };
+        var place = origin.Place;
+        return database.WriteAsync(async db =>
+        {
+            await throttles.TakeAsync(db, userId, settings.Limits.WrongGiftCodesForAccount);
+            await throttles.TakeAsync(db, place, settings.Limits.WrongGiftCodesFromAddress);
+            if (await ClaimAsync(db, userId, request.Code) is not { } gift)
+                return NothingGiven;
+            await Throttles.GiveBackAsync(db, userId, settings.Limits.WrongGiftCodesForAccount);
+            await Throttles.GiveBackAsync(db, place, settings.Limits.WrongGiftCodesFromAddress);
+            return new GiftCodeResponseData(Success: true, gift.Coins, gift.Pack);
+        });
+    }
+
+    private async Task<Row?> ClaimAsync(Db db, string userId, string code)
+    {
+        var claim = new { code = KeyOf(code), userId };
         var gift = await db.FirstAsync<Row>("UPDATE gift_codes SET uses = uses WHERE code = @code RETURNING *", claim);
         if (gift is null || gift.Uses >= gift.MaxUses || clock.Seconds >= gift.ExpiresAt)
-            return NothingGiven;
+            return null;
         if (await db.ExecuteAsync("INSERT INTO gift_claims (code, user_id) VALUES (@code, @userId) ON CONFLICT DO NOTHING", claim) == 0)
-            return NothingGiven;
+            return null;
         await db.ExecuteAsync("UPDATE gift_codes SET uses = uses + 1 WHERE code = @code", claim);
-        return new GiftCodeResponseData(Success: true, gift.Coins, gift.Pack);
-    });
+        return gift;
+    }
 
     private static string KeyOf(string code) => code.Trim().ToUpperInvariant();
 

@@ -18,7 +18,7 @@ internal static class ServerApp
         typeof(Tokens), typeof(Throttles), typeof(SignIn), typeof(EmailCodes), typeof(EmailLogins), typeof(Profiles),
         typeof(GiftCodes), typeof(Friends), typeof(Notifications),
         typeof(Clans), typeof(ClanDirectory), typeof(Membership), typeof(Chat), typeof(LivesHelp), typeof(Leaderboards),
-        typeof(ClanLimits),
+        typeof(ClanLimits), typeof(Origin), typeof(StorageBound),
     ];
 
     /// <summary>A builder with no configuration source, logger or file watcher: a host adds those that it wants.</summary>
@@ -53,5 +53,6 @@ internal static class ServerApp
         services.AddSingleton<IMailer>(core.Settings.Smtp is { } smtp ? new SmtpMailer(smtp) : new OutboxMailer(core.Folders, core.Clock));
         foreach (var service in Services)
             services.AddSingleton(service);
+        services.AddHttpContextAccessor().AddHostedService<Sweeper>();
     }
 }

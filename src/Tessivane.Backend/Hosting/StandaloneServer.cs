@@ -44,7 +44,7 @@ internal static class StandaloneServer
 
     private static PartitionedRateLimiter<HttpContext> LimiterOf(ServerSettings settings) =>
         PartitionedRateLimiter.Create<HttpContext, string>(context => RateLimitPartition.GetFixedWindowLimiter(
-            Caller.Find(context) ?? Caller.AddressOf(context),
+            Caller.Find(context) ?? Caller.PlaceOf(context),
             _ => new FixedWindowRateLimiterOptions { PermitLimit = settings.RequestsPerMinute, Window = TimeSpan.FromMinutes(1) }));
 
     private static ForwardedHeadersOptions ForwardingOf(ServerSettings settings)

@@ -1,6 +1,6 @@
 namespace Tessivane.Backend;
 
-internal sealed class Friends(Database database, Clock clock)
+internal sealed class Friends(Database database, Throttles throttles, Origin origin, ServerSettings settings, Clock clock)
 {
     public async Task<IReadOnlyList<ServerFriend>> ListAsync(string userId)
     {
@@ -13,27 +13,48 @@ internal sealed class Friends(Database database, Clock clock)
         return [.. rows.Select(row => new ServerFriend(row.ToUser(), row.State, row.UpdateTime))];
     }
 
-    /// <summary>Asks, or accepts. The game pays coins for either, so doing one again is refused.</summary>
-    public Task AddAsync(string userId, string username) => database.WriteAsync(async db =>
+    /// <summary>
+    /// Asks, or accepts. The game pays coins for either, so doing one again is refused; and a new request is limited for its
+    /// sender and its address, and refused while the other player has many waiting.
+    /// </summary>
+    public Task AddAsync(string userId, string username)
     {
-        var friendId = (await Users.GetByNameAsync(db, username)).Id;
-        if (friendId == userId)
-            throw Refusal.Invalid("friend: that is the player's own code");
-        await Users.LockAsync(db, string.CompareOrdinal(userId, friendId) < 0 ? userId : friendId);
-        var (mine, theirs) = await StateAsync(db, userId, friendId) switch
+        var place = origin.Place;
+        return database.WriteAsync(async db =>
         {
-            null => (ServerFriend.RequestSent, ServerFriend.RequestReceived),
-            ServerFriend.RequestReceived => (ServerFriend.Mutual, ServerFriend.Mutual),
-            _ => throw Refusal.Conflict("That player is in the list already."),
-        };
-        await db.ExecuteAsync(
-            """
-            INSERT INTO friends (user_id, friend_id, state, update_time)
-            VALUES (@userId, @friendId, @mine, @Stamp), (@friendId, @userId, @theirs, @Stamp)
-            ON CONFLICT (user_id, friend_id) DO UPDATE SET state = excluded.state, update_time = excluded.update_time
-            """,
-            new { userId, friendId, mine, theirs, clock.Stamp });
-    });
+            var friendId = (await Users.GetByNameAsync(db, username)).Id;
+            if (friendId == userId)
+                throw Refusal.Invalid("friend: that is the player's own code");
+            foreach (var id in new[] { userId, friendId }.Order(StringComparer.Ordinal))
+                await Users.LockAsync(db, id);
+            var (mine, theirs) = await StateAsync(db, userId, friendId) switch
+            {
+                null => (ServerFriend.RequestSent, ServerFriend.RequestReceived),
+                ServerFriend.RequestReceived => (ServerFriend.Mutual, ServerFriend.Mutual),
+                _ => throw Refusal.Conflict("That player is in the list already."),
+            };
+            if (mine == ServerFriend.RequestSent)
+                await TakeRequestAsync(db, userId, friendId, place);
+            await db.ExecuteAsync(
+                """
+                INSERT INTO friends (user_id, friend_id, state, update_time)
+                VALUES (@userId, @friendId, @mine, @Stamp), (@friendId, @userId, @theirs, @Stamp)
+                ON CONFLICT (user_id, friend_id) DO UPDATE SET state = excluded.state, update_time = excluded.update_time
+                """,
+                new { userId, friendId, mine, theirs, clock.Stamp });
+        });
+    }
+
+    private async Task TakeRequestAsync(Db db, string userId, string friendId, string place)
+    {
+        var waiting = await db.FirstAsync<int>(
+            "SELECT COUNT(*) FROM friends WHERE user_id = @friendId AND state = @RequestReceived",
+            new { friendId, ServerFriend.RequestReceived });
+        if (waiting >= settings.Limits.PendingFriendRequests)
+            throw Refusal.Conflict("That player has too many requests waiting.");
+        await throttles.TakeAsync(db, userId, settings.Limits.FriendRequestsFromAccount);
+        await throttles.TakeAsync(db, place, settings.Limits.FriendRequestsFromAddress);
+    }
 
     private static Task<int?> StateAsync(Db db, string userId, string friendId) =>
         db.FirstAsync<int?>("SELECT state FROM friends WHERE user_id = @userId AND friend_id = @friendId", new { userId, friendId });

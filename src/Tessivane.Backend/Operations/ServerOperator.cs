@@ -55,7 +55,7 @@ public sealed class ServerOperator
     public Task WriteSaveAsync(string username, StorageKey at, string json) => database.WriteAsync(async db =>
     {
         Require.Json<JsonObject>(json, "JSON object");
-        await Objects.PutAsync(db, at, (await Users.GetByNameAsync(db, username)).Id, json, ServerStorageObject.OwnerRead);
+        await StorageUsage.PutAsync(db, at, (await Users.GetByNameAsync(db, username)).Id, json, ServerStorageObject.OwnerRead);
     });
 
     public Task<IReadOnlyList<PlayerReport>> ReportsAsync() => database.ReadAsync<IReadOnlyList<PlayerReport>>(async db =>

@@ -19,13 +19,13 @@ internal sealed class CallRouter(IEndpointRouteBuilder routes, ServerSettings se
             return default;
         });
 
-    /// <summary>A call that makes a session. The handler gets the caller's network address.</summary>
+    /// <summary>A call that makes a session. The handler gets the caller's address, as limits count it.</summary>
     public void SignIn<TRequest>(Call<TRequest, AccountCalls.Grant> call, Func<string, TRequest, Task<AccountCalls.Grant>> handle) =>
         Map(call, AddressWithServerKey, handle);
 
     private string AddressWithServerKey(HttpContext context) =>
         context.Request.Headers[Routes.ServerKeyHeader] == settings.ServerKey
-            ? Caller.AddressOf(context)
+            ? Caller.PlaceOf(context)
             : throw Refusal.Forbidden("Wrong server key.");
 
     private void Map<TRequest, TReply>(

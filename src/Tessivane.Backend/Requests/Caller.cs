@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Claims;
 using Microsoft.AspNetCore.Http;
 
@@ -19,5 +21,22 @@ internal static class Caller
 
     public static string Of(HttpContext context) => Find(context) ?? throw Refusal.Unauthorized("The session is missing or has expired.");
 
-    public static string AddressOf(HttpContext context) => context.Connection.RemoteIpAddress?.ToString() ?? "";
+    /// <summary>
+    /// The address that limits count by, after a trusted proxy's word: an IPv6 network of 64 bits counts as one, since that is
+    /// what a single household is given.
+    /// </summary>
+    public static string PlaceOf(HttpContext context) => PlaceOf(context.Connection.RemoteIpAddress);
+
+    public static string PlaceOf(IPAddress? address)
+    {
+        if (address is null)
+            return "";
+        if (address.IsIPv4MappedToIPv6)
+            return address.MapToIPv4().ToString();
+        if (address.AddressFamily != AddressFamily.InterNetworkV6)
+            return address.ToString();
+        var network = address.GetAddressBytes();
+        Array.Clear(network, 8, 8);
+        return $"{new IPAddress(network)}/64";
+    }
 }

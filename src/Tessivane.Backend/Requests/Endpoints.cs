@@ -25,8 +25,8 @@ internal sealed class Endpoints(WebApplication app)
 
     private void MapAccounts(SignIn signIn, EmailLogins emails, Profiles profiles)
     {
-        calls.SignIn(AccountCalls.SignInDevice, (_, login) => signIn.WithIdAsync(LoginKind.Device, login));
-        calls.SignIn(AccountCalls.SignInCustom, (_, login) => signIn.WithIdAsync(LoginKind.Custom, login));
+        calls.SignIn(AccountCalls.SignInDevice, (place, login) => signIn.WithIdAsync(LoginKind.Device, login, place));
+        calls.SignIn(AccountCalls.SignInCustom, (place, login) => signIn.WithIdAsync(LoginKind.Custom, login, place));
         calls.SignIn(AccountCalls.SignInEmail, emails.SignInAsync);
         calls.Command(AccountCalls.LinkEmail, emails.LinkAsync);
         calls.Query(AccountCalls.Read, (userId, _) => profiles.ReadAsync(userId));

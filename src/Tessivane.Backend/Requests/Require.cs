@@ -1,4 +1,3 @@
-using System.Net.Mail;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -39,15 +38,6 @@ internal static class Require
 
     public static IReadOnlyList<T> Batch<T>(IReadOnlyList<T> items) =>
         items.Count <= ServerLimits.Page && items.All(item => item is not null) ? items : throw Refusal.Invalid("list");
-
-    /// <summary>The address as it is stored and compared.</summary>
-    public static string Email(string email)
-    {
-        var address = Line(email, 3, 254, "e-mail address").Trim().ToLowerInvariant();
-        return MailAddress.TryCreate(address, out var parsed) && parsed.Address == address
-            ? address
-            : throw Refusal.Invalid("e-mail address");
-    }
 
     /// <summary>A clan's or a player's name, held to the rules of the game's own pages. With orNone, the empty name stands for none.</summary>
     public static string Name(string? name, int min, int max, WordFilter filter, bool orNone = false)

@@ -1,20 +1,20 @@
 namespace Tessivane.Backend;
 
 /// <summary>Stored objects as a player may use them.</summary>
-internal sealed class PlayerStorage(Database database)
+internal sealed class PlayerStorage(Database database, StorageBound bound)
 {
     public Task WriteAsync(string userId, StorageCalls.Upload upload)
     {
         var at = Writable(new StorageKey(upload.Collection, upload.Key));
-        Require.Text(upload.Value, 0, ServerLimits.StorageValue, "value");
+        if (upload.Value is null || Objects.BytesOf(upload.Value) > ServerLimits.StorageValue)
+            throw Refusal.Invalid("value");
         Require.Range(upload.PermissionRead, ServerStorageObject.NoRead, ServerStorageObject.PublicRead, "read permission");
         PlayerCollections.RequireWritable(at, upload.PermissionRead);
-        return database.WriteAsync(async db =>
+        return database.WriteAsync(db => StorageUsage.PutAsync(db, at, userId, upload.Value, upload.PermissionRead, async (after, change) =>
         {
-            await Users.LockAsync(db, userId);
-            PlayerCollections.RequireRoom(at, upload.Value, await UsageAsync(db, userId, at));
-            await Objects.PutAsync(db, at, userId, upload.Value, upload.PermissionRead);
-        });
+            PlayerCollections.RequireRoom(after, change);
+            await bound.RequireRoomAsync(db, change.Bytes);
+        }));
     }
 
     public Task<ServerStorageObject?> ReadAsync(string userId, StorageCalls.Address address) => database.ReadAsync(async db =>
@@ -48,23 +48,12 @@ internal sealed class PlayerStorage(Database database)
     public Task DeleteAsync(string userId, IReadOnlyList<StorageKey> keys) => database.WriteAsync(async db =>
     {
         foreach (var at in Require.Batch(keys))
-            await Objects.DeleteAsync(db, Writable(at), userId);
+            await bound.RequireRoomAsync(db, await StorageUsage.DeleteAsync(db, Writable(at), userId));
     });
 
     // The exception reports are there for whoever tests the game.
     private static async Task<bool> ReadsAllAsync(Db db, string userId, string collection) =>
         collection == PlayerCollections.Logging && (await Users.FindAsync(db, userId))?.IsQa == true;
-
-    private static async Task<PlayerCollections.Usage> UsageAsync(Db db, string userId, StorageKey replaced) =>
-        (await db.FirstAsync<PlayerCollections.Usage>(
-            $"""
-            SELECT COALESCE(SUM(LENGTH(value)), 0) AS characters,
-              COUNT(CASE WHEN collection = @Logging THEN 1 END) AS logging_objects,
-              COALESCE(SUM(CASE WHEN collection = @Logging THEN LENGTH(value) END), 0) AS logging_characters
-            FROM objects
-            WHERE user_id = @userId AND collection IN ({PlayerCollections.InSql}) AND NOT (collection = @Collection AND key = @Key)
-            """,
-            new { userId, replaced.Collection, replaced.Key, PlayerCollections.Logging }))!;
 
     private static StorageKey Writable(StorageKey at) => SystemCollections.All.Contains(at.Collection)
         ? throw Refusal.Forbidden("The collection belongs to the server.")

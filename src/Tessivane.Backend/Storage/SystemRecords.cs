@@ -33,7 +33,11 @@ internal static class SystemRecords
     public static Task ReleaseAsync(Db db, StorageKey at) =>
         db.ExecuteAsync("DELETE FROM overridden_records WHERE collection = @Collection AND key = @Key", at);
 
-    private static Task StoreAsync(Db db, StorageKey at, string? value) => value is null
-        ? Objects.DeleteAsync(db, at, Objects.NoOwner)
-        : Objects.PutAsync(db, at, Objects.NoOwner, value, ServerStorageObject.PublicRead);
+    private static async Task StoreAsync(Db db, StorageKey at, string? value)
+    {
+        if (value is null)
+            await Objects.DeleteAsync(db, at, Objects.NoOwner);
+        else
+            await Objects.PutAsync(db, at, Objects.NoOwner, value, ServerStorageObject.PublicRead);
+    }
 }

@@ -5,7 +5,7 @@ public sealed class ObjectiveCollectible : Objective
 {
     public Entity? Collectible { get; init; }
 
-    /// <summary>Further kinds that count. A goal with any block among its kinds counts blocks only.</summary>
+    /// <summary>Further kinds that count. Pieces and blocks may be mixed, and each counts in its own way.</summary>
     public IReadOnlyList<Entity> Collectibles { get; init; } = [];
 
     /// <summary>Every hit on a block counts, not only the last.</summary>
@@ -25,7 +25,5 @@ public sealed class ObjectiveCollectible : Objective
     };
 
     internal override bool Counts(Outcome outcome) =>
-        HasCollectible(EntityOf(outcome)) && (outcome is Outcome.LayerHit hit ? CollectOnHit || hit.Destroyed : !HasBlocks());
-
-    private bool HasBlocks() => Collectible is Block || Collectibles.Any(entity => entity is Block);
+        HasCollectible(EntityOf(outcome)) && (outcome is not Outcome.LayerHit hit || CollectOnHit || hit.Destroyed);
 }

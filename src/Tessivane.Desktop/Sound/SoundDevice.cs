@@ -26,6 +26,7 @@ internal sealed class SoundDevice : IAudioDevice
     /// <summary>None when the machine has no sound device; the game then plays in silence.</summary>
     public static SoundDevice? Open()
     {
+        AlsaMessages.Silence();
         try
         {
             SoundEffect.Initialize();

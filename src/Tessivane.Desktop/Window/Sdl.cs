@@ -40,6 +40,8 @@ internal static class Sdl
 
     public static string? VideoDriver => Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
 
+    public static void QuitVideo() => QuitSubSystem(Video);
+
     [DllImport(Library, EntryPoint = "SDL_AddEventWatch")]
     public static extern void AddEventWatch(EventWatch watch, nint userData);
 
@@ -60,6 +62,9 @@ internal static class Sdl
 
     [DllImport(Library, EntryPoint = "SDL_Init")]
     private static extern int Init(uint systems);
+
+    [DllImport(Library, EntryPoint = "SDL_QuitSubSystem")]
+    private static extern void QuitSubSystem(uint systems);
 
     [DllImport(Library, EntryPoint = "SDL_GetCurrentVideoDriver")]
     private static extern nint GetCurrentVideoDriver();

@@ -39,16 +39,31 @@ internal sealed class Raster(IRasterSource source, float density, bool grey)
     /// <summary>The pixels' size while they are held, from painting until they are on the GPU.</summary>
     public int ByteCount => (Width + 2) * (Height + 2) * 4;
 
-    /// <summary>Paints the pixels, a large picture in bands side by side. Runs on any thread.</summary>
+    /// <summary>Whether it has pixels to place, which a failure to take them leaves it without.</summary>
+    public unsafe bool IsPainted => _pixels is not null;
+
+    /// <summary>
+    /// Paints the pixels, a large picture in bands side by side. Runs on any thread, often one of the pool's, where a failure
+    /// would end the process: it is kept in <see cref="Failure"/> instead, for the game's thread to log, and the picture is
+    /// placed as far as it was painted.
+    /// </summary>
     public unsafe void Paint()
     {
-        _pixels = (byte*)SystemPages.Take((nuint)ByteCount);
-        var bands = Math.Clamp(Width * Height / PixelsPerBand, 1, Environment.ProcessorCount);
-        if (bands == 1)
-            PaintRows(0, Height);
-        else
-            Parallel.For(0, bands, band => PaintRows(Height * band / bands, Height * (band + 1) / bands));
-        RepeatEdges(new Span<uint>(_pixels, ByteCount / 4), Width + 2, Height + 2);
+        Failure = null;
+        try
+        {
+            _pixels = (byte*)SystemPages.Take((nuint)ByteCount);
+            var bands = Math.Clamp(Width * Height / PixelsPerBand, 1, Environment.ProcessorCount);
+            if (bands == 1)
+                PaintRows(0, Height);
+            else
+                Parallel.For(0, bands, band => PaintRows(Height * band / bands, Height * (band + 1) / bands));
+            RepeatEdges(new Span<uint>(_pixels, ByteCount / 4), Width + 2, Height + 2);
+        }
+        catch (Exception error)
+        {
+            Failure = error;
+        }
     }
 
     public unsafe void Upload(TexturePage page, int x, int y)

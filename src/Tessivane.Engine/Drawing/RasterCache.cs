@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 
 namespace Tessivane.Engine;
 
@@ -277,13 +278,24 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
 
     private void PlacePainted(Raster raster)
     {
-        Place(raster);
         _bytesInBackground -= raster.ByteCount;
         Interlocked.Decrement(ref _inBackground);
+        if (raster.IsPainted)
+        {
+            Place(raster);
+            return;
+        }
+
+        // No pixels could be had. A stand-in is drawn meanwhile, and it is asked for again while it is still wanted.
+        Log.Exception(raster.Failure!);
+        raster.IsQueued = false;
     }
 
     private void Place(Raster raster)
     {
+        // A frame that needs it cannot be drawn without it.
+        if (!raster.IsPainted)
+            ExceptionDispatchInfo.Throw(raster.Failure!);
         if (raster.Failure is not null)
             Log.Exception(raster.Failure);
         _atlas.Place(raster, _frame);

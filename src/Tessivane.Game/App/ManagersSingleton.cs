@@ -13,6 +13,7 @@ public sealed class ManagersSingleton : Component
 
     public required Profile Profile { get; init; }
 
+    /// <summary>The home director, not the game-wide <see cref="Tessivane.GameManager"/>.</summary>
     public required StoryBoardManager GameManager { get; init; }
 
     public required ObjectsManager ObjectsManager { get; init; }

@@ -14,6 +14,12 @@ public sealed class Player(int seed, bool listened = false)
 
     private const int MovesPerHelper = 60;
 
+    /// <summary>
+    /// How often it idly presses one control that takes it nowhere before it leaves that control alone until something changes:
+    /// twice, so that a switch is left as it was found.
+    /// </summary>
+    private const int PressesInVain = 2;
+
     /// <summary>How many looks it sometimes spends admiring the house.</summary>
     private const int Pause = 24;
 
@@ -23,6 +29,8 @@ public sealed class Player(int seed, bool listened = false)
     private readonly Habits _habits = new(new Random(seed));
     private readonly LevelBot _bot = new(seed);
     private readonly LevelBot _carelessBot = new(seed, whim: 1000);
+    private readonly Dictionary<Widget, int> _pressesHere = [];
+    private object? _view;
     private int _idleLooks;
     private int _restLooks;
     private bool _pauses;
@@ -30,6 +38,13 @@ public sealed class Player(int seed, bool listened = false)
     /// <summary>Null while it waits.</summary>
     public Gesture? Decide()
     {
+        var view = Sight.View();
+        if (!view.Equals(_view))
+        {
+            _view = view;
+            _pressesHere.Clear();
+        }
+
         var gesture = Tweens.IsPlaying(UiPage.TweenId) ? null : Choose();
         (_idleLooks, _pauses) = gesture is null ? (_idleLooks + 1, _pauses) : (0, _random.Next(2) == 0);
         return gesture;
@@ -100,9 +115,23 @@ public sealed class Player(int seed, bool listened = false)
 
     private static bool IsSoundSwitch(Widget control) => control is IconButton { Icon.Art: "icons/music" or "icons/sound" };
 
-    private Gesture.Touch? Fidget() => _idleLooks >= Patience && _idleLooks % 5 == 0
-        ? Press(Sight.Controls().OrderBy(_ => _random.Next()))
-        : null;
+    /// <summary>When nothing that it wants is in reach, it tries what is; but what took it nowhere, it leaves alone.</summary>
+    private Gesture.Touch? Fidget()
+    {
+        if (_idleLooks < Patience || _idleLooks % 5 != 0)
+            return null;
+        var untried = Sight.Controls().Where(control => _pressesHere.GetValueOrDefault(control) < PressesInVain);
+        foreach (var control in untried.OrderBy(_ => _random.Next()))
+        {
+            if (Press([control]) is { } tap)
+            {
+                _pressesHere[control] = _pressesHere.GetValueOrDefault(control) + 1;
+                return tap;
+            }
+        }
+
+        return null;
+    }
 
     private Gesture.Touch? Press(IEnumerable<Widget?> wishes)
     {

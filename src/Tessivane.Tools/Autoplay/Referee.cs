@@ -26,7 +26,7 @@ public sealed class Referee(int[] packCosts)
         CheckHouse();
         Require(_last is null || !now.IsBehind(_last), $"progress was lost: {_last} became {now}");
 
-        var view = View();
+        var view = Sight.View();
         _stillLooks = view.Equals(_view) ? _stillLooks + 1 : 0;
         Require(_stillLooks < MostStillSeconds * LooksPerSecond, $"nothing answers");
         var isHubBare = Sight.TopPage is HomeUiPage && UIStoryTutorial.Instance is not { Overlay.IsBlocking: true };
@@ -43,13 +43,6 @@ public sealed class Referee(int[] packCosts)
     /// <summary>Whatever the player had when the game ended, however it ended, is what they have when it starts.</summary>
     public static void CheckRestart(Standing before) =>
         Require(before == Standing.Now, $"a restart turned {before} into {Standing.Now}");
-
-    /// <summary>One of these changes whenever the game takes the player anywhere.</summary>
-    private static object View() => (
-        Scenes.Active,
-        Sight.TopPage,
-        Linker.Link?.LevelManager.Run.CurrentMoves,
-        ManagersSingleton.Managers?.QuestManager.QuestInfo.CurrentStep);
 
     private static void Require(bool rule, FormattableString fault)
     {

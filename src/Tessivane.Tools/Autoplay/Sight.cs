@@ -15,6 +15,13 @@ internal static class Sight
     public static bool IsHubAtRest => TopPage is HomeUiPage { UiPageState: UiPageState.Active } hub && !ArePopupsComing
         && RewardsUiPage.Instance is { IsPresenting: false } && TapOn(hub.BoosterMenuButton) is not null;
 
+    /// <summary>One of these changes whenever the game takes the player anywhere.</summary>
+    public static object View() => (
+        Scenes.Active,
+        TopPage,
+        Linker.Link?.LevelManager.Run.CurrentMoves,
+        ManagersSingleton.Managers?.QuestManager.QuestInfo.CurrentStep);
+
     /// <summary>Everything that takes a tap, whether or not something covers it.</summary>
     public static IEnumerable<Widget> Controls(Node? under = null) => (under?.FindAll<Widget>() ?? Scenes.FindAll<Widget>())
         .Where(widget => TakesTaps(widget) && widget is not Button { Interactable: false });

@@ -45,9 +45,30 @@ internal static class BenchCommand
             LongPlayBenchmark.Minutes = args.GetValue(minutes);
             if (args.GetValue(figures))
                 return chosen is [var only] ? RunHere(only) : 2;
+            if (MissingDisplay(chosen) is { } missing)
+            {
+                Console.Error.WriteLine(missing);
+                return 1;
+            }
+
             return chosen.Select(benchmark => new Runs(benchmark, args.GetValue(runs), LongPlayBenchmark.Minutes).Measure()).ToList().All(passed => passed) ? 0 : 1;
         });
         return command;
+    }
+
+    private static string? MissingDisplay(List<IBenchmark> chosen)
+    {
+        var windowed = chosen.Where(benchmark => benchmark.OpensWindow).Select(benchmark => benchmark.Name).ToList();
+        try
+        {
+            if (windowed.Count > 0)
+                Display.Require();
+            return null;
+        }
+        catch (StartupException error)
+        {
+            return $"bench: {string.Join(", ", windowed)} {(windowed.Count == 1 ? "draws" : "draw")} in a window, but {error.Message}";
+        }
     }
 
     private static int RunHere(IBenchmark benchmark)

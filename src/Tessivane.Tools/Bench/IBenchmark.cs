@@ -11,5 +11,8 @@ internal interface IBenchmark
     /// </summary>
     bool Hears => false;
 
+    /// <summary>Whether it draws in a window, and so needs a display.</summary>
+    bool OpensWindow => true;
+
     Task RunAsync();
 }

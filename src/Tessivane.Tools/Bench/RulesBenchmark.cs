@@ -12,6 +12,8 @@ internal sealed class RulesBenchmark : IBenchmark
 
     public string Name => "rules";
 
+    public bool OpensWindow => false;
+
     public Task RunAsync()
     {
         var rows = string.Join(',', Enumerable.Repeat("\". . . . . . . . .\"", 9));

@@ -7,6 +7,8 @@ internal sealed class SoundsBenchmark : IBenchmark
 {
     public string Name => "sounds";
 
+    public bool OpensWindow => false;
+
     public Task RunAsync()
     {
         var library = new SoundLibrary(Path.Combine(ContentFolder.Locate(), "audio"));

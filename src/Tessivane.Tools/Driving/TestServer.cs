@@ -13,13 +13,14 @@ public sealed class TestServer : IDisposable
     static TestServer() => ThreadPool.SetMinThreads(Environment.ProcessorCount * 6, Environment.ProcessorCount);
 
     /// <param name="time">The server's clock; by default one that stands where a new driver's starts.</param>
+    /// <param name="settings">By default none but that its drivers, all on one address, are held to no limit on volume.</param>
     public TestServer(TimeProvider? time = null, ServerSettings? settings = null, string? contentFolder = null)
     {
         var folder = Directory.CreateTempSubdirectory("tessivane-server-").FullName;
         _options = new(folder, contentFolder ?? ContentFolder.Locate())
         {
             Time = time ?? new VirtualTime(),
-            Settings = settings ?? new ServerSettings(),
+            Settings = settings ?? new ServerSettings { Limits = VolumeLimits.None },
         };
         _line = new Line(this);
         Start();

@@ -16,16 +16,27 @@ internal static partial class GalleryCommand
     public static Command Create()
     {
         var names = new Argument<string[]>("name") { Description = "The screens to draw, with * as a wildcard; all by default." };
-        var output = new Option<string>("--out") { Description = "The folder for the pictures.", HelpName = "DIR", Required = true };
+        var output = new Option<string>("--out") { Description = "The folder for the pictures.", HelpName = "DIR" };
+        var list = new Option<bool>("--list") { Description = "Prints the screens' names, those drawn only when named last, and draws nothing." };
         var width = new Option<int>("--width") { DefaultValueFactory = _ => 1280 };
         var height = new Option<int>("--height") { DefaultValueFactory = _ => 720 };
         var everySize = new Option<bool>("--every-size")
         {
             Description = "Draws them at each window size that the game is looked at in, each size in a folder of its own.",
         };
-        var command = new Command("gallery", "Draws screens in known states through the real renderer.") { names, output, width, height, everySize };
+        var command = new Command("gallery", "Draws screens in known states through the real renderer. Needs a display.")
+        {
+            names, output, list, width, height, everySize,
+        };
+        command.Validators.Add(result =>
+        {
+            if (result.GetValue(output) is null && !result.GetValue(list))
+                result.AddError("gallery draws into the folder that --out DIR names.");
+        });
         command.SetAction(args =>
         {
+            if (args.GetValue(list))
+                return List(args.GetValue(names) ?? []);
             try
             {
                 var (screens, folder) = (Choose(args.GetValue(names) ?? []), Directory.CreateDirectory(args.GetRequiredValue(output)).FullName);
@@ -53,6 +64,17 @@ internal static partial class GalleryCommand
             all.FindAll(screen => FileSystemName.MatchesSimpleExpression(pattern, screen.Name)) is [_, ..] found
             ? found
             : throw new StartupException($"no screen is named {pattern}."))];
+    }
+
+    private static int List(string[] patterns)
+    {
+        var sets = Discovery.All<IScreenSet>();
+        var (drawn, named) = (sets.SelectMany(set => set.Screens).ToList(), sets.SelectMany(set => set.OnRequest).ToList());
+        bool Chosen(GalleryScreen screen) =>
+            patterns.Length == 0 || patterns.Any(pattern => FileSystemName.MatchesSimpleExpression(pattern, screen.Name));
+        drawn.Where(Chosen).ToList().ForEach(screen => Console.WriteLine(screen.Name));
+        named.Where(Chosen).ToList().ForEach(screen => Console.WriteLine($"{screen.Name}   (only when named)"));
+        return 0;
     }
 
     /// <summary>Wide, square and tall windows: a page must read well in each.</summary>

@@ -35,8 +35,6 @@ internal sealed class QuestScreens : IScreenSet
             game.Run(0.95f);
         }),
         new(nameof(NotEnoughStarsUiPage), host => Fixture(host).Open<NotEnoughStarsUiPage>()),
-        new(nameof(QuestsMenu), host => OldMenu(host, QuestsMenu.ShowAndAssign)),
-        new(nameof(LetterMenu), host => OldMenu(host, LetterMenu.ShowMenu)),
         new(nameof(TimerMenuUiPage), host => Timed(host).Open<TimerMenuUiPage>()),
         new(nameof(ItemTimerManager), host => Timed(host).Run(1)),
         new(nameof(DialoguePopUpUiPage), host => Fixture(host).StartQuest(2).Run(5)),
@@ -121,14 +119,6 @@ internal sealed class QuestScreens : IScreenSet
         var game = Fixture(host).StartQuest(1);
         game.FinishQuest();
         return game;
-    }
-
-    private static void OldMenu(HeadlessHost host, Action open)
-    {
-        var game = Fixture(host);
-        game.Quests.Node.Add(new MenuManager());
-        open();
-        game.Run(1);
     }
 
     private static void Online(HeadlessHost host, int level, string taught, Action<GameDriver> show)

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Tessivane.Desktop;
 using Tessivane.Tools.Driving;
 
 namespace Tessivane.Tools.KillTest;
@@ -16,6 +17,16 @@ internal static class KillTestCommand
         var command = new Command("kill-test", "Kills the game in the middle of saving and checks the save. Needs a display.") { kills };
         command.SetAction(args =>
         {
+            try
+            {
+                Display.Require();
+            }
+            catch (StartupException error)
+            {
+                Console.Error.WriteLine($"kill-test: {error.Message}");
+                return 1;
+            }
+
             var results =
                 Enumerable.Range(0, args.GetValue(kills)).AsParallel().WithDegreeOfParallelism(4).Select(_ => KillOnce()).ToList();
             var lost = results.Count(result => !result.Intact);

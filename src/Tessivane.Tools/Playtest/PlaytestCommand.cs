@@ -80,19 +80,29 @@ internal static class PlaytestCommand
             File.WriteAllLines(csv, lines);
         if (chart is not null)
             File.WriteAllLines(chart, DifficultyChart.Draw(results));
-        if (results[0].Plays.Length >= PlaysToJudgeDifficulty)
-            ReportBands(results);
+        var judged = results[0].Plays.Length >= PlaysToJudgeDifficulty;
+        if (judged)
+        {
+            foreach (var result in results.Where(result => !result.IsInBand))
+                Console.Error.WriteLine($"level {result.Number}: {result.WinPercent}% won, not {result.Band.Least}-{result.Band.Most}%");
+        }
 
         var stuck = results
             .SelectMany(result => result.Stuck.Select(play => $"level {result.Number}, seed {play.Seed}: {play.Reason}")).ToList();
-        return stuck.Count == 0 ? 0 : Fail(string.Join(Environment.NewLine, stuck));
+        stuck.ForEach(Console.Error.WriteLine);
+        Console.WriteLine(Summary(results, stuck.Count, judged));
+        return stuck.Count == 0 ? 0 : 1;
     }
 
-    private static void ReportBands(List<LevelResult> results)
+    /// <summary>The last line, so that a long table still ends with what it comes to.</summary>
+    private static string Summary(List<LevelResult> results, int stuck, bool judged)
     {
-        foreach (var result in results.Where(result => !result.IsInBand))
-            Console.Error.WriteLine($"level {result.Number}: {result.WinPercent}% won, not {result.Band.Least}-{result.Band.Most}%");
-        Console.Error.WriteLine($"{results.Count(result => result.IsInBand)} of {results.Count} levels are inside their bands");
+        var (plays, wins) = (results.Sum(result => result.Plays.Length), results.Sum(result => result.Wins));
+        var bands = judged
+            ? $"; {results.Count(result => result.IsInBand)} of {results.Count} levels inside their bands"
+            : $"; bands are judged from {PlaysToJudgeDifficulty} plays a level";
+        return FormattableString.Invariant(
+            $"{results.Count} levels, {plays:N0} plays: {wins:N0} won ({100.0 * wins / plays:0}%), {stuck} stuck{bands}");
     }
 
     private static int Fail(string message)

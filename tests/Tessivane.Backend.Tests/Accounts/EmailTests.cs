@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -76,6 +77,38 @@ public sealed class EmailTests : ServerTest
     }
 
     [Fact]
+    public async Task OnlyPlainAddressesAreMailedAndTheFormsOfOneMailboxShareItsLimits()
+    {
+        Limits = new VolumeLimits { SignUpsPerAddress = 100, MailsPerAddress = 9, MailsPerHour = 12 };
+        await RestartAsync();
+        var players = await NewPlayersAsync(10);
+        Task<int> AskAsync(Player player, string email) => StatusOf(player.CallAsync(RpcNames.EmailCode, new EmailData(email, false)));
+        string[] unplain =
+        [
+            "\"taraneh\"@example.com", "taraneh@[192.0.2.1]", "taraneh@192.0.2.1", "taraneh@example.com.", "taraneh@localhost",
+            "tara..neh@example.com", ".taraneh@example.com", "+taraneh@example.com", "tara neh@example.com", "taraneh@ex_ample.com",
+            "taraneh@-example.com", "تا@example.com", "taraneh@@example.com",
+        ];
+        Assert.All(await Task.WhenAll(unplain.Select(email => AskAsync(players[0], email))), status => Assert.Equal(400, status));
+
+        const string Domain = "ایران.ir";
+        var punycode = new IdnMapping().GetAscii(Domain);
+        string[] oneMailbox = [$"tara@{Domain}", $"Tara+1@{punycode}", $"tara+2@{Domain}", $"TARA+x@{punycode}", $"tara+3@{Domain}", $"tara@{punycode}"];
+        var statuses = new List<int>();
+        foreach (var (player, email) in players.Zip(oneMailbox))
+            statuses.Add(await AskAsync(player, email));
+        Assert.Equal([200, 200, 200, 200, 200, 429], statuses);
+        Assert.Equal(5, Directory.GetFiles(Server.OutboxFolder, "*.txt").Length);
+
+        var fromHome = await Task.WhenAll(Enumerable.Range(0, 5).Select(i => AskAsync(players[6 + (i % 4)], $"p{i}@example.com")));
+        Assert.Equal([200, 200, 200, 200, 429], fromHome.Order());
+        var elsewhere = await NewPlayerAsync(ClientFrom("127.0.0.2"));
+        var later = await Task.WhenAll(Enumerable.Range(0, 5).Select(i => AskAsync(elsewhere, $"q{i}@example.com")));
+        Assert.Equal([200, 200, 200, 429, 429], later.Order());
+        Assert.Equal(12, Directory.GetFiles(Server.OutboxFolder, "*.txt").Length);
+    }
+
+    [Fact]
     public async Task AMailInTheOutboxIsWholeFromTheMomentItCanBeSeen()
     {
         var players = await NewPlayersAsync(20);
@@ -106,6 +139,37 @@ public sealed class EmailTests : ServerTest
     }
 
     [Fact]
+    public async Task UnknownAddressesAndProbesCountAgainstTheirAddressAsWrongPasswordsDo()
+    {
+        Limits = new VolumeLimits { SignUpsPerAddress = 100, SignInMissesPerAddress = 30 };
+        await RestartAsync();
+        var (owner, password) = await LinkedAsync(deviceId: "the-owners-phone");
+        var prober = ClientFrom("127.0.0.2");
+        async Task<int[]> TryAllAsync(IEnumerable<string> emails, string guess)
+        {
+            List<int> statuses = [];
+            foreach (var email in emails)
+                statuses.Add(await StatusOf(prober.AuthenticateEmailAsync(email, guess)));
+            return [.. statuses];
+        }
+
+        int[] fiveThenRefused = [404, 404, 404, 404, 404, 429];
+        Assert.Equal(fiveThenRefused, await TryAllAsync(Enumerable.Repeat("nobody@example.com", 6), "a-guess"));
+        var many = await TryAllAsync(Enumerable.Range(0, 24).Select(i => $"n{i}@example.com"), ServerDefaults.ProbePassword);
+        Assert.Equal([.. Enumerable.Repeat(404, 24)], many);
+        Assert.Equal(401, (await TryAllAsync([Email], ServerDefaults.ProbePassword)).Single());
+        int[] allRefused = [429, 429, 429];
+        Assert.Equal(allRefused, await TryAllAsync(["n99@example.com", Email, Email], ServerDefaults.ProbePassword));
+        await AssertRefused(429, prober.AuthenticateEmailAsync(Email, password), prober.AuthenticateEmailAsync(Email, "a-guess"));
+
+        Assert.Equal(owner.Id, (await prober.AuthenticateEmailAsync(Email, password, deviceId: "the-owners-phone")).UserId);
+        await AssertRefused(401, ProbeAsync());
+        await AssertRefused(404, Client.AuthenticateEmailAsync("n99@example.com", ServerDefaults.ProbePassword));
+        Clock.Now += TimeSpan.FromHours(1);
+        Assert.Equal(owner.Id, (await prober.AuthenticateEmailAsync(Email, password)).UserId);
+    }
+
+    [Fact]
     public async Task GuessesFromManyAddressesNeverKeepOutTheOwnersDevices()
     {
         var (owner, password) = await LinkedAsync(deviceId: "the-owners-phone");
@@ -130,6 +194,35 @@ public sealed class EmailTests : ServerTest
         Assert.True(await ConfirmAsync(newPhone, code));
         Assert.Contains(429, await AttackAsync());
         Assert.Equal(owner.Id, (await Client.AuthenticateEmailAsync(Email, PasswordOf(code), deviceId: "the-owners-new-phone")).UserId);
+    }
+
+    [Fact]
+    public async Task AStrangersRequestsLeaveCodesForTheOwnersDevicesAndForANewOneElsewhere()
+    {
+        var (owner, password) = await LinkedAsync(deviceId: "the-owners-phone");
+        await Client.AuthenticateEmailAsync(Email, password, deviceId: "the-owners-laptop");
+        var laptop = await NewPlayerAsync(deviceId: "the-owners-laptop");
+        async Task<int[]> StrangerAsksAsync(string address, int times)
+        {
+            var stranger = await NewPlayerAsync(ClientFrom(address));
+            return await Task.WhenAll(Enumerable.Range(0, times).Select(_ => StatusOf(stranger.CallAsync(RpcNames.EmailCode, new EmailData(Email, true)))));
+        }
+
+        Assert.Equal([200, 200, 200, 200, 200, 429, 429], (await StrangerAsksAsync("127.0.0.2", 7)).Order());
+        var newDevice = await NewPlayerAsync(ClientFrom("127.0.0.3"));
+        Assert.True(await ConfirmAsync(newDevice, await MailedCodeAsync(newDevice, Email)));
+
+        Assert.Equal([200, 200, 200, 429, 429], (await StrangerAsksAsync("127.0.0.4", 5)).Order());
+        await AssertRefused(429, MailedCodeAsync(await NewPlayerAsync(ClientFrom("127.0.0.5")), Email));
+        foreach (var device in new[] { owner, laptop })
+        {
+            var code = await MailedCodeAsync(device, Email);
+            Assert.True(await ConfirmAsync(device, code));
+            Assert.Equal(owner.Id, (await Client.AuthenticateEmailAsync(Email, PasswordOf(code))).UserId);
+        }
+
+        var more = await Task.WhenAll(Enumerable.Range(0, 5).Select(_ => StatusOf(MailedCodeAsync(laptop, Email))));
+        Assert.Equal([200, 200, 200, 200, 429], more.Order());
     }
 
     [Fact]

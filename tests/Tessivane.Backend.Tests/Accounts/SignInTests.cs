@@ -14,6 +14,29 @@ public sealed class SignInTests : ServerTest
     }
 
     [Fact]
+    public async Task OneAddressMakesAHouseholdsAccountsAndAllTogetherAnHoursWorth()
+    {
+        Limits = new VolumeLimits { SignUpsPerHour = 14 };
+        await RestartAsync();
+        var (home, neighbour, third) = (ClientFrom("127.0.0.2"), ClientFrom("127.0.0.3"), ClientFrom("127.0.0.4"));
+        var signUps = await Task.WhenAll(Enumerable.Range(0, 13).Select(i => StatusOf(home.AuthenticateDeviceAsync($"home-{i}"))));
+
+        Assert.Equal([.. Enumerable.Repeat(200, 10), 429, 429, 429], signUps.Order());
+        var refused = Enumerable.Range(0, 13).Where(i => signUps[i] == 429);
+        await AssertRefused(404, [.. refused.Select(i => home.AuthenticateDeviceAsync($"home-{i}", create: false))]);
+        await AssertRefused(429, home.AuthenticateCustomAsync("home-custom"), home.AuthenticateEmailAsync(TestEmail, TestPassword, create: true));
+        Assert.False((await home.AuthenticateDeviceAsync($"home-{signUps.ToList().IndexOf(200)}")).Created);
+
+        await Task.WhenAll(Enumerable.Range(0, 4).Select(i => neighbour.AuthenticateDeviceAsync($"neighbour-{i}")));
+        await AssertRefused(429, neighbour.AuthenticateDeviceAsync("neighbour-5"), third.AuthenticateDeviceAsync("third-0"));
+        Clock.Now += TimeSpan.FromHours(1);
+        Assert.True((await third.AuthenticateDeviceAsync("third-0")).Created);
+        await AssertRefused(429, home.AuthenticateDeviceAsync("home-13"));
+        Clock.Now += TimeSpan.FromDays(1);
+        Assert.True((await home.AuthenticateDeviceAsync("home-13")).Created);
+    }
+
+    [Fact]
     public async Task SignInNeedsTheServerKey()
     {
         using var stranger = new ServerClient(new(Server.Url) { ServerKey = "another game" });

@@ -138,6 +138,50 @@ public sealed class MembershipTests : ServerTest
         Assert.Equivalent(names.Except(["abcd"]), first.Items.Concat(second.Items).Select(clan => clan.Name), strict: true);
     }
 
+    [Fact]
+    public async Task OneAddressFoundsFewClansAndNewEmptyOnesDoNotTakeOverTheListToJoin()
+    {
+        Limits = new VolumeLimits { SignUpsPerAddress = 100 };
+        await RestartAsync();
+        var (quiet, quietMembers) = await NewClanAsync(2, "آرام");
+        Clock.Now += TimeSpan.FromMinutes(1);
+        await NewClanAsync(3, "پرکار");
+        var (fullLeader, fullMember) = (await NewPlayerAsync(), await NewPlayerAsync());
+        var full = await Client.CreateGroupAsync(fullLeader, new NewGroup("پرشده", "", "default-0-0-0", "fa", Open: true, MaxCount: 2));
+        await Client.JoinGroupAsync(fullMember, full.Id);
+
+        var flooder = ClientFrom("127.0.0.9");
+        var founded = new List<int>();
+        for (var i = 0; i < 5; i++)
+            founded.Add(await StatusOf((await NewPlayerAsync(flooder)).FoundAsync($"coins{i}.example")));
+        Assert.Equal([200, 200, 200, 429, 429], founded);
+        Assert.Empty((await Client.ListGroupsAsync(quietMembers[0], "coins3.example")).Items);
+
+        async Task<List<string>> ListToJoinAsync(int pageSize)
+        {
+            List<ServerGroup> listed = [];
+            string? cursor = null;
+            do
+            {
+                var page = await Client.ListGroupsAsync(quietMembers[0], limit: pageSize, cursor: cursor, open: true);
+                (listed, cursor) = ([.. listed, .. page.Items], page.Cursor);
+            }
+            while (cursor is not null);
+            return [.. listed.Select(clan => clan.Name)];
+        }
+
+        string[] adverts = ["coins0.example", "coins1.example", "coins2.example"];
+        var listed = await ListToJoinAsync(pageSize: 2);
+        Assert.Equal(["پرکار", "آرام", "پرشده"], [listed[0], listed[1], listed[^1]]);
+        Assert.Equivalent(adverts, listed[2..^1], strict: true);
+
+        Clock.Now += TimeSpan.FromMinutes(1);
+        await quietMembers[1].CallAsync(RpcNames.SetClanLeaderboardScore, new ClanLeaderboardRecordPayload(12, "آرام", quiet));
+        listed = await ListToJoinAsync(pageSize: 2);
+        Assert.Equal(["آرام", "پرکار"], listed[..2]);
+        Assert.Equal(listed, await ListToJoinAsync(pageSize: 100));
+    }
+
     private async Task<IEnumerable<(string, int)>> RosterAsync(Player asker, string clan) =>
         (await Client.ListGroupUsersAsync(asker, clan)).Select(member => (member.User.Id, member.State));
 }

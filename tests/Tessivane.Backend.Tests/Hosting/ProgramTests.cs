@@ -49,6 +49,42 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public async Task BehindATrustedProxyAnIpv6NetworkSignsUpAsOneAddress()
+    {
+        Directory.CreateDirectory(sandbox.Data);
+        await File.WriteAllTextAsync(Path.Combine(sandbox.Data, "settings.json"), """{"Limits": {"SignUpsPerAddress": 2}}""");
+        var (_, direct) = await ServeAsync();
+        async Task<int[]> SignUpsFromAsync(params string[] addresses)
+        {
+            List<int> statuses = [];
+            foreach (var address in addresses)
+            {
+                using var proxy = new Interceptor((request, send) =>
+                {
+                    request.Headers.Add("X-Forwarded-For", address);
+                    return send();
+                });
+                using var client = new ServerClient(new(direct.Url) { Handler = proxy });
+                try
+                {
+                    statuses.Add((await client.AuthenticateDeviceAsync(Guid.NewGuid().ToString())).Created ? 200 : 0);
+                }
+                catch (ServerException refusal)
+                {
+                    statuses.Add(refusal.Status);
+                }
+            }
+
+            return [.. statuses];
+        }
+
+        int[] twoOfThree = [200, 200, 429];
+        Assert.Equal(twoOfThree, await SignUpsFromAsync("2001:db8:5:6::1", "2001:db8:5:6:a::2", "2001:db8:5:6:ffff:ffff:ffff:ffff"));
+        Assert.Equal(twoOfThree, await SignUpsFromAsync("203.0.113.9", "::ffff:203.0.113.9", "203.0.113.9"));
+        Assert.Equal(200, (await SignUpsFromAsync("2001:db8:5:7::1")).Single());
+    }
+
+    [Fact]
     public async Task ASocketCannotFloodAClanPastTheAccountsLimit()
     {
         Directory.CreateDirectory(sandbox.Data);

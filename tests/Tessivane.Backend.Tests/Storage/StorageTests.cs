@@ -68,12 +68,12 @@ public sealed class StorageTests : ServerTest
 
         foreach (var key in new[] { "Level", "Story", "Wallet" })
             await Client.WriteObjectAsync(player, "Game", key, big);
-        await Client.WriteObjectAsync(player, "services", "clan", big[..(PlayerCollections.AccountCharacters - (3 * big.Length))]);
+        await Client.WriteObjectAsync(player, "services", "clan", big[..(PlayerCollections.AccountBytes - (3 * big.Length))]);
         await AssertRefused(403, Client.WriteObjectAsync(player, "services", "friends", "{}"));
         await Client.WriteObjectAsync(player, "Game", "Wallet", "{}");
         await Client.WriteObjectAsync(player, "services", "friends", "{}");
 
-        var report = new string('r', PlayerCollections.LoggingCharacters / PlayerCollections.LoggingObjects);
+        var report = new string('r', PlayerCollections.LoggingBytes / PlayerCollections.LoggingObjects);
         await Task.WhenAll(Enumerable.Range(0, PlayerCollections.LoggingObjects + 3).Select(_ =>
             StatusOf(Client.WriteObjectAsync(other, "logging", Guid.NewGuid().ToString(), report))));
         await AssertRefused(403, Client.WriteObjectAsync(other, "logging", Guid.NewGuid().ToString(), ""));
@@ -83,6 +83,49 @@ public sealed class StorageTests : ServerTest
         Assert.Equal(PlayerCollections.LoggingObjects, (await Client.ListObjectsAsync(other, "logging")).Items.Count);
         foreach (var collection in strangers)
             Assert.Empty((await Client.ListObjectsAsync(player, collection)).Items);
+    }
+
+    [Fact]
+    public async Task AShareIsCountedInTheBytesThatAreStored()
+    {
+        var player = await NewPlayerAsync();
+        var emoji = string.Concat(Enumerable.Repeat("😀", ServerLimits.StorageValue / 4));
+        await AssertRefused(400, Client.WriteObjectAsync(player, "Game", "Level", emoji + "x"));
+        foreach (var key in new[] { "Level", "Story", "Wallet" })
+            await Client.WriteObjectAsync(player, "Game", key, emoji);
+        await Client.WriteObjectAsync(player, "services", "clan", new string('ش', ServerLimits.StorageValue / 2));
+        await RestartAsync();
+        await AssertRefused(403, Client.WriteObjectAsync(player, "services", "friends", "x"));
+
+        await Client.DeleteObjectsAsync(player, [new("Game", "Wallet")]);
+        await Client.WriteObjectAsync(player, "services", "friends", emoji);
+        await AssertRefused(403, Client.WriteObjectAsync(player, "Game", "Wallet", "x"));
+        await Client.WriteObjectAsync(player, "services", "friends", "{}");
+        await Client.WriteObjectAsync(player, "Game", "Wallet", "{}");
+        Assert.Equal(5, (await Client.ListObjectsAsync(player, "Game")).Items.Count + (await Client.ListObjectsAsync(player, "services")).Items.Count);
+    }
+
+    [Fact]
+    public async Task PastTheServersBoundAWriteThatAddsGets507AndTheRestGoesOn()
+    {
+        Limits = new VolumeLimits { StorageBytes = 3 * ServerLimits.StorageValue };
+        await RestartAsync();
+        var (full, other, newcomer) = (await NewPlayerAsync(), await NewPlayerAsync(), await NewPlayerAsync());
+        var big = new string('x', ServerLimits.StorageValue);
+        foreach (var key in new[] { "Level", "Story", "Wallet" })
+            await Client.WriteObjectAsync(full, "Game", key, big);
+
+        await AssertRefused(507, Client.WriteObjectAsync(newcomer, "Game", "Level", "{}"), Client.WriteObjectAsync(full, "services", "clan", "{}"));
+        Assert.Null(await Client.ReadObjectAsync(newcomer, "Game", "Level"));
+        Assert.Equal(big, (await Client.ReadObjectAsync(full, "Game", "Level"))!.Value);
+        await Client.WriteObjectAsync(full, "Game", "Level", new string('y', ServerLimits.StorageValue));
+        await other.FoundAsync("پناهگاه");
+
+        await Client.WriteObjectAsync(full, "Game", "Story", "{}");
+        await Client.DeleteObjectsAsync(full, [new("Game", "Wallet")]);
+        await Client.WriteObjectAsync(newcomer, "Game", "Level", big);
+        await Client.WriteObjectAsync(other, "Game", "Level", big[..(ServerLimits.StorageValue - 2)]);
+        await AssertRefused(507, Client.WriteObjectAsync(other, "Game", "Story", "{}"));
     }
 
     [Fact]

@@ -20,6 +20,9 @@ public abstract class ServerTest : IAsyncLifetime
     protected EmbeddedServer Server { get; private set; } = null!;
     protected ServerClient Client { get; private set; } = null!;
 
+    /// <summary>None by default, since the tests play many players from one address; a test of a limit sets its own.</summary>
+    protected VolumeLimits Limits { get; set; } = VolumeLimits.None;
+
     public async Task InitializeAsync()
     {
         Server = await StartServerAsync();
@@ -55,6 +58,7 @@ public abstract class ServerTest : IAsyncLifetime
                 Smtp = smtp,
                 TestAccountEmail = TestEmail,
                 TestAccountPassword = TestPassword,
+                Limits = Limits,
             },
         }));
 

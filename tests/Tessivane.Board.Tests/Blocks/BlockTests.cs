@@ -109,6 +109,22 @@ public class BlockTests
         Assert.Equal((2, 1), (play.Goal, Found()));
     }
 
+    /// <summary>A goal may mix a piece with a block either way round, and then counts both.</summary>
+    [Theory]
+    [InlineData("'collectible': 'yellow', 'collectibles': ['dust-1']")]
+    [InlineData("'collectible': 'dust-1', 'collectibles': ['yellow']")]
+    public void AGoalOfAPieceAndABlockCountsEach(string kinds)
+    {
+        var goals = Content.Read("board/goals.json").TrimEnd()[..^1] + $", 'mixed': {{ 'kind': 'collectible', 'icon': 'board/blocks/dust-1', {kinds} }} }}";
+        var assets = BoardAssets.Load(path => path == "board/goals.json" ? goals.Replace('\'', '"') : Content.Read(path));
+        var play = Play.Closed("dust-1+g y", "'mixed': 2", assets: assets);
+
+        play.Use<HelperSpoon>("b1");
+        Assert.Equal(1, play.Goal);
+        play.Use<HelperSpoon>("a1");
+        Assert.Equal((2, GameResult.Finished), (play.Goal, play.Run.GameResult));
+    }
+
     [Fact]
     public void TheMouseFleesUntilItIsCornered()
     {

@@ -30,11 +30,12 @@ internal sealed class Play
     /// A play of exactly these rows. A void row above them keeps new pieces out, and a firecracker in a far corner
     /// keeps the board from being shuffled; the first row given is row 1 all the same.
     /// </summary>
-    public static Play Closed(string rows, string goals = "'moves': 999", string more = "", int moves = 10, LevelSetup? setup = null)
+    public static Play Closed(
+        string rows, string goals = "'moves': 999", string more = "", int moves = 10, LevelSetup? setup = null, BoardAssets? assets = null)
     {
         var lines = rows.Split(" / ").Select((row, i) => row + (i == 0 ? " # # # F" : " # # # #"));
         var lid = string.Join(' ', Enumerable.Repeat("#", lines.First().Split(' ', StringSplitOptions.RemoveEmptyEntries).Length));
-        var level = Content.Level(string.Join(" / ", lines.Prepend(lid)), goals, $"'autoInlets': false, {more}", moves);
+        var level = Content.Level(string.Join(" / ", lines.Prepend(lid)), goals, $"'autoInlets': false, {more}", moves, assets: assets);
         return new Play(level, setup) { Lid = 1 };
     }
 

@@ -85,6 +85,27 @@ public sealed class RasterCacheTests : IGraphicsDevice
     }
 
     [Fact]
+    public void A_picture_whose_painting_fails_in_the_background_is_placed_as_far_as_it_was_painted()
+    {
+        var source = new BrokenOffThread(this, 300, Environment.CurrentManagedThreadId);
+        using var cache = new RasterCache(this);
+        Frame(1);
+        for (var frame = 0; frame < 1000 && _placed.Count < 2; frame++)
+            Frame(2);
+
+        Assert.False(cache.IsPainting);
+        Assert.Equal([300, 600], _placed);
+
+        void Frame(float density)
+        {
+            cache.BeginFrame(1);
+            cache.Get(source, density, density, grey: false);
+            cache.EndFrame();
+            Thread.Sleep(1);
+        }
+    }
+
+    [Fact]
     public void A_new_scene_makes_room_among_the_textures_of_the_last_before_it_adds_its_own()
     {
         // Each on a page of its own of over four million bytes; the two scenes together are well over the budget.
@@ -192,6 +213,25 @@ public sealed class RasterCacheTests : IGraphicsDevice
             Test.Painting((int)MathF.Round(Side * canvas.TotalMatrix.ScaleX));
             Test._gate.Wait();
             canvas.Clear(SKColors.White);
+        }
+    }
+
+    /// <summary>
+    /// Fails outside its own painting, as the painter's work around it may, once painted off the thread that made it: twice as
+    /// sharp, in the background.
+    /// </summary>
+    private sealed record BrokenOffThread(RasterCacheTests Test, int Side, int Thread) : IRasterSource
+    {
+        public Vector2 Size => Environment.CurrentManagedThreadId == Thread ? new(Side) : Broken();
+
+        public bool IsShortLived => false;
+
+        public void Paint(SKCanvas canvas) => Test.Painting((int)MathF.Round(Side * canvas.TotalMatrix.ScaleX));
+
+        private Vector2 Broken()
+        {
+            Test.Painting(2 * Side);
+            throw new InvalidOperationException("The painter failed.");
         }
     }
 

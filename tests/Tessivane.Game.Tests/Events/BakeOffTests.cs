@@ -133,10 +133,12 @@ public sealed class BakeOffTests : IDisposable
         Assert.IsType<BakeOffUI>(_game.TopPage);
     }
 
+    /// <summary>From the Saturday after the cycle, back into its window or the week before's, and on to next week's.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AClockSetBackIntoTheWindowOfAFinishedCycleStartsNoOther(bool savedBeforeWindowsWereKept)
+    [InlineData(false, -1)]
+    [InlineData(true, -1)]
+    [InlineData(false, -8)]
+    public void AClockSetBackIntoTheWindowOfAFinishedCycleOrAnEarlierOneStartsNoOther(bool savedBeforeWindowsWereKept, int daysBack)
     {
         _game.StartHome().Close<BakeOffUI>();
         _game.Find<BakeOffLogic>().SetStep(11);
@@ -146,9 +148,9 @@ public sealed class BakeOffTests : IDisposable
         if (savedBeforeWindowsWereKept)
             EventPlay.SaveWithout(_game, nameof(WalletProfile.BakeOffData), nameof(BakeOffData.lastCycleEndTicks));
 
-        Assert.Equal((BakeOffState.NotActivated, 1500), (StateAfter(days: -1), _game.Wallet.CoinCount));
+        Assert.Equal((BakeOffState.NotActivated, 1500), (StateAfter(daysBack), _game.Wallet.CoinCount));
         Assert.Empty(Scenes.FindAll<BakeOffButtonUI>(includeInactive: true));
-        Assert.Equal((BakeOffState.Activated, 0), (StateAfter(days: 5), Data.step));
+        Assert.Equal((BakeOffState.Activated, 0), (StateAfter(days: 4 - daysBack), Data.step));
     }
 
     [Fact]

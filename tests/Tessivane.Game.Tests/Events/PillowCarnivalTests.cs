@@ -40,17 +40,20 @@ public sealed class PillowCarnivalTests : IDisposable
         Assert.Equal((PillowCarnivalState.Started, 0, 2000), (StateAfter(days: 3), Data.step, _game.Wallet.CoinCount));
     }
 
-    [Fact]
-    public void AClockSetBackIntoTheWindowOfAFinishedCycleStartsNoOther()
+    /// <summary>From the Tuesday after the cycle, back into its window or the week before's, and on to next week's.</summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(-8)]
+    public void AClockSetBackIntoTheWindowOfAFinishedCycleOrAnEarlierOneStartsNoOther(int daysBack)
     {
         (Data.step, Data.redTileCount) = (24, PillowCarnivalDesignData.Load().PillowCarnivalRewards[24].PillowCount - 1);
         _game.Find<PillowCarnivalLogic>().AddRedTile(1);
         _game.RunUntil(() => Data.State == PillowCarnivalState.Disabled);
         Assert.Equal(PillowCarnivalState.NotActivated, StateAfter(days: 4));
 
-        Assert.Equal((PillowCarnivalState.NotActivated, 2000), (StateAfter(days: -1), _game.Wallet.CoinCount));
+        Assert.Equal((PillowCarnivalState.NotActivated, 2000), (StateAfter(daysBack), _game.Wallet.CoinCount));
         Assert.Empty(Scenes.FindAll<PillowCarnivalButtonUI>(includeInactive: true));
-        Assert.Equal((PillowCarnivalState.Started, 0), (StateAfter(days: 4), Data.step));
+        Assert.Equal((PillowCarnivalState.Started, 0), (StateAfter(days: 3 - daysBack), Data.step));
     }
 
     [Fact]

@@ -326,39 +326,17 @@ public sealed class QuestEngineTests
     }
 
     [Fact]
-    public void The_old_menu_lists_each_quest_once_and_sees_the_done_one_off()
+    public void A_done_quest_keeps_its_turn_but_is_offered_no_more_and_is_shown_once()
     {
         using var game = Start("quest stars 1: اولی\nwait 1\nquest stars 1: دومی\nwait 1\nquest stars 1: سومی\nwait 1");
         game.StartQuest(1).FinishQuest();
-        game.Quests.Node.Add(new MenuManager());
-        Assert.Equal([0, 1, 2], Enumerable.Range(0, 3).Select(game.Quests.Progress.GetTurnOfQuest));
+        var progress = game.Quests.Progress;
 
-        QuestsMenu.ShowAndAssign();
-        Assert.Equal(["اولی", "دومی", "سومی"], Titles());
-        game.Run(2);
-        QuestsMenu.ShowAndAssign();
-        game.Run(1);
-        Assert.Equal(["اولی", "سومی"], Titles());
-
-        game.Tap(QuestsMenu.Instance!.Find<CloseButton>()!);
-        game.RunUntil(() => QuestsMenu.Instance is null);
-
-        static IEnumerable<string> Titles() =>
-            QuestsMenu.Instance!.FindAll<Label>().Select(label => label.Text).Where(text => text.Length > 1);
-    }
-
-    [Theory]
-    [InlineData(19, 0)]
-    [InlineData(20, 50)]
-    [InlineData(-100, -10)]
-    public void A_swipe_moves_the_old_panel_once_it_is_long_enough(float swipe, float moved)
-    {
-        using var game = new GameDriver();
-        var panel = new Node();
-
-        new QuestPanelSwipeDetector(panel) { FingerDownCurrentPos = new Vector2(swipe, 0) }.DetectSwipe();
-
-        Assert.Equal(moved, panel.X);
+        Assert.Equal([0, 1, 2], Enumerable.Range(0, 3).Select(progress.GetTurnOfQuest));
+        Assert.Equal([0, 2], progress.AssignQuestPanel(out _));
+        Assert.True(progress.ShouldshowLastDoneQuest());
+        progress.ShowDoneQuest();
+        Assert.False(progress.ShouldshowLastDoneQuest());
     }
 
     private static Character Character(int id) => ManagersSingleton.Managers!.ObjectsManager.FindElement<Character>(id)!;

@@ -61,6 +61,21 @@ public sealed class TimedRepairTests
         game.RunUntil(() => game.Quests.Progress.IsThisQuestCompleted(1));
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(90)]
+    [InlineData(120)]
+    public void The_reminder_that_the_repair_is_done_comes_no_earlier_than_its_end(int seconds)
+    {
+        using var game = Paused(Upgrade, "");
+        var timer = game.Find<ItemTimerManager>();
+        var start = Clock.UtcNow;
+        timer.Run(seconds, timer.WorldPosition3, 0);
+
+        game.RunUntil(() => game.LastToast.StartsWith("تعمیر تموم شد!", StringComparison.Ordinal), withinSeconds: seconds + 61);
+        Assert.InRange((Clock.UtcNow - start).TotalSeconds, seconds, seconds + 60);
+    }
+
     [Fact]
     public void An_event_quest_plays_beside_a_paused_choice_and_leaves_the_story_alone()
     {

@@ -20,6 +20,33 @@ public sealed class ReinstallTests : ServerScenario
         Assert.Equal(SceneNames.Landing, game.Restart().FinishBoot());
     }
 
+    /// <summary>A copy made before the designs were carried restores the rest without them.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AReinstallThatLoadsTheCopyGetsBackTheDesignsBoughtWithCoins(bool copyHasDesigns)
+    {
+        using var game = Player(level: 8, coins: 700);
+        var name = NameOf(game);
+        var room = Scenes.FindAll<RoomHandler>()[0];
+        var item = room.RoomObjects.Keys.First();
+        room.AddittionalItemHasBought(item, "home/bought/one");
+        room.AddittionalItemHasBought(item, "home/bought/two");
+        game.Run(2);
+        Assert.Equal(["home/bought/one", "home/bought/two"], Cloud<BoughtDesigns>(name, "Designs").Rooms[room.Name][item]);
+        if (!copyHasDesigns)
+            Assert.True(game.Host.Await(game.ServerController.GameServer.DeleteAllObjects([new("Game", "Designs")])));
+
+        Reinstall(game);
+        BinaryDataManager.DeleteAll();
+        Press(game, WaitForOffer(game.Boot()).LoadServerDataButton);
+        game.EnterHome();
+
+        Assert.Equal((8, 700), (game.Profile.Level.LevelNumber, game.Wallet.CoinCount));
+        var bought = Scenes.FindAll<RoomHandler>().Single(each => each.Name == room.Name).RoomObjects[item].BoughtItemsAddress;
+        Assert.Equal(copyHasDesigns ? ["home/bought/one", "home/bought/two"] : [], bought);
+    }
+
     [Fact]
     public void ANewGameEmptiesTheDeviceAndTheAccountAndLeavesTheClan()
     {

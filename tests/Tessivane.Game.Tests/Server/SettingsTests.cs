@@ -41,6 +41,23 @@ public sealed class SettingsTests : ServerScenario
         Assert.NotEmpty(shown());
     }
 
+    [Fact]
+    public void TheServersLimitOnWrongGiftCodesIsToldAsSuch()
+    {
+        using var server = new TestServer(settings: new ServerSettings { Limits = new VolumeLimits { WrongGiftCodesPerAccount = 2 } });
+        server.Operate(op => op.SetGiftCodeAsync(new GiftCode("YALDA1") { Coins = 250 }));
+        using var game = new GameDriver().On(server).With(level: 5);
+        Stores.Preferences.SetInt("DevTool_SkipTutorial", 1);
+        game.Boot().EnterHome();
+        var coins = game.Wallet.CoinCount;
+
+        Redeem(game, "GUESS1");
+        Redeem(game, "GUESS2");
+        Assert.True(game.Shows("کد وارد شده صحیح نیست!"));
+        Redeem(game, "YALDA1");
+        Assert.Equal((true, coins), (game.Shows("تلاش‌های شما بیش از حد بود، لطفا ساعتی بعد دوباره تلاش کنید"), game.Wallet.CoinCount));
+    }
+
     [Theory]
     [InlineData("pack3", 7000, true)]
     [InlineData("of-a-later-version", 50, false)]

@@ -73,6 +73,12 @@ public sealed class ChatTests : SocialTest
         Assert.Equal("کسی هست؟", _game.Settle().Find<UIClanChatTab>().ChatInput.Text);
         Assert.Equal(3, _game.Host.Errors.Count(error => error.Message.StartsWith("SendChat Error", StringComparison.Ordinal)));
 
+        // A line that was lost leaves the next one its own tries.
+        _game.Run(2.1f);
+        _game.Tap(tab.SendChatButton);
+        _game.Settle();
+        Assert.Equal(6, _game.Host.Errors.Count(error => error.Message.StartsWith("SendChat Error", StringComparison.Ordinal)));
+
         Server.Start();
         _mate.Say("در نبود تو");
         _game.Hears(() => Chat(_game) is ["در نبود تو"]);

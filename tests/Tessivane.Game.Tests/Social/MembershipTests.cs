@@ -41,6 +41,22 @@ public sealed class MembershipTests : SocialTest
     }
 
     [Fact]
+    public void TheJoinTabListsAgainWhileShownAndKeepsItsPlaceWhenNothingChanged()
+    {
+        Extra("پروین").Found("گل اول");
+        var game = Player().OpenClan();
+        var tab = game.Settle().Find<UIJoinClanTab>();
+        var first = Assert.Single(tab.FindAll<UIClanItem>());
+
+        game.Run(16);
+        Assert.Same(first, Assert.Single(game.Settle().Find<UIJoinClanTab>().FindAll<UIClanItem>()));
+
+        Extra().Found("گل تازه");
+        game.Run(16);
+        Assert.Equal(2, game.Settle().Find<UIJoinClanTab>().FindAll<UIClanItem>().Count);
+    }
+
+    [Fact]
     public void OnlyJoinableClansAreListedButSearchFindsAllAndSaysWhyNot()
     {
         Extra().Found("گل باز", requiredLevel: 40);
@@ -164,6 +180,39 @@ public sealed class MembershipTests : SocialTest
 
         AssertRefused(game.OpenClan().Choose("عضویت"), "شما به تازگی از این تیم اخراج شده‌اید");
         Assert.Null(game.Clans.Clan);
+    }
+
+    [Fact]
+    public void ThePagesLessonHeldBackByAWaitingDailyRewardIsGivenAtTheNextOpeningAndRecordedThen()
+    {
+        var game = Player(profile: profile => (profile.Wallet.DailyRewardDay, profile.Wallet.DailyRewardLastReceived) = (1, 0));
+        if (game.Find<UiPageManager>().TopPage is DailyBonusMenuUiPage)
+            ClosePage<DailyBonusMenuUiPage>(game);
+        game.Wallet.TutorialsDone.Remove(nameof(UIClanPage));
+        var lesson = UIStoryTutorial.Instance!.Overlay;
+
+        game.OpenClan().Run(1.5f);
+        Assert.Equal((false, false), (lesson.IsBlocking, game.Wallet.TutorialsDone.Contains(nameof(UIClanPage))));
+        ClosePage<UIClanPage>(game);
+
+        game.Wallet.DailyRewardLastReceived = Clock.UtcNow.AddDays(1).Ticks;
+        game.OpenClan().Run(1.5f);
+        Assert.Equal((true, true), (lesson.IsBlocking, game.Wallet.TutorialsDone.Contains(nameof(UIClanPage))));
+        Assert.True(game.Shows("اینجا می‌تونی عضو یه تیم بشی"));
+    }
+
+    [Fact]
+    public void ADamagedRecordIsReplacedByAZeroedOneThatIsSaved()
+    {
+        var game = Player().Join(Extra().Found("انارستان"));
+        game.Host.Await(Online.Server.SaveObject("services", "clan", "{\"leaveCount\":", ServerStorageObject.OwnerRead));
+
+        game.Restart().GoOnline();
+        Assert.Equal("UpdateClanStorageObject - Failed to parse storage data, creating new object", Assert.Single(game.Host.Errors).Message);
+        game.Host.Errors.Clear();
+        var stored = ServerJson.TryRead<ClanStorageObject>(game.Host.Await(game.ServerController.GetObject("services", "clan")));
+        Assert.Equal((0, 0L, 0), (stored!.LeaveCount, stored.LeaveBanDateTicks, stored.ClanBanTimers.Count));
+        Assert.Empty(game.Restart().GoOnline().Host.Errors);
     }
 
     [Fact]

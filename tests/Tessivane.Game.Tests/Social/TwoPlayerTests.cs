@@ -93,10 +93,23 @@ public sealed class TwoPlayerTests : SocialTest
         Assert.True(guest.Write(field, "nobody").Choose("ثبت کد").Shows("کاربری با این کد یافت نشد"));
         Assert.True(guest.Write(field, guest.User.Username).Choose("ثبت کد").Shows("کد وارد شده اشتباه است"));
         var code = inviter.User.Username;
-        Assert.Equal(500, guest.Write(field, code).Choose("ثبت کد").Wallet.CoinCount);
+        Server.Drop("friends/add");
+        Assert.True(guest.Write(field, code).Choose("ثبت کد").Shows("اتصال به سرور برقرار نشد"));
+        Assert.Equal(("", 0), (guest.LastToast, guest.Wallet.CoinCount));
+        guest.Host.Errors.RemoveAll(error => error.Message.StartsWith("FriendsHandler", StringComparison.Ordinal));
+        Server.Intercept = null;
+        Assert.Equal(500, guest.Choose("ثبت کد").Wallet.CoinCount);
 
-        guest.Restart().GoOnline().Choose("دوستان").Write(guest.Find<UIFriendsPage>().RefCodeInput, code).Choose("ثبت کد");
-        Assert.Equal(("این کاربر قبلا در لیست دوستان شما قرار دارد", 500), (guest.LastToast, guest.Wallet.CoinCount));
+        // Known as a friend on this device, or only on the server.
+        foreach (var listed in new[] { true, false })
+        {
+            if (!listed)
+                Server.Drop("friends/list");
+            guest.Restart().GoOnline().Choose("دوستان").Write(guest.Find<UIFriendsPage>().RefCodeInput, code).Choose("ثبت کد");
+            Assert.Equal(("این کاربر قبلا در لیست دوستان شما قرار دارد", 500), (guest.LastToast, guest.Wallet.CoinCount));
+            guest.Host.Errors.RemoveAll(error => error.Message.StartsWith("FriendsHandler.ListFriends", StringComparison.Ordinal));
+            Server.Intercept = null;
+        }
 
         Assert.True(inviter.Choose("پیام‌ها").Shows("دوست شما 'کیان' دعوتت رو پذیرفت."));
         inviter.Tap(inviter.Find<UIMailboxPage>().Items.First().AcceptButton);

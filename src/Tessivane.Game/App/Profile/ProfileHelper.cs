@@ -19,6 +19,9 @@ public static class ProfileHelper
     public static Action? OnStorySaved { get => Local.Value.StorySaved; set => Local.Value.StorySaved = value; }
     public static Action? OnLevelSaved { get => Local.Value.LevelSaved; set => Local.Value.LevelSaved = value; }
 
+    /// <summary>Raised when a room file has taken a bought design.</summary>
+    public static Action? OnDesignsSaved { get => Local.Value.DesignsSaved; set => Local.Value.DesignsSaved = value; }
+
     private static WalletProfile Wallet => Profile.Wallet;
 
     private static LiveManager Lives => LiveManager.Instance ?? throw new InvalidOperationException("This scene has no life timers.");
@@ -202,6 +205,6 @@ public static class ProfileHelper
     {
         public ProfileModel? Profile;
         public ValueChange? CoinChange, LiveChange, StarsChange, QuestChange;
-        public Action? LiveChanged, WalletSaved, StorySaved, LevelSaved;
+        public Action? LiveChanged, WalletSaved, StorySaved, LevelSaved, DesignsSaved;
     }
 }

@@ -3,10 +3,17 @@ namespace Tessivane;
 /// <summary>A room's save file: a dictionary of enciphered values, read once and rewritten whole on every save.</summary>
 public sealed class BinaryDataManager(string fileName) : IDataManager
 {
-    private readonly string _saveFile = Path.GetFileName(fileName) + ".data";
+    private const string Extension = ".data";
+
+    private readonly string _saveFile = Path.GetFileName(fileName) + Extension;
     private Dictionary<string, string>? _savedData;
 
-    public static void DeleteAll() => Stores.Files.Delete("*.data");
+    public static void DeleteAll() => Stores.Files.Delete("*" + Extension);
+
+    /// <summary>The rooms that have a file on this device.</summary>
+    public static IEnumerable<string> RoomNames() => Directory.Exists(Stores.DataFolder)
+        ? Directory.EnumerateFiles(Stores.DataFolder, "*" + Extension).Select(Path.GetFileNameWithoutExtension).OfType<string>().Order()
+        : [];
 
     /// <exception cref="InvalidDataException">The file is damaged. It has been set aside, and the next call starts afresh.</exception>
     public void Save(string key, string value)
@@ -22,6 +29,9 @@ public sealed class BinaryDataManager(string fileName) : IDataManager
         var text = LoadSavedData().GetValueOrDefault(key);
         return string.IsNullOrEmpty(text) ? text : KeepingDamage(() => EncryptionUtility.DecryptData(text));
     }
+
+    /// <exception cref="InvalidDataException">The file or a value is damaged. A copy of the file has been kept.</exception>
+    public Dictionary<string, string?> LoadAll() => LoadSavedData().Keys.ToDictionary(key => key, Load);
 
     private Dictionary<string, string> LoadSavedData()
     {

@@ -17,8 +17,11 @@ public sealed class UnlimitedBoosterTimerHandler(TimerStorage storage) : Timer(s
 
     protected override void SetTimerLable(float timeDuration)
     {
-        var pattern = timeDuration < 3600 ? @"mm\:ss" : @"h\:mm\:ss";
-        var text = TimeSpan.FromSeconds(timeDuration).ToString(pattern, CultureInfo.InvariantCulture);
+        var time = TimeSpan.FromSeconds(timeDuration);
+        var minutes = time.ToString(@"mm\:ss", CultureInfo.InvariantCulture);
+
+        // Whole days are counted in the hours, for the unlimited time a prize or a shop's pack gives can be more than a day.
+        var text = timeDuration < 3600 ? minutes : $"{(int)time.TotalHours}:{minutes}";
         foreach (var label in TimerLabels)
             label.SetLable(text);
     }

@@ -19,7 +19,7 @@ public sealed class HubEvents(HomeUiPage hub)
         AddButlerWidget();
         foreach (var data in Registry.AllGameEventsData)
             Log.Guard(() => Registry.AllGameEventAssets.GetValueOrDefault(data.eventName)?.Init(data));
-        Log.Warning($"Running events count: {Registry.RunningGameEvents.Count}");
+        Log.Info($"Running events count: {Registry.RunningGameEvents.Count}");
         foreach (var (index, running) in Registry.RunningGameEvents.Index())
         {
             var data = Registry.GetGameEventDataByName(running.EventName);
@@ -59,7 +59,7 @@ public sealed class HubEvents(HomeUiPage hub)
             return;
         }
 
-        Log.Warning("Loaded UILevelDetailsMenuEventHandler");
+        Log.Info("Loaded UILevelDetailsMenuEventHandler");
         details.LevelDetailsGameEventHandler = details.PageContainer.Add(new UILevelDetailsMenuEventHandler(data));
         details.LevelDetailsGameEventHandler.InitializeEventData();
     }
@@ -67,7 +67,7 @@ public sealed class HubEvents(HomeUiPage hub)
     private void AddButtonAndPage(GameEvent asset, GameEventData data)
     {
         var page = asset.CreatePage(data).AddTo(hub.Parent!);
-        Log.Warning($"Loading event page {page.PageName} finished");
+        Log.Info($"Loading event page {page.PageName} finished");
         var button = _currentEventButtons[data.eventName] = hub.LeftDock.Add(new UIGameEventButton());
         var hours = data.UntilStart > TimeSpan.Zero ? -(int)data.UntilStart.TotalHours : (int)data.UntilEnd.TotalHours;
         button.SetData(asset.Icon, hours, () => Enter(asset.CanRun(data), page));

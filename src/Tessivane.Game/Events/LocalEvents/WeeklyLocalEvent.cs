@@ -2,7 +2,7 @@ namespace Tessivane;
 
 /// <summary>
 /// A local event whose cycle can begin only while its weekly window is open, and ends with that window. A window gives one cycle
-/// at most, also when the clock is set back into it.
+/// at most, and one that ends no later than the last cycle's gives none, so a clock set back a day or a week pays no path again.
 /// </summary>
 /// <param name="logName">How the logs name the event.</param>
 /// <param name="notReadyLog">What the log says when the window is shut.</param>
@@ -15,8 +15,13 @@ public abstract class WeeklyLocalEvent(LocalEventSciptableObject definition, Wee
     /// <summary>The saved record.</summary>
     protected abstract IWeeklyCycleRecord Cycle { get; }
 
-    // A record saved before the window was kept still has the end of its last cycle, which is that window's end.
-    private long LastCycleEnd => Cycle.lastCycleEndTicks ?? Cycle.eventEndTimeTicks;
+    /// <summary>Whether a cycle has begun in this window or a later one.</summary>
+    /// <remarks>
+    /// A record saved before the window was kept has only the end of its present cycle, which is a window's end when a cycle
+    /// ran, but on a fresh record is some hours after it was made: that end names the one window it can.
+    /// </remarks>
+    private bool HasHadCycleBy(DateTime windowEnd) =>
+        Cycle.lastCycleEndTicks is { } last ? windowEnd.Ticks <= last : windowEnd.Ticks == Cycle.eventEndTimeTicks;
 
     public sealed override void ResetEvent() => ResetData(_eventEnd);
 
@@ -37,7 +42,7 @@ public abstract class WeeklyLocalEvent(LocalEventSciptableObject definition, Wee
     {
         var ((start, end), isOpen) = (window.Latest, window.IsOpen);
         LogWindow(start, end);
-        var hasHadCycle = isOpen && end.Ticks == LastCycleEnd;
+        var hasHadCycle = isOpen && HasHadCycleBy(end);
         if (hasHadCycle)
             Log.Info($"{logName} has had its cycle in this window.");
         var isReady = isOpen && !hasHadCycle;

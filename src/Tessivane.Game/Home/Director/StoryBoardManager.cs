@@ -33,7 +33,8 @@ public sealed class StoryBoardManager(Character? mainCharacter) : Component
 
     public bool IsThisPackUnlocked(int packNum) => packNum >= 0 && HomeWorld.Story.CurrentPack >= packNum;
 
-    public bool IsAnyMenuOpen() => QuestsMenu.QuestPanelIsBeingShown;
+    /// <summary>No menu of the kind that would hold the home still is left in the game.</summary>
+    public bool IsAnyMenuOpen() => false;
 
     public void CallShopPage() => GameManager.Instance.OnCoinBuyClicked();
 

@@ -26,6 +26,7 @@ public sealed class RoomHandler : Node
     {
         RoomObjects[key].BoughtItemsAddress.Add(address);
         _dataManager.Save(key, StorageManager.ToJson(RoomObjects[key])!);
+        ProfileHelper.OnDesignsSaved?.Invoke();
     }
 
     /// <summary>Loads, ahead of a quest, what the item at an address needs for one of its states.</summary>

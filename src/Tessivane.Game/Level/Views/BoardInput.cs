@@ -3,7 +3,9 @@ namespace Tessivane.Views;
 /// <summary>Turns drags and taps on the board into the player's moves.</summary>
 internal sealed class BoardInput(BoardView board) : Component, IPressHandler, IClickHandler, IDragHandler
 {
+    /// <summary>Seconds a tapped piece stays selected, so that a second tap on it within them sets it off.</summary>
     private const float DoubleTapThreshold = 2;
+
     private const float SwipePixels = 15;
 
     private readonly Sprite _mark = BoardSpace.Sprite("board/marks/selection", Depth.Selection).Inactive();

@@ -170,8 +170,11 @@ public sealed class ItemTimerManager : Node
         NotificationManager.Instance.CancelSchedule(ref id);
         Story.NotificationIds.TimerNotificationID = seconds is { } wait
             ? NotificationManager.Instance.ScheduleNotification(
-                texts.TimerNotificationTitle, texts.TimerNotificationContent, (wait + 1) / 60)
+                texts.TimerNotificationTitle, texts.TimerNotificationContent, MinutesToCover(wait))
             : id;
         ProfileHelper.SaveStoryMode();
     }
+
+    // The reminder says that the repair is done, so it may come late by part of a minute but never early.
+    private static int MinutesToCover(int seconds) => (seconds + 59) / 60;
 }

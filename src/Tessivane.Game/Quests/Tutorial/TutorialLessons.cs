@@ -8,7 +8,8 @@ internal sealed class TutorialLessons(UIStoryTutorial tutorial, TutorialOverlay 
     /// <summary>How long a step waits for its target to come on screen before the lesson is given up.</summary>
     private const float Patience = 4;
 
-    public IEnumerator<Wait> Play(StoryTutorialData data, float delay, string? eventType = null)
+    /// <param name="shown">Called as the first step appears: a lesson given up before that has not been seen.</param>
+    public IEnumerator<Wait> Play(StoryTutorialData data, float delay, string? eventType = null, Action? shown = null)
     {
         overlay.Block();
         yield return Wait.Seconds(delay);
@@ -23,6 +24,8 @@ internal sealed class TutorialLessons(UIStoryTutorial tutorial, TutorialOverlay 
             yield return Wait.Until(() => IsReady(step) || Clock.Elapsed > deadline);
             if (!IsReady(step))
                 yield break;
+            if (index == 0)
+                shown?.Invoke();
             overlay.Dim();
             var next = data.HasNextButton || step.TouchAnywhereToSkip ? isLast ? "باشه" : "بعدی" : null;
             yield return Wait.For(ShowTutorialStep(step, next, isLast ? () => EndTutorialStep(eventType) : null));

@@ -67,8 +67,9 @@ public sealed class UIStoryTutorial : Node
         if (Wallet.TutorialsDone.Contains(pageName) || !Pages.IsPageInStack(pageName) || _tutorials.FindTutorialByPage() is not { } data)
             return;
         Log.Warning("Found Tutorial Data For Page Name ");
-        Teach(data, 0.25f);
-        MarkDone(pageName);
+
+        // One held back, as by a daily reward that waits, is tried again when the page next opens.
+        Teach(data, 0.25f, shown: () => MarkDone(pageName));
     });
 
     public void ShowEventTutorial(string eventType)
@@ -212,7 +213,7 @@ public sealed class UIStoryTutorial : Node
             && Managers.CanvasManager.IsCanvasesActive && !Overlay.IsBlocking;
     }
 
-    private void Teach(StoryTutorialData data, float delay, string? eventType = null)
+    private void Teach(StoryTutorialData data, float delay, string? eventType = null, Action? shown = null)
     {
         if (Wallet.HasDailyReward(false))
         {
@@ -222,7 +223,7 @@ public sealed class UIStoryTutorial : Node
 
         Log.Info($"Show Tutorial Step - target tag: {data.FirstTarget}, is event tutorial: {eventType is not null}");
         IsTutorialActive = true;
-        Run(_lessons.Play(data, delay, eventType));
+        Run(_lessons.Play(data, delay, eventType, shown));
     }
 
     private void Repeat(float extraDelay, IEnumerator<Wait> guide)

@@ -11,6 +11,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
     public const string LevelKey = CloudSave.LevelKey;
     public const string StoryKey = CloudSave.StoryKey;
     public const string WalletKey = CloudSave.WalletKey;
+    public const string DesignsKey = CloudSave.DesignsKey;
 
     private const string CheckedAccountKey = "CloudCheckedAccount";
     private const string ReloadKey = "CloudReload";
@@ -19,6 +20,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
     private readonly Upload _level = new(LevelKey, 0.3f, profile => profile.Level);
     private readonly Upload _story = new(StoryKey, 0.6f, profile => profile.Story);
     private readonly Upload _wallet = new(WalletKey, 0.9f, profile => profile.Wallet);
+    private readonly Upload _designs = new(DesignsKey, 1.2f, _ => BoughtDesigns.Read());
     private int _holds;
     private bool _failing;
 
@@ -35,7 +37,9 @@ public sealed class CloudCopy(ServerManager manager) : Component
         set => Stores.Preferences.SetInt(ReloadKey, (int)value);
     }
 
-    private bool IsBehind => _level.Owed || _story.Owed || _wallet.Owed;
+    private Upload[] Uploads => [_level, _story, _wallet, _designs];
+
+    private bool IsBehind => Uploads.Any(upload => upload.Owed);
 
     private bool MayUpload => IsChecked && Reload != ReloadState.Pending && !IsDesignersTrial;
 
@@ -66,7 +70,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
     {
         if (!MayUpload)
             return;
-        foreach (var upload in new[] { _level, _story, _wallet })
+        foreach (var upload in Uploads)
             Send(upload);
     }
 
@@ -81,8 +85,9 @@ public sealed class CloudCopy(ServerManager manager) : Component
     /// <summary>Reads the copy and changes nothing here.</summary>
     public async Task<CloudProfile> Download()
     {
-        var texts = await Task.WhenAll(new[] { StoryKey, LevelKey, WalletKey }.Select(key => Controller.GetObject(Collection, key)));
-        return new CloudProfile(story: texts[0], level: texts[1], wallet: texts[2]);
+        var texts = await Task.WhenAll(
+            new[] { StoryKey, LevelKey, WalletKey, DesignsKey }.Select(key => Controller.GetObject(Collection, key)));
+        return new CloudProfile(story: texts[0], level: texts[1], wallet: texts[2], designs: texts[3]);
     }
 
     /// <summary>Empties the account for a new game.</summary>
@@ -93,7 +98,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
         await Controller.UpdateMetadata(new UserMetaData());
         StorageKey[] objects =
         [
-            new(Collection, LevelKey), new(Collection, StoryKey), new(Collection, WalletKey),
+            new(Collection, LevelKey), new(Collection, StoryKey), new(Collection, WalletKey), new(Collection, DesignsKey),
             new(ServiceHandler.ServicesCollectionName, GameServer.FriendsHandler.ServiceKeyName),
             new(ServiceHandler.ServicesCollectionName, GameServer.ClanHandler.ServiceKeyName),
         ];
@@ -110,6 +115,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
         ProfileHelper.OnLevelSaved += OnLevelSaved;
         ProfileHelper.OnStorySaved += OnStorySaved;
         ProfileHelper.OnWalletSaved += OnWalletSaved;
+        ProfileHelper.OnDesignsSaved += OnDesignsSaved;
     }
 
     protected override void OnDisable()
@@ -118,6 +124,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
         ProfileHelper.OnLevelSaved -= OnLevelSaved;
         ProfileHelper.OnStorySaved -= OnStorySaved;
         ProfileHelper.OnWalletSaved -= OnWalletSaved;
+        ProfileHelper.OnDesignsSaved -= OnDesignsSaved;
     }
 
     private void OnLevelSaved() => OnSaved(_level);
@@ -125,6 +132,8 @@ public sealed class CloudCopy(ServerManager manager) : Component
     private void OnStorySaved() => OnSaved(_story);
 
     private void OnWalletSaved() => OnSaved(_wallet);
+
+    private void OnDesignsSaved() => OnSaved(_designs);
 
     private void OnSaved(Upload upload)
     {
@@ -148,7 +157,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
     {
         if (!MayUpload)
             return;
-        foreach (var upload in new[] { _level, _story, _wallet }.Where(upload => upload is { Owed: true, Sending: false }))
+        foreach (var upload in Uploads.Where(upload => upload is { Owed: true, Sending: false }))
             Send(upload);
     }
 

@@ -7,11 +7,15 @@ public sealed class CloudProfile
     private readonly string? _levelText;
     private readonly string? _walletText;
 
-    /// <summary>An absent story or level is a fresh one. With no wallet to restore, the local one stays.</summary>
+    /// <summary>
+    /// An absent story or level is a fresh one. With no wallet to restore, the local one stays. A copy made before the designs
+    /// were carried has none, and restores none.
+    /// </summary>
     /// <exception cref="ServerException">A record cannot be read.</exception>
-    public CloudProfile(string? story, string? level, string? wallet)
+    public CloudProfile(string? story, string? level, string? wallet, string? designs)
     {
         (_storyText, _levelText, _walletText) = (story, level, wallet);
+        Designs = designs is null ? new BoughtDesigns() : Parse<BoughtDesigns>(designs);
         Story = story is null ? new StoryProfile() : Parse<StoryProfile>(story);
         Level = level is null ? new LevelProfile() : Parse<LevelProfile>(level);
         Wallet = wallet is null ? ProfileHelper.Profile.Wallet : Parse<WalletProfile>(wallet);
@@ -20,6 +24,7 @@ public sealed class CloudProfile
     public StoryProfile Story { get; }
     public LevelProfile Level { get; }
     public WalletProfile Wallet { get; }
+    public BoughtDesigns Designs { get; }
 
     public static T Parse<T>(string text) =>
         StorageManager.FromJson<T>(text) ?? throw new ServerException($"The cloud copy's {typeof(T).Name} cannot be read.");
@@ -33,6 +38,7 @@ public sealed class CloudProfile
         Store(StorageManager.StoryMode, _storyText);
         Store(StorageManager.LevelMode, _levelText);
         Store(StorageManager.Wallet, walletText);
+        Designs.Restore();
         Log.Info("Loading server data into profile finished.");
     }
 

@@ -5,6 +5,9 @@ internal static class ServerWait
 {
     public const string NoConnection = "ارتباط با سرور برقرار نشد!";
 
+    /// <summary>The server's limit on tries, such as on wrong gift codes, which waiting ends.</summary>
+    public const string TooManyTries = "تلاش‌های شما بیش از حد بود، لطفا ساعتی بعد دوباره تلاش کنید";
+
     public static void Behind(Func<Task> work, Label errorLine)
     {
         // The spinner stops taps, but not the Enter key.
@@ -22,7 +25,7 @@ internal static class ServerWait
         catch (ServerException error)
         {
             Log.Warning(error.Message);
-            errorLine.Text = NoConnection;
+            errorLine.Text = error.Status == ServerStatus.TooManyRequests ? TooManyTries : NoConnection;
         }
     }
 }

@@ -39,11 +39,17 @@ public sealed class FriendsHandler(GameServerController serverController) : Serv
         return listed ? Friends : [];
     }
 
-    /// <summary>Asks a player, or accepts their request. True once the server has taken it, whatever fails afterwards.</summary>
-    public async Task<bool> AddFriend(string username, bool acceptingRequest)
+    /// <summary>Asks a player, or accepts their request.</summary>
+    /// <returns>
+    /// <see cref="ServerStatus.Ok"/> once the server has taken it, whatever fails afterwards; <see cref="ServerStatus.Conflict"/>
+    /// when the player is in the list already; else the status of the failure, after which it can be tried again.
+    /// </returns>
+    public async Task<int> AddFriend(string username, bool acceptingRequest)
     {
-        if (!await Attempt.Or(false, nameof(FriendsHandler), () => Request(username, acceptingRequest)))
-            return false;
+        var status = ServerStatus.LocalFailure;
+        var failure = await Attempt.Status(nameof(FriendsHandler), async () => status = await Request(username, acceptingRequest));
+        if (failure != ServerStatus.Ok || status != ServerStatus.Ok)
+            return failure != ServerStatus.Ok ? failure : status;
         if (acceptingRequest)
         {
             (Invites, _unsavedInvites) = (Invites + 1, _unsavedInvites + 1);
@@ -51,21 +57,30 @@ public sealed class FriendsHandler(GameServerController serverController) : Serv
         }
 
         await ListFriends();
-        return true;
+        return ServerStatus.Ok;
     }
 
-    private async Task<bool> Request(string username, bool acceptingRequest)
+    private async Task<int> Request(string username, bool acceptingRequest)
     {
-        if (!ServerManager.Instance.IsConnected && await ServerController.Authenticate(create: true) != ServerStatus.Ok)
-            return false;
+        if (!ServerManager.Instance.IsConnected && await ServerController.Authenticate(create: true) is not ServerStatus.Ok and var refused)
+            return refused;
         if (!acceptingRequest && Friends.Any(friend => friend.User.Username == username))
         {
             Log.Warning("FriendsHandler - Friend list already contains " + username);
-            return false;
+            return ServerStatus.Conflict;
         }
 
-        await Client.AddFriendAsync(Session, username).Tracked();
-        return true;
+        try
+        {
+            await Client.AddFriendAsync(Session, username).Tracked();
+            return ServerStatus.Ok;
+        }
+        catch (ServerException error) when (error.Status == ServerStatus.Conflict)
+        {
+            // The list on this device had not caught up with the server's.
+            Log.Warning($"FriendsHandler - {error.Message}");
+            return ServerStatus.Conflict;
+        }
     }
 
     /// <summary>New invites are added to the stored count, never written over it, so one that could not be read is not lost.</summary>

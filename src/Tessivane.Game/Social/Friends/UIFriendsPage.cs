@@ -59,11 +59,17 @@ public sealed partial class UIFriendsPage : BaseUiPage
         if (friend.Id == Online.User?.Id)
             return "کد وارد شده اشتباه است";
 
-        if (await Online.Friends.AddFriend(friend.Username, acceptingRequest: false))
-            OnCodeUsed();
-        else
-            UIFloatingMessagePage.Show("این کاربر قبلا در لیست دوستان شما قرار دارد");
-        return "";
+        switch (await Online.Friends.AddFriend(friend.Username, acceptingRequest: false))
+        {
+            case ServerStatus.Ok:
+                OnCodeUsed();
+                return "";
+            case ServerStatus.Conflict:
+                UIFloatingMessagePage.Show("این کاربر قبلا در لیست دوستان شما قرار دارد");
+                return "";
+            default:
+                return NoConnection;
+        }
     }
 
     private static async Task<bool> TryConnectToServer()

@@ -54,7 +54,7 @@ internal static class MailSources
     private static async Task Accept(ServerUser friend, Action hide)
     {
         hide();
-        if (await Online.BehindSpinner(Online.Friends.AddFriend(friend.Username, acceptingRequest: true)))
+        if (await Online.BehindSpinner(Online.Friends.AddFriend(friend.Username, acceptingRequest: true)) == ServerStatus.Ok)
             RewardsUiPage.GiveRewards([UIFriendsPage.InviteReward]);
         else
             UIFloatingMessagePage.Show("لطفا از اتصال خود به اینترنت مطمئن شوید و دوباره تلاش کنید");

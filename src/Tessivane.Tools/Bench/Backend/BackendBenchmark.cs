@@ -15,13 +15,17 @@ internal sealed class BackendBenchmark : IBenchmark
 
     public string Name => "backend";
 
+    public bool OpensWindow => false;
+
     public async Task RunAsync()
     {
         var data = Directory.CreateTempSubdirectory("tessivane-bench-");
         var players = new Player[Players];
         try
         {
-            await using var server = await EmbeddedServer.StartAsync(new(data.FullName, ContentFolder.Locate()));
+            // The players all come from loopback, which no limit on one address's volume would let through.
+            var settings = new ServerSettings { Limits = VolumeLimits.None };
+            await using var server = await EmbeddedServer.StartAsync(new(data.FullName, ContentFolder.Locate()) { Settings = settings });
             await Parallel.ForAsync(0, Players, async (i, _) => players[i] = await Player.SignInAsync(server.Url));
             await MeasureSavesAsync(players);
             await MeasureChatAsync([.. players.Chunk(ServerLimits.GroupMembers).Where(clan => clan.Length == ServerLimits.GroupMembers)]);

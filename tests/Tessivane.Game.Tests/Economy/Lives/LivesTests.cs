@@ -122,7 +122,7 @@ public sealed class LivesTests
     [Theory]
     [InlineData(59, "00:00:59", "00:59", "00:59")]
     [InlineData(3725, "01:02:05", "02:05", "1:02:05")]
-    [InlineData(90_000, "25:00:00", "00:00", "1:00:00")]
+    [InlineData(90_000, "25:00:00", "00:00", "25:00:00")]
     public void Labels_show_the_time_in_their_own_formats(int seconds, string full, string brief, string booster)
     {
         using var game = new GameDriver().StartHome();

@@ -30,12 +30,38 @@ public sealed class ClanList : Widget
     {
         ClearClans();
         (_listing, _loadingSpinner.Active) = (listing, true);
+        Show(await listing, listing);
+    }
+
+    /// <summary>
+    /// Lists again behind what is shown, which changes only if the clans have: the player may be reading or scrolling it. A
+    /// listing still awaited is left to finish.
+    /// </summary>
+    public async Task Refresh(Task<IReadOnlyList<ServerGroup>> listing)
+    {
+        if (_listing is { IsCompleted: false })
+            return;
+        var shown = _listing;
+        _listing = listing;
         var clans = await listing;
+        if (_listing == listing && !(shown is { IsCompletedSuccessfully: true } && Same(shown.Result, clans)))
+            Show(clans, listing, keepOffset: true);
+    }
+
+    private static bool Same(IReadOnlyList<ServerGroup> shown, IReadOnlyList<ServerGroup> found) =>
+        shown.Select(clan => (clan.Id, clan.EdgeCount)).SequenceEqual(found.Select(clan => (clan.Id, clan.EdgeCount)));
+
+    private void Show(IReadOnlyList<ServerGroup> clans, Task listing, bool keepOffset = false)
+    {
         if (_listing != listing)
             return;
+        var offset = _scroll.Offset;
+        _clansContainer.DestroyChildren();
         (_loadingSpinner.Active, _noClansFoundText.Active) = (false, clans.Count == 0);
         foreach (var pair in clans.Chunk(2))
             _clansContainer.Add(new Row(gap: 12) { RowOf(pair[0]), pair is [_, var second] ? RowOf(second) : Parts.Gap() });
+        if (keepOffset)
+            _scroll.Offset = offset;
     }
 
     private UIClanItem RowOf(ServerGroup clan) =>

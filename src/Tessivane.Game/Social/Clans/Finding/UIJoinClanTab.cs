@@ -3,7 +3,11 @@ namespace Tessivane;
 /// <summary>The clans that the player could join now.</summary>
 public sealed class UIJoinClanTab : UIClanTab
 {
+    /// <summary>While the tab is shown it lists again this often, so that a clan founded meanwhile appears without leaving the page.</summary>
+    private const float RelistSeconds = 15;
+
     private readonly ClanList _list = new("تیمی پیدا نشد؛ اولین تیم رو تو بساز!");
+    private float _sinceListed;
 
     public UIJoinClanTab() => Add(new Column(gap: 0, across: Align.Stretch)
     {
@@ -21,10 +25,19 @@ public sealed class UIJoinClanTab : UIClanTab
 
     protected override void OnSwitch(bool active)
     {
+        _sinceListed = 0;
         if (active)
             _list.Fill(ListClans()).Forget();
         else
             _list.ClearClans();
+    }
+
+    protected override void OnStep()
+    {
+        if (!Visible || (_sinceListed += Clock.Delta) < RelistSeconds)
+            return;
+        _sinceListed = 0;
+        _list.Refresh(ListClans()).Forget();
     }
 
     private async Task<IReadOnlyList<ServerGroup>> ListClans()

@@ -5,8 +5,6 @@ public sealed class ClanChat(ClanHandler clans, GameServerController controller)
 {
     private const int Retries = 2;
 
-    private int _sendChatRetryCount;
-
     public ChatChannel? Channel { get; internal set; }
 
     /// <summary>The socket has closed since the channel was last joined for a send.</summary>
@@ -32,9 +30,13 @@ public sealed class ClanChat(ClanHandler clans, GameServerController controller)
         return [];
     }
 
-    /// <summary>Gives whether the server has taken the message.</summary>
-    public async Task<bool> SendChat(MessageType type, string message, string displayName, string avatarUrl)
+    /// <summary>Gives whether the server has taken the message. Each message has tries of its own, whatever became of the last.</summary>
+    public Task<bool> SendChat(MessageType type, string message, string displayName, string avatarUrl) =>
+        Send(new ChatContent(type, message, displayName, avatarUrl), retryCount: 0);
+
+    private async Task<bool> Send(ChatContent content, int retryCount)
     {
+        var type = content.Type;
         if (clans.Clan is not { } clan)
         {
             Log.Error("SendChat - Clan is null, cannot send chat");
@@ -43,7 +45,7 @@ public sealed class ClanChat(ClanHandler clans, GameServerController controller)
 
         try
         {
-            await Write(clan, new ChatContent(type, message, displayName, avatarUrl));
+            await Write(clan, content);
         }
         catch (ServerException error) when (error.Status == ServerStatus.TooManyRequests)
         {
@@ -55,11 +57,10 @@ public sealed class ClanChat(ClanHandler clans, GameServerController controller)
         }
         catch (ServerException error)
         {
-            Log.Error($"SendChat Error - Retry count: {_sendChatRetryCount}, {error}");
-            return _sendChatRetryCount < Retries && await RetryJoinAndSendChat(type, message, displayName, avatarUrl);
+            Log.Error($"SendChat Error - Retry count: {retryCount}, {error}");
+            return retryCount < Retries && await RetryJoinAndSendChat(content, retryCount);
         }
 
-        _sendChatRetryCount = 0;
         Log.Warning($"ClanHandler.SendChat - Sent chat type: {type}");
         if (type == MessageType.Lives)
             await clans.Record.Change(record => record.LivesDateTicks = Clock.UtcNow.Ticks);
@@ -89,12 +90,11 @@ public sealed class ClanChat(ClanHandler clans, GameServerController controller)
         return (true, true);
     }
 
-    private Task<bool> RetryJoinAndSendChat(MessageType type, string message, string displayName, string avatarUrl)
+    private Task<bool> RetryJoinAndSendChat(ChatContent content, int retryCount)
     {
         Log.Warning("SendChat - Restrying... Joining channel again...");
-        _sendChatRetryCount++;
         ShouldReconnectToChat = true;
-        return SendChat(type, message, displayName, avatarUrl);
+        return Send(content, retryCount + 1);
     }
 
     private async Task Write(ServerGroup clan, ChatContent content)

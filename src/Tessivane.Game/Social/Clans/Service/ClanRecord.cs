@@ -1,6 +1,7 @@
 namespace Tessivane;
 
 /// <summary>Keeps the player's <see cref="ClanStorageObject"/> in step with the server.</summary>
+/// <remarks>The server keeps the bans and limits that count on its own, so a damaged record costs the player none of them.</remarks>
 public sealed class ClanRecord(GameServerController controller, string key)
 {
     private bool _loaded;
@@ -8,7 +9,10 @@ public sealed class ClanRecord(GameServerController controller, string key)
 
     public ClanStorageObject Data { get; private set; } = new();
 
-    /// <summary>Reads the record, or creates it. A failure is logged and leaves the record as it was.</summary>
+    /// <summary>
+    /// Reads the record, or creates it; one that cannot be parsed is replaced by a zeroed one, which is saved. A failed read is
+    /// logged and leaves the record as it was.
+    /// </summary>
     public Task<bool> UpdateClanStorageObject() => Attempt.Succeeds(nameof(UpdateClanStorageObject), async () =>
     {
         await _saving;
@@ -26,7 +30,10 @@ public sealed class ClanRecord(GameServerController controller, string key)
             await (_saving = SaveAfter(_saving));
     });
 
-    /// <summary>Changes the record and starts saving it. One that could never be read is not saved, which would erase its bans.</summary>
+    /// <summary>
+    /// Changes the record and starts saving it. While the server cannot be read the change stays on this device, for saving a
+    /// record never read would overwrite what the server holds.
+    /// </summary>
     public async Task Change(Action<ClanStorageObject> change)
     {
         if (!_loaded)

@@ -1,0 +1,28 @@
+using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
+
+namespace Tessivane.Backend;
+
+/// <summary>Every minute, forgets the counts of limits whose time is over, so that the table of them holds only what still counts.</summary>
+internal sealed class Sweeper(Database database, Throttles throttles, ILogger<Sweeper> log) : BackgroundService
+{
+    private static readonly TimeSpan Period = TimeSpan.FromMinutes(1);
+
+    protected override async Task ExecuteAsync(CancellationToken stopping)
+    {
+        using var timer = new PeriodicTimer(Period);
+        while (await timer.WaitForNextTickAsync(stopping))
+        {
+            try
+            {
+                while (await throttles.SweepAsync(database) > 0 && !stopping.IsCancellationRequested)
+                {
+                }
+            }
+            catch (Exception failure) when (failure is not OperationCanceledException)
+            {
+                log.LogWarning(failure, "Old counts could not be forgotten; they will be next time");
+            }
+        }
+    }
+}

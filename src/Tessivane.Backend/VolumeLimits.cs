@@ -1,0 +1,71 @@
+namespace Tessivane.Backend;
+
+/// <summary>
+/// How much one address, one account and the whole server may do, since accounts cost nothing. An address is an IPv4
+/// address, or an IPv6 network of 64 bits, which is what one household is given. Under "Limits" in the settings.
+/// </summary>
+public sealed class VolumeLimits
+{
+    /// <summary>No limit worth the name, for tests and benchmarks that play many players from one machine.</summary>
+    public static VolumeLimits None { get; } = new()
+    {
+        SignUpsPerAddress = int.MaxValue,
+        SignUpsPerHour = int.MaxValue,
+        MailsPerAddress = int.MaxValue,
+        MailsPerHour = int.MaxValue,
+        ClansPerAddress = int.MaxValue,
+        WrongGiftCodesPerAccount = int.MaxValue,
+        WrongGiftCodesPerAddress = int.MaxValue,
+        FriendRequestsPerAccount = int.MaxValue,
+        FriendRequestsPerAddress = int.MaxValue,
+        SignInMissesPerAddress = int.MaxValue,
+    };
+
+    /// <summary>New accounts from one address in a day.</summary>
+    public int SignUpsPerAddress { get; init; } = 10;
+
+    /// <summary>New accounts from everywhere in an hour.</summary>
+    public int SignUpsPerHour { get; init; } = 2000;
+
+    /// <summary>What all accounts may store together, in bytes; past it a write that adds anything is refused with 507.</summary>
+    public long StorageBytes { get; init; } = 32L << 30;
+
+    /// <summary>Mailed codes asked for from one address in an hour.</summary>
+    public int MailsPerAddress { get; init; } = 20;
+
+    /// <summary>Mailed codes from everywhere in an hour.</summary>
+    public int MailsPerHour { get; init; } = 600;
+
+    /// <summary>Clans founded from one address in a day.</summary>
+    public int ClansPerAddress { get; init; } = 3;
+
+    /// <summary>Gift codes that pay nothing, for one account in an hour.</summary>
+    public int WrongGiftCodesPerAccount { get; init; } = 10;
+
+    public int WrongGiftCodesPerAddress { get; init; } = 30;
+
+    /// <summary>Friend requests sent by one account in a day.</summary>
+    public int FriendRequestsPerAccount { get; init; } = 10;
+
+    public int FriendRequestsPerAddress { get; init; } = 30;
+
+    /// <summary>Requests that one player has received and not yet answered; more are refused.</summary>
+    public int PendingFriendRequests { get; init; } = 50;
+
+    /// <summary>
+    /// E-mail sign-ins from one address in an hour that did not get in: wrong passwords, unknown addresses and probes. The
+    /// account's own devices are not counted.
+    /// </summary>
+    public int SignInMissesPerAddress { get; init; } = 30;
+
+    internal Throttles.Limit SignUpsFromAddress => new("sign-ups", SignUpsPerAddress, TimeSpan.FromDays(1));
+    internal Throttles.Limit SignUps => new("sign-ups", SignUpsPerHour, TimeSpan.FromHours(1));
+    internal Throttles.Limit MailsFromAddress => new("mails asked", MailsPerAddress, TimeSpan.FromHours(1));
+    internal Throttles.Limit Mails => new("mails", MailsPerHour, TimeSpan.FromHours(1));
+    internal Throttles.Limit WrongGiftCodesForAccount => new("wrong gift codes", WrongGiftCodesPerAccount, TimeSpan.FromHours(1));
+    internal Throttles.Limit WrongGiftCodesFromAddress => new("wrong gift codes", WrongGiftCodesPerAddress, TimeSpan.FromHours(1));
+    internal Throttles.Limit FriendRequestsFromAccount => new("friend requests", FriendRequestsPerAccount, TimeSpan.FromDays(1));
+    internal Throttles.Limit FriendRequestsFromAddress => new("friend requests", FriendRequestsPerAddress, TimeSpan.FromDays(1));
+    internal Throttles.Limit SignInMissesFromAddress => new("sign-in misses", SignInMissesPerAddress, TimeSpan.FromHours(1));
+    internal Throttles.Limit ClansFromAddress => new("clans founded", ClansPerAddress, TimeSpan.FromDays(1));
+}
