@@ -44,6 +44,8 @@ public abstract class Tween
     /// <summary>Set when a sequence takes over the stepping of this tween.</summary>
     internal bool IsInSequence { get; set; }
 
+    internal bool IsEndless => _loops == Forever;
+
     internal float TotalLength => _delay + Duration * Math.Max(1, _loops);
 
     private protected bool IsDead => _killed || Target is SceneObject { IsDestroyed: true };

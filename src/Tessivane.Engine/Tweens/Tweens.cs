@@ -30,6 +30,18 @@ public static class Tweens
         return Host.Current.Tweens.Next(idOrTarget, ref index) is not null;
     }
 
+    /// <summary>Whether something that will end changes this target, such as an entrance or a flight, unlike an idle loop.</summary>
+    public static bool IsChanging(object target)
+    {
+        for (var index = 0; Host.Current.Tweens.Next(target, ref index) is { } tween;)
+        {
+            if (!tween.IsEndless)
+                return true;
+        }
+
+        return false;
+    }
+
     public static void Kill(object idOrTarget, bool complete = false)
     {
         var matches = new List<Tween>();

@@ -6,7 +6,8 @@ namespace Tessivane.Engine;
 /// </summary>
 public class Label(string text, TextStyle style) : Widget
 {
-    public const float SmallestSize = 26;
+    /// <summary>Text drawn at this size reads at twelve pixels or more in the narrowest window that the game is played in.</summary>
+    public const float SmallestSize = 34;
 
     private (TextRequest Request, Vector2 Room, TextLayout Layout)? _shown;
 

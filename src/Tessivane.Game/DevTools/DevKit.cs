@@ -3,7 +3,7 @@ namespace Tessivane;
 /// <summary>The kit's parts as the tools use them: small, in English like the log, and from left to right.</summary>
 internal static class DevKit
 {
-    public const float ButtonHeight = 72;
+    public const float ButtonHeight = 90;
 
     public static TextButton Button(string text, Action action, Hue hue = Hue.Teal)
     {
@@ -14,7 +14,7 @@ internal static class DevKit
     }
 
     public static Label Text(string text = "", TextStyle? style = null) =>
-        new Label(text, style ?? Styles.Body.Sized(32).Aligned(TextAlign.Left)).AsWritten();
+        new Label(text, style ?? Styles.Body.Sized(34).Aligned(TextAlign.Left)).AsWritten();
 
     public static TextField Field(float width = 150) => Fields.Text("", width, TextKind.Latin).Tall(ButtonHeight);
 

@@ -7,6 +7,12 @@ namespace Tessivane.Tools.Gallery;
 
 internal static partial class GalleryCommand
 {
+    /// <summary>The size below which text that stays on screen is too small to read, in any window.</summary>
+    private const float ReadablePixels = 12;
+
+    /// <summary>A text shrunk below a pixel has gone, as a page that has closed or a row that has flown.</summary>
+    private const float GonePixels = 1;
+
     public static Command Create()
     {
         var names = new Argument<string[]>("name") { Description = "The screens to draw, with * as a wildcard; all by default." };
@@ -97,11 +103,12 @@ internal static partial class GalleryCommand
             using var host = new HeadlessHost(screenSize: size);
             var differences = check?.Play(screen, host) ?? Show(screen, host);
             File.WriteAllBytes(Path.Combine(folder, screen.Name + ".png"), window.Renderer.Capture(frames.Build(), size));
+            var smallest = SmallestText(size);
             var faults = host.Errors.Select(error => error.ToString()).Concat(differences)
                 .Concat(CutTexts()).Concat(LatinSeparators()).Concat(HiddenByHands()).Concat(HiddenByWords())
-                .Concat(HiddenByBoardLessons()).ToList();
+                .Concat(HiddenByBoardLessons()).Concat(TooSmall(smallest)).ToList();
             faults.ForEach(fault => Console.Error.WriteLine($"{screen.Name}: {fault}"));
-            if (SmallestText(size) is var (pixels, text))
+            if (smallest is var (pixels, text))
                 Console.WriteLine($"{screen.Name}: the smallest text is {pixels:0.0} px, \"{text}\"");
             faulty += Math.Min(1, faults.Count);
         }
@@ -132,21 +139,31 @@ internal static partial class GalleryCommand
     [GeneratedRegex(@"\d[,.]\d")]
     private static partial Regex LatinSeparator();
 
+    private static IEnumerable<string> TooSmall((float Pixels, string Text)? smallest) =>
+        smallest is var (pixels, text) && pixels < ReadablePixels ? [$"the text \"{text}\" is {pixels:0.0} px, under {ReadablePixels} px"] : [];
+
     /// <summary>
-    /// The size in pixels of the smallest text drawn in the window, a figure by which window sizes are compared: a square window
-    /// should draw its texts no smaller than a wide one where the page has room to grow. While pages dim the screen, only their
-    /// own texts count.
+    /// The size in pixels of the smallest text drawn in the window at rest, a figure by which window sizes are compared: a square
+    /// window should draw its texts no smaller than a wide one where the page has room to grow. Text that is growing in, flying
+    /// or fading is on its way and does not count, nor, while pages dim the screen, any but their own texts.
     /// </summary>
     private static (float Pixels, string Text)? SmallestText(Vector2 window)
     {
         var dimming = Scenes.FindAll<BackgroundFader>().Where(fader => fader.Alpha > 0.1f && Drawn(fader))
             .Select(fader => fader.FindAbove<UiPage>()).ToHashSet();
         return Scenes.FindAll<Label>()
-            .Where(label => label is { Text: not "", Height: > 0 } && Drawn(label) && label.ScreenBounds.Overlaps(new Rect(Vector2.Zero, window)))
+            .Where(label => label is { Text: not "", Height: > 0 } && Drawn(label) && AtRest(label)
+                && label.ScreenBounds.Overlaps(new Rect(Vector2.Zero, window)))
             .Where(label => dimming.Count == 0 || dimming.Contains(label.FindAbove<UiPage>()))
-            .Select(label => (Pixels: label.FontSize * label.ScreenBounds.Height / label.Height, Text: label.Text.Split('\n')[0]))
+            .Select(label => (Pixels: label.FontSize * PixelsPerUnitUp(label), Text: label.Text.Split('\n')[0]))
+            .Where(text => text.Pixels >= GonePixels)
             .OrderBy(text => text.Pixels).Cast<(float, string)?>().FirstOrDefault();
     }
+
+    /// <summary>Along the node's own up, so that a turned text, such as one on a wheel, is measured by its height too.</summary>
+    private static float PixelsPerUnitUp(Node node) => Vector2.Distance(node.LocalToScreen(Vector2.Zero), node.LocalToScreen(Vector2.UnitY));
+
+    private static bool AtRest(Node node) => !Tweens.IsChanging(node) && (node.Parent is null || AtRest(node.Parent));
 
     private static bool Drawn(Node node) => node.Visible && node.Alpha > 0.01f && (node.Parent is null || Drawn(node.Parent));
 

@@ -27,7 +27,8 @@ public sealed class TextTests : EngineTest
         const string Text = "می‌خواهی ۲۵,۰۰۰ تومان بدهی؟";
 
         Assert.Equal(["می‌خواهی ۲۵,۰۰۰", "تومان بدهی؟"], new Label(Text, Plain).Wide(330).Lines);
-        Assert.False(new Label(Text, Plain) { MaxLines = 1 }.Wide(400).IsCut);
+        var shrunk = new Label(Text, Plain) { MaxLines = 1 }.Wide(460);
+        Assert.Equal((false, true), (shrunk.IsCut, shrunk.FontSize < Plain.Size));
         Assert.True(new Label(Text, Plain) { MaxLines = 1 }.Wide(200).IsCut);
     }
 

@@ -31,6 +31,22 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void A_node_is_changing_while_a_tween_that_will_end_plays_on_it_delay_and_all_but_not_for_an_idle_loop()
+    {
+        var (moving, waiting, idling, still) = (Root.Add(new Node()), Root.Add(new Node()), Root.Add(new Node()), Root.Add(new Node()));
+        moving.MoveXTo(8, 1);
+        waiting.FadeTo(0, 0.5f).Delayed(1);
+        idling.ScaleTo(1.1f, 0.5f).Looped(mode: LoopMode.BackAndForth);
+        Node[] nodes = [moving, waiting, idling, still];
+        Game.Run(0.5f);
+        Assert.Equal([true, true, false, false], nodes.Select(Tweens.IsChanging));
+
+        Game.Run(1.1f);
+
+        Assert.Equal([false, false, false, false], nodes.Select(Tweens.IsChanging));
+    }
+
+    [Fact]
     public void Killing_by_id_or_target_or_by_destroying_the_target_skips_the_callback_unless_asked_to_complete()
     {
         var done = new List<int>();

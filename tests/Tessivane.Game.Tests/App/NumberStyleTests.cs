@@ -20,6 +20,8 @@ public sealed class NumberStyleTests
         { Numbers.Signed('+', 20_000), "\u200E+۲۰٬۰۰۰\u200E" },
         { new Reward(RewardType.Coins, 20_000).CountText, "۲۰٬۰۰۰" },
         { Numbers.Plain(1_402), "۱۴۰۲" },
+        { Numbers.Percent(60), "۶۰٪" },
+        { ShopManager.PriceText(79_000), "۷۹٬۰۰۰ تومان" },
     };
 
     [Theory]

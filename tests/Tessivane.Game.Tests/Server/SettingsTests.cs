@@ -24,6 +24,24 @@ public sealed class SettingsTests : ServerScenario
     }
 
     [Fact]
+    public void ABoxOverTheSettingsShowsOnlyItsOwnCloseButtonAndGivesThePageItsBackWhenItCloses()
+    {
+        using var game = Player(coins: 0);
+        var page = game.Open<SettingMenuUiPage>();
+        game.Tap("حساب من");
+        game.Tap("کد هدیه");
+        game.Run(0.6f);
+        var shown = () => page.CloseButtons.Where(button => button.IsActiveInTree && button.Visible).ToList();
+        Assert.Empty(shown());
+
+        game.Tap(page.GiftCodeBox.Find<CloseButton>()!);
+        game.Run(0.6f);
+
+        Assert.False(page.GiftCodeBox.IsShown);
+        Assert.NotEmpty(shown());
+    }
+
+    [Fact]
     public void TheServersLimitOnWrongGiftCodesIsToldAsSuch()
     {
         using var server = new TestServer(settings: new ServerSettings { Limits = new VolumeLimits { WrongGiftCodesPerAccount = 2 } });

@@ -56,7 +56,7 @@ public sealed class KitSheet : Canvas
         new Row(gap: 24)
         {
             new TimeChip("2 روز و 5 ساعت"),
-            new Label("50٪ تخفیف", Styles.Caption.Outlined(Hue.Red.Ink())).OnRibbon(),
+            new Label(Numbers.Percent(50) + " تخفیف", Styles.Caption.Outlined(Hue.Red.Ink())).OnRibbon(),
             Buttons.Primary("ادامه", Buttons.SmallHeight).Set(button => button.Interactable = false),
         },
         new Row(gap: 28)

@@ -9,6 +9,7 @@ public class ModalBox : Widget
     private const float Tiny = 0.01f;
 
     private readonly Shade _background;
+    private readonly List<Button> _pageCloses = [];
     private Popup _container = null!;
     private PopupFit _fit = null!;
 
@@ -35,8 +36,23 @@ public class ModalBox : Widget
             _fit.Fit();
         }
 
+        HidePageCloses(active);
+
         Animate(_container, active).Eased(active ? Ease.OutBack : Ease.InBack).WithId(UiPage.TweenId);
         _background.FadeTo(active ? Dimming : 0, Seconds).OnComplete(() => Active = active);
+    }
+
+    /// <summary>
+    /// The page's own close buttons step away while the box stands over the page, so that the box's is the only one on show and
+    /// none glimmers through the dimming beside it.
+    /// </summary>
+    private void HidePageCloses(bool hide)
+    {
+        _pageCloses.ForEach(button => button.Visible = true);
+        _pageCloses.Clear();
+        if (hide && FindAbove<BaseUiPage>() is { } page)
+            _pageCloses.AddRange(page.CloseButtons.Where(button => button.Visible && button != _container.Close));
+        _pageCloses.ForEach(button => button.Visible = false);
     }
 
     /// <summary>Starts the popup's way in or out.</summary>

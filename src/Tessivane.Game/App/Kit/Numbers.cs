@@ -4,12 +4,14 @@ namespace Tessivane;
 
 /// <summary>
 /// Numbers as text, whatever the system's culture. A label turns the digits Persian; what a player reads as an amount is
-/// grouped in threes with the Persian thousands separator, and a fraction takes the Persian decimal point.
+/// grouped in threes with the Persian thousands separator, a fraction takes the Persian decimal point, and a share the Persian
+/// percent sign after it.
 /// </summary>
 public static class Numbers
 {
     private const char ThousandsSeparator = '\u066C';
     private const char DecimalPoint = '\u066B';
+    private const char PercentSign = '\u066A';
 
     private static readonly NumberFormatInfo Persian = new()
     {
@@ -30,6 +32,9 @@ public static class Numbers
 
     /// <summary>An amount with at most this many decimals, and none that end in zero.</summary>
     public static string Fraction(double number, int decimals) => number.ToString("#,0." + new string('#', decimals), Persian);
+
+    /// <summary>A share in hundredths, such as a discount: the digits, then the Persian percent sign.</summary>
+    public static string Percent(int number) => Grouped(number) + PercentSign;
 
     /// <summary>An amount after a sign such as + or ×, kept in that order inside right-to-left text.</summary>
     public static string Signed(char sign, long number) => $"\u200E{sign}{Grouped(number)}\u200E";

@@ -8,11 +8,11 @@ public static class Styles
 
     public static readonly TextStyle Number = Title.Sized(44);
 
-    public static readonly TextStyle Caption = Title.Sized(32);
+    public static readonly TextStyle Caption = Title.Sized(34);
 
     public static readonly TextStyle Heading = new(46, Palette.Walnut, FontWeight.Black);
 
     public static readonly TextStyle Body = new(38, Palette.Walnut);
 
-    public static readonly TextStyle Small = new(30, Palette.FadedInk);
+    public static readonly TextStyle Small = new(34, Palette.FadedInk);
 }

@@ -39,7 +39,7 @@ public sealed partial class LogManager
         }.OnPlate(Color.Black.WithAlpha(StartAlpha)).Filling(new Insets(12, 12, ButtonHeight + 12, 12)).Blocking().Inactive());
         _tools = Add(Line(_lockButton = Button("Lock", Lock, Hue.Blue), Button("Clear", Clear, Hue.Red)).Inactive());
         _tools.Anchored(Anchors.Bottom, 420, 4);
-        LogButton = Add(new KitButton { DevKit.Text("Log", Styles.Caption) }.OnPlate(Color.White).Sized(150, ButtonHeight - 8));
+        LogButton = Add(new KitButton { DevKit.Text("Log", Styles.Caption.Sized(36)) }.OnPlate(Color.White).Sized(150, ButtonHeight - 8));
         LogButton.Anchored(Anchors.Bottom, 152, 8).Clicked += ShowLog;
     }
 }

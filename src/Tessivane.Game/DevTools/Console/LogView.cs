@@ -5,7 +5,7 @@ public sealed class LogView : Widget
 {
     private const int MaxMessages = 100;
     private const int MaxCharacters = 600;
-    private const float UnitsPerPoint = 2;
+    private const float UnitsPerPoint = 2.5f;
 
     private readonly LogText _log;
     private readonly ScrollView _scroll;

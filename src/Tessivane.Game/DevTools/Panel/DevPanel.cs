@@ -24,7 +24,7 @@ public sealed class DevPanel : Widget
     public ActionManager Actions { get; } = new();
 
     private static Row Section(string title, params Widget[] items) =>
-        Line([Text(title, Styles.Heading.Sized(32).Aligned(TextAlign.Left)).Wide(250), .. items]);
+        Line([Text(title, Styles.Heading.Sized(36).Aligned(TextAlign.Left)).Wide(250), .. items]);
 
     private static Action Both(Action read, Action apply) => read + apply;
 

@@ -3,7 +3,7 @@ namespace Tessivane;
 /// <summary>An offer's button at home, with the time that is left.</summary>
 public sealed class UIShopOfferButton : KitButton
 {
-    private readonly Label _timerText = new("", Styles.Caption.Sized(26)) { MaxLines = 1 };
+    private readonly Label _timerText = new("", Styles.Caption) { MaxLines = 1 };
 
     public UIShopOfferButton(UiPage page, string art)
     {

@@ -18,7 +18,7 @@ public sealed class ShopManager : MonoSingleton<ShopManager>
 
     public Dictionary<string, ShopOfferContents> ShopContents { get; } = [];
 
-    public static string PriceText(int toman) => PriceText(Numbers.Plain(toman));
+    public static string PriceText(int toman) => PriceText(Numbers.Grouped(toman));
 
     /// <summary>The first contents under an id stay.</summary>
     public void AddShopContents(ShopOfferContents contents) => ShopContents.TryAdd(contents.Id, contents);

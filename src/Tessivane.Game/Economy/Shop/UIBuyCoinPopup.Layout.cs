@@ -28,7 +28,7 @@ public sealed partial class UIBuyCoinPopup
                 FullShopScrollView.Filling(new Insets(0, -48, 40, -48)).With(
                     new Grid(3, gap: 16) { products.Where(product => product.IsCoinPack).Select(product => Card(product, small: true)) },
                     new Row(gap: 20) { products.Where(product => !product.IsCoinPack).Select(product => Card(product)) }),
-                new Row { new Label("خریدها نمایشیه و پولی کم نمی‌شه", Styles.Caption.Sized(26)) }
+                new Row { new Label("خریدها نمایشیه و پولی کم نمی‌شه", Styles.Caption) }
                     .OnChip(48).Anchored(Anchors.BottomRight, 0, -12),
                 OfflineBox.With(
                     new Picture("icons/no-internet").Sized(180),

@@ -14,7 +14,7 @@ public sealed class UIWheelOfFortuneReward : Column
         Add(new Picture(reward.Art).Sized(108));
         Add(new Label(reward.IsTimedReward ? Numbers.Plain(reward.Amount) : Numbers.Signed('×', reward.Amount), style));
         if (reward.IsTimedReward)
-            Add(new Label("دقیقه", Styles.Caption.Sized(26)));
+            Add(new Label("دقیقه", Styles.Caption));
     }
 
     public Reward Reward { get; }

@@ -15,12 +15,12 @@ public sealed class SelectableUIField : KitButton
     {
         (IsLocked, GreysOut, Size) = (isLocked, false, new Vector2(236, 222));
         _itemImage = new Picture(design.Icon).Filling(new Insets(12, 14, 62, 14));
-        var title = new Label(design.Title, Styles.Heading.Sized(26)) { MaxLines = 2 }.Wide(204).Pinned(Anchors.Bottom, 0, 44);
+        var title = new Label(design.Title, Styles.Heading.Sized(34)) { MaxLines = 2 }.Wide(204).Pinned(Anchors.Bottom, 0, 44);
         this.With(_selectedItemFrame, _card.With(_itemImage, _loadingImage, title));
         if (!isLocked || design is not AdditionalItemData further)
             return;
         Add(new Picture("icons/lock").Sized(76).Pinned(Anchors.TopLeft, 26, -26));
-        _lockDialogueBox = Add(new Label($"در مرحله {Numbers.Plain(further.UnlockedLevel)} باز می‌شود", Styles.Body.Sized(32))
+        _lockDialogueBox = Add(new Label($"در مرحله {Numbers.Plain(further.UnlockedLevel)} باز می‌شود", Styles.Body.Sized(34))
             .InBalloon().With(BalloonTail.Down()).Pinned(Anchors.Top, 0, 84));
         (_lockDialogueBox.Alpha, _lockDialogueBox.Touchable) = (0, false);
     }

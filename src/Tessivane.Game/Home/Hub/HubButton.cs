@@ -9,7 +9,7 @@ public sealed class HubButton : KitButton
         Add(new Picture("fx/glow").Colored(Palette.Walnut.WithAlpha(0.9f)).Sized(250).Pinned(Anchors.Center, 0, 4));
         Icon = new Picture(icon).Sized(plate is null ? 136 : 84);
         Add(new Widget { Icon.At(0, 4) }.Sized(136).Set(holder => holder.Background = plate?.Art("round")).Anchored(Anchors.Top));
-        Caption = Add(new Label(caption, Styles.Caption.Sized(30)) { MaxLines = 1 }.Wide(170).Pinned(Anchors.Bottom, 0, 18));
+        Caption = Add(new Label(caption, Styles.Caption) { MaxLines = 1 }.Wide(170).Pinned(Anchors.Bottom, 0, 18));
         Alert = Add(new Picture("icons/alert").Sized(56).Pinned(Anchors.TopRight, -22, -18).Inactive());
     }
 

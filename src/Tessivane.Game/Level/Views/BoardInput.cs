@@ -22,13 +22,24 @@ internal sealed class BoardInput(BoardView board) : Component, IPressHandler, IC
 
     public void OnDrag(PointerEvent pointer)
     {
-        var drag = pointer.Position - pointer.PressPosition;
-        var (x, y) = Math.Abs(drag.X) > SwipePixels ? (Math.Sign(drag.X), 0) : (0, Math.Abs(drag.Y) > SwipePixels ? Math.Sign(drag.Y) : 0);
+        var (x, y) = SwipeDirection(pointer.Position - pointer.PressPosition);
         if (_swapping || (x, y) == (0, 0) || board.Cells.At(_pressed)?.Piece is null)
             return;
         _swapping = true;
         Select(null);
         board.Run.OnPieceMoved(_pressed, x, y);
+    }
+
+    /// <summary>
+    /// The way the finger went further, once it is past the threshold; sideways when it went as far both ways. A quick swipe
+    /// can pass the threshold both ways within one step, and the longer way is then the one that was meant.
+    /// </summary>
+    private static (int X, int Y) SwipeDirection(Vector2 drag)
+    {
+        var (across, along) = (Math.Abs(drag.X), Math.Abs(drag.Y));
+        if (across > SwipePixels && across >= along)
+            return (Math.Sign(drag.X), 0);
+        return along > SwipePixels ? (0, Math.Sign(drag.Y)) : (0, 0);
     }
 
     public void OnClick(PointerEvent pointer)

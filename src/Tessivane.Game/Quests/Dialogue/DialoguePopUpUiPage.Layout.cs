@@ -21,7 +21,7 @@ public sealed partial class DialoguePopUpUiPage
                 _quoteText.FullWidth().Tall(196),
                 _plate.Sized(300, 88).Padded(new Insets(0, 24, 10, 24)).With(_speaker),
                 _continue.OnChip().Pinned(Anchors.Bottom, 0, 18).With(
-                    new Label("ادامه", Styles.Caption.Sized(30)),
+                    new Label("ادامه", Styles.Caption),
                     new Picture("icons/arrow-left").Sized(40).With(new MoveYAnimation(6)))),
             new MovableUiElement(0, -860) { SpeedOfAnimation = SpeedOfAnimation.VeryFast },
         }.Filling().Set(stage => stage.Touchable = false),

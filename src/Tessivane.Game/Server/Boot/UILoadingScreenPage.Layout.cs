@@ -16,7 +16,7 @@ public sealed partial class UILoadingScreenPage
             (_loadingFillBar = new ProgressBar(920, 72, Hue.Gold)),
             new Widget { (_loadingWaitText = new Label("سماور داره جوش میاد…", Styles.Caption)) }.OnChip(),
         }.Anchored(Anchors.Bottom, 0, 20),
-        (_usernameText = new Label("v" + AppInfo.Version, Styles.Caption.Sized(26)) { Literal = true, LeftToRight = true }
+        (_usernameText = new Label("v" + AppInfo.Version, Styles.Caption) { Literal = true, LeftToRight = true }
             .Anchored(Anchors.BottomLeft, 20, 10)),
         (_pages = new Widget { new DownloadAssetMenuUiPage(closable: false), new NoInternetMenuUiPage() }.Filling()),
         AccountPage,

@@ -6,7 +6,7 @@ public sealed partial class UIFriendsPage
 
     private readonly ProgressBar _progressBar = new(BarWidth, 64);
     private readonly Label _ownCode = new("", Styles.Heading.Sized(50).Colored(Hue.Purple.Ink())) { Literal = true, LeftToRight = true };
-    private readonly Label _refCodeErrorText = new("", Styles.Small.Sized(26).Colored(Palette.Pomegranate));
+    private readonly Label _refCodeErrorText = new("", Styles.Small.Colored(Palette.Pomegranate));
     private Column _useFriendCodeContainer = null!;
 
     public TextField RefCodeInput { get; } = Fields.Text("کد دوستت", 480, TextKind.Latin);
@@ -29,7 +29,7 @@ public sealed partial class UIFriendsPage
                 .Wide(1340).Pinned(Anchors.Center, -240),
             new Column
             {
-                new Label($"دوستت رو دعوت کن تا هر دو {InviteReward.Amount} سکه بگیرین!", Styles.Body.Sized(32)).InBalloon().Wide(450),
+                new Label($"دوستت رو دعوت کن تا هر دو {InviteReward.Amount} سکه بگیرین!", Styles.Body.Sized(34)).InBalloon().Wide(450),
                 new Picture("portraits/taraneh-happy").Wide(470),
             }.Anchored(Anchors.Bottom, 690, -34),
         };
@@ -50,7 +50,7 @@ public sealed partial class UIFriendsPage
     {
         new Label("کد دعوت تو", Styles.Body),
         new Widget { _ownCode }.Backed("ui/field").Sized(480, 92),
-        new Label("برای دوستات بفرست", Styles.Small.Sized(26)).Tall(76),
+        new Label("برای دوستات بفرست", Styles.Small).Tall(76),
         new TextButton("دعوت کن", Hue.Green, 108, "icons/share").OnClick(InviteFriend),
     }.InWell().Growing();
 

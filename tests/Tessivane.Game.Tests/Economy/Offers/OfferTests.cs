@@ -58,7 +58,7 @@ public sealed class OfferTests : EconomyTest
         using var server = new TestServer();
         var game = Player(19).On(server).ComeHome();
         game.Tap("23 ساعت");
-        game.Tap("9900 تومان");
+        game.Tap("9٬900 تومان");
         game.WatchRewards();
         Assert.Equal(GoodsOf("ShopOfferSpecial"), Holdings(game));
         Assert.Empty(Pages());

@@ -23,7 +23,7 @@ public sealed partial class EndlessOfferPage
             new FullPage(Look.Title, hue: Look.Hue)
             {
                 _pitch.Anchored(Anchors.Top, 0, -6),
-                new Column(gap: 16) { camel, new Row { new Label(Look.Boast, Styles.Caption) }.OnRibbon(), RemainTime }
+                new Column(gap: 16) { camel, new Row { new Label(Look.Ribbon, Styles.Caption) }.OnRibbon(), RemainTime }
                     .Anchored(Anchors.Left, -30, -40),
                 _row,
             }.With(new MovableUiElement(0, 1500) { SpeedOfAnimation = SpeedOfAnimation.VeryFast }),

@@ -14,7 +14,7 @@ public sealed class UIShopOfferLoseItem : Column
         showpiece.Picture.Bob(10, 0.9f);
         this.OnCard(20).Wide(420).Blocking().With(
             new Label(look.Title, Styles.Heading.Sized(42).Colored(look.Hue.Ink())),
-            showpiece.With(new Row { new Label(look.Boast, Styles.Caption.Sized(28)) }.OnRibbon(68).Pinned(Anchors.Bottom, 0, 22)),
+            showpiece.With(new Row { new Label(look.Ribbon, Styles.Caption) }.OnRibbon(68).Pinned(Anchors.Bottom, 0, 22)),
             new GoodsGrid(92, 2).Showing(product.ToRewards()).InWell(10).FullWidth(),
             BuyButton,
             Timer.Pinned(Anchors.Top, 0, 8));

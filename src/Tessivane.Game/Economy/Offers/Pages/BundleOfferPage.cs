@@ -24,7 +24,7 @@ public abstract class BundleOfferPage(string offerName, OfferLook look) : UIShop
                 },
                 new Column
                 {
-                    showpiece.With(new Row { new Label(Look.Boast, Styles.Title.Sized(40)) }.OnRibbon(100).Pinned(Anchors.Bottom, 0, 16)),
+                    showpiece.With(new Row { new Label(Look.Ribbon, Styles.Title.Sized(40)) }.OnRibbon(100).Pinned(Anchors.Bottom, 0, 16)),
                     new Widget().Tall(40),
                     RemainTime,
                 },

@@ -9,7 +9,7 @@ public sealed class BakeOffAvatarModel : UIAvatarItem
     public BakeOffAvatarModel(float size, Hue hue) : base(size)
     {
         Add(new Picture("events/bake-off/hat").Sized(size * 0.56f).Rotated(-18).Pinned(Anchors.Top, size * 0.2f, size * 0.04f));
-        _name = Add(EventLayouts.Shout("", hue, 38).Wide(size * 1.5f).Pinned(Anchors.Bottom, 0, -14));
+        _name = Add(EventLayouts.Shout("", hue, 44).Wide(size * 1.5f).Pinned(Anchors.Bottom, 0, -14));
         (_name.Literal, _name.MaxLines) = (true, 1);
         _bombIcon = Add(new Picture(EventLayouts.Bomb).Sized(size * 0.42f).Anchored(Anchors.BottomLeft, -size * 0.12f, size * 0.06f).Inactive());
     }

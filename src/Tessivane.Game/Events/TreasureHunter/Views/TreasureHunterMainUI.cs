@@ -48,5 +48,5 @@ public sealed class TreasureHunterMainUI : EventPage
         GuideButton(_openGuide).Anchored(Anchors.TopRight, -36, -32),
     }.Filling().Blocking();
 
-    private static Column Figure(string caption, Widget value) => new() { new Label(caption, Styles.Small.Sized(32)), value };
+    private static Column Figure(string caption, Widget value) => new() { new Label(caption, Styles.Small), value };
 }

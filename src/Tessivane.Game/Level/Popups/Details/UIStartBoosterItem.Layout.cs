@@ -14,7 +14,7 @@ public sealed partial class UIStartBoosterItem
     private readonly Picture _check = new Picture("icons/check").Sized(88).Pinned(Anchors.TopRight, -22, -26);
     private readonly Picture _plus = new Picture("ui/add").Sized(72).Pinned(Anchors.BottomLeft, 26, 28);
     private readonly Badge _count = new Badge(hue: Hue.Blue, height: 68).Pinned(Anchors.BottomLeft, 26, 28);
-    private readonly Label _unlimitedTimer = new("", Styles.Caption.Sized(28).Outlined(UnlimitedBoosterTimerHandler.PinkColor));
+    private readonly Label _unlimitedTimer = new("", Styles.Caption.Outlined(UnlimitedBoosterTimerHandler.PinkColor));
     private readonly Row _unlimited = new Row(gap: 4).Backed("ui/badge-pink").Tall(56).Padded(0, 18).Pinned(Anchors.Bottom, 0, 10);
     private readonly Label _dialogueText = new("", Styles.Body.Sized(34));
     private readonly Widget _dialogueBox = new Widget { Touchable = false }.InBalloon().Inactive();

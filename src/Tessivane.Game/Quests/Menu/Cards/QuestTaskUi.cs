@@ -14,7 +14,7 @@ public class QuestTaskUi : Panel
         this.Sized(CardSize.X, CardSize.Y).Padded(new Insets(62, 60, 88, 60)).Pinned(Anchors.Center);
         Add(new Widget { new Shine(420).Colored(Palette.Sky), _questIcon.Filling(14) }
             .OnPlate(Palette.Lapis).Padded(16).FullWidth().Growing().Set(stage => stage.ClipsChildren = true));
-        Add(_questTitleText.FullWidth(8).Tall(124));
+        Add(_questTitleText.FullWidth(8).Tall(140));
         Add(Button.Wide(300).Pinned(Anchors.Bottom, 0, 22));
         _element = Add(element);
     }

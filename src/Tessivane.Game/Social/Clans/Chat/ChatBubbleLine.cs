@@ -19,8 +19,8 @@ public abstract class ChatBubbleLine : Row
             new Picture("social/bubble", Fit.Stretch) { Color = bubbleColor, Scale = new Vector2(Reversed ? -1 : 1, 1) }.Filling(),
             new Row(gap: 20)
             {
-                Parts.Typed(Styles.Heading.Sized(30).Colored(ink)).Set(name => (name.Text, name.MaxWidth) = (PlayerName, 520)),
-                new Label(age, Styles.Small.Sized(26).Colored(ink.WithAlpha(0.6f))),
+                Parts.Typed(Styles.Heading.Sized(34).Colored(ink)).Set(name => (name.Text, name.MaxWidth) = (PlayerName, 520)),
+                new Label(age, Styles.Small.Colored(ink.WithAlpha(0.6f))),
             },
         }.Padded(Reversed ? new Insets(12, 28, 20, 48) : new Insets(12, 48, 20, 28)));
     }

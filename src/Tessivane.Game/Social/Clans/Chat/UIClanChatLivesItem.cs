@@ -6,7 +6,7 @@ public sealed class UIClanChatLivesItem : ChatBubbleLine
     private const int CoinsPerHelp = 5;
 
     private readonly ProgressBar _progress = new(380, 52, Hue.Red);
-    private readonly Label _coinsReceivedText = new("", Styles.Heading.Sized(32));
+    private readonly Label _coinsReceivedText = new("", Styles.Heading.Sized(34));
     private readonly PeekBubble _coinsBubble = new();
 
     public UIClanChatLivesItem(ChatMessage message, ChatContent content, ClanChatLivesMessageData lives)
@@ -15,7 +15,7 @@ public sealed class UIClanChatLivesItem : ChatBubbleLine
         Bubble.Add(new Row(gap: 18)
         {
             new Picture("icons/life").Sized(96),
-            new Column(gap: 2, across: Align.Start) { new Label("قلب لازم دارم!", Styles.Body.Sized(32)), _progress },
+            new Column(gap: 2, across: Align.Start) { new Label("قلب لازم دارم!", Styles.Body.Sized(34)), _progress },
             new Row(gap: 12) { SendHelpButton.OnClick(SendLives), CoinsReceivedButton.OnClick(OnCoinsButtonClicked) }
                 .Set(helpContainer => helpContainer.Active = !IsFromPlayer(message)),
         });

@@ -5,7 +5,7 @@ public sealed class ClanSummary : Column
 {
     private readonly UIClanFlagItem _clanFlag = new(210);
     private readonly Label _clanName = Parts.Typed(Styles.Heading.Aligned(TextAlign.Right));
-    private readonly Label _clanDescription = Parts.Typed(Styles.Body.Sized(30).Aligned(TextAlign.Right), lines: 4);
+    private readonly Label _clanDescription = Parts.Typed(Styles.Body.Sized(34).Aligned(TextAlign.Right), lines: 4);
     private readonly Label _membersCount = Figure();
     private readonly Label _status = Figure();
     private readonly Label _requiredLevel = Figure();

@@ -18,7 +18,7 @@ public sealed class UIClanMemberItem : Row
         _playerAvatar,
         new Column(gap: -6, across: Align.Stretch) { _playerName, _playerRole }.Growing(),
         BanButton,
-        new Column(gap: -10) { new Label("مرحله", Styles.Small.Sized(26)), _playerLevel.FullWidth() }.Wide(120),
+        new Column(gap: -10) { new Label("مرحله", Styles.Small), _playerLevel.FullWidth() }.Wide(120),
         _separatorLine);
 
     public string PlayerName => _playerName.Text;
