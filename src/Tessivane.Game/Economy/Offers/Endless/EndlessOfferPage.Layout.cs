@@ -9,8 +9,10 @@ public sealed partial class EndlessOfferPage
     /// <summary>The row has its full size on a canvas this wide, which is that of a 20:9 screen.</summary>
     private const float FullSizeWidth = 2400;
 
-    private readonly Widget _row = new Widget().Sized(Pitch * CardsCount, 760).Anchored(Anchors.Right, 0, -40);
+    private readonly Widget _row = new Widget().Sized(Pitch * CardsCount, 760);
     private readonly Label _pitch = new("", Styles.Title.Sized(44).Outlined(Hue.Pink.Ink()));
+    private Column? _showcase;
+    private bool? _tall;
 
     protected override Node Build()
     {
@@ -23,8 +25,7 @@ public sealed partial class EndlessOfferPage
             new FullPage(Look.Title, hue: Look.Hue)
             {
                 _pitch.Anchored(Anchors.Top, 0, -6),
-                new Column(gap: 16) { camel, new Row { new Label(Look.Ribbon, Styles.Caption) }.OnRibbon(), RemainTime }
-                    .Anchored(Anchors.Left, -30, -40),
+                (_showcase = new Column(gap: 16) { camel, new Row { new Label(Look.Ribbon, Styles.Caption) }.OnRibbon(), RemainTime }),
                 _row,
             }.With(new MovableUiElement(0, 1500) { SpeedOfAnimation = SpeedOfAnimation.VeryFast }),
         }.Filling();
@@ -53,7 +54,17 @@ public sealed partial class EndlessOfferPage
             card.MoveXTo(SpotOf(place), SlideDuration).Eased(Ease.OutCubic);
     }
 
-    private void MakingTheCardsResponsive() => _row.UniformScale = Math.Min(1, Screen.CanvasSize.X / FullSizeWidth);
+    private void MakingTheCardsResponsive()
+    {
+        // A window taller than wide has room for the camel above the cards, and so the cards the whole width.
+        var tall = Screen.CanvasSize.Y > Screen.CanvasSize.X * 1.2f;
+        _row.UniformScale = Math.Min(1, tall ? (Screen.CanvasSize.X - 120) / (Pitch * CardsCount) : Screen.CanvasSize.X / FullSizeWidth);
+        if (tall == _tall || _showcase is null)
+            return;
+        _tall = tall;
+        _showcase.Anchored(tall ? Anchors.Top : Anchors.Left, tall ? 0 : -30, tall ? -120 : -40);
+        _row.Anchored(tall ? Anchors.Center : Anchors.Right, 0, tall ? -300 : -40);
+    }
 
     private void PopCards()
     {

@@ -18,6 +18,7 @@ public sealed partial class EndlessOfferPage(string offerName, OfferLook look) :
     protected override void OnEnable()
     {
         base.OnEnable();
+        MakingTheCardsResponsive();
         SetCards();
         PopCards();
     }
