@@ -1,3 +1,5 @@
+using Tessivane.Backend.Operations;
+
 namespace Tessivane.Backend;
 
 internal static class Program

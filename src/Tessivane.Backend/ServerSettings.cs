@@ -1,3 +1,6 @@
+using Tessivane.Backend.Mailing;
+using Tessivane.Protocol;
+
 namespace Tessivane.Backend;
 
 /// <summary>What an operator may set, in "settings.json" in the data folder or in TESSIVANE_* environment variables.</summary>

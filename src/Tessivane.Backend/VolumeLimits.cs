@@ -1,3 +1,5 @@
+using Tessivane.Backend.Accounts;
+
 namespace Tessivane.Backend;
 
 /// <summary>

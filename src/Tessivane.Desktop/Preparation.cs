@@ -1,6 +1,8 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Tessivane.Engine;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Hosting;
+using Tessivane.Game.App;
 
 namespace Tessivane.Desktop;
 

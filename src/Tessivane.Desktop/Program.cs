@@ -1,6 +1,9 @@
 using System.CommandLine;
-using Tessivane.Backend;
-using Tessivane.Engine;
+using Tessivane.Backend.Hosting;
+using Tessivane.Desktop.Window;
+using Tessivane.Engine.Content;
+using Tessivane.Game.App;
+using Tessivane.Game.Server.Client;
 
 namespace Tessivane.Desktop;
 

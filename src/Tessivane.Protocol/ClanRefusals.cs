@@ -1,3 +1,5 @@
+using Tessivane.Protocol.Client;
+
 namespace Tessivane.Protocol;
 
 /// <summary>Why the server refuses a clan's player, in the words that the game shows. The server's refusal carries the same text.</summary>

@@ -1,3 +1,11 @@
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Text;
+using Tessivane.Engine.Ui;
+
 namespace Tessivane.Engine.Tests;
 
 /// <summary>A test on a fresh headless host, which fails if anything logs an error that it has not taken.</summary>

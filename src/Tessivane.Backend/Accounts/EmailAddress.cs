@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Tessivane.Backend.Requests;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Accounts;
 
 /// <summary>
 /// E-mail addresses in the plain form that people type, and the mailbox behind one, which the limits count by: an address

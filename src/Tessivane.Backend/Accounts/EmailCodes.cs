@@ -1,7 +1,11 @@
 using System.Globalization;
 using System.Security.Cryptography;
+using Tessivane.Backend.Data;
+using Tessivane.Backend.Mailing;
+using Tessivane.Backend.Requests;
+using Tessivane.Protocol.Payloads;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Accounts;
 
 /// <summary>
 /// The mailed codes that prove an address. A code belongs to the account that asked for it, and is kept only as the hash of

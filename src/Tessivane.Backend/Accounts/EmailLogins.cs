@@ -1,4 +1,8 @@
-namespace Tessivane.Backend;
+using Tessivane.Backend.Data;
+using Tessivane.Backend.Requests;
+using Tessivane.Protocol.Wire;
+
+namespace Tessivane.Backend.Accounts;
 
 /// <summary>Signing in by e-mail and password, and giving an account that way in.</summary>
 internal sealed class EmailLogins(Database database, SignIn signIn, Throttles throttles, ServerSettings settings, Clock clock)

@@ -1,4 +1,6 @@
-namespace Tessivane.Backend;
+using Tessivane.Backend.Data;
+
+namespace Tessivane.Backend.Accounts;
 
 /// <summary>
 /// The devices that have been in an account: the one whose device login it is, and each that has signed in to it by e-mail or

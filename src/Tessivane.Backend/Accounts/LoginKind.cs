@@ -1,4 +1,4 @@
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Accounts;
 
 /// <summary>Stored as its number.</summary>
 internal enum LoginKind

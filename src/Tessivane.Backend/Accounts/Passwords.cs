@@ -1,4 +1,6 @@
-namespace Tessivane.Backend;
+using Tessivane.Backend.Data;
+
+namespace Tessivane.Backend.Accounts;
 
 /// <summary>An account's password hashes: one for each of the last devices that linked or recovered it.</summary>
 internal static class Passwords

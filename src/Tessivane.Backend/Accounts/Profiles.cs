@@ -1,4 +1,12 @@
-namespace Tessivane.Backend;
+using Tessivane.Backend.Content;
+using Tessivane.Backend.Data;
+using Tessivane.Backend.Requests;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+using Tessivane.Protocol.Wire;
+
+namespace Tessivane.Backend.Accounts;
 
 /// <summary>What an account shows of itself: name, avatar, level and whether it is online.</summary>
 internal sealed class Profiles(Database database, WordFilter filter, GameLevels levels)

@@ -2,7 +2,7 @@ using System.Security.Cryptography;
 using System.Text;
 using Microsoft.AspNetCore.Identity;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Accounts;
 
 internal static class Secrets
 {

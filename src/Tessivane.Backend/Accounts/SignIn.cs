@@ -1,6 +1,9 @@
 using System.Security.Cryptography;
+using Tessivane.Backend.Data;
+using Tessivane.Backend.Requests;
+using Tessivane.Protocol.Wire;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Accounts;
 
 /// <summary>Finds or makes the account behind a login.</summary>
 internal sealed class SignIn(Database database, Tokens tokens, Throttles throttles, ServerSettings settings, Clock clock)

@@ -1,4 +1,7 @@
-namespace Tessivane.Backend;
+using Tessivane.Backend.Data;
+using Tessivane.Backend.Requests;
+
+namespace Tessivane.Backend.Accounts;
 
 /// <summary>Counts attempts in the database, so that a limit holds across restarts and across servers.</summary>
 internal sealed class Throttles(Clock clock)

@@ -2,8 +2,9 @@ using System.Buffers.Text;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Tessivane.Backend.Data;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Accounts;
 
 /// <summary>Session tokens: a user id and an expiry, signed with the database's key, so any server on it can check them.</summary>
 internal sealed class Tokens(ServerState state, ServerSettings settings, Clock clock)

@@ -1,4 +1,8 @@
-namespace Tessivane.Backend;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Backend.Accounts;
 
 /// <summary>A row of "users", with the state that it has in a clan or a friends list when it was read through one.</summary>
 internal sealed class UserRow

@@ -1,4 +1,7 @@
-namespace Tessivane.Backend;
+using Tessivane.Backend.Data;
+using Tessivane.Backend.Requests;
+
+namespace Tessivane.Backend.Accounts;
 
 internal static class Users
 {

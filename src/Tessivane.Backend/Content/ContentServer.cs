@@ -1,8 +1,11 @@
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using Microsoft.AspNetCore.Http;
+using Tessivane.Backend.Requests;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Content;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Content;
 
 /// <summary>Serves the remote content groups to anyone, and no other file of the content folder.</summary>
 internal sealed class ContentServer(ServerFolders folders, RemoteGroups groups)

@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Tessivane.Backend.Requests;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Content;
 
 /// <summary>How many levels the game has, by the level files of the content folder, which the server also hands out.</summary>
 internal sealed partial class GameLevels(int last)

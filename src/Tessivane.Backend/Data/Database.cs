@@ -2,8 +2,9 @@ using System.Data.Common;
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Npgsql;
+using Tessivane.Backend.Requests;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Data;
 
 /// <summary>
 /// SQLite or PostgreSQL behind one SQL text. PostgreSQL runs writes side by side, so one that decides on what it has read first

@@ -1,7 +1,7 @@
 using System.Data.Common;
 using Dapper;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Data;
 
 /// <summary>A connection for the length of one read or one transaction.</summary>
 internal sealed class Db(DbConnection connection, DbTransaction? transaction)

@@ -1,4 +1,4 @@
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Data;
 
 /// <summary>A write that failed for want of room on the database's disk.</summary>
 /// <param name="isFirst">No write has succeeded since the last such failure, if there was one.</param>

@@ -1,4 +1,6 @@
-namespace Tessivane.Backend;
+using Tessivane.Backend.Clan;
+
+namespace Tessivane.Backend.Data;
 
 /// <summary>
 /// Runs the numbered SQL files that the database has not seen, in order, each followed by the code that fills what SQL cannot

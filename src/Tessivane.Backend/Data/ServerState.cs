@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Security.Cryptography;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Data;
 
 /// <summary>What a database is given at its first start, and every server on it shares from then on.</summary>
 internal sealed class ServerState(DateTimeOffset firstStart, byte[] tokenKey)

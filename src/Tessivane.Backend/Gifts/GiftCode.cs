@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Gifts;
 
 /// <summary>A code that pays each account once. Letter case does not matter.</summary>
 [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]

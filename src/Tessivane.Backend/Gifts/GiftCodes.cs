@@ -1,4 +1,9 @@
-namespace Tessivane.Backend;
+using Tessivane.Backend.Accounts;
+using Tessivane.Backend.Data;
+using Tessivane.Backend.Requests;
+using Tessivane.Protocol.Payloads;
+
+namespace Tessivane.Backend.Gifts;
 
 internal sealed class GiftCodes(Database database, Throttles throttles, Origin origin, ServerSettings settings, Clock clock)
 {

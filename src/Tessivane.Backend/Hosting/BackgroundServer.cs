@@ -1,4 +1,4 @@
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Hosting;
 
 /// <summary>
 /// An embedded server that starts in the background, as the handler of a client that need not wait for it: each request

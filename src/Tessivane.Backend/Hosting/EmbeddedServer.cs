@@ -4,8 +4,11 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Tessivane.Backend.Data;
+using Tessivane.Backend.Operations;
+using Tessivane.Backend.Requests;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Hosting;
 
 /// <summary>The whole server inside another program, on loopback only. Starting and stopping it may be waited for on any thread.</summary>
 public sealed class EmbeddedServer : IAsyncDisposable, IDisposable

@@ -1,4 +1,4 @@
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Hosting;
 
 /// <param name="DataFolder">Where the database and the outbox are kept; made when missing.</param>
 /// <param name="ContentFolder">The game's content folder, the one that holds "server".</param>

@@ -1,6 +1,6 @@
 using Microsoft.Extensions.Logging;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Hosting;
 
 /// <summary>Hands the server's errors to the log of the program that hosts it.</summary>
 internal sealed class ErrorForwarder(Action<string> onError) : ILoggerProvider, ILogger

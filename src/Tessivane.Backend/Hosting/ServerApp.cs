@@ -3,8 +3,19 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Tessivane.Backend.Accounts;
+using Tessivane.Backend.Clan;
+using Tessivane.Backend.Content;
+using Tessivane.Backend.Gifts;
+using Tessivane.Backend.Mailbox;
+using Tessivane.Backend.Mailing;
+using Tessivane.Backend.Realtime;
+using Tessivane.Backend.Requests;
+using Tessivane.Backend.Storage;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Content;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Hosting;
 
 /// <summary>The web application, as far as the program and the embedded server have it in common.</summary>
 internal static class ServerApp

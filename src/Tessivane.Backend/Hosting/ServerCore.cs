@@ -1,4 +1,9 @@
-namespace Tessivane.Backend;
+using Tessivane.Backend.Data;
+using Tessivane.Backend.Gifts;
+using Tessivane.Backend.Operations;
+using Tessivane.Backend.Storage;
+
+namespace Tessivane.Backend.Hosting;
 
 /// <summary>The opened database, brought up to date, and what hangs directly on it. A web server and a command both start here.</summary>
 internal sealed record ServerCore(ServerFolders Folders, ServerSettings Settings, Clock Clock, Database Database, ServerState State)

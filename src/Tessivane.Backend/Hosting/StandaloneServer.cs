@@ -8,8 +8,10 @@ using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Tessivane.Backend.Realtime;
+using Tessivane.Backend.Requests;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Hosting;
 
 /// <summary>The server as a program of its own: it logs, may speak TLS, and limits the rate of requests.</summary>
 internal static class StandaloneServer

@@ -1,7 +1,9 @@
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Tessivane.Backend.Accounts;
+using Tessivane.Backend.Data;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Hosting;
 
 /// <summary>Every minute, forgets the counts of limits whose time is over, so that the table of them holds only what still counts.</summary>
 internal sealed class Sweeper(Database database, Throttles throttles, ILogger<Sweeper> log) : BackgroundService

@@ -1,4 +1,9 @@
-namespace Tessivane.Backend;
+using Tessivane.Backend.Accounts;
+using Tessivane.Backend.Data;
+using Tessivane.Backend.Requests;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Backend.Mailbox;
 
 internal sealed class Friends(Database database, Throttles throttles, Origin origin, ServerSettings settings, Clock clock)
 {

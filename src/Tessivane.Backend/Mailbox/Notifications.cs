@@ -1,4 +1,12 @@
-namespace Tessivane.Backend;
+using Tessivane.Backend.Clan;
+using Tessivane.Backend.Data;
+using Tessivane.Backend.Realtime;
+using Tessivane.Backend.Requests;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Backend.Mailbox;
 
 internal sealed class Notifications(Database database, Broadcaster broadcaster, Clock clock)
 {

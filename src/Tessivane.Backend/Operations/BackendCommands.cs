@@ -1,8 +1,11 @@
 using System.CommandLine;
 using System.Data.Common;
 using Microsoft.Extensions.Configuration;
+using Tessivane.Backend.Hosting;
+using Tessivane.Backend.Requests;
+using Tessivane.Protocol;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Operations;
 
 /// <summary>The program's command line: the server itself, and the operator's commands beside it.</summary>
 internal sealed class BackendCommands

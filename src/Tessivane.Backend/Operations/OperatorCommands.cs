@@ -1,6 +1,7 @@
 using System.CommandLine;
+using Tessivane.Protocol;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Operations;
 
 /// <summary>The <see cref="ServerOperator"/> as commands. <paramref name="operate"/> opens the database for one of them.</summary>
 internal sealed class OperatorCommands(Func<ParseResult, Func<ServerOperator, Task>, Task<int>> operate)

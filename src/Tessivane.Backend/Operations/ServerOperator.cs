@@ -1,7 +1,13 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Tessivane.Backend.Accounts;
+using Tessivane.Backend.Data;
+using Tessivane.Backend.Gifts;
+using Tessivane.Backend.Requests;
+using Tessivane.Backend.Storage;
+using Tessivane.Protocol.Records;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Operations;
 
 /// <summary>What an operator does, to the database, so running servers follow at once. A mistake is a <see cref="Refusal"/>.</summary>
 public sealed class ServerOperator

@@ -1,7 +1,10 @@
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.Logging;
+using Tessivane.Backend.Data;
+using Tessivane.Protocol.Records;
+using Tessivane.Protocol.Wire;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Realtime;
 
 /// <summary>
 /// Sends to players' sockets, on whichever server they are, once a transaction is committed. It addresses accounts and keeps no

@@ -1,6 +1,11 @@
 using Microsoft.AspNetCore.SignalR;
+using Tessivane.Backend.Accounts;
+using Tessivane.Backend.Clan;
+using Tessivane.Backend.Requests;
+using Tessivane.Protocol.Records;
+using Tessivane.Protocol.Wire;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Realtime;
 
 /// <summary>What a client may ask over its socket. The <see cref="Gate"/> has let only a signed-in one through.</summary>
 internal sealed class GameHub(Chat chat, Profiles profiles, Gate gate) : Hub

@@ -1,8 +1,9 @@
 using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.SignalR;
+using Tessivane.Protocol.Wire;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Realtime;
 
 /// <summary>Counts each call over a socket as a request of its account. The middleware sees only the one that opened it.</summary>
 internal sealed class SocketRateLimit(PartitionedRateLimiter<HttpContext> limiter) : IHubFilter

@@ -2,8 +2,10 @@ using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Wire;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Requests;
 
 /// <summary>Binds the protocol's calls to their handlers: checks who calls, reads the request and writes the reply.</summary>
 internal sealed class CallRouter(IEndpointRouteBuilder routes, ServerSettings settings)

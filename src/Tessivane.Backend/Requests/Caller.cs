@@ -2,8 +2,9 @@ using System.Net;
 using System.Net.Sockets;
 using System.Security.Claims;
 using Microsoft.AspNetCore.Http;
+using Tessivane.Backend.Accounts;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Requests;
 
 /// <summary>Who is calling. It comes from the session token and from nothing else that the client says.</summary>
 internal static class Caller

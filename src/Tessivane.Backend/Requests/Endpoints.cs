@@ -2,8 +2,15 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.Extensions.DependencyInjection;
+using Tessivane.Backend.Accounts;
+using Tessivane.Backend.Clan;
+using Tessivane.Backend.Content;
+using Tessivane.Backend.Mailbox;
+using Tessivane.Backend.Realtime;
+using Tessivane.Backend.Storage;
+using Tessivane.Protocol.Wire;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Requests;
 
 /// <summary>Everything that the server answers.</summary>
 internal sealed class Endpoints(WebApplication app)

@@ -1,7 +1,10 @@
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
+using Tessivane.Backend.Accounts;
+using Tessivane.Backend.Data;
+using Tessivane.Protocol.Wire;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Requests;
 
 /// <summary>Stands before every request: names the caller, and turns whatever goes wrong into a status.</summary>
 internal sealed class Gate(Tokens tokens, ILogger<Gate> log)

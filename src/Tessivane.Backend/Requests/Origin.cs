@@ -1,6 +1,6 @@
 using Microsoft.AspNetCore.Http;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Requests;
 
 /// <summary>Where the request being answered comes from, for the limits on what one address may do.</summary>
 internal sealed class Origin(IHttpContextAccessor requests)

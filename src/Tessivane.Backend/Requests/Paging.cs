@@ -1,4 +1,6 @@
-namespace Tessivane.Backend;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Backend.Requests;
 
 internal static class Paging
 {

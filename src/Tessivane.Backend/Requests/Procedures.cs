@@ -1,4 +1,11 @@
-namespace Tessivane.Backend;
+using Tessivane.Backend.Accounts;
+using Tessivane.Backend.Clan;
+using Tessivane.Backend.Gifts;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Wire;
+
+namespace Tessivane.Backend.Requests;
 
 /// <summary>The remote procedures, by name.</summary>
 internal sealed class Procedures(

@@ -1,4 +1,4 @@
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Requests;
 
 /// <summary>A request that the server will not carry out. It undoes the transaction, and the client gets the status.</summary>
 public sealed class Refusal(int status, string reason) : Exception(reason)

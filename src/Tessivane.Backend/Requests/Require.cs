@@ -1,7 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Tessivane.Protocol;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Requests;
 
 /// <summary>Checks on what clients send. Each gives the value back or refuses the request.</summary>
 internal static class Require

@@ -1,4 +1,8 @@
-namespace Tessivane.Backend;
+using Tessivane.Backend.Accounts;
+using Tessivane.Backend.Data;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Backend.Storage;
 
 /// <summary>
 /// An account's exception reports, of which the newest are kept within their share: a game that crashes for ever goes on

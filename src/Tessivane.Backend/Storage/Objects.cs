@@ -1,6 +1,8 @@
 using System.Text;
+using Tessivane.Backend.Data;
+using Tessivane.Protocol.Records;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Storage;
 
 /// <summary>The table of stored objects, without any question of who is asking.</summary>
 internal static class Objects

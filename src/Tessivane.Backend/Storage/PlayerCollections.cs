@@ -1,4 +1,8 @@
-namespace Tessivane.Backend;
+using Tessivane.Backend.Requests;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Backend.Storage;
 
 /// <summary>
 /// What a player may store: the collections and keys that the game writes, each with the read permission that the game gives

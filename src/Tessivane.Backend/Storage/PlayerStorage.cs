@@ -1,4 +1,11 @@
-namespace Tessivane.Backend;
+using Tessivane.Backend.Accounts;
+using Tessivane.Backend.Data;
+using Tessivane.Backend.Requests;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Records;
+using Tessivane.Protocol.Wire;
+
+namespace Tessivane.Backend.Storage;
 
 /// <summary>Stored objects as a player may use them.</summary>
 internal sealed class PlayerStorage(Database database, StorageBound bound)

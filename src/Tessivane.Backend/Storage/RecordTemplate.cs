@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Tessivane.Protocol;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Storage;
 
 /// <summary>
 /// Lets a person write what the game reads as ticks or as JSON inside a string: {"$daysAfterFirstStart": 2} and

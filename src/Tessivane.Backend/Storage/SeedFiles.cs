@@ -1,7 +1,10 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Tessivane.Backend.Gifts;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Records;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Storage;
 
 /// <summary>What content/server gives a database. A fault is an <see cref="InvalidDataException"/> starting with the file's path.</summary>
 public static class SeedFiles

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using Tessivane.Backend.Data;
+using Tessivane.Backend.Requests;
 
-namespace Tessivane.Backend;
+namespace Tessivane.Backend.Storage;
 
 /// <summary>
 /// What all accounts may store together. The sum is read from the database at most every few seconds and counted on here in

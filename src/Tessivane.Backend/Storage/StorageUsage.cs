@@ -1,4 +1,8 @@
-namespace Tessivane.Backend;
+using Tessivane.Backend.Accounts;
+using Tessivane.Backend.Data;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Backend.Storage;
 
 /// <summary>
 /// Each account's share of storage as a running sum, which every write and delete of its objects changes in the same

@@ -1,4 +1,9 @@
-namespace Tessivane.Backend;
+using Tessivane.Backend.Data;
+using Tessivane.Backend.Requests;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Backend.Storage;
 
 /// <summary>
 /// The server's own records. Each follows the content folder at every start, so that a new release brings its own story gate

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Tessivane.Desktop.Window;
 
-namespace Tessivane.Desktop;
+namespace Tessivane.Desktop.Gpu;
 
 /// <summary>What a swap does to the back buffer of the OpenGL context that is current.</summary>
 internal static class BackBuffer

@@ -1,10 +1,12 @@
 using System.Buffers;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Tessivane.Engine;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
 using Factor = Microsoft.Xna.Framework.Graphics.Blend;
 
-namespace Tessivane.Desktop;
+namespace Tessivane.Desktop.Gpu;
 
 /// <summary>Draws the engine's draw lists with MonoGame.</summary>
 public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
@@ -30,7 +32,7 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
     private bool _backBufferHolds;
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
-    /// <summary>In the order of <see cref="Engine.Blend"/>.</summary>
+    /// <summary>In the order of <see cref="Engine.Drawing.Blend"/>.</summary>
     private readonly BlendState[] _blends =
     [
         BlendState.AlphaBlend,
@@ -67,7 +69,7 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
                 Log.Info(kept ? "Renderer - a swap keeps the back buffer: frames are drawn where they change" : "Renderer - a swap does not keep the back buffer: frames are drawn whole");
         }
         var inPlaces = _backBufferHolds && _witness.Verdict == true && viewport.Bounds.Size == _drawnSize && !list.ChangesAll
-            && list.Backdrop != Engine.Backdrop.Take;
+            && list.Backdrop != Engine.Drawing.Backdrop.Take;
         if (_witness.Verdict is null)
             _witness.Follow(viewport.Height, list.ChangesAll ? [] : list.Changes);
         UseBackdrop(list);
@@ -142,9 +144,9 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
 
     private void UseBackdrop(DrawList list)
     {
-        if (list.Backdrop == Engine.Backdrop.Take)
+        if (list.Backdrop == Engine.Drawing.Backdrop.Take)
             TakeBackdrop(list);
-        else if (list.Backdrop == Engine.Backdrop.None)
+        else if (list.Backdrop == Engine.Drawing.Backdrop.None)
             DropBackdrop();
     }
 
@@ -239,7 +241,7 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
     /// <summary>Shows the backdrop's picture, if the frame has one, inside a place; returns the first batch that it does not show.</summary>
     private int ShowBackdrop(DrawList list, Rectangle place)
     {
-        if (list.Backdrop == Engine.Backdrop.None || _backdrop is null)
+        if (list.Backdrop == Engine.Drawing.Backdrop.None || _backdrop is null)
             return 0;
 
         Copy(_backdrop, place);

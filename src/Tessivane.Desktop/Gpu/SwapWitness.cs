@@ -1,4 +1,4 @@
-namespace Tessivane.Desktop;
+namespace Tessivane.Desktop.Gpu;
 
 /// <summary>
 /// Finds out whether a swap really leaves the back buffer holding the frame just shown, which drawing a frame only where it changed
@@ -42,7 +42,7 @@ public sealed class SwapWitness
     /// Before a frame is drawn whole, after the rows left by the last swap have been read: the back buffer's height, and the places,
     /// in whole pixels from its bottom left corner, where this frame differs from the last.
     /// </summary>
-    public void Follow(int height, IReadOnlyList<Engine.Rect> changes)
+    public void Follow(int height, IReadOnlyList<Engine.Maths.Rect> changes)
     {
         if (Verdict is not null)
             return;

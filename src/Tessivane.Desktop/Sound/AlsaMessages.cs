@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tessivane.Desktop;
+namespace Tessivane.Desktop.Sound;
 
 /// <summary>
 /// The sound library tries each output that ALSA offers, and on a machine without a sound card ALSA prints every failure on the

@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework.Audio;
-using Tessivane.Engine;
+using Tessivane.Engine.Audio;
+using Tessivane.Engine.Audio.Synthesis;
 
-namespace Tessivane.Desktop;
+namespace Tessivane.Desktop.Sound;
 
 internal sealed class SoundDevice : IAudioDevice
 {

@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework.Audio;
-using Tessivane.Engine;
+using Tessivane.Engine.Audio;
+using Tessivane.Engine.Audio.Synthesis;
 
-namespace Tessivane.Desktop;
+namespace Tessivane.Desktop.Sound;
 
 /// <summary>
 /// A long sound, such as music, handed to the device a second at a time from the game's own samples, so that the device holds a

@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework.Audio;
-using Tessivane.Engine;
+using Tessivane.Engine.Audio;
+using Tessivane.Engine.Audio.Synthesis;
 
-namespace Tessivane.Desktop;
+namespace Tessivane.Desktop.Sound;
 
 /// <summary>A short sound, played from a buffer of its own, which goes when the voice does.</summary>
 internal sealed class Voice : IVoice

@@ -2,7 +2,7 @@ using Microsoft.Xna.Framework.Graphics;
 using XnaColor = Microsoft.Xna.Framework.Color;
 using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
 
-namespace Tessivane.Desktop;
+namespace Tessivane.Desktop.Window;
 
 /// <summary>
 /// A frame of plain translucent squares drawn with MonoGame's own sprite batch, in the same window, through the same driver, as

@@ -1,8 +1,9 @@
 using System.ComponentModel;
 using System.Diagnostics;
-using Tessivane.Engine;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
 
-namespace Tessivane.Desktop;
+namespace Tessivane.Desktop.Window;
 
 internal sealed class DesktopPlatform : IPlatform
 {

@@ -1,4 +1,4 @@
-namespace Tessivane.Desktop;
+namespace Tessivane.Desktop.Window;
 
 /// <summary>For a tool that starts the game in a process of its own, and would otherwise learn only by a timeout that it cannot.</summary>
 public static class Display

@@ -1,10 +1,11 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using Tessivane.Desktop.Gpu;
 
-namespace Tessivane.Desktop;
+namespace Tessivane.Desktop.Window;
 
 /// <summary>A window with an OpenGL context and the renderer that draws into it.</summary>
-public abstract class GpuWindow : Game
+public abstract class GpuWindow : Microsoft.Xna.Framework.Game
 {
     private readonly GraphicsDeviceManager _graphics;
     private Renderer? _renderer;
@@ -34,7 +35,7 @@ public abstract class GpuWindow : Game
     /// Whether a frame has to be drawn and presented. One that repeats the frame before it is not: the window goes on showing that
     /// one, and on software rendering drawing is nearly all that a still screen costs.
     /// </summary>
-    public bool NeedsDrawing(Engine.DrawList frame)
+    public bool NeedsDrawing(Engine.Drawing.DrawList frame)
     {
         var needed = _stale || !frame.IsRepeat;
         _stale = false;

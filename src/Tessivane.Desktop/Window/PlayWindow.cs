@@ -1,8 +1,12 @@
 using Microsoft.Xna.Framework;
-using Tessivane.Engine;
+using Tessivane.Desktop.Gpu;
+using Tessivane.Desktop.Sound;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
 using Vector2 = System.Numerics.Vector2;
 
-namespace Tessivane.Desktop;
+namespace Tessivane.Desktop.Window;
 
 /// <summary>The game's window: feeds the host input and steps, and draws what it shows.</summary>
 public sealed class PlayWindow : GpuWindow

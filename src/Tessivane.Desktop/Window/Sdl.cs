@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tessivane.Desktop;
+namespace Tessivane.Desktop.Window;
 
 /// <summary>The few calls into MonoGame's own copy of SDL that MonoGame does not pass on.</summary>
 internal static class Sdl

@@ -1,4 +1,6 @@
-namespace Tessivane.Desktop;
+using Tessivane.Desktop.Gpu;
+
+namespace Tessivane.Desktop.Window;
 
 /// <summary>A window that runs no game of its own, for tools that draw frames themselves.</summary>
 public sealed class ToolWindow : GpuWindow
@@ -18,14 +20,14 @@ public sealed class ToolWindow : GpuWindow
     }
 
     /// <summary>Draws a frame and waits until it is on the screen.</summary>
-    public void Show(Engine.DrawList frame)
+    public void Show(Engine.Drawing.DrawList frame)
     {
         Renderer.DrawNext(frame);
         GraphicsDevice.Present();
     }
 
     /// <summary>Shows a frame as the game's own window does, which draws only what changes the picture.</summary>
-    public void Update(Engine.DrawList frame)
+    public void Update(Engine.Drawing.DrawList frame)
     {
         if (NeedsDrawing(frame))
             Show(frame);

@@ -1,8 +1,9 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using Tessivane.Engine;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Inputs;
 
-namespace Tessivane.Desktop;
+namespace Tessivane.Desktop.Window;
 
 /// <summary>Passes the window's events to the host as they arrive. Polling the mouse once a frame would lose quick clicks.</summary>
 internal sealed class WindowEvents : IDisposable

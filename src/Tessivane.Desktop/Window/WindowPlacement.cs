@@ -1,9 +1,10 @@
 using System.Drawing;
 using System.Globalization;
 using System.Text;
-using Tessivane.Engine;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Storage;
 
-namespace Tessivane.Desktop;
+namespace Tessivane.Desktop.Window;
 
 /// <summary>
 /// Where the game's window opens: at the size it was left at, or at first a wide 1280×720, in either case inside the screen's usable

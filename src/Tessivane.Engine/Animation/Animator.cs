@@ -1,4 +1,9 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.World;
+
+namespace Tessivane.Engine.Animation;
 
 /// <summary>
 /// Plays clips on nodes: the one keyframe player behind puppets, animated props and timelines. A node's rest pose is what it had

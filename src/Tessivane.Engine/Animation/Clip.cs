@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Animation;
 
 /// <summary>Keyframes for a puppet, a state of an animator or a timeline.</summary>
 [JsonConverter(typeof(ClipReader))]

@@ -1,7 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Tessivane.Engine.Maths;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Animation;
 
 /// <summary>
 /// Reads <c>{ "length": 1, "tracks": { "arm.rotation": [[0, 20], [1, -20, "OutQuad"]] }, "events": [[0.5, "step"]] }</c>.

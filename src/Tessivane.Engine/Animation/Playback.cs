@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Animation;
 
 /// <summary>A clip being played. One that does not loop holds its last frame.</summary>
 public sealed class Playback

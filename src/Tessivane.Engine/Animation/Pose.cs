@@ -1,4 +1,7 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.World;
+
+namespace Tessivane.Engine.Animation;
 
 /// <summary>The animated values of one node.</summary>
 internal record struct Pose(Vector2 Position, float Rotation, Vector2 Scale, float Alpha, float Grey, string? Art)

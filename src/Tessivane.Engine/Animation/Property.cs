@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Animation;
 
 /// <summary>What a track animates. Position and rotation are added to the rest pose, scales multiply it, and the rest replace it.</summary>
 public enum Property

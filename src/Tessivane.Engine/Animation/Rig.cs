@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Content;
+
+namespace Tessivane.Engine.Animation;
 
 /// <summary>A cut-out puppet, from <c>content/rigs/</c>.</summary>
 public sealed record Rig

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Animation;
 
 /// <summary>One piece of a cut-out puppet. Without art it is a bare bone.</summary>
 public sealed record RigPart(string Name)

@@ -1,4 +1,10 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Ui;
+using Tessivane.Engine.World;
+
+namespace Tessivane.Engine.Animation;
 
 /// <summary>A cut-out puppet in the world or on a canvas, sorted as one. Its origin is the rig's.</summary>
 public class Skeleton : Node

@@ -1,4 +1,8 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio.Synthesis;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+
+namespace Tessivane.Engine.Audio;
 
 /// <summary>Renders sounds off the main thread and hands them to the device. Without a device nothing is rendered.</summary>
 /// <remarks>

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio;
 
 /// <summary>A main sound, such as music, whose volume the mix may lower for a while under its own.</summary>
 /// <param name="voice">Already playing at the volume times the duck.</param>

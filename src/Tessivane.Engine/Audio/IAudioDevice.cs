@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio.Synthesis;
+
+namespace Tessivane.Engine.Audio;
 
 public interface IAudioDevice
 {

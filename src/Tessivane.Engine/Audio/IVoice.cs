@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio;
 
 /// <summary>A sound that is playing. Disposing stops it.</summary>
 public interface IVoice : IDisposable

@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Hosting;
+
+namespace Tessivane.Engine.Audio;
 
 /// <summary>
 /// Keeps the sum of all that plays under a ceiling, knowing each sound's peaks ahead. The device adds its voices up, so when

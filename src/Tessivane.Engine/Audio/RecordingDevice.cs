@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Tessivane.Engine.Audio.Synthesis;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio;
 
 /// <summary>
 /// Stands in for the sound device and keeps what it is asked to play, on the game's own clock, to be mixed afterwards as the

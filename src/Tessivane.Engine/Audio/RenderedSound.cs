@@ -1,6 +1,9 @@
 using System.Runtime.InteropServices;
+using Tessivane.Engine.Audio.Measuring;
+using Tessivane.Engine.Audio.Synthesis;
+using Tessivane.Engine.Audio.Synthesis.Mixing;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio;
 
 /// <summary>A sound's samples, and how high it reaches in each short stretch of them.</summary>
 /// <param name="Samples">Interleaved stereo at <see cref="SoundLibrary.SampleRate"/>, as the device takes them.</param>

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio;
 
 /// <summary>
 /// Reads a sound's samples a chunk at a time from where it starts. A loop runs on from its end into its beginning within one chunk,

@@ -1,4 +1,9 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Timing;
+
+namespace Tessivane.Engine.Audio;
 
 /// <summary>Plays one main sound, such as music, and any number of one-off sounds over it.</summary>
 public sealed class Speaker : Component

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Content;
 
 public static class ContentFolder
 {

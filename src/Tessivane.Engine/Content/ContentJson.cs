@@ -1,7 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Tessivane.Engine.Maths;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Content;
 
 /// <summary>
 /// How content files are read: strictly, with comments allowed, enums by name, points as [x, y] and colours as "#RRGGBB".

@@ -1,7 +1,11 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
+using Tessivane.Engine.Artwork;
+using Tessivane.Engine.Audio.Synthesis;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Text;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Content;
 
 /// <summary>
 /// Loads content by address. An address is a JSON file's path under the content folder without the extension ("economy/shop"),

@@ -1,4 +1,7 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Storage;
+
+namespace Tessivane.Engine.Content;
 
 /// <summary>The running host's content and saved data.</summary>
 public static class Stores

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Core;
 
 /// <summary>
 /// How many bytes of some passing work may be held at once, across threads. One holding larger than the whole allowance goes

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Core;
 
 /// <summary>Behaviour attached to a node.</summary>
 public abstract class Component : SceneObject

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Core;
 
 /// <summary>
 /// Arrays of many megabytes are collected only in a full collection, which the collector may put off for a long

@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Core;
 
 /// <summary>Starts and steps the live objects of one host, in the order in which they were enabled.</summary>
 internal sealed class Lifecycle

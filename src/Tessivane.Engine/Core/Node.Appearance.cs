@@ -1,4 +1,7 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Maths;
+
+namespace Tessivane.Engine.Core;
 
 public partial class Node
 {

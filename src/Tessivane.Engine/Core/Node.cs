@@ -1,6 +1,7 @@
 using System.Collections;
+using Tessivane.Engine.SceneLoading;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Core;
 
 /// <summary>
 /// A place in the scene tree, with children and components. Both can be given in a collection initializer.

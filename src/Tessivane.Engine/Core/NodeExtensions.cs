@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Tessivane.Engine.Maths;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Core;
 
 /// <summary>Settings that read well inside a tree of collection initializers. Each returns the node it was given.</summary>
 public static class NodeExtensions

@@ -1,4 +1,8 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+
+namespace Tessivane.Engine.Core;
 
 /// <summary>
 /// What nodes and components share: a life cycle and timed sequences. Waking and enabling happen inside the call that makes the

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Core;
 
 /// <summary>
 /// Something costly to make and to hold, made when it is first wanted and let go after the last that uses it: those that use it at

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Core;
 
 /// <summary>
 /// Buffers, zeroed: those of a megabyte or more are taken from the system as pages of their own and given back whole when freed.

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Drawing;
 
 /// <summary>
 /// What a draw list does with the picture of what lies below a node that freezes it, or of the part of the frame at the back that has

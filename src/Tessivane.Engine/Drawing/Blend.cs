@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Drawing;
 
 /// <summary>How a quad is combined with the picture. The last three use the picture's alpha channel as a soft mask.</summary>
 public enum Blend

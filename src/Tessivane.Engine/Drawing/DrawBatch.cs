@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Maths;
+
+namespace Tessivane.Engine.Drawing;
 
 /// <summary>A run of quads that share their state.</summary>
 /// <param name="Clip">Pixels from the bottom left corner.</param>

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Tessivane.Engine.Maths;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Drawing;
 
 /// <summary>One frame as quads, back to front. Each quad is four vertices going round it.</summary>
 public sealed class DrawList

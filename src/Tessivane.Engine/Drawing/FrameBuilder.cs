@@ -1,4 +1,10 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Engine.World;
+
+namespace Tessivane.Engine.Drawing;
 
 /// <summary>Turns the running host's scenes into a draw list. Once its textures are painted, it allocates nothing.</summary>
 public sealed class FrameBuilder : IDisposable

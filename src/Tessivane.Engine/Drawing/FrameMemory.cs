@@ -1,6 +1,8 @@
 using System.Runtime.InteropServices;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Drawing;
 
 /// <summary>
 /// Remembers what the last frame drew, entry by entry, to tell how much of the next one draws exactly the same, and for how many

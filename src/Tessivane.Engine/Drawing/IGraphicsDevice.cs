@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Drawing;
 
 /// <summary>The little that the engine asks of a GPU, besides drawing a <see cref="DrawList"/>.</summary>
 public interface IGraphicsDevice

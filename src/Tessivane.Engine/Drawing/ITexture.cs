@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Drawing;
 
 public interface ITexture : IDisposable
 {

@@ -1,4 +1,8 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+
+namespace Tessivane.Engine.Drawing;
 
 /// <summary>What a node inherits from those above it while the tree is drawn.</summary>
 /// <param name="Matrix">From the node's own space to the screen.</param>

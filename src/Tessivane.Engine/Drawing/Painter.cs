@@ -1,4 +1,10 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Artwork;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Engine.Drawing;
 
 /// <summary>What a node draws with. Coordinates are the node's own.</summary>
 internal sealed class Painter(DrawList list, RasterCache cache)

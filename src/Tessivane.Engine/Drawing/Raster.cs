@@ -1,6 +1,9 @@
 using SkiaSharp;
+using Tessivane.Engine.Artwork;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Drawing;
 
 /// <summary>A source painted at one density, and its place in a texture.</summary>
 internal sealed class Raster(IRasterSource source, float density, bool grey)

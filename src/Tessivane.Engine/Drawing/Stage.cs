@@ -1,6 +1,10 @@
 using System.Runtime.InteropServices;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Ui;
+using Tessivane.Engine.World;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Drawing;
 
 /// <summary>Everything visible, sorted back to front: the world by layer, order and depth, then the canvases by order.</summary>
 internal sealed class Stage

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Drawing;
 
 /// <summary>
 /// The textures in use. Over budget, the page that has gone unseen longest is given up; its rasters are painted again on demand.

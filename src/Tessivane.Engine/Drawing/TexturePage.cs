@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Drawing;
 
 /// <summary>A texture that is filled shelf by shelf and given up whole.</summary>
 /// <param name="shared">Whether it takes many small rasters, rather than one large one.</param>

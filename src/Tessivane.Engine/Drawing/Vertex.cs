@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Drawing;
 
 /// <param name="Position">Pixels from the top left corner.</param>
 /// <param name="Color">Premultiplied RGBA, red in the lowest byte.</param>

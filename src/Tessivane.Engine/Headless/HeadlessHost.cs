@@ -1,7 +1,14 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Tessivane.Engine.Audio;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Headless;
 
 /// <summary>
 /// A host with no window, on a virtual clock and a temporary data folder, which is played by taps and steps as fast as it can.

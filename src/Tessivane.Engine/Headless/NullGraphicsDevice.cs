@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Drawing;
+
+namespace Tessivane.Engine.Headless;
 
 /// <summary>Lets a draw list be built with no GPU behind it.</summary>
 public sealed class NullGraphicsDevice : IGraphicsDevice

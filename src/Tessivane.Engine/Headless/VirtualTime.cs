@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Headless;
 
 /// <summary>A wall clock that moves only when it is told to.</summary>
 public sealed class VirtualTime(DateTimeOffset start, TimeZoneInfo zone) : TimeProvider

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
+using Tessivane.Engine.Logging;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Hosting;
 
 /// <summary>The main thread's queue. It is also where <c>await</c> resumes.</summary>
 public sealed class Dispatcher : SynchronizationContext

@@ -1,4 +1,14 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Storage;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+
+namespace Tessivane.Engine.Hosting;
 
 /// <summary>
 /// One running game: its scenes, clock, input, sound and stores. The static entry points (<see cref="Clock"/>, <see cref="Scenes"/>,

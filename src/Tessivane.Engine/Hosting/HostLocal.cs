@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Core;
+
+namespace Tessivane.Engine.Hosting;
 
 /// <summary>
 /// The state behind a static entry point. Each host has its own value, so a test can restart the game or run two players in one

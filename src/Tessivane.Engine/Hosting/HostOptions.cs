@@ -1,4 +1,7 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio;
+using Tessivane.Engine.Logging;
+
+namespace Tessivane.Engine.Hosting;
 
 /// <summary>The world outside the engine, as a window or a test supplies it.</summary>
 public sealed record HostOptions
@@ -8,7 +11,7 @@ public sealed record HostOptions
 
     public required IPlatform Platform { get; init; }
 
-    public string ContentFolder { get; init; } = Engine.ContentFolder.Locate();
+    public string ContentFolder { get; init; } = Engine.Content.ContentFolder.Locate();
 
     /// <summary>The wall clock and the time zone.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Hosting;
 
 /// <summary>What the game asks of the operating system.</summary>
 public interface IPlatform

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Hosting;
 
 /// <summary>
 /// The window, in pixels from its bottom left corner, and the canvas laid over it: at least 1920×1080 units, more on the side

@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Logging;
+
+namespace Tessivane.Engine.Hosting;
 
 public static class TaskExtensions
 {

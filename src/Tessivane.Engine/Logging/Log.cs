@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Hosting;
+
+namespace Tessivane.Engine.Logging;
 
 public static class Log
 {

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Logging;
 
 public sealed record LogEntry(LogLevel Level, string Message, string StackTrace = "")
 {

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Logging;
 
 /// <summary>One host's log stream.</summary>
 public sealed class Logger

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Maths;
 
 /// <summary>An authored curve: values at given times, eased from each to the next, and level beyond the ends.</summary>
 public sealed class Curve(params Curve.Key[] keys)

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Maths;
 
 public readonly record struct Insets(float Top, float Right, float Bottom, float Left)
 {

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Maths;
 
 /// <summary>A rectangle by its bottom left corner, y up.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)

@@ -1,8 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Unicode;
+using Tessivane.Engine.Logging;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Storage;
 
 /// <summary>
 /// Strings and integers that outlive the run. Everything set during one frame is written together at its end, so a crash never

@@ -1,6 +1,7 @@
 using System.IO.Enumeration;
+using Tessivane.Engine.Logging;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Storage;
 
 /// <summary>
 /// The saved files of the data folder, by name. When the disk refuses a write or a deletion, the old file stays and the game plays

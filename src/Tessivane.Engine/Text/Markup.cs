@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Tessivane.Engine.Maths;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Text;
 
 /// <summary>
 /// Reads <c>&lt;color=#RRGGBB&gt;</c> and <c>&lt;size=40&gt;</c> (or <c>=80%</c>) spans. Anything else stays as it is written.

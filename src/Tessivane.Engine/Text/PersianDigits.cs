@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Text;
 
 public static partial class PersianDigits
 {

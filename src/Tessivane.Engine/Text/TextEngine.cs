@@ -1,7 +1,8 @@
 using SkiaSharp;
+using Tessivane.Engine.Content;
 using Topten.RichTextKit;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Text;
 
 /// <summary>Shapes, orders and wraps text in the game's font, and remembers recent results.</summary>
 internal sealed class TextEngine(string fontFolder) : FontMapper

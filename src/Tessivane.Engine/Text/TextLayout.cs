@@ -1,7 +1,9 @@
 using SkiaSharp;
+using Tessivane.Engine.Artwork;
+using Tessivane.Engine.Maths;
 using Topten.RichTextKit;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Text;
 
 /// <summary>A text laid out in lines. Positions are from the top left corner of its <see cref="Box"/>, y down.</summary>
 internal sealed class TextLayout : IRasterSource

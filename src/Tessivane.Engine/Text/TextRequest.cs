@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Text;
 
 /// <summary>Everything that decides how a text is laid out.</summary>
 /// <param name="Literal">No spans and no change of digits: for whatever a player has typed.</param>

@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Maths;
+
+namespace Tessivane.Engine.Text;
 
 /// <summary>How text looks. Lengths other than the size are fractions of the size.</summary>
 public sealed record TextStyle(float Size, Color Color, FontWeight Weight = FontWeight.Bold)

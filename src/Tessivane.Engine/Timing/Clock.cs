@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Hosting;
+
+namespace Tessivane.Engine.Timing;
 
 /// <summary>Game time, which advances by fixed steps, and the wall clock.</summary>
 public static class Clock

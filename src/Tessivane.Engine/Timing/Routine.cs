@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Logging;
+
+namespace Tessivane.Engine.Timing;
 
 /// <summary>A running timed sequence.</summary>
 public sealed class Routine

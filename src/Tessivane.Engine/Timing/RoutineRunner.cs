@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Timing;
 
 internal sealed class RoutineRunner
 {

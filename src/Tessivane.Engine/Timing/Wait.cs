@@ -1,4 +1,7 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Tweening;
+
+namespace Tessivane.Engine.Timing;
 
 /// <summary>
 /// What a timed sequence yields. Every wait lasts at least until the next frame. A routine or a tween can be yielded as it is.

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Ui;
 
 /// <summary>Start is the right of a row and the top of a column, as Persian reads.</summary>
 public enum Align

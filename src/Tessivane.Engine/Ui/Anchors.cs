@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Ui;
 
 /// <summary>Points of a rectangle, as fractions from its bottom left corner.</summary>
 public static class Anchors

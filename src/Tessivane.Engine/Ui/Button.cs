@@ -1,4 +1,9 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Timing;
+
+namespace Tessivane.Engine.Ui;
 
 /// <summary>A widget that is clicked. It squashes while pressed and goes grey while it is not interactable.</summary>
 public class Button : Widget, IPressHandler, IClickHandler

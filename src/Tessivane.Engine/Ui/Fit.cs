@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Ui;
 
 /// <summary>How a picture meets a rectangle of another shape.</summary>
 public enum Fit

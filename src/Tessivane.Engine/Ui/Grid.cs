@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Maths;
+
+namespace Tessivane.Engine.Ui;
 
 /// <summary>Children in equal cells, right to left and top to bottom. A short last line is centred.</summary>
 public class Grid(int columns, float gap = 0) : Widget

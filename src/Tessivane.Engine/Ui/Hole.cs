@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Drawing;
+
+namespace Tessivane.Engine.Ui;
 
 /// <summary>An opening, in the shape of its art, in the <see cref="Shade"/> that it is a child of.</summary>
 public class Hole(string art) : Picture(art, Fit.Stretch)

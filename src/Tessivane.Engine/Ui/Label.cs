@@ -1,4 +1,9 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Text;
+
+namespace Tessivane.Engine.Ui;
 
 /// <summary>
 /// Right-to-left text with Persian digits, which understands <c>&lt;color&gt;</c> and <c>&lt;size&gt;</c> spans. It wraps at its width.

@@ -1,4 +1,9 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Artwork;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.World;
+
+namespace Tessivane.Engine.Ui;
 
 /// <summary>Art as a widget. Given only a width or only a height, it keeps its proportions.</summary>
 public class Picture : Widget, IHasArt

@@ -1,4 +1,9 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+
+namespace Tessivane.Engine.Ui;
 
 /// <summary>
 /// A window on content that is longer than itself, moved by dragging or the wheel, with inertia and springy ends.

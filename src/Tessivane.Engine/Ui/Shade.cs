@@ -1,4 +1,7 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Maths;
+
+namespace Tessivane.Engine.Ui;
 
 /// <summary>Flat colour over its whole parent, which stops touches. Any <see cref="Hole"/> among its children is cut out of it.</summary>
 public class Shade : Widget

@@ -1,4 +1,8 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Artwork;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Maths;
+
+namespace Tessivane.Engine.Ui;
 
 /// <summary>Stretches art over a rectangle while its borders keep their shape.</summary>
 internal static class SlicedDrawing

@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Inputs;
+
+namespace Tessivane.Engine.Ui;
 
 /// <summary>A value from 0 to 1 that is set by pressing or dragging, rising from right to left.</summary>
 public class Slider : Widget, IPressHandler, IDragHandler

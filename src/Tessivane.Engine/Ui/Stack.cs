@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Maths;
+
+namespace Tessivane.Engine.Ui;
 
 /// <summary>Children one after another, with a gap between them.</summary>
 public abstract class Stack : Widget

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Ui;
 
 /// <summary>The text and caret of a field, counted in code points.</summary>
 internal sealed class TextEditor

@@ -1,6 +1,12 @@
 using System.Text;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Text;
+using Tessivane.Engine.Timing;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Ui;
 
 /// <summary>A box that takes typed and pasted text. It needs a width; what does not fit scrolls with the caret.</summary>
 public class TextField : Widget, IPressHandler

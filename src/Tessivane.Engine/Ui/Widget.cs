@@ -1,4 +1,10 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Artwork;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+
+namespace Tessivane.Engine.Ui;
 
 /// <summary>
 /// A rectangle of the interface, in art units, drawn with its children in tree order. Without a set size it wraps its content.

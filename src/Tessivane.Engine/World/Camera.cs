@@ -1,4 +1,8 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+
+namespace Tessivane.Engine.World;
 
 /// <summary>An orthographic view of the world, centred on this node. The camera enabled last is the one that is used.</summary>
 public sealed class Camera(float size = Camera.DefaultSize) : Node

@@ -1,4 +1,8 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+
+namespace Tessivane.Engine.World;
 
 /// <summary>The outline by which a world node is touched, in the node's own space.</summary>
 public sealed class Collider(params Vector2[] outline) : Component

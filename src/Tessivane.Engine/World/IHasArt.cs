@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.World;
 
 /// <summary>A node that shows a picture, which a clip may swap.</summary>
 public interface IHasArt

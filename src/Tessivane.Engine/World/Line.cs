@@ -1,4 +1,8 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Artwork;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Drawing;
+
+namespace Tessivane.Engine.World;
 
 /// <summary>A ribbon through points of the node's own space. With art, the picture is stretched along each segment.</summary>
 public class Line(float width, string? art = null) : Node

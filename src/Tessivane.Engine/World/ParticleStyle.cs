@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Maths;
+
+namespace Tessivane.Engine.World;
 
 /// <summary>What an emitter throws out. Lengths are in art units; a pair is a range from which each particle draws.</summary>
 public sealed record ParticleStyle(params string[] Art)

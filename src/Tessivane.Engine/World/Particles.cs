@@ -1,6 +1,12 @@
 using System.Runtime.InteropServices;
+using Tessivane.Engine.Artwork;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Timing;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.World;
 
 /// <summary>An emitter, in the world or on a canvas. Its particles stay behind when it moves.</summary>
 public sealed class Particles : Node

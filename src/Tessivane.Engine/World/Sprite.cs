@@ -1,4 +1,9 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Artwork;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Maths;
+
+namespace Tessivane.Engine.World;
 
 /// <summary>
 /// A picture in the world, at its natural size unless <see cref="Size"/> is set. It also works under a widget, outside the layout.

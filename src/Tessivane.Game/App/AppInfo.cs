@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.App;
 
 public static class AppInfo
 {

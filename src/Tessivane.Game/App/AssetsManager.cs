@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+
+namespace Tessivane.Game.App;
 
 /// <summary>Objects that were loaded by address and are shared between their users.</summary>
 public sealed class AssetsManager : MonoSingleton<AssetsManager>

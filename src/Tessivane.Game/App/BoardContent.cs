@@ -1,6 +1,10 @@
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Hosting;
+using Tessivane.Game.App.PlayerProfile;
 using Tessivane.Models;
 
-namespace Tessivane;
+
+namespace Tessivane.Game.App;
 
 /// <summary>The board's assets and levels, read from the running game's content.</summary>
 public static class BoardContent

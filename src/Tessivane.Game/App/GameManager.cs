@@ -1,6 +1,28 @@
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+using Tessivane.Game.App.Analytics;
+using Tessivane.Game.App.Buying;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Game.Events.BakeOff;
+using Tessivane.Game.Events.Butler;
+using Tessivane.Game.Events.PillowCarnival;
+using Tessivane.Game.Events.TreasureHunter;
+using Tessivane.Game.Levels;
+using Tessivane.Game.Levels.Popups.BuyItem;
+using Tessivane.Game.Quests.Groups;
+using Tessivane.Game.Quests.Script;
 using Tessivane.Models;
 
-namespace Tessivane;
+
+namespace Tessivane.Game.App;
 
 /// <summary>Loads the profile and the next level, carries choices between scenes, and is where things are bought.</summary>
 public sealed class GameManager : MonoSingleton<GameManager>

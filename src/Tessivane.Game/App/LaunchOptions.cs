@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Hosting;
+using Tessivane.Game.Server.Client;
+
+namespace Tessivane.Game.App;
 
 /// <summary>How the game was started. A player's launch leaves everything off.</summary>
 public sealed record LaunchOptions

@@ -1,4 +1,25 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.World;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Director;
+using Tessivane.Game.Home.Doors;
+using Tessivane.Game.Home.Idle;
+using Tessivane.Game.Home.Progress;
+using Tessivane.Game.Home.Registry;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Game.Home.SideHouses;
+using Tessivane.Game.Home.Touch;
+using Tessivane.Game.Home.Viewpoint;
+using Tessivane.Game.Quests.Engine;
+using Tessivane.Game.Quests.Letters;
+using Tessivane.Game.Quests.Modules;
+using Tessivane.Game.Quests.Progress;
+using Tessivane.Game.Quests.Skipping;
+using Tessivane.Game.Quests.Timers;
+
+namespace Tessivane.Game.App;
 
 /// <summary>The home scene's managers, for code anywhere to reach.</summary>
 public sealed class ManagersSingleton : Component
@@ -13,7 +34,7 @@ public sealed class ManagersSingleton : Component
 
     public required Profile Profile { get; init; }
 
-    /// <summary>The home director, not the game-wide <see cref="Tessivane.GameManager"/>.</summary>
+    /// <summary>The home director, not the game-wide <see cref="Tessivane.Game.App.GameManager"/>.</summary>
     public required StoryBoardManager GameManager { get; init; }
 
     public required ObjectsManager ObjectsManager { get; init; }

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.SceneLoading;
+
+namespace Tessivane.Game.App;
 
 /// <summary>A manager that lives for the whole run. The first to wake stays, and a later copy destroys its own node.</summary>
 public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>

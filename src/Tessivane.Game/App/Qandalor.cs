@@ -1,4 +1,22 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Countdowns;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.Platform;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.DevTools;
+using Tessivane.Game.DevTools.SceneTools;
+using Tessivane.Game.Economy.PiggyBank;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Game.Home;
+using Tessivane.Game.Levels;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Boot;
+
+namespace Tessivane.Game.App;
 
 /// <summary>Puts the game together: its scenes, and the managers that live as long as it runs.</summary>
 public static class Qandalor

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.SceneLoading;
+
+namespace Tessivane.Game.App;
 
 public static class SceneNames
 {

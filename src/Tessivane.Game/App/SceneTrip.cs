@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.App;
 
 /// <summary>The way between the home and a level, behind the curtain.</summary>
 public static class SceneTrip

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Text;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.DevTools;
 
 /// <summary>The kit's parts as the tools use them: small, in English like the log, and from left to right.</summary>
 internal static class DevKit

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Game.Server;
+
+namespace Tessivane.Game.DevTools;
 
 /// <summary>Its node is shown in developer mode only.</summary>
 public sealed class DevModeObject : Component

@@ -1,6 +1,13 @@
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.DevTools.Console;
+using Tessivane.Game.DevTools.Panels;
 using Tessivane.UI;
 
-namespace Tessivane;
+
+namespace Tessivane.Game.DevTools;
 
 /// <summary>The testers' tools, which lie over every scene and stay hidden from a player.</summary>
 public sealed class DevToolsOverlay : Canvas

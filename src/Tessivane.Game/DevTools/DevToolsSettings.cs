@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Game.DevTools.Server;
+
+namespace Tessivane.Game.DevTools;
 
 /// <summary>What a build for testers fills in. As shipped, neither the gate nor the exporter works.</summary>
 public sealed record DevToolsSettings

@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Game.Economy.DailyBonus;
+using Tessivane.Game.Economy.Offers;
+using Tessivane.Game.Economy.PiggyBank;
+using Tessivane.Game.Economy.ReturnGift;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Game.Economy.UpdateReward;
+using Tessivane.Game.Economy.Wheel;
+using Tessivane.Game.Home.Hub;
+
+namespace Tessivane.Game.Economy;
 
 /// <summary>The shop, the offers and the gifts of the home scene.</summary>
 public static class EconomyScene

@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Home.Director;
+using Tessivane.Game.Home.Progress;
+using Tessivane.Game.Quests.Engine;
+
+namespace Tessivane.Game.Home;
 
 /// <summary>Short ways to what code inside the home scene uses all the time.</summary>
 internal static class HomeWorld

@@ -1,4 +1,27 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.World;
+using Tessivane.Game.App;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Director;
+using Tessivane.Game.Home.Doors;
+using Tessivane.Game.Home.Idle;
+using Tessivane.Game.Home.Landscape;
+using Tessivane.Game.Home.Progress;
+using Tessivane.Game.Home.Registry;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Game.Home.SideHouses;
+using Tessivane.Game.Home.Touch;
+using Tessivane.Game.Home.Viewpoint;
+using Tessivane.Game.Quests.Engine;
+using Tessivane.Game.Quests.Letters;
+using Tessivane.Game.Quests.Modules;
+using Tessivane.Game.Quests.Progress;
+using Tessivane.Game.Quests.Skipping;
+using Tessivane.Game.Quests.Timers;
+
+namespace Tessivane.Game.Home;
 
 /// <summary>Builds the home's world from its content: the town, the rooms, the characters, the camera and their managers.</summary>
 internal static class HouseBuilder

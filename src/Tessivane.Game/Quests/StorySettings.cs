@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Game.Quests.Script;
+
+namespace Tessivane.Game.Quests;
 
 public sealed record StorySettings
 {

@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App;
+using Tessivane.Game.Server.Client;
+using Tessivane.Protocol.Client;
+
+namespace Tessivane.Game.Server;
 
 /// <summary>Asks the server for a sign of life on the first frame and every 15 seconds after.</summary>
 internal sealed class ConnectivityProbe(ServerManager manager) : Component

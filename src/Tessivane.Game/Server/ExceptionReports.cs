@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Controllers;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Analytics;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Server;
 
 /// <summary>Stores each exception that reaches the log on the server, under the player's account, for the QA accounts to read.</summary>
 internal sealed class ExceptionReports(GameServerController controller) : Component

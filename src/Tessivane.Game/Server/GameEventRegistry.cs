@@ -1,6 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.Events.GameEvents;
 
-namespace Tessivane;
+namespace Tessivane.Game.Server;
 
 /// <summary>The events that the server lists: their records, the assets loaded for them, and those that run now.</summary>
 public class GameEventRegistry

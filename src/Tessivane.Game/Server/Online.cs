@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Controllers;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Social.Clans.Service;
+using Tessivane.Game.Social.Friends;
+using Tessivane.Models;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Server;
 
 /// <summary>What screens use of the server.</summary>
 public static class Online

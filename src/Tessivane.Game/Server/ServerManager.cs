@@ -1,6 +1,26 @@
 using System.Text;
+using Tessivane.Controllers;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.DevTools.Server;
+using Tessivane.Game.Economy.DailyBonus;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Server.Cloud;
+using Tessivane.Game.Server.Config;
+using Tessivane.Game.Server.Downloads;
+using Tessivane.Models;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
 
-namespace Tessivane;
+namespace Tessivane.Game.Server;
 
 /// <summary>The server for the whole run: whether it can be reached, what it has said, the cloud copy and the downloads.</summary>
 public sealed class ServerManager : MonoSingleton<ServerManager>

@@ -1,4 +1,7 @@
-namespace Tessivane.Protocol;
+using Tessivane.Protocol.Records;
+using Tessivane.Protocol.Wire;
+
+namespace Tessivane.Protocol.Client;
 
 /// <summary>Accounts, friends and notifications.</summary>
 public static class AccountApi

@@ -1,4 +1,7 @@
-namespace Tessivane.Protocol;
+using Tessivane.Protocol.Records;
+using Tessivane.Protocol.Wire;
+
+namespace Tessivane.Protocol.Client;
 
 /// <summary>Clans, their chat history and their leaderboards. 404: no such clan. 403: not a member, or not its leader.</summary>
 public static class GroupApi

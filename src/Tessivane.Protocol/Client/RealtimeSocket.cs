@@ -1,8 +1,11 @@
 using Microsoft.AspNetCore.Http.Connections;
 using Microsoft.AspNetCore.SignalR.Client;
 using Microsoft.Extensions.DependencyInjection;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+using Tessivane.Protocol.Wire;
 
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Client;
 
 /// <summary>
 /// The live line to the server: the chat of the player's clan and new notifications. Its events are raised on pool threads.

@@ -1,4 +1,7 @@
-namespace Tessivane.Protocol;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Wire;
+
+namespace Tessivane.Protocol.Client;
 
 /// <summary>
 /// The game server's client. It may be used from any thread and completes its tasks on pool threads. Every failure is a

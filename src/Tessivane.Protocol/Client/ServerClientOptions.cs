@@ -1,4 +1,4 @@
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Client;
 
 /// <param name="Url">The server's scheme, host and port.</param>
 public sealed record ServerClientOptions(Uri Url)

@@ -1,4 +1,4 @@
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Client;
 
 /// <summary>Any failure of a call to the server: a refusal, no connection, no answer in time, or an answer that makes no sense.</summary>
 public sealed class ServerException : Exception

@@ -1,4 +1,6 @@
-namespace Tessivane.Protocol;
+using Tessivane.Protocol.Wire;
+
+namespace Tessivane.Protocol.Client;
 
 /// <summary>A signed-in account. When its token has expired, the next call signs in again the same way and goes on.</summary>
 public sealed class ServerSession

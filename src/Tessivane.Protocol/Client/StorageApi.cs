@@ -1,4 +1,7 @@
-namespace Tessivane.Protocol;
+using Tessivane.Protocol.Records;
+using Tessivane.Protocol.Wire;
+
+namespace Tessivane.Protocol.Client;
 
 /// <summary>Stored objects: each has a collection, a key, an owner and a text.</summary>
 public static class StorageApi

@@ -1,8 +1,9 @@
 using System.Net.Http.Headers;
 using System.Net.WebSockets;
 using System.Text.Json;
+using Tessivane.Protocol.Wire;
 
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Client;
 
 /// <summary>HTTP to the server, with every failure turned into a <see cref="ServerException"/>.</summary>
 internal sealed class Transport(ServerClientOptions options) : IDisposable

@@ -1,7 +1,9 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Wire;
 
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Content;
 
 /// <summary>
 /// The downloaded content. A group's files are fetched into a staging folder, checked against their hashes, and moved into

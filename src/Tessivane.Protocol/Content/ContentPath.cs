@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Content;
 
 public static partial class ContentPath
 {

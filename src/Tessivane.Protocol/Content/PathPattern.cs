@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Content;
 
 /// <summary>A content path in which "*" stands for part of a name, "**" for any depth and "{301..450}" for those numbers.</summary>
 internal sealed partial class PathPattern

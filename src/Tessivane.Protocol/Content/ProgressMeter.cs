@@ -1,4 +1,4 @@
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Content;
 
 /// <summary>Adds up the bytes of parallel downloads into one fraction that never falls.</summary>
 internal sealed class ProgressMeter(long total, Action<float>? report)

@@ -1,4 +1,4 @@
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Content;
 
 /// <summary>Which content files belong to which download label. Paths are relative to the content folder, with "/".</summary>
 public sealed class RemoteGroups

@@ -1,4 +1,4 @@
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Payloads;
 
 /// <summary>The user ids of the members who have answered a lives request.</summary>
 public sealed record ClanChatLivesMessageData(IReadOnlyList<string> Helpers);

@@ -1,3 +1,3 @@
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Payloads;
 
 public sealed record GiftCodeData(string Code);

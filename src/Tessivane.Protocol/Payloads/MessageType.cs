@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Payloads;
 
 [JsonConverter(typeof(JsonStringEnumConverter<MessageType>))]
 public enum MessageType

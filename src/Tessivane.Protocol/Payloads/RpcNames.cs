@@ -1,4 +1,4 @@
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Payloads;
 
 /// <summary>The server's remote procedures, each with its payload and its reply.</summary>
 public static class RpcNames

@@ -1,4 +1,4 @@
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Records;
 
 public static class ChatCode
 {

@@ -1,4 +1,6 @@
-namespace Tessivane.Protocol;
+using Tessivane.Protocol.Payloads;
+
+namespace Tessivane.Protocol.Records;
 
 /// <summary>A clan's place on a board. The numbers are decimal text.</summary>
 public sealed record LeaderboardEntry

@@ -1,3 +1,3 @@
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Records;
 
 public sealed record MessageAck(string ChannelId, string MessageId, string CreateTime);

@@ -1,4 +1,4 @@
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Records;
 
 public sealed record NewGroup(
     string Name, string Description, string AvatarUrl, string LangTag, bool Open, int MaxCount = ServerLimits.GroupMembers);

@@ -1,4 +1,4 @@
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Records;
 
 public sealed record ServerFriend(ServerUser User, int State, string UpdateTime)
 {

@@ -1,4 +1,6 @@
-namespace Tessivane.Protocol;
+using Tessivane.Protocol.Payloads;
+
+namespace Tessivane.Protocol.Records;
 
 /// <summary>A clan.</summary>
 public sealed record ServerGroup

@@ -1,4 +1,6 @@
-namespace Tessivane.Protocol;
+using Tessivane.Protocol.Payloads;
+
+namespace Tessivane.Protocol.Records;
 
 public sealed record ServerNotification
 {

@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
+using Tessivane.Protocol.Payloads;
 
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Records;
 
 public sealed record ServerUser
 {

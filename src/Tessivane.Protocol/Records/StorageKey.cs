@@ -1,3 +1,3 @@
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Records;
 
 public sealed record StorageKey(string Collection, string Key);

@@ -1,4 +1,4 @@
-namespace Tessivane.Protocol;
+namespace Tessivane.Protocol.Wire;
 
 /// <summary>The names on the wire that are not a <see cref="Call{TRequest, TReply}"/>.</summary>
 internal static class Routes

@@ -1,4 +1,6 @@
-namespace Tessivane.Protocol;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Protocol.Wire;
 
 internal static class StorageCalls
 {

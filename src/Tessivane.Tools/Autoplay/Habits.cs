@@ -1,3 +1,16 @@
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Home.Designs;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Game.Levels.Popups.Details;
+using Tessivane.Game.Levels.Popups.GiveUp;
+using Tessivane.Game.Quests.QuestMenu;
+using Tessivane.Game.Server.SystemPages;
+
 namespace Tessivane.Tools.Autoplay;
 
 /// <summary>What the player likes to press on each page, and when they put the game down.</summary>

@@ -1,5 +1,12 @@
-using Tessivane.Tools.Check;
+using Tessivane.Engine.Audio;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Logging;
+using Tessivane.Tools.Check.Story;
 using Tessivane.Tools.Driving;
+
 
 namespace Tessivane.Tools.Autoplay;
 

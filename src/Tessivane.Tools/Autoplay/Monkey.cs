@@ -1,3 +1,5 @@
+using Tessivane.Engine.Hosting;
+
 namespace Tessivane.Tools.Autoplay;
 
 /// <summary>Now and then does something that no sensible player would do just then.</summary>

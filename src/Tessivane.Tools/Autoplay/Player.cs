@@ -1,5 +1,18 @@
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Levels;
+using Tessivane.Game.Levels.Helpers;
+using Tessivane.Game.Levels.Tutorial;
+using Tessivane.Game.Quests.Tutorial;
 using Tessivane.Models;
 using Tessivane.Views;
+
 
 namespace Tessivane.Tools.Autoplay;
 

@@ -1,3 +1,11 @@
+using Tessivane.Engine.Hosting;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Game.Quests.Tutorial;
+
 namespace Tessivane.Tools.Autoplay;
 
 /// <summary>Watches a run, and throws an <see cref="AutoplayFault"/> when goods or progress go astray or the game is stuck.</summary>

@@ -1,3 +1,15 @@
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Levels;
+
 namespace Tessivane.Tools.Autoplay;
 
 /// <summary>What can be seen and reached on the screen.</summary>

@@ -1,3 +1,12 @@
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.DailyBonus;
+using Tessivane.Game.Economy.Offers.Lose;
+using Tessivane.Game.Economy.PiggyBank;
+using Tessivane.Game.Economy.ReturnGift;
+using Tessivane.Game.Economy.Wheel;
+using Tessivane.Game.Levels.Popups.GiveUp;
+
 namespace Tessivane.Tools.Autoplay;
 
 /// <summary>The pages and offers that a run has met, and those that it should have.</summary>

@@ -1,3 +1,7 @@
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Quests.Progress;
+
 namespace Tessivane.Tools.Autoplay;
 
 /// <summary>What the player has achieved and owns at one moment.</summary>

@@ -1,5 +1,14 @@
 using System.Diagnostics;
-using Tessivane.Desktop;
+using Tessivane.Desktop.Window;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Server.Client;
 using Tessivane.Tools.Driving;
 
 namespace Tessivane.Tools.Autoplay;

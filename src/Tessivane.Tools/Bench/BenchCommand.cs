@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Tessivane.Desktop;
+using Tessivane.Desktop.Window;
 
 namespace Tessivane.Tools.Bench;
 

@@ -1,4 +1,6 @@
-using Tessivane.Desktop;
+using Tessivane.Desktop.Window;
+using Tessivane.Engine.Timing;
+
 
 namespace Tessivane.Tools.Bench;
 

@@ -1,5 +1,8 @@
 using System.Diagnostics;
 using Tessivane.Desktop;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Hosting;
+using Tessivane.Game.Home.Hub;
 using Tessivane.Tools.Driving;
 
 namespace Tessivane.Tools.Bench;

@@ -1,4 +1,8 @@
 using System.Diagnostics;
+using Tessivane.Engine.Drawing;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Quests.Tutorial;
+using Tessivane.Game.Server.Settings;
 using Tessivane.Tools.Driving;
 
 namespace Tessivane.Tools.Bench;
@@ -36,7 +40,7 @@ internal sealed class IdleBenchmark : IBenchmark
     }
 
     /// <summary>Busy cores over a stretch, after a few seconds for the art to be painted.</summary>
-    private static double Cores(GameDriver game, Desktop.ToolWindow window, FrameBuilder frames)
+    private static double Cores(GameDriver game, Desktop.Window.ToolWindow window, FrameBuilder frames)
     {
         Play(game, window, frames, TimeSpan.FromSeconds(5));
         var (wall, used) = (Stopwatch.StartNew(), Process.GetCurrentProcess().TotalProcessorTime);
@@ -44,7 +48,7 @@ internal sealed class IdleBenchmark : IBenchmark
         return (Process.GetCurrentProcess().TotalProcessorTime - used) / wall.Elapsed;
     }
 
-    private static void Play(GameDriver game, Desktop.ToolWindow window, FrameBuilder frames, TimeSpan length)
+    private static void Play(GameDriver game, Desktop.Window.ToolWindow window, FrameBuilder frames, TimeSpan length)
     {
         for (var clock = Stopwatch.StartNew(); clock.Elapsed < length;)
         {

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Levels;
 using Tessivane.Tools.Autoplay;
 
 namespace Tessivane.Tools.Bench;

@@ -1,4 +1,6 @@
+using Tessivane.Engine.SceneLoading;
 using Tessivane.Tools.Autoplay;
+
 
 namespace Tessivane.Tools.Bench;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tessivane.Engine.Content;
 using Tessivane.Models;
 using Tessivane.Tools.Playtest;
 

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Tessivane.Engine.Audio.Synthesis;
+using Tessivane.Engine.Content;
 
 namespace Tessivane.Tools.Bench;
 

@@ -1,4 +1,13 @@
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Levels.Popups.Details;
+using Tessivane.Game.Levels.Popups.Win;
 using Tessivane.Tools.Driving;
+
 
 namespace Tessivane.Tools.Bench;
 

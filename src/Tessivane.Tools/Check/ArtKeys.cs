@@ -1,3 +1,5 @@
+using Tessivane.Engine.Content;
+
 namespace Tessivane.Tools.Check;
 
 internal static class ArtKeys

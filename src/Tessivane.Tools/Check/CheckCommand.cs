@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tessivane.Engine.Content;
 using Tessivane.Models;
 
 namespace Tessivane.Tools.Check;

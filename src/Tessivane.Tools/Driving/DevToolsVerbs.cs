@@ -1,4 +1,8 @@
 using System.Text.Json;
+using Tessivane.Engine.Content;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.DevTools;
+using Tessivane.Game.DevTools.Panels;
 using Tessivane.UI;
 
 namespace Tessivane.Tools.Driving;

@@ -1,3 +1,12 @@
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.Economy.PiggyBank;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Wallet;
+
 namespace Tessivane.Tools.Driving;
 
 public static class EconomyVerbs

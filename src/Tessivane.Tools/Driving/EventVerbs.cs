@@ -1,4 +1,7 @@
 using System.Text.Json;
+using Tessivane.Engine.Content;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Events.LocalEvents;
 
 namespace Tessivane.Tools.Driving;
 

@@ -1,4 +1,10 @@
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Social.Clans.Service;
 using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+
 
 namespace Tessivane.Tools.Driving;
 

@@ -1,4 +1,15 @@
 using System.Runtime.CompilerServices;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.App.SystemPages;
 
 namespace Tessivane.Tools.Driving;
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tessivane.Desktop;
+using Tessivane.Desktop.Gpu;
 
 namespace Tessivane.Tools.Driving;
 

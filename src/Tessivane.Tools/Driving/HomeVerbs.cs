@@ -1,3 +1,15 @@
+using Tessivane.Engine.Inputs;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Home.Designs;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Items;
+using Tessivane.Game.Home.Machines;
+using Tessivane.Game.Home.Progress;
+using Tessivane.Game.Home.Registry;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Game.Home.Touch;
+using Tessivane.Game.Home.Viewpoint;
+
 namespace Tessivane.Tools.Driving;
 
 public static class HomeVerbs

@@ -1,4 +1,11 @@
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Game.App;
+using Tessivane.Game.Levels;
+using Tessivane.Game.Levels.Popups.GiveUp;
+using Tessivane.Game.Levels.Tutorial;
 using Tessivane.Models;
+
 
 namespace Tessivane.Tools.Driving;
 

@@ -1,4 +1,10 @@
 using Tessivane.Controllers;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Game.App;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Boot;
+using Tessivane.Game.Server.Client;
+
 
 namespace Tessivane.Tools.Driving;
 

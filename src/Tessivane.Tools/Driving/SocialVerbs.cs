@@ -1,6 +1,16 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
-using Tessivane.Protocol;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Social.Clans.Page;
+using Tessivane.Game.Social.Clans.Service;
+using Tessivane.Game.Social.Friends;
+using Tessivane.Protocol.Records;
 
 namespace Tessivane.Tools.Driving;
 

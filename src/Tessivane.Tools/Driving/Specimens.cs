@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Tessivane.Game.App.Kit;
 
 namespace Tessivane.Tools.Driving;
 

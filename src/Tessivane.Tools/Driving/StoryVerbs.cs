@@ -1,3 +1,19 @@
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Home.Designs;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Quests.Dialogue;
+using Tessivane.Game.Quests.Engine;
+using Tessivane.Game.Quests.Letters;
+using Tessivane.Game.Quests.QuestMenu;
+using Tessivane.Game.Quests.Skipping;
+using Tessivane.Game.Quests.Tutorial;
+
 namespace Tessivane.Tools.Driving;
 
 public static class StoryVerbs

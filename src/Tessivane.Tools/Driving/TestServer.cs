@@ -1,4 +1,10 @@
 using Tessivane.Backend;
+using Tessivane.Backend.Hosting;
+using Tessivane.Backend.Operations;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Headless;
+using Tessivane.Game.Server.Client;
+
 
 namespace Tessivane.Tools.Driving;
 

@@ -1,4 +1,6 @@
+using Tessivane.Game.App.SystemPages;
 using Tessivane.Tools.Driving;
+
 
 namespace Tessivane.Tools.Gallery;
 

@@ -1,5 +1,13 @@
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Game.DevTools;
+using Tessivane.Game.DevTools.Console;
+using Tessivane.Game.DevTools.Panels;
+using Tessivane.Game.DevTools.SceneTools;
 using Tessivane.Tools.Driving;
 using Tessivane.UI;
+
 
 namespace Tessivane.Tools.Gallery;
 

@@ -1,4 +1,17 @@
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Economy.DailyBonus;
+using Tessivane.Game.Economy.Offers.Endless;
+using Tessivane.Game.Economy.Offers.Pages;
+using Tessivane.Game.Economy.PiggyBank;
+using Tessivane.Game.Economy.ReturnGift;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Game.Economy.UpdateReward;
+using Tessivane.Game.Economy.Wheel;
 using Tessivane.Tools.Driving;
+
 
 namespace Tessivane.Tools.Gallery;
 

@@ -1,4 +1,23 @@
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Events.BakeOff;
+using Tessivane.Game.Events.BakeOff.Views;
+using Tessivane.Game.Events.Butler;
+using Tessivane.Game.Events.GameEvents;
+using Tessivane.Game.Events.GameEvents.Views;
+using Tessivane.Game.Events.LocalEvents;
+using Tessivane.Game.Events.MegaRainbow;
+using Tessivane.Game.Events.PillowCarnival;
+using Tessivane.Game.Events.TreasureHunter;
+using Tessivane.Game.Events.TreasureHunter.Views;
+using Tessivane.Game.Levels.Popups.Details;
 using Tessivane.Tools.Driving;
+
 
 namespace Tessivane.Tools.Gallery;
 

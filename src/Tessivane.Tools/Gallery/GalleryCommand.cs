@@ -2,6 +2,19 @@ using System.CommandLine;
 using System.IO.Enumeration;
 using System.Text.RegularExpressions;
 using Tessivane.Desktop;
+using Tessivane.Desktop.Window;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Levels.Tutorial;
+using Tessivane.Game.Quests.Tutorial;
 
 namespace Tessivane.Tools.Gallery;
 

@@ -1,3 +1,5 @@
+using Tessivane.Engine.Headless;
+
 namespace Tessivane.Tools.Gallery;
 
 /// <param name="Show">Brings a fresh host to the moment that is to be drawn.</param>

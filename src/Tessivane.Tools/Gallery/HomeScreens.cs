@@ -1,4 +1,14 @@
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Hosting;
+using Tessivane.Game.App;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Game.Quests.Dialogue;
+using Tessivane.Game.Quests.Model;
 using Tessivane.Tools.Driving;
+
 
 namespace Tessivane.Tools.Gallery;
 

@@ -1,3 +1,6 @@
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Game.App.Kit;
+
 namespace Tessivane.Tools.Gallery;
 
 internal sealed class KitScreens : IScreenSet

@@ -1,5 +1,17 @@
+using Tessivane.Engine.Headless;
+using Tessivane.Game.App;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Events.BakeOff;
+using Tessivane.Game.Events.PillowCarnival;
+using Tessivane.Game.Events.TreasureHunter;
+using Tessivane.Game.Levels.Popups.BuyItem;
+using Tessivane.Game.Levels.Popups.Details;
+using Tessivane.Game.Levels.Popups.GiveUp;
+using Tessivane.Game.Levels.Popups.Win;
 using Tessivane.Models;
 using Tessivane.Tools.Driving;
+
 
 namespace Tessivane.Tools.Gallery;
 

@@ -1,6 +1,17 @@
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Levels.Butler;
+using Tessivane.Game.Levels.Helpers;
+using Tessivane.Game.Levels.Hud;
+using Tessivane.Game.Levels.Stage;
+using Tessivane.Game.Levels.Tutorial;
 using Tessivane.Models;
 using Tessivane.Tools.Driving;
 using Tessivane.Tools.Playtest;
+
 
 namespace Tessivane.Tools.Gallery;
 

@@ -1,5 +1,11 @@
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.Server;
+using Tessivane.Game.Social.Clans.Service;
 using Tessivane.Protocol;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
 using Tessivane.Tools.Driving;
+
 
 namespace Tessivane.Tools.Gallery;
 

@@ -1,4 +1,15 @@
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Headless;
+using Tessivane.Game.Home.Designs;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Quests.Dialogue;
+using Tessivane.Game.Quests.Letters;
+using Tessivane.Game.Quests.QuestMenu;
+using Tessivane.Game.Quests.Timers;
+using Tessivane.Game.Quests.Tutorial;
+using Tessivane.Game.Social.Clans.Page;
 using Tessivane.Tools.Driving;
+
 
 namespace Tessivane.Tools.Gallery;
 

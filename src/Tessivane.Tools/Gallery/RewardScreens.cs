@@ -1,4 +1,10 @@
+using Tessivane.Engine.Headless;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.Rewards.Chests;
+using Tessivane.Game.Home.Wallet;
 using Tessivane.Tools.Driving;
+
 
 namespace Tessivane.Tools.Gallery;
 

@@ -1,4 +1,10 @@
+using Tessivane.Engine.Core;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Server.Boot;
+using Tessivane.Game.Server.Settings;
+using Tessivane.Game.Server.SystemPages;
 using Tessivane.Tools.Driving;
+
 
 namespace Tessivane.Tools.Gallery;
 

@@ -1,4 +1,13 @@
+using Tessivane.Engine.Core;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.Social.Clans.Chat;
+using Tessivane.Game.Social.Clans.Editing;
+using Tessivane.Game.Social.Clans.Finding;
+using Tessivane.Game.Social.Clans.Page;
+using Tessivane.Game.Social.Friends;
+using Tessivane.Game.Social.Mailbox;
 using Tessivane.Tools.Driving;
+
 
 namespace Tessivane.Tools.Gallery;
 

@@ -1,7 +1,13 @@
 using System.Text.RegularExpressions;
-using Tessivane.Tools.Check;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Headless;
+using Tessivane.Game.App;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Designs;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Tools.Check.Story;
 using Tessivane.Tools.Driving;
-using static Tessivane.Module;
+using static Tessivane.Game.Quests.Model.Module;
 
 namespace Tessivane.Tools.Gallery;
 

@@ -1,4 +1,9 @@
-using Tessivane.Desktop;
+using Tessivane.Desktop.Window;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.Pages;
 using Pixel = Microsoft.Xna.Framework.Color;
 
 namespace Tessivane.Tools.Gallery;

@@ -1,6 +1,10 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Tessivane.Desktop;
+using Tessivane.Desktop.Window;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Headless;
+using Tessivane.Game.App;
 using Tessivane.Tools.Driving;
 
 namespace Tessivane.Tools.KillTest;

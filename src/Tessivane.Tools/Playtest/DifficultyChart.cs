@@ -1,5 +1,6 @@
 using Tessivane.Models;
 
+
 namespace Tessivane.Tools.Playtest;
 
 /// <summary>The bot's win rate for each level as the lines of an SVG picture, one unit of height to half a percent.</summary>

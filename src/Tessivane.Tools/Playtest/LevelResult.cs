@@ -1,5 +1,6 @@
 using Tessivane.Models;
 
+
 namespace Tessivane.Tools.Playtest;
 
 /// <summary>The bot's plays of one level; play <c>i</c> had the seed <c>FirstSeed + i</c>.</summary>

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Tessivane.Engine.Content;
 using Tessivane.Models;
 
 namespace Tessivane.Tools.Playtest;

@@ -1,5 +1,7 @@
 using System.CommandLine;
 using SkiaSharp;
+using Tessivane.Engine.Artwork;
+using Tessivane.Engine.Content;
 
 namespace Tessivane.Tools.Sheet;
 

@@ -1,5 +1,11 @@
+using Tessivane.Engine.Audio;
+using Tessivane.Engine.Headless;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Home.Hub;
 using Tessivane.Tools.Autoplay;
 using Tessivane.Tools.Driving;
+
 
 namespace Tessivane.Tools.Sound;
 

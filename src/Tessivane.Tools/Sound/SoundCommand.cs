@@ -1,5 +1,7 @@
 using System.CommandLine;
-using Tessivane.Tools.Autoplay;
+using Tessivane.Engine.Audio.Measuring;
+using Tessivane.Engine.Audio.Synthesis;
+using Tessivane.Engine.Content;
 
 namespace Tessivane.Tools.Sound;
 

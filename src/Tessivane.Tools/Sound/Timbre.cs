@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tessivane.Tools.Sound;
 
 /// <summary>What the ear makes of one note, in figures: how fast it speaks, how long it rings and how bright it is.</summary>

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
-using Tessivane.Tools.Check;
+using Tessivane.Engine.Content;
+using Tessivane.Tools.Check.Story;
 
 namespace Tessivane.Tools.Story;
 

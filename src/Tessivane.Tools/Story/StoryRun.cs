@@ -1,5 +1,16 @@
-using Tessivane.Tools.Check;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Economy.Rewards.Chests;
+using Tessivane.Game.Home.Items;
+using Tessivane.Game.Home.Machines;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Game.Quests.QuestMenu;
+using Tessivane.Game.Quests.Timers;
+using Tessivane.Tools.Check.Story;
 using Tessivane.Tools.Driving;
+
 
 namespace Tessivane.Tools.Story;
 

@@ -3,8 +3,13 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using MimeKit;
+using Tessivane.Backend.Mailing;
+using Tessivane.Backend.Tests.Support;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
 
-namespace Tessivane.Backend.Tests;
+namespace Tessivane.Backend.Tests.Accounts;
 
 public sealed class EmailTests : ServerTest
 {

@@ -1,4 +1,9 @@
-namespace Tessivane.Backend.Tests;
+using Tessivane.Backend.Tests.Support;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Wire;
+
+namespace Tessivane.Backend.Tests.Accounts;
 
 public sealed class SignInTests : ServerTest
 {

@@ -1,8 +1,12 @@
 using System.Collections.Concurrent;
 using System.Net.Http.Json;
 using System.Security.Cryptography;
+using Tessivane.Backend.Tests.Support;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Content;
+using Tessivane.Protocol.Wire;
 
-namespace Tessivane.Backend.Tests;
+namespace Tessivane.Backend.Tests.Content;
 
 public sealed class RemoteContentTests : ServerTest
 {

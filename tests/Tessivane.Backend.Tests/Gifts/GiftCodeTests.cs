@@ -1,4 +1,9 @@
-namespace Tessivane.Backend.Tests;
+using Tessivane.Backend.Gifts;
+using Tessivane.Backend.Tests.Support;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
+
+namespace Tessivane.Backend.Tests.Gifts;
 
 public sealed class GiftCodeTests : ServerTest
 {

@@ -1,4 +1,7 @@
-namespace Tessivane.Backend.Tests;
+using Tessivane.Backend.Tests.Support;
+using Tessivane.Protocol.Client;
+
+namespace Tessivane.Backend.Tests.Hosting;
 
 public sealed class FullDiskTests : ServerTest
 {

@@ -1,7 +1,12 @@
 using System.Diagnostics;
 using System.Text.RegularExpressions;
+using Tessivane.Backend.Hosting;
+using Tessivane.Backend.Tests.Support;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
 
-namespace Tessivane.Backend.Tests;
+namespace Tessivane.Backend.Tests.Hosting;
 
 /// <summary>The server as an operator meets it: a process of its own.</summary>
 public sealed class ProgramTests : IDisposable

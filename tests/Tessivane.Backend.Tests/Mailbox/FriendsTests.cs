@@ -1,4 +1,8 @@
-namespace Tessivane.Backend.Tests;
+using Tessivane.Backend.Tests.Support;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Backend.Tests.Mailbox;
 
 public sealed class FriendsTests : ServerTest
 {

@@ -1,4 +1,9 @@
-namespace Tessivane.Backend.Tests;
+using Tessivane.Backend.Hosting;
+using Tessivane.Backend.Tests.Support;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Content;
+
+namespace Tessivane.Backend.Tests.Protocol;
 
 public sealed class ClientTests : ServerTest
 {

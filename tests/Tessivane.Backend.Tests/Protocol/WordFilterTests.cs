@@ -1,4 +1,6 @@
-namespace Tessivane.Backend.Tests;
+using Tessivane.Protocol;
+
+namespace Tessivane.Backend.Tests.Protocol;
 
 public sealed class WordFilterTests
 {

@@ -1,6 +1,12 @@
 using System.Text;
+using Tessivane.Backend.Operations;
+using Tessivane.Backend.Storage;
+using Tessivane.Backend.Tests.Support;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Records;
 
-namespace Tessivane.Backend.Tests;
+namespace Tessivane.Backend.Tests.Storage;
 
 public sealed class StorageTests : ServerTest
 {

@@ -1,6 +1,6 @@
 using System.Threading.Channels;
 
-namespace Tessivane.Backend.Tests;
+namespace Tessivane.Backend.Tests.Support;
 
 /// <summary>What arrives on another thread, to be awaited in order.</summary>
 public sealed class Inbox<T>

@@ -1,4 +1,4 @@
-namespace Tessivane.Backend.Tests;
+namespace Tessivane.Backend.Tests.Support;
 
 /// <summary>Sits between a client and the network; <paramref name="intercept"/> gets each request and the way to really send it.</summary>
 public sealed class Interceptor(Func<HttpRequestMessage, Func<Task<HttpResponseMessage>>, Task<HttpResponseMessage>> intercept)

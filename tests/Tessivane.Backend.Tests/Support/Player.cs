@@ -1,4 +1,9 @@
-namespace Tessivane.Backend.Tests;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Backend.Tests.Support;
 
 /// <summary>A signed-in account with a socket, and short ways to do what the tests often need.</summary>
 public sealed class Player : IDisposable

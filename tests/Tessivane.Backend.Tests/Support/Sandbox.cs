@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Npgsql;
 
-namespace Tessivane.Backend.Tests;
+namespace Tessivane.Backend.Tests.Support;
 
 /// <summary>A server's empty world: a data folder, a small content folder and, when PostgreSQL is given, a schema of its own.</summary>
 public sealed class Sandbox : IDisposable

@@ -3,8 +3,12 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
+using Tessivane.Backend.Hosting;
+using Tessivane.Backend.Mailing;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
 
-namespace Tessivane.Backend.Tests;
+namespace Tessivane.Backend.Tests.Support;
 
 /// <summary>Gives each test a real server of its own, on a clock that stands still, and fails it if the server logs an error.</summary>
 public abstract class ServerTest : IAsyncLifetime

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Tessivane.Backend.Tests;
+namespace Tessivane.Backend.Tests.Support;
 
 /// <summary>A file system of a few megabytes over a folder, for as long as it is not disposed. It takes root to mount one.</summary>
 public sealed class SmallDisk : IDisposable

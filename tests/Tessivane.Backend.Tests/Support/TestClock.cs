@@ -1,4 +1,4 @@
-namespace Tessivane.Backend.Tests;
+namespace Tessivane.Backend.Tests.Support;
 
 public sealed class TestClock : TimeProvider
 {

@@ -1,4 +1,7 @@
-namespace Tessivane.Models.Tests;
+using Tessivane.Board.Tests.Support;
+using Tessivane.Models;
+
+namespace Tessivane.Board.Tests.Obstacles;
 
 public class ObstacleTests
 {

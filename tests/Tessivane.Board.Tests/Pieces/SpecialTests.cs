@@ -1,6 +1,8 @@
+using Tessivane.Board.Tests.Support;
+using Tessivane.Models;
 using static Tessivane.Models.BoardChange;
 
-namespace Tessivane.Models.Tests;
+namespace Tessivane.Board.Tests.Pieces;
 
 public class SpecialTests
 {

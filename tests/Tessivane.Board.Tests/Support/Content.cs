@@ -1,6 +1,7 @@
 using System.Text.Json;
+using Tessivane.Models;
 
-namespace Tessivane.Models.Tests;
+namespace Tessivane.Board.Tests.Support;
 
 internal static class Content
 {

@@ -1,4 +1,6 @@
-namespace Tessivane.Models.Tests;
+using Tessivane.Models;
+
+namespace Tessivane.Board.Tests.Support;
 
 /// <summary>A profile, preferences store and analytics that write down what is done to them.</summary>
 internal sealed class FakePlayer : ILevelPlayer, ILevelPreferences, ILevelAnalytics

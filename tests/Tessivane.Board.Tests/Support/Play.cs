@@ -1,4 +1,6 @@
-namespace Tessivane.Models.Tests;
+using Tessivane.Models;
+
+namespace Tessivane.Board.Tests.Support;
 
 /// <summary>
 /// A play driven by cell names. Every cue goes through a <see cref="ScreenMirror"/>, which must end each turn as the board does.

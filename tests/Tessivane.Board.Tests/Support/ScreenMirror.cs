@@ -1,4 +1,6 @@
-namespace Tessivane.Models.Tests;
+using Tessivane.Models;
+
+namespace Tessivane.Board.Tests.Support;
 
 /// <summary>Follows a play from its cues alone, as the level scene does, and checks itself against the board at each turn's end.</summary>
 internal sealed class ScreenMirror

@@ -1,6 +1,10 @@
 using System.Text.Json;
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.World;
 
-namespace Tessivane.Engine.Tests;
+namespace Tessivane.Engine.Tests.Animation;
 
 public sealed class AnimatorTests : EngineTest
 {

@@ -1,4 +1,10 @@
 using System.Runtime.InteropServices;
+using Tessivane.Engine.Audio;
+using Tessivane.Engine.Audio.Synthesis;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.SceneLoading;
 
 namespace Tessivane.Engine.Tests.Audio;
 

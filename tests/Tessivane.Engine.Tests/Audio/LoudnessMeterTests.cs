@@ -1,3 +1,5 @@
+using Tessivane.Engine.Audio.Measuring;
+
 namespace Tessivane.Engine.Tests.Audio;
 
 public sealed class LoudnessMeterTests

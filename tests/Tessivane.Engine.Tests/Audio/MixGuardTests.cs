@@ -1,3 +1,11 @@
+using Tessivane.Engine.Audio;
+using Tessivane.Engine.Audio.Measuring;
+using Tessivane.Engine.Audio.Synthesis;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.SceneLoading;
+
 namespace Tessivane.Engine.Tests.Audio;
 
 public sealed class MixGuardTests : IDisposable

@@ -1,3 +1,6 @@
+using Tessivane.Engine.Audio.Synthesis;
+using Tessivane.Engine.Audio.Synthesis.Mixing;
+
 namespace Tessivane.Engine.Tests.Audio;
 
 public sealed class MixingTests

@@ -1,4 +1,7 @@
 using System.Runtime.InteropServices;
+using Tessivane.Engine.Audio;
+using Tessivane.Engine.Audio.Synthesis;
+using Tessivane.Engine.Headless;
 
 namespace Tessivane.Engine.Tests.Audio;
 

@@ -1,3 +1,5 @@
+using Tessivane.Engine.Audio;
+
 namespace Tessivane.Engine.Tests.Audio;
 
 public sealed class SampleReaderTests

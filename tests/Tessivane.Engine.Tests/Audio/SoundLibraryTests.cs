@@ -1,4 +1,5 @@
-using System.Numerics;
+using Tessivane.Engine.Audio.Synthesis;
+using Tessivane.Engine.Content;
 
 namespace Tessivane.Engine.Tests.Audio;
 

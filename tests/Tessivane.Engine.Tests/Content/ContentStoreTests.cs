@@ -1,6 +1,8 @@
 using System.Xml.Linq;
+using Tessivane.Engine.Artwork;
+using Tessivane.Engine.Content;
 
-namespace Tessivane.Engine.Tests;
+namespace Tessivane.Engine.Tests.Content;
 
 public sealed class ContentStoreTests : IDisposable
 {

@@ -1,4 +1,11 @@
-namespace Tessivane.Engine.Tests;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+
+namespace Tessivane.Engine.Tests.Core;
 
 public sealed class LifecycleTests : EngineTest
 {

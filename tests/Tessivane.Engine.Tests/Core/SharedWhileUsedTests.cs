@@ -1,4 +1,6 @@
-namespace Tessivane.Engine.Tests;
+using Tessivane.Engine.Core;
+
+namespace Tessivane.Engine.Tests.Core;
 
 public sealed class SharedWhileUsedTests
 {

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Tessivane.Engine.Core;
 
-namespace Tessivane.Engine.Tests;
+namespace Tessivane.Engine.Tests.Core;
 
 public sealed class SystemPagesTests
 {

@@ -1,4 +1,13 @@
-namespace Tessivane.Engine.Tests;
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Engine.World;
+
+namespace Tessivane.Engine.Tests.Drawing;
 
 public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
 {

@@ -1,7 +1,9 @@
 using System.Diagnostics;
 using SkiaSharp;
+using Tessivane.Engine.Artwork;
+using Tessivane.Engine.Drawing;
 
-namespace Tessivane.Engine.Tests;
+namespace Tessivane.Engine.Tests.Drawing;
 
 public sealed class RasterCacheTests : IGraphicsDevice
 {

@@ -1,4 +1,7 @@
-namespace Tessivane.Engine.Tests;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Storage;
+
+namespace Tessivane.Engine.Tests.Storage;
 
 public sealed class PreferenceStoreTests : EngineTest
 {

@@ -1,6 +1,11 @@
 using SkiaSharp;
+using Tessivane.Engine.Artwork;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
 
-namespace Tessivane.Engine.Tests;
+namespace Tessivane.Engine.Tests.Text;
 
 public sealed class TextTests : EngineTest
 {

@@ -1,4 +1,11 @@
-namespace Tessivane.Engine.Tests;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Engine.World;
+
+namespace Tessivane.Engine.Tests.Ui;
 
 public sealed class InputTests : EngineTest
 {

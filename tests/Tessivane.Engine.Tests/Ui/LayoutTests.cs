@@ -1,4 +1,9 @@
-namespace Tessivane.Engine.Tests;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Engine.World;
+
+namespace Tessivane.Engine.Tests.Ui;
 
 public sealed class LayoutTests : EngineTest
 {

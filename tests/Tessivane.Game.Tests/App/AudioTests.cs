@@ -1,4 +1,12 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Audio;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Events.BakeOff;
+using Tessivane.Game.Events.TreasureHunter;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.App;
 
 public sealed class AudioTests : IDisposable
 {

@@ -1,4 +1,15 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Countdowns;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.Platform;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.App;
 
 /// <summary>The app's own managers in an empty scene, so that these tests do not depend on what the game's scenes hold.</summary>
 internal static class BareApp

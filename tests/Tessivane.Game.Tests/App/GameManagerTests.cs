@@ -1,4 +1,16 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Analytics;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.DevTools.SceneTools;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Game.Events.TreasureHunter;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.App;
 
 public sealed class GameManagerTests
 {

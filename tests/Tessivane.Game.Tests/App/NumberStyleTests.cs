@@ -1,6 +1,11 @@
-using Tessivane.Engine;
+using Tessivane.Engine.Text;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Tools.Driving;
 
-namespace Tessivane.Tests;
+
+namespace Tessivane.Game.Tests.App;
 
 public sealed class NumberStyleTests
 {

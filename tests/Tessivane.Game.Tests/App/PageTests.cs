@@ -1,4 +1,18 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Menus;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.App;
 
 public sealed class PageTests
 {

@@ -1,4 +1,18 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Events.LocalEvents;
+using Tessivane.Game.Levels.Popups.Details;
+using Tessivane.Game.Levels.Popups.Win;
+using Tessivane.Game.Quests.Letters;
+using Tessivane.Game.Server.Settings;
+using Tessivane.Game.Tests.Support;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.App;
 
 public sealed class PopupSizeTests
 {

@@ -1,4 +1,11 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Content;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Home.Progress;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.App;
 
 public sealed class ProfileTests : IDisposable
 {

@@ -1,6 +1,9 @@
 using System.Text;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Headless;
+using Tessivane.Game.App.Storage;
 
-namespace Tessivane.Tests;
+namespace Tessivane.Game.Tests.App;
 
 public sealed class RoomFileTests : IDisposable
 {

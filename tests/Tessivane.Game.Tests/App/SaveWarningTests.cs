@@ -1,4 +1,10 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Content;
+using Tessivane.Game.App;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.Storage;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.App;
 
 public sealed class SaveWarningTests
 {

@@ -1,4 +1,21 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Countdowns;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Menus;
+using Tessivane.Game.App.Platform;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.App.Views;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.App;
 
 public sealed class ServiceTests : IDisposable
 {

@@ -1,4 +1,8 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Core;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.Tests.App;
 
 internal sealed class TestPage : BaseUiPage
 {

@@ -1,6 +1,16 @@
+using Tessivane.Engine.Core;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.Server.Boot;
+using Tessivane.Game.Server.Settings;
+using Tessivane.Game.Tests.App;
 using Tessivane.Tools.Autoplay;
+using Tessivane.Tools.Driving;
 
-namespace Tessivane.Tests;
+
+namespace Tessivane.Game.Tests.Autoplay;
 
 public sealed class PlayerTests
 {

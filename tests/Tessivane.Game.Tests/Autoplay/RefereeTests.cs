@@ -1,6 +1,10 @@
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Home.Hub;
 using Tessivane.Tools.Autoplay;
+using Tessivane.Tools.Driving;
 
-namespace Tessivane.Tests;
+
+namespace Tessivane.Game.Tests.Autoplay;
 
 public sealed class RefereeTests
 {

@@ -1,6 +1,8 @@
+using Tessivane.Engine.Audio.Synthesis;
 using Tessivane.Tools.Sound;
 
-namespace Tessivane.Tests;
+
+namespace Tessivane.Game.Tests.Autoplay;
 
 public sealed class SessionRecordingTests
 {

@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using Tessivane.Desktop;
+using Tessivane.Desktop.Gpu;
 
-namespace Tessivane.Tests;
+namespace Tessivane.Game.Tests.Desktop;
 
 public sealed class StartupFailureTests
 {

@@ -1,6 +1,8 @@
-using Tessivane.Desktop;
+using Tessivane.Desktop.Gpu;
+using Tessivane.Engine.Maths;
 
-namespace Tessivane.Tests;
+
+namespace Tessivane.Game.Tests.Desktop;
 
 public sealed class SwapWitnessTests
 {

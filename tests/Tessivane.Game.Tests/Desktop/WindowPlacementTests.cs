@@ -1,7 +1,7 @@
 using System.Drawing;
-using Tessivane.Desktop;
+using Tessivane.Desktop.Window;
 
-namespace Tessivane.Tests;
+namespace Tessivane.Game.Tests.Desktop;
 
 public sealed class WindowPlacementTests : IDisposable
 {

@@ -1,7 +1,19 @@
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.DevTools;
+using Tessivane.Game.DevTools.Panels;
+using Tessivane.Protocol.Payloads;
 using Tessivane.Services;
+using Tessivane.Tools.Driving;
 using Tessivane.UI;
 
-namespace Tessivane.Tests;
+
+namespace Tessivane.Game.Tests.DevTools;
 
 public sealed class AccessTests : IDisposable
 {

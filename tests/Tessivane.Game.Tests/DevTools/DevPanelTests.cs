@@ -1,4 +1,27 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.DevTools.Actions;
+using Tessivane.Game.DevTools.Panels;
+using Tessivane.Game.Economy.DailyBonus;
+using Tessivane.Game.Economy.Offers;
+using Tessivane.Game.Economy.Offers.Endless;
+using Tessivane.Game.Economy.PiggyBank;
+using Tessivane.Game.Events.BakeOff;
+using Tessivane.Game.Events.BakeOff.Views;
+using Tessivane.Game.Events.LocalEvents;
+using Tessivane.Game.Events.PillowCarnival;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Registry;
+using Tessivane.Game.Quests.Tutorial;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.DevTools;
 
 public sealed class DevPanelTests : IDisposable
 {

@@ -1,4 +1,9 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Game.DevTools.Console;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.DevTools;
 
 public sealed class LogConsoleTests : IDisposable
 {

@@ -1,9 +1,24 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.DevTools;
+using Tessivane.Game.DevTools.Console;
+using Tessivane.Game.DevTools.SceneTools;
+using Tessivane.Game.DevTools.Server;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Social.Clans.Service;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Tools.Driving;
 using Tessivane.UI;
 
-namespace Tessivane.Tests;
+namespace Tessivane.Game.Tests.DevTools;
 
 public sealed class TestSceneTests : IDisposable
 {

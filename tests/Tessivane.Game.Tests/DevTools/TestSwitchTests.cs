@@ -1,4 +1,11 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+using Tessivane.Game.App;
+using Tessivane.Game.Levels.Tutorial;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.DevTools;
 
 public sealed class TestSwitchTests
 {

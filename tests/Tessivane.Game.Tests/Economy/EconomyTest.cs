@@ -1,6 +1,13 @@
 using System.Globalization;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Lives;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Tools.Driving;
 
-namespace Tessivane.Tests;
+namespace Tessivane.Game.Tests.Economy;
 
 /// <summary>Runs under the Persian culture, whose calendar and number signs differ from the invariant ones.</summary>
 public abstract class EconomyTest : IDisposable

@@ -1,4 +1,14 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Events.BakeOff;
+using Tessivane.Game.Events.BakeOff.Views;
+using Tessivane.Game.Events.LocalEvents;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Events;
 
 public sealed class BakeOffTests : IDisposable
 {

@@ -1,7 +1,20 @@
 using System.Text.Json.Nodes;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.Events.LocalEvents;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Levels;
+using Tessivane.Game.Levels.Popups.Details;
+using Tessivane.Game.Levels.Popups.GiveUp;
+using Tessivane.Game.Levels.Popups.Win;
 using Tessivane.Models;
+using Tessivane.Tools.Driving;
 
-namespace Tessivane.Tests;
+namespace Tessivane.Game.Tests.Events;
 
 /// <summary>Takes a game from the home through a real level and back, as a player does.</summary>
 internal static class EventPlay

@@ -1,4 +1,15 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Events.GameEvents;
+using Tessivane.Game.Events.GameEvents.Views;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Levels.Popups.Details;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Tutorial;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Events;
 
 public sealed class GameEventTests
 {

@@ -1,4 +1,20 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Events.BakeOff;
+using Tessivane.Game.Events.BakeOff.Views;
+using Tessivane.Game.Events.Butler;
+using Tessivane.Game.Events.LocalEvents;
+using Tessivane.Game.Events.PillowCarnival;
+using Tessivane.Game.Events.TreasureHunter;
+using Tessivane.Game.Events.TreasureHunter.Views;
+using Tessivane.Game.Events.Widgets;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Levels.Popups.Details;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Events;
 
 public sealed class LocalEventsTests
 {

@@ -1,4 +1,12 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Events.LocalEvents;
+using Tessivane.Game.Events.PillowCarnival;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Events;
 
 public sealed class PillowCarnivalTests : IDisposable
 {

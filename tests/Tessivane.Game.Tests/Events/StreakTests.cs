@@ -1,4 +1,13 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Content;
+using Tessivane.Game.Events.Butler;
+using Tessivane.Game.Events.LocalEvents;
+using Tessivane.Game.Events.MegaRainbow;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Levels.Popups.Details;
+using Tessivane.Game.Levels.Popups.Win;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Events;
 
 public sealed class StreakTests
 {

@@ -1,4 +1,16 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Events.LocalEvents;
+using Tessivane.Game.Events.TreasureHunter;
+using Tessivane.Game.Events.TreasureHunter.Views;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Game.Levels.Popups.Win;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Events;
 
 public sealed class TreasureHunterTests : IDisposable
 {

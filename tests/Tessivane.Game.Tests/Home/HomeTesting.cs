@@ -1,4 +1,12 @@
-namespace Tessivane.Tests;
+using Tessivane.Game.App;
+using Tessivane.Game.Home.Director;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Items;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Home;
 
 internal static class HomeTesting
 {

@@ -1,4 +1,34 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Engine.World;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.Rewards.Chests;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Designs;
+using Tessivane.Game.Home.Doors;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Machines;
+using Tessivane.Game.Home.Registry;
+using Tessivane.Game.Home.Viewpoint;
+using Tessivane.Game.Levels.Popups.Details;
+using Tessivane.Game.Quests.Dialogue;
+using Tessivane.Game.Quests.Letters;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Modules;
+using Tessivane.Game.Quests.Progress;
+using Tessivane.Game.Quests.Props;
+using Tessivane.Game.Quests.QuestMenu;
+using Tessivane.Game.Quests.Skipping;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Quests;
 
 public sealed class QuestEngineTests
 {

@@ -1,4 +1,11 @@
-namespace Tessivane.Tests;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Game.Quests.Groups;
+using Tessivane.Game.Server.SystemPages;
+using Tessivane.Game.Tests.Support;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Quests;
 
 public sealed class QuestGroupTests
 {

@@ -1,7 +1,10 @@
-using Tessivane.Tools.Check;
-using static Tessivane.Module;
+using Tessivane.Engine.Content;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Script;
+using Tessivane.Tools.Check.Story;
+using static Tessivane.Game.Quests.Model.Module;
 
-namespace Tessivane.Tests;
+namespace Tessivane.Game.Tests.Quests;
 
 public sealed class ScriptTests
 {

@@ -1,4 +1,23 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Designs;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Game.Levels.Popups;
+using Tessivane.Game.Levels.Popups.Details;
+using Tessivane.Game.Levels.Popups.Win;
+using Tessivane.Game.Quests.Dialogue;
+using Tessivane.Game.Quests.Tutorial;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Quests;
 
 public sealed class StoryTutorialTests
 {

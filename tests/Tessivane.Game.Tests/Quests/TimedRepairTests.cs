@@ -1,4 +1,19 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Designs;
+using Tessivane.Game.Home.Director;
+using Tessivane.Game.Home.Registry;
+using Tessivane.Game.Home.Viewpoint;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.QuestMenu;
+using Tessivane.Game.Quests.Script;
+using Tessivane.Game.Quests.Timers;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Quests;
 
 public sealed class TimedRepairTests
 {

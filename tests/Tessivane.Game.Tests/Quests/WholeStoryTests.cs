@@ -1,6 +1,7 @@
 using Tessivane.Tools.Story;
 
-namespace Tessivane.Tests;
+
+namespace Tessivane.Game.Tests.Quests;
 
 public sealed class WholeStoryTests
 {

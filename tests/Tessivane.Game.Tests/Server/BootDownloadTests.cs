@@ -1,6 +1,15 @@
 using System.Net;
+using Tessivane.Engine.Content;
+using Tessivane.Game.App;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Server.Boot;
+using Tessivane.Game.Server.SystemPages;
+using Tessivane.Game.Tests.Support;
+using Tessivane.Protocol.Content;
+using Tessivane.Tools.Driving;
 
-namespace Tessivane.Tests;
+namespace Tessivane.Game.Tests.Server;
 
 /// <summary>A restored profile in the second story group, on a server whose groups hold made-up files.</summary>
 public sealed class BootDownloadTests : ServerScenario

@@ -1,6 +1,16 @@
 using System.Net;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Server.Boot;
+using Tessivane.Game.Server.Config;
+using Tessivane.Game.Tests.Support;
+using Tessivane.Tools.Driving;
 
-namespace Tessivane.Tests;
+namespace Tessivane.Game.Tests.Server;
 
 public sealed class BootTests : ServerScenario
 {

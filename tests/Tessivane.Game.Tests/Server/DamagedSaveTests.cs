@@ -1,6 +1,13 @@
 using System.Text.Json.Nodes;
+using Tessivane.Engine.Content;
+using Tessivane.Game.App;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.Server.Boot;
+using Tessivane.Game.Tests.Support;
+using Tessivane.Tools.Driving;
 
-namespace Tessivane.Tests;
+namespace Tessivane.Game.Tests.Server;
 
 /// <summary>Damage done to the data folder while the game is closed, and what the player and the cloud copy keep.</summary>
 public sealed class DamagedSaveTests : ServerScenario

@@ -1,4 +1,16 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Content;
+using Tessivane.Game.App;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Server.Account;
+using Tessivane.Game.Server.Settings;
+using Tessivane.Game.Tests.Support;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Server;
 
 public sealed class EmailTests : ServerScenario
 {

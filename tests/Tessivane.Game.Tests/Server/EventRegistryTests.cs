@@ -1,4 +1,9 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.Events.GameEvents;
+using Tessivane.Game.Server;
+
+namespace Tessivane.Game.Tests.Server;
 
 public sealed class EventRegistryTests
 {

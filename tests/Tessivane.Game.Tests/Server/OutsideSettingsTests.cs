@@ -2,8 +2,16 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Tessivane.Backend;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Server.Config;
+using Tessivane.Game.Server.Settings;
+using Tessivane.Game.Tests.Support;
+using Tessivane.Tools.Driving;
 
-namespace Tessivane.Tests;
+namespace Tessivane.Game.Tests.Server;
 
 /// <summary>What the game reaches by an address or an account that a setting or a record names.</summary>
 public sealed class OutsideSettingsTests : ServerScenario

@@ -1,4 +1,17 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Game.App;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Game.Server.Boot;
+using Tessivane.Game.Tests.Support;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Server;
 
 public sealed class ReinstallTests : ServerScenario
 {

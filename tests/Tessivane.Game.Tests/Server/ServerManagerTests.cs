@@ -1,8 +1,15 @@
 using System.Collections.Concurrent;
 using System.Net;
-using Tessivane.Backend;
+using Tessivane.Backend.Hosting;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Server.Account;
+using Tessivane.Game.Tests.Support;
+using Tessivane.Tools.Driving;
 
-namespace Tessivane.Tests;
+namespace Tessivane.Game.Tests.Server;
 
 public sealed class ServerManagerTests : ServerScenario
 {

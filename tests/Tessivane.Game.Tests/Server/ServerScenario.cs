@@ -1,6 +1,13 @@
 using System.Text.RegularExpressions;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.Server.Boot;
+using Tessivane.Tools.Driving;
 
-namespace Tessivane.Tests;
+namespace Tessivane.Game.Tests.Server;
 
 /// <summary>A real server for each test, and the moves that the start-up tests share.</summary>
 public abstract partial class ServerScenario : IDisposable

@@ -1,6 +1,20 @@
 using Tessivane.Backend;
+using Tessivane.Backend.Gifts;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Platform;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Server.Config;
+using Tessivane.Game.Server.Settings;
+using Tessivane.Game.Tests.Support;
+using Tessivane.Protocol;
+using Tessivane.Tools.Driving;
 
-namespace Tessivane.Tests;
+
+namespace Tessivane.Game.Tests.Server;
 
 public sealed class SettingsTests : ServerScenario
 {

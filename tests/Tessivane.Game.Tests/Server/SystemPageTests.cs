@@ -1,4 +1,22 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Artwork;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.Platform;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Levels.Popups.Details;
+using Tessivane.Game.Server.Settings;
+using Tessivane.Game.Server.SystemPages;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Server;
 
 public sealed class SystemPageTests
 {

@@ -1,4 +1,13 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.Social.Clans.Chat;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Social;
 
 public sealed class ChatTests : SocialTest
 {

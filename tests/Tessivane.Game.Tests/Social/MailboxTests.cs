@@ -1,4 +1,16 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Server;
+using Tessivane.Game.Social.Clans.Chat;
+using Tessivane.Game.Social.Clans.Page;
+using Tessivane.Game.Social.Friends;
+using Tessivane.Game.Social.Mailbox;
+using Tessivane.Protocol.Records;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Social;
 
 public sealed class MailboxTests : SocialTest
 {

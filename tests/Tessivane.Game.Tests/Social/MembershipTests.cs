@@ -1,4 +1,29 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Economy.DailyBonus;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Quests.Tutorial;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Social.Clans.Editing;
+using Tessivane.Game.Social.Clans.Finding;
+using Tessivane.Game.Social.Clans.Leaderboards;
+using Tessivane.Game.Social.Clans.Page;
+using Tessivane.Game.Social.Clans.Service;
+using Tessivane.Game.Social.Clans.Widgets;
+using Tessivane.Game.Social.Widgets;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Social;
 
 public sealed class MembershipTests : SocialTest
 {

@@ -1,4 +1,8 @@
-namespace Tessivane.Tests;
+using Tessivane.Game.Server.Settings;
+using Tessivane.Game.Social.Profile;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Social;
 
 public sealed class ProfileEditorTests : SocialTest
 {

@@ -1,4 +1,19 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Social.Clans.Chat;
+using Tessivane.Game.Social.Clans.MyClan;
+using Tessivane.Game.Social.Clans.Service;
+using Tessivane.Game.Social.Clans.Widgets;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Records;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Social;
 
 /// <summary>A server of the test's own, and the players on it.</summary>
 public abstract class SocialTest : IDisposable

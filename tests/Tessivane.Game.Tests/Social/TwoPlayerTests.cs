@@ -1,4 +1,19 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.App.Platform;
+using Tessivane.Game.Server;
+using Tessivane.Game.Social.Clans.Chat;
+using Tessivane.Game.Social.Clans.Editing;
+using Tessivane.Game.Social.Clans.Page;
+using Tessivane.Game.Social.Friends;
+using Tessivane.Game.Social.Mailbox;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Social;
 
 public sealed class TwoPlayerTests : SocialTest
 {

@@ -1,4 +1,6 @@
-namespace Tessivane.Tests;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Support;
 
 internal static class LoggedErrors
 {

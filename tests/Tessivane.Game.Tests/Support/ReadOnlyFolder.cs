@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Tessivane.Tests;
+namespace Tessivane.Game.Tests.Support;
 
 /// <summary>A folder in which nothing can be made, replaced or deleted until this is disposed, whoever runs the tests.</summary>
 internal sealed class ReadOnlyFolder : IDisposable

@@ -1,4 +1,6 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Content;
+
+namespace Tessivane.Game.Tests.Support;
 
 /// <summary>A temporary content folder for a server: the shipped server files, with these added or put in their place.</summary>
 internal sealed class ServerContent : IDisposable

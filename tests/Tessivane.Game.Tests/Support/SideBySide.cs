@@ -1,4 +1,8 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Tests.Support;
 
 /// <summary>What a popup and the column beside it must keep to in any window.</summary>
 internal static class SideBySide

@@ -1,6 +1,7 @@
 using Tessivane.Tools.Bench;
 
-namespace Tessivane.Tests;
+
+namespace Tessivane.Game.Tests.Tools;
 
 public class BenchBudgetTests
 {

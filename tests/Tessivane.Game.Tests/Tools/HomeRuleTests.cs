@@ -1,8 +1,11 @@
+using Tessivane.Engine.Content;
 using Tessivane.Tools;
 using Tessivane.Tools.Check;
 using Tessivane.Tools.Check.Home;
+using Tessivane.Tools.Check.Story;
 
-namespace Tessivane.Tests;
+
+namespace Tessivane.Game.Tests.Tools;
 
 public sealed class HomeRuleTests
 {

@@ -1,8 +1,9 @@
 using System.Text.Json;
+using Tessivane.Engine.Content;
 using Tessivane.Models;
-using Tessivane.Tools.Check;
+using Tessivane.Tools.Check.Levels;
 
-namespace Tessivane.Tests;
+namespace Tessivane.Game.Tests.Tools;
 
 public class LevelRuleTests
 {

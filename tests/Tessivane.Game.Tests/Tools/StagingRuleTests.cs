@@ -1,6 +1,14 @@
-using Tessivane.Tools.Check;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Headless;
+using Tessivane.Game.App;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Modules;
+using Tessivane.Game.Quests.Script;
+using Tessivane.Tools.Check.Story;
+using Tessivane.Tools.Driving;
 
-namespace Tessivane.Tests;
+
+namespace Tessivane.Game.Tests.Tools;
 
 public sealed class StagingRuleTests
 {

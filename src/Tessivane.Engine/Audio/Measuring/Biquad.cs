@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio.Measuring;
 
 /// <summary>A second-order filter section, with its coefficients already divided by a0.</summary>
 internal sealed class Biquad(double b0, double b1, double b2, double a1, double a2)

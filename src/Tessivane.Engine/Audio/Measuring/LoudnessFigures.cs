@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio.Measuring;
 
 /// <summary>What a loudness meter reads off a stereo recording, as broadcasters measure it.</summary>
 /// <param name="Integrated">LUFS over the whole, with silence and quiet stretches gated out.</param>

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio.Measuring;
 
 /// <summary>
 /// Measures integrated loudness and true peak: K-weighting, 400 ms blocks every 100 ms, an absolute gate at −70 LUFS and a

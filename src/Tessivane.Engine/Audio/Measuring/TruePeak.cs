@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio.Measuring;
 
 /// <summary>Finds the highest point of the waveform that a player's converter rebuilds, which may lie between samples.</summary>
 internal static class TruePeak

@@ -1,6 +1,10 @@
 using System.Collections.Concurrent;
+using Tessivane.Engine.Audio.Synthesis.Mixing;
+using Tessivane.Engine.Audio.Synthesis.Recipes;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio.Synthesis;
 
 /// <summary>The sounds under a folder, each a text recipe whose key is its path without extension. Safe to use from any thread.</summary>
 public sealed class SoundLibrary(string audioFolder)

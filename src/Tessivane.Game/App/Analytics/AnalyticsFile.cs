@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
+
+namespace Tessivane.Game.App.Analytics;
 
 /// <summary>Where events go: a file of JSON lines in the data folder. When it is full it replaces the one before it.</summary>
 public static class AnalyticsFile

@@ -1,7 +1,11 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.PlayerProfile;
 
-namespace Tessivane;
+namespace Tessivane.Game.App.Analytics;
 
 /// <summary>The one door for analytics events and exception reports. For designers and in developer mode it stays shut.</summary>
 public sealed class AnalyticsManager

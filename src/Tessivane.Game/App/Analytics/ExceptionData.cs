@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tessivane;
+namespace Tessivane.Game.App.Analytics;
 
 /// <summary>An exception as it is reported to the server. The names are the keys of that JSON.</summary>
 public sealed record ExceptionData(string? username, string condition, string stackTrace)

@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Audio;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Events.BakeOff;
+using Tessivane.Game.Events.TreasureHunter;
+
+namespace Tessivane.Game.App.Audio;
 
 /// <summary>Plays each scene's music, the page sounds and every effect. A clip is a sound key such as "ui/coin".</summary>
 public sealed class AudioManager : MonoSingleton<AudioManager>

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.App.Audio;
 
 /// <summary>A bank of sound keys, in the order of an enumeration's values.</summary>
 public sealed class SoundDataSO(params string[] clips)

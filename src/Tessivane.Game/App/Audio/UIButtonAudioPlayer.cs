@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Audio;
 
 /// <summary>Gives the button that it is on the click sound.</summary>
 public sealed class UIButtonAudioPlayer : Component

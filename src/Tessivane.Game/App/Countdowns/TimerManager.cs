@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+
+namespace Tessivane.Game.App.Countdowns;
 
 /// <summary>Countdowns to a fixed UTC moment, by key. They are not saved: a feature starts its own again from its saved end time.</summary>
 public sealed class TimerManager : MonoSingleton<TimerManager>

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.App.Elements;
 
 /// <summary>Dims the screen, and stops touches, behind the page that it is in. Put it first in the page's tree.</summary>
 public sealed class BackgroundFader : Shade

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Tweening;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.App.Elements;
 
 /// <summary>An element of a stacked page.</summary>
 public abstract class BaseUiElement : UiElement

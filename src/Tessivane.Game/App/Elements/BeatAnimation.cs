@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+
+namespace Tessivane.Game.App.Elements;
 
 /// <summary>Makes its node swell and shrink for ever.</summary>
 public sealed class BeatAnimation : Component

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Tweening;
+
+namespace Tessivane.Game.App.Elements;
 
 /// <summary>Fades the shade that it is on. Its page waits for the usual duration, however long one fade is made.</summary>
 public sealed class BlackScreenComplexAnimatableUiElement : ComplexAnimatableUiElement

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+
+namespace Tessivane.Game.App.Elements;
 
 /// <summary>Slides in to where its widget is laid out, from this far away.</summary>
 public sealed class MovableUiElement(float x, float y) : BaseUiElement

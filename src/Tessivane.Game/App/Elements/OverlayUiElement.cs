@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Tweening;
+
+namespace Tessivane.Game.App.Elements;
 
 /// <summary>Slides up and down between two positions, and can park at a third to close a gap.</summary>
 public sealed class OverlayUiElement(Vector2 inScene, Vector2 outScene) : UiElement

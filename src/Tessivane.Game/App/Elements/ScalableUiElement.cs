@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Elements;
 
 /// <summary>Grows from nothing and shrinks away.</summary>
 public class ScalableUiElement : BaseUiElement

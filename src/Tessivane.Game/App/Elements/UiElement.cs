@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Elements;
 
 /// <summary>Animates its widget as the page opens and closes. Positions are offsets from the widget's laid-out place.</summary>
 public abstract class UiElement : Component

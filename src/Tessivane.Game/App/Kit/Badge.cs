@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Kit;
 
 /// <summary>A small count or mark, for the corner of a button.</summary>
 public sealed class Badge : Widget

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Kit;
 
 /// <summary>The tail of a speech balloon, to add to a widget that is <see cref="Surfaces.InBalloon"/>.</summary>
 public static class BalloonTail

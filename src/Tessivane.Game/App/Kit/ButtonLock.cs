@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Tessivane;
+namespace Tessivane.Game.App.Kit;
 
 /// <summary>Keeps a button from being pressed, with the time that is left in place of its text, until that runs out.</summary>
 /// <param name="format">A <see cref="TimeSpan"/> format, down to seconds.</param>

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Kit;
 
 public static class Buttons
 {

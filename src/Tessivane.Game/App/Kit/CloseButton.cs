@@ -1,3 +1,3 @@
-namespace Tessivane;
+namespace Tessivane.Game.App.Kit;
 
 public sealed class CloseButton() : IconButton("ui/cross", 112, Hue.Red);

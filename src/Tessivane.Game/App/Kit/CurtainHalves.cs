@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Kit;
 
 /// <summary>A stage curtain over the whole window, whose halves gather to the sides. It starts closed.</summary>
 public sealed class CurtainHalves : Widget

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Kit;
 
 /// <summary>A lapis light, brightest in the middle, that keeps a black <see cref="Shade"/> from looking dead. It fades with it.</summary>
 public sealed class Dusk : Picture

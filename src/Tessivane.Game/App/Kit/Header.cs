@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Kit;
 
 /// <summary>A title on a pointed-arch plaque.</summary>
 public sealed class Header : Picture

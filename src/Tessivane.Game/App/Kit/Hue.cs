@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.App.Kit;
 
 /// <summary>The colours that frames, headers, buttons and bars come in.</summary>
 public enum Hue

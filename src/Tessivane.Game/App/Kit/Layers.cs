@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.App.Kit;
 
 /// <summary>The orders of the game's canvases, bottom to top.</summary>
 public static class Layers

@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.App.Kit;
 
 /// <summary>
 /// A popup over a dimmed screen that is no page: it shows and hides itself, outside the stack of open pages. A page adds its

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Kit;
 
 /// <summary>A picture beside a few lines of text: the body of a small popup.</summary>
 public sealed class Notice : Row

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Tessivane.Engine.Text;
 
-namespace Tessivane;
+namespace Tessivane.Game.App.Kit;
 
 /// <summary>
 /// Numbers as text, whatever the system's culture. A label turns the digits Persian; what a player reads as an amount is

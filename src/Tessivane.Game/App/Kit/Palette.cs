@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Maths;
+
+namespace Tessivane.Game.App.Kit;
 
 public static class Palette
 {

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Kit;
 
 /// <summary>Cream plaster in a tiled frame, holding a column.</summary>
 public class Panel : Column

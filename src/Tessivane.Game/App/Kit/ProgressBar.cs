@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Kit;
 
 /// <summary>A bar that fills from the right, with a text over it.</summary>
 public sealed class ProgressBar : Widget

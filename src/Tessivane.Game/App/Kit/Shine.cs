@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Kit;
 
 /// <summary>Slowly turning rays, to put behind a prize.</summary>
 public sealed class Shine : Picture

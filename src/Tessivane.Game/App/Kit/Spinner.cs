@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Kit;
 
 /// <summary>A tile rosette that turns a quarter every half second while it is shown.</summary>
 public sealed class Spinner : Picture

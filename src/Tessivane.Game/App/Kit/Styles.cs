@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Text;
+
+namespace Tessivane.Game.App.Kit;
 
 public static class Styles
 {

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Kit;
 
 /// <summary>A thick bevelled button with a text, and an icon after it if given. It is as wide as its text unless a width is set.</summary>
 public class TextButton : KitButton

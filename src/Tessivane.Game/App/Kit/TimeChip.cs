@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Kit;
 
 /// <summary>A countdown beside a small clock.</summary>
 public sealed class TimeChip : Row

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Kit;
 
 /// <summary>The look of a passing message.</summary>
 public sealed class Toast : Widget

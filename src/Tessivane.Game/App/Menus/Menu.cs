@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Menus;
 
 /// <summary>A screen on the <see cref="MenuManager"/>'s stack, which is apart from the stack of pages.</summary>
 public abstract class Menu : Widget

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.App.Menus;
 
 /// <summary>The canvas of a scene's menus. It keeps their stack and gives the back key to the top one.</summary>
 public sealed class MenuManager() : Canvas(Layers.Pages + 1)

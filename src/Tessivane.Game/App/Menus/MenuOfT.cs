@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+
+namespace Tessivane.Game.App.Menus;
 
 /// <summary>A menu of which at most one is live. It is made when it is first opened.</summary>
 public abstract class Menu<T> : Menu where T : Menu<T>, new()

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.App.Menus;
 
 /// <summary>A popup menu that is answered with OK or cancel.</summary>
 public abstract class PopUpDialogBoxMenu<T> : PopUpMenu<T> where T : PopUpDialogBoxMenu<T>, new()

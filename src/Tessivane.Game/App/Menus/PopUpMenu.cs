@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+
+namespace Tessivane.Game.App.Menus;
 
 /// <summary>A menu that scales in and out, and cannot be closed while it does.</summary>
 public abstract class PopUpMenu<T> : Menu<T> where T : PopUpMenu<T>, new()

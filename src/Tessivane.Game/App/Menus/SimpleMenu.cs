@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.App.Menus;
 
 public abstract class SimpleMenu<T> : Menu<T> where T : SimpleMenu<T>, new()
 {

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.App.Menus;
 
 /// <summary>A modal box with a choice of ways to come and go.</summary>
 public abstract class UiPopup : ModalBox

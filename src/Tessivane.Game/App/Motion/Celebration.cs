@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Engine.World;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.App.Motion;
 
 /// <summary>The particles of good news.</summary>
 public static class Celebration

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+
+namespace Tessivane.Game.App.Motion;
 
 public static class Entrances
 {

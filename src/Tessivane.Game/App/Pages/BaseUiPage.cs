@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Home.Wallet;
+
+namespace Tessivane.Game.App.Pages;
 
 /// <summary>
 /// A page on the stack of open pages; its node is inactive while it is closed. The elements and close buttons in its tree are found

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Pages;
 
 /// <summary>
 /// Keeps a popup standing beside a column, such as the events' buttons or an offer, where <see cref="PopupFit.BesideColumn"/>

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.App.Pages;
 
 public enum DownloadStatus
 {

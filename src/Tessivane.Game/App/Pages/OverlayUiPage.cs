@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.Elements;
+
+namespace Tessivane.Game.App.Pages;
 
 /// <summary>
 /// A page outside the stack, which its owner shows and hides directly. It wakes with its scene and its node stays active:

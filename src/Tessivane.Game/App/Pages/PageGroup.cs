@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.App.Pages;
 
 /// <summary>The pages that can be opened, by name.</summary>
 public sealed class PageGroup

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.Levels.Popups;
+
+namespace Tessivane.Game.App.Pages;
 
 /// <summary>
 /// In a window squarer than the wide screen, a popup drawn at its wide-screen size would leave most of the height unused. This

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.App.Pages;
 
 /// <param name="id">The page's name.</param>
 /// <param name="onShow">Runs right after the page is asked to open.</param>

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+
+namespace Tessivane.Game.App.Pages;
 
 /// <summary>Gives the home screen to one thing at a time: first the registered animations, then the popups by priority.</summary>
 public sealed class SceneFlowManager : Component

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.App.Pages;
 
 /// <summary>Names a page whose elements stay where they are when it opens, so that they keep out of a transition.</summary>
 public sealed class ShowingElement

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Pages;
 
 /// <summary>
 /// A screen or popup that fills its canvas. Its tree is built when it is first opened, woken or looked up through the page manager.

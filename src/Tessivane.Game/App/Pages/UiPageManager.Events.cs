@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.Quests.Dialogue;
+
+namespace Tessivane.Game.App.Pages;
 
 // What pages and the game tell each other. Anyone may raise these; a listener adds itself when enabled and leaves when disabled.
 public sealed partial class UiPageManager

@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.App.Pages;
 
 /// <summary>Opens pages and keeps the stack of open ones. Each entry of the stack is one group's pages, in the order they opened.</summary>
 public sealed partial class UiPageManager : MonoSingleton<UiPageManager>

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Storage;
+using Tessivane.Game.App.SystemPages;
+
+namespace Tessivane.Game.App.Platform;
 
 /// <summary>Hands the player over to other programs.</summary>
 public static class IntentManager

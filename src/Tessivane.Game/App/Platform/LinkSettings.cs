@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+
+namespace Tessivane.Game.App.Platform;
 
 /// <summary>The pages outside the game that it links to.</summary>
 /// <param name="RatePage">Where the game is rated.</param>

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.App.SystemPages;
+
+namespace Tessivane.Game.App.Platform;
 
 /// <summary>A saved schedule of reminders, each shown as a passing message when it is due.</summary>
 public sealed class NotificationManager : MonoSingleton<NotificationManager>

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Storage;
+
+namespace Tessivane.Game.App.Storage;
 
 /// <summary>A room's save file: a dictionary of enciphered values, read once and rewritten whole on every save.</summary>
 public sealed class BinaryDataManager(string fileName) : IDataManager

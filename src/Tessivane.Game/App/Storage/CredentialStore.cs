@@ -1,7 +1,10 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Storage;
 
-namespace Tessivane;
+namespace Tessivane.Game.App.Storage;
 
 /// <summary>Passwords by account, apart from the preferences. The file and its random key can be read only by their owner.</summary>
 public static class CredentialStore

@@ -2,8 +2,9 @@ using System.Buffers.Binary;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using Tessivane.Engine.Hosting;
 
-namespace Tessivane;
+namespace Tessivane.Game.App.Storage;
 
 /// <summary>Enciphers room values with a key made from the install's id. It keeps casual edits out, and guards no secret.</summary>
 public static class EncryptionUtility

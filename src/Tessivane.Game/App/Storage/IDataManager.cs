@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.App.Storage;
 
 public interface IDataManager
 {

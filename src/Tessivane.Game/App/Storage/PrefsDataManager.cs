@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+
+namespace Tessivane.Game.App.Storage;
 
 public sealed class PrefsDataManager : IDataManager
 {

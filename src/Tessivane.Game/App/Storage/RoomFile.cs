@@ -2,7 +2,7 @@ using System.Formats.Nrbf;
 using System.Runtime.Serialization;
 using static System.Formats.Nrbf.SerializationRecordType;
 
-namespace Tessivane;
+namespace Tessivane.Game.App.Storage;
 
 /// <summary>One dictionary of strings in the MS-NRBF format. Reading never makes an instance of a type that the file names.</summary>
 public static class RoomFile

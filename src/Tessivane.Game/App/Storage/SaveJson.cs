@@ -3,7 +3,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
-namespace Tessivane;
+namespace Tessivane.Game.App.Storage;
 
 /// <summary>
 /// The form of saved records: settable members under their own names, enums as numbers and vectors as {"x","y","z"}.

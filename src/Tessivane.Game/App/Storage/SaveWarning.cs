@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.SystemPages;
+
+namespace Tessivane.Game.App.Storage;
 
 /// <summary>
 /// Tells the player once that saves were found damaged, and keeps telling them, for as long as it is so, that the game cannot

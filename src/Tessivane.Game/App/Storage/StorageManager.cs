@@ -1,6 +1,8 @@
 using System.Text.Json;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
 
-namespace Tessivane;
+namespace Tessivane.Game.App.Storage;
 
 /// <summary>Saved records, as JSON in the preferences. What is saved in one frame reaches the disk together, at its end.</summary>
 public static class StorageManager

@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+
+namespace Tessivane.Game.App.SystemPages;
 
 /// <summary>Covers a change of the home's mode, and closes by itself.</summary>
 public sealed class BlackScreenUiPage : BaseUiPage

@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Engine.World;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.App.SystemPages;
 
 /// <summary>The cinema bars that frame a part of the story.</summary>
 public sealed class CinemathequeUiPage : BaseUiPage

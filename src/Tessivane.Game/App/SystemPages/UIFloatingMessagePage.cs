@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.App.SystemPages;
 
 /// <summary>The passing message, and the spinner that blocks the screen until it is hidden. Both outlive scene changes.</summary>
 public sealed class UIFloatingMessagePage : MonoSingleton<UIFloatingMessagePage>

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Timing;
+
+namespace Tessivane.Game.App.Views;
 
 /// <summary>Plays one clip of the animator on or under its node, and calls back when the clip has run its length.</summary>
 public class AnimatorHandler : Component

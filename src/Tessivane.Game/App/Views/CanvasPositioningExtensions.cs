@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Ui;
+using Tessivane.Engine.World;
+
+namespace Tessivane.Game.App.Views;
 
 /// <summary>Positions on a canvas, measured from its middle.</summary>
 public static class CanvasPositioningExtensions

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+
+namespace Tessivane.Game.App.Views;
 
 /// <summary>Plays the curtain between scenes: the skeleton handler on its node if there is one, or else a clip of its animator.</summary>
 public sealed class Curtain : Component

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Timing;
+
+namespace Tessivane.Game.App.Views;
 
 /// <summary>Reports taps and holds on its node.</summary>
 public sealed class InteractableModule : Component, IPressHandler, IClickHandler

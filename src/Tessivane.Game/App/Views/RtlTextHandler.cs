@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.App.Views;
 
 /// <summary>The game's outline presets. A width of 1 would be as thick as half the letters' size.</summary>
 public static class RtlTextHandler

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Core;
+
+namespace Tessivane.Game.App.Views;
 
 /// <summary>Plays one animation of the skeleton on or under its node once, and freezes it at the end.</summary>
 public class SkeletonHandler : AnimatorHandler

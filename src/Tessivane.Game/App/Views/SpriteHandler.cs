@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+
+namespace Tessivane.Game.App.Views;
 
 /// <summary>Finds a character's portrait among the art.</summary>
 public static class SpriteHandler

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Logging;
+
+namespace Tessivane.Game.App.Views;
 
 public sealed class UiSkeletonHandler : SkeletonHandler
 {

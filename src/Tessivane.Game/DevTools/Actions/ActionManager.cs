@@ -1,4 +1,19 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.DevTools.Console;
+using Tessivane.Game.DevTools.SceneTools;
+using Tessivane.Game.Economy.DailyBonus;
+using Tessivane.Game.Economy.Lives;
+using Tessivane.Game.Home.Director;
+using Tessivane.Game.Home.Registry;
+
+namespace Tessivane.Game.DevTools.Actions;
 
 /// <summary>What the dev panel's buttons do to the profile, the wallet, time and the log.</summary>
 public sealed class ActionManager

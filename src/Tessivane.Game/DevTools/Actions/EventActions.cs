@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Events.BakeOff;
+using Tessivane.Game.Events.Butler;
+using Tessivane.Game.Events.MegaRainbow;
+using Tessivane.Game.Events.PillowCarnival;
+
+namespace Tessivane.Game.DevTools.Actions;
 
 /// <summary>Cheats for the live events. The events are made anew with every scene, so each press looks its event up.</summary>
 public sealed class EventActions

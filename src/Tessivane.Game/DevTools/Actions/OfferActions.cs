@@ -1,6 +1,15 @@
 using System.Globalization;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Offers;
+using Tessivane.Game.Economy.Offers.Lose;
+using Tessivane.Game.Levels.Popups.GiveUp;
 
-namespace Tessivane;
+namespace Tessivane.Game.DevTools.Actions;
 
 /// <summary>Brings shop offers back, and steps the endless one.</summary>
 public sealed class OfferActions

@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Economy.PiggyBank;
+using Tessivane.Game.Home.Hub;
+
+namespace Tessivane.Game.DevTools.Actions;
 
 /// <summary>Tunes and inspects the piggy bank. A changed deposit lasts until the game is closed.</summary>
 public sealed class PiggyBankButtonActions

@@ -1,6 +1,10 @@
-using static Tessivane.DevKit;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using static Tessivane.Game.DevTools.DevKit;
 
-namespace Tessivane;
+namespace Tessivane.Game.DevTools.Console;
 
 public sealed partial class LogManager
 {

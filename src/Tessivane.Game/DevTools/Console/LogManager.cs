@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+
+namespace Tessivane.Game.DevTools.Console;
 
 /// <summary>The log on screen, and in a file. Touches pass through its panel unless it is locked.</summary>
 public sealed partial class LogManager : Widget

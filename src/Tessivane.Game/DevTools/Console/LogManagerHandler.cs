@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+
+namespace Tessivane.Game.DevTools.Console;
 
 /// <summary>Switches the console on at start-up if it was left on.</summary>
 public sealed class LogManagerHandler(LogManager logManager) : Component

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Tessivane;
+namespace Tessivane.Game.DevTools.Console;
 
 /// <summary>The console's text: coloured messages, which start over once they have grown too long.</summary>
 public sealed class LogText

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Text;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.DevTools.Console;
 
 /// <summary>The newest messages of a log. Shaping text is slow, so it shows only so many, and cuts a long one short.</summary>
 public sealed class LogView : Widget

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.DevTools.Console;
 
 /// <summary>A column of on-screen messages.</summary>
 public sealed class PrintLog() : Column(gap: 12)

@@ -1,4 +1,11 @@
 using System.Text.Json;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.Server;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
 
 namespace Tessivane.Services;
 

@@ -1,4 +1,10 @@
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
 using Tessivane.Services;
+
 
 namespace Tessivane.UI;
 

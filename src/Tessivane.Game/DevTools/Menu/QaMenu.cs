@@ -1,4 +1,14 @@
-using static Tessivane.DevKit;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.DevTools.SceneTools;
+using Tessivane.Game.Server;
+using Tessivane.Protocol.Client;
+using static Tessivane.Game.DevTools.DevKit;
 
 namespace Tessivane.UI;
 

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Protocol;
+
+namespace Tessivane.Game.DevTools.Server;
 
 public sealed record ExporterSettings
 {

@@ -1,6 +1,16 @@
 using System.Text.Json;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Storage;
+using Tessivane.Game.App;
+using Tessivane.Game.Server.Client;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Records;
 
-namespace Tessivane;
+namespace Tessivane.Game.DevTools.Server;
 
 /// <summary>As it starts, signs in on a connection of its own and writes all that it may read of one collection to a file.</summary>
 public sealed class ServerStorageExporter(ExporterSettings settings) : Component

@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Social.Clans.Service;
+using Tessivane.Models;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.DevTools.Server;
 
 /// <summary>Founds ten clans with the test players in each. The server lets only a QA account do so.</summary>
 internal sealed class TestClanCreator(GameServer server, IReadOnlyList<string> testPlayerIds)

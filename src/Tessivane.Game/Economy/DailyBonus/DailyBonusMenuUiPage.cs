@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Game.Server;
+
+namespace Tessivane.Game.Economy.DailyBonus;
 
 /// <summary>The week of daily gifts. A missed day does not start it again.</summary>
 public sealed partial class DailyBonusMenuUiPage : BaseUiPage

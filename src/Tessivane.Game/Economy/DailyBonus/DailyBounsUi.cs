@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+
+namespace Tessivane.Game.Economy.DailyBonus;
 
 /// <summary>One day's tile. Only today's can be pressed.</summary>
 public sealed class DailyBounsUi : KitButton

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Economy.DailyBonus;
 
 /// <param name="DefaultDailyRewards">The gifts of which each of the first six days draws one.</param>
 /// <param name="DefaultDay7Rewards">Those of the seventh day.</param>

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Timers;
+
+namespace Tessivane.Game.Economy.Lives;
 
 /// <summary>Runs the unlimited boosters and the multiplier token. With <c>add</c>, the time that is left is kept.</summary>
 public sealed class BoosterManager : Node

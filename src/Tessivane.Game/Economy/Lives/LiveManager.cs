@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.Platform;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Timers;
+using Tessivane.Game.Home.Wallet;
+
+namespace Tessivane.Game.Economy.Lives;
 
 /// <summary>Refills lives over time and runs unlimited lives. It reacts to every change of the count.</summary>
 public sealed class LiveManager : Node

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Timers;
+using Timer = Tessivane.Game.Economy.Timers.Timer;
+
+namespace Tessivane.Game.Economy.Lives;
 
 /// <summary>Keeps the refill timer, and settles the lives that came due while the game was closed or paused.</summary>
 public sealed class LiveStorage(LiveManager lives) : TimerStorage

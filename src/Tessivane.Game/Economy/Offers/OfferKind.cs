@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Economy.Offers;
 
 /// <summary>Which page shows an offer.</summary>
 public enum OfferKind

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Economy.Offers;
 
 /// <summary>How an offer looks. The file is named after the offer, with "-page" added.</summary>
 /// <param name="Kind">The page that shows it.</param>

@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Game.Server;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Content;
+
+namespace Tessivane.Game.Economy.Offers;
 
 /// <summary>The offers that the server lists.</summary>
 public static class RemoteOffers

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Game.Server;
+
+namespace Tessivane.Game.Economy.Offers;
 
 /// <summary>An offer's terms. The members are the keys of the server's "shopoffers" records.</summary>
 public sealed record ShopOffer

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.Economy.Timers;
+
+namespace Tessivane.Game.Economy.Offers;
 
 public sealed class ShopOfferData
 {

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Timing;
+
+namespace Tessivane.Game.Economy.Offers;
 
 /// <summary>When an offer may come back.</summary>
 public sealed class ShopOfferSequence

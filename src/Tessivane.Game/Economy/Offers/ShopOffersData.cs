@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
+using Tessivane.Game.App.PlayerProfile;
 
-namespace Tessivane;
+namespace Tessivane.Game.Economy.Offers;
 
 /// <summary>The wallet's record of offers. Dates are UTC ticks. Whatever changes it saves the wallet.</summary>
 public sealed class ShopOffersData

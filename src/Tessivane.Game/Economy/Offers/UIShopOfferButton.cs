@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.Economy.Offers;
 
 /// <summary>An offer's button at home, with the time that is left.</summary>
 public sealed class UIShopOfferButton : KitButton

@@ -1,4 +1,16 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Countdowns;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.Economy.Offers.Endless;
+using Tessivane.Game.Economy.Offers.Pages;
+
+namespace Tessivane.Game.Economy.Offers;
 
 /// <summary>Gives each running offer its page and its button at home: the built-in ones first, then the server's, two in all.</summary>
 /// <param name="pages">Where the pages go.</param>

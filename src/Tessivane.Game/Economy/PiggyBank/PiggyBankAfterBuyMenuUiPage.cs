@@ -1,4 +1,16 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Engine.World;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Economy.PiggyBank;
 
 /// <summary>The bank is smashed, and gives up its coins.</summary>
 public sealed class PiggyBankAfterBuyMenuUiPage : BaseUiPage

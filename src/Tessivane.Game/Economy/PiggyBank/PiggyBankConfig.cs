@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.Economy.Shop;
+
+namespace Tessivane.Game.Economy.PiggyBank;
 
 public sealed record PiggyBankConfig
 {

@@ -1,4 +1,16 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Home.Hub;
+
+namespace Tessivane.Game.Economy.PiggyBank;
 
 /// <summary>Keeps the bank's count on its button at home, and flies each win's coins into it.</summary>
 public sealed class PiggyBankIconController(HubButton button) : Component

@@ -1,4 +1,15 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Countdowns;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Game.Levels;
+
+namespace Tessivane.Game.Economy.PiggyBank;
 
 /// <summary>Puts coins in the bank for each win, and runs the weeks that follow its filling or its breaking.</summary>
 public sealed class PiggyBankManager : MonoSingleton<PiggyBankManager>

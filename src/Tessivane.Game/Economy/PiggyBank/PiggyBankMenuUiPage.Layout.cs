@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Economy.PiggyBank;
 
 public sealed partial class PiggyBankMenuUiPage
 {

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Countdowns;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Economy.Shop;
+
+namespace Tessivane.Game.Economy.PiggyBank;
 
 /// <summary>Shows how full the bank is, and sells its coins while it can be broken.</summary>
 public sealed partial class PiggyBankMenuUiPage : BaseUiPage

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.Economy.Timers;
+
+namespace Tessivane.Game.Economy.PiggyBank;
 
 /// <summary>The bank's saved record.</summary>
 public sealed class PiggyBankState

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Economy.PiggyBank;
 
 /// <summary>Saved as its number.</summary>
 public enum PiggyBankStatus

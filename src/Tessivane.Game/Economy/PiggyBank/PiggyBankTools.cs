@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Countdowns;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Levels;
+
+namespace Tessivane.Game.Economy.PiggyBank;
 
 /// <summary>What testers can do to the bank.</summary>
 public static class PiggyBankTools

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.PlayerProfile;
+
+namespace Tessivane.Game.Economy.Rewards;
 
 /// <summary>One thing given to the player.</summary>
 /// <param name="Icon">An art key, in place of the type's own picture.</param>

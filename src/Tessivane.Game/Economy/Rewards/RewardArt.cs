@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.App.PlayerProfile;
+
+namespace Tessivane.Game.Economy.Rewards;
 
 /// <summary>The pictures of the things that a player can be given.</summary>
 public static class RewardArt

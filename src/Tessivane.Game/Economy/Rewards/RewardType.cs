@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Economy.Rewards;
 
 /// <summary>The amount of an infinite reward or a multiplier token is in minutes.</summary>
 public enum RewardType

@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Motion;
+
+namespace Tessivane.Game.Economy.Rewards;
 
 /// <summary>Makes its reward spring out as the page opens, and fly off as it closes.</summary>
 public sealed class RewardUiElement : ComplexAnimatableUiElement

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Economy.Rewards;
 
 /// <summary>A reward's picture with its amount, or its minutes, across the foot.</summary>
 public sealed class RewardView : Widget

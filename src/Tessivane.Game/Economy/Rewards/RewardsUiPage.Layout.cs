@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Home.Hub;
+
+namespace Tessivane.Game.Economy.Rewards;
 
 public sealed partial class RewardsUiPage
 {

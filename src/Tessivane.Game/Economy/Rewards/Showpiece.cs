@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Engine.World;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+
+namespace Tessivane.Game.Economy.Rewards;
 
 /// <summary>An illustration before turning rays, with glints about it.</summary>
 public sealed class Showpiece : Widget

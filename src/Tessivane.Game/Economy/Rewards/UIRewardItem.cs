@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+
+namespace Tessivane.Game.Economy.Rewards;
 
 /// <summary>One reward on the rewards page: it pops up in a glow, waits, and flies off.</summary>
 public sealed class UIRewardItem : Widget

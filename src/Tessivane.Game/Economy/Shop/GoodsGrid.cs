@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Economy.Shop;
 
 /// <summary>Rewards in centred rows of nearly equal length.</summary>
 public sealed class GoodsGrid(float size, int perRow) : Column(gap: 4)

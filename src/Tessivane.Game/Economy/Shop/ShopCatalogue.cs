@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Economy.Shop;
 
 /// <param name="CoinPrices">The prices of the products "coins1" and on, as digits in Toman.</param>
 /// <param name="PackPrices">Those of "pack1" and on.</param>

@@ -1,6 +1,10 @@
 using System.Globalization;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
 
-namespace Tessivane;
+namespace Tessivane.Game.Economy.Shop;
 
 /// <summary>The products and their prices. The catalogue only grows: offers add their contents as they are loaded.</summary>
 public sealed class ShopManager : MonoSingleton<ShopManager>

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Economy.Shop;
 
 /// <summary>A product: its price and what it grants.</summary>
 public sealed record ShopOfferContents

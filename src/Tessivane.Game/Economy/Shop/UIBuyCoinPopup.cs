@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Client;
+using Tessivane.Protocol.Client;
+
+namespace Tessivane.Game.Economy.Shop;
 
 /// <summary>The shop: a short row of products that pop in, and behind "more" all of them.</summary>
 public sealed partial class UIBuyCoinPopup : BaseUiPage

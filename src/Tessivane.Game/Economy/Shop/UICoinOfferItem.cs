@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Economy.Shop;
 
 /// <summary>A product's card in the shop.</summary>
 public sealed class UICoinOfferItem : Column

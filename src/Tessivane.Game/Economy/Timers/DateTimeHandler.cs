@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Timing;
+
+namespace Tessivane.Game.Economy.Timers;
 
 /// <summary>Comparisons of local times. A default <c>now</c> means the present moment.</summary>
 public static class DateTimeHandler

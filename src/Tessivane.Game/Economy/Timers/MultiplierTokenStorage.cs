@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Economy.Timers;
 
 public sealed class MultiplierTokenStorage() : UnlimitedStorage("UnlimitedMultiplier", wallet => wallet.multiplierToken.UnlimitedMultiplier)
 {

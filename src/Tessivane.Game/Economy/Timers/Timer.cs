@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.Economy.Timers;
 
 /// <summary>A countdown to a moment on the local clock, which its storage carries over a restart.</summary>
 public abstract class Timer(TimerStorage storage) : Component

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Economy.Timers;
 
 /// <summary>One field of a countdown's text.</summary>
 public sealed class TimerFormat

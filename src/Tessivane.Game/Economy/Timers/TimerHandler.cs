@@ -1,3 +1,3 @@
-namespace Tessivane;
+namespace Tessivane.Game.Economy.Timers;
 
 public sealed class TimerHandler(TimerStorage storage) : Timer(storage);

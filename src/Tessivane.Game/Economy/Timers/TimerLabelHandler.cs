@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.Economy.Timers;
 
 public sealed record TimerLabelHandler(Label TimerText, IReadOnlyList<TimerFormat> TimerFormats)
 {

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.App.PlayerProfile;
+
+namespace Tessivane.Game.Economy.Timers;
 
 /// <summary>Keeps a timer in the profile. Times are local, and a default time is none.</summary>
 public abstract class TimerStorage

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Tessivane.Engine.Maths;
 
-namespace Tessivane;
+namespace Tessivane.Game.Economy.Timers;
 
 /// <summary>Writes the time as briefly as it can, whatever its labels' formats.</summary>
 public sealed class UnlimitedBoosterTimerHandler(TimerStorage storage) : Timer(storage)

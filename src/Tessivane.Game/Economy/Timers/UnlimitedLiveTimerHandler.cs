@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.Economy.Timers;
 
 public sealed class UnlimitedLiveTimerHandler(TimerStorage storage) : Timer(storage)
 {

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.PlayerProfile;
+
+namespace Tessivane.Game.Economy.Timers;
 
 /// <summary>Keeps one of the wallet's unlimited periods.</summary>
 public class UnlimitedStorage(string name, Func<WalletProfile, Unlimited> recordOf) : TimerStorage

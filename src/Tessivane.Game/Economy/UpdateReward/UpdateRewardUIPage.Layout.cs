@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Text;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.Shop;
+
+namespace Tessivane.Game.Economy.UpdateReward;
 
 public sealed partial class UpdateRewardUIPage
 {

@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.Rewards.Parts;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Config;
+
+namespace Tessivane.Game.Economy.UpdateReward;
 
 /// <summary>Thanks the player for updating, with the server's gift and its list of what is new.</summary>
 public sealed partial class UpdateRewardUIPage : BaseUiPage

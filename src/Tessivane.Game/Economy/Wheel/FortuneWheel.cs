@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Economy.Wheel;
 
 /// <summary>The wheel on its stand: it turns, blinks, and flicks its pointer at each peg.</summary>
 public sealed class FortuneWheel : Widget

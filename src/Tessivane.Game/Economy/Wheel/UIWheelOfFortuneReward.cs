@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Economy.Wheel;
 
 /// <summary>A prize as it stands on its slot.</summary>
 public sealed class UIWheelOfFortuneReward : Column

@@ -1,4 +1,15 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Levels.Popups;
+
+namespace Tessivane.Game.Economy.Wheel;
 
 public sealed partial class WheelOfFortuneUIPage
 {

@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Economy.Wheel;
 
 /// <summary>The day's free spin.</summary>
 public sealed partial class WheelOfFortuneUIPage : BaseUiPage

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Economy.Wheel;
 
 /// <param name="WheelRewards">The eight slots, clockwise from the top. The first is the rare one.</param>
 public sealed record WheelPrizes(Reward[] WheelRewards)

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+
+namespace Tessivane.Game.Events.BakeOff;
 
 /// <param name="FirstStepMinimum">The least that the rival scores when the player has no last round to go by.</param>
 /// <param name="FirstStepMaximum">It then stays below this.</param>

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Events.BakeOff;
 
 /// <summary>A band of the factor by which the player's last score becomes the rival's target.</summary>
 /// <param name="Probabilities">Its weight among the bands of its step.</param>

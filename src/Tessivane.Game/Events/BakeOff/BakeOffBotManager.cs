@@ -1,6 +1,13 @@
 using System.Globalization;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Events.Widgets;
 
-namespace Tessivane;
+namespace Tessivane.Game.Events.BakeOff;
 
 /// <summary>The rival plays no levels: its target is drawn as the round starts, and its score climbs to it by the clock.</summary>
 public sealed class BakeOffBotManager(BakeOffBotDesign design, NameListSO opponentNames)

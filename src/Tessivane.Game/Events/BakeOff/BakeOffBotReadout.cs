@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Events.BakeOff;
 
 /// <summary>For developers: the rival's schedule and the state of the round, on the screen and in the log.</summary>
 public sealed class BakeOffBotReadout : Canvas

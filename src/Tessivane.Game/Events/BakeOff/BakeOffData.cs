@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.Events.LocalEvents;
+
+namespace Tessivane.Game.Events.BakeOff;
 
 /// <summary>The wallet's record of the bake-off. Times are UTC ticks.</summary>
 public sealed class BakeOffData : IWeeklyCycleRecord

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+
+namespace Tessivane.Game.Events.BakeOff;
 
 /// <param name="BakeOffRewards">The reward path, a step for each round won.</param>
 public sealed record BakeOffDesignData(BakeOffRewards[] BakeOffRewards)

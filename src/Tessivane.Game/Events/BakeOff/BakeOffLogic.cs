@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Events.BakeOff.Views;
+using Tessivane.Game.Events.LocalEvents;
+
+namespace Tessivane.Game.Events.BakeOff;
 
 /// <summary>A weekly race against a rival, in rounds of half an hour: whoever sets off more bombs in won levels takes the step.</summary>
 public sealed class BakeOffLogic(LocalEventSciptableObject definition)

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.PlayerProfile;
+
+namespace Tessivane.Game.Events.BakeOff;
 
 /// <summary>The bake-off's record, with the changes that are saved as they are made.</summary>
 public sealed class BakeOffModel(BakeOffData serverData)

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Events.BakeOff.Views;
+using Tessivane.Game.Events.LocalEvents;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.BakeOff;
 
 /// <summary>Keeps the bake-off's pages and buttons in step with its record.</summary>
 internal sealed class BakeOffPresenter

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.Rewards.Parts;
+using Tessivane.Game.Events.RewardPaths;
+using Tessivane.Models;
+
+namespace Tessivane.Game.Events.BakeOff;
 
 public sealed record BakeOffRewards : IPathStep
 {

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Events.BakeOff;
 
 public enum BakeOffState
 {

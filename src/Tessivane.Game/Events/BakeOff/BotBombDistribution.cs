@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Events.BakeOff;
 
 /// <summary>One point of the rival's schedule.</summary>
 public sealed class BotBombDistribution

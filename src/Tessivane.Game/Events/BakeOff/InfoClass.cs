@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Events.BakeOff;
 
 /// <summary>A contestant, as the pages show them.</summary>
 public sealed record InfoClass(string Avatar, string Name, int BombCount)

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+
+namespace Tessivane.Game.Events.BakeOff;
 
 /// <param name="Names">Saves name a rival by its place here, so only append.</param>
 public sealed record NameListSO(string[] Names)

@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Events.LocalEvents;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.Butler;
 
 /// <summary>The streak as a strip: the tray as it is now, and a light for each win.</summary>
 public class ButlerButtonUI : LocalEventButton

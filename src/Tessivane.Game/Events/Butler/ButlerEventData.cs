@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Events.GameEvents;
+
+namespace Tessivane.Game.Events.Butler;
 
 public sealed class ButlerEventData
 {

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Events.LocalEvents;
+
+namespace Tessivane.Game.Events.Butler;
 
 /// <summary>Wins in a row fill Mash Rahim's tray with boosters and moves for the next level. A loss empties it.</summary>
 public sealed class ButlerLogic(LocalEventSciptableObject definition) : BaseLocalEvent(definition)

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Hosting;
+using Tessivane.Models;
+
+namespace Tessivane.Game.Events.Butler;
 
 /// <param name="ButlerRewards">A row for a streak of one win, of two, and so on.</param>
 public sealed record ButlerRewardsData(ButlerRewards[] ButlerRewards)
@@ -11,7 +15,7 @@ public sealed record ButlerRewardsData(ButlerRewards[] ButlerRewards)
     public ButlerRewards Draw(ButlerEventData streak)
     {
         if (!streak.IsEventActive || !streak.IsButlerActivated())
-            return Tessivane.ButlerRewards.None;
+            return Tessivane.Game.Events.Butler.ButlerRewards.None;
         var row = ButlerRewards[Math.Min(streak.CurrentButlerLevel, ButlerRewards.Length) - 1];
         SpecialPiece[] rockets = [SpecialPiece.Horizontal, SpecialPiece.Vertical];
         return row with { Boosters = [.. row.Boosters.Select(kind => rockets.Contains(kind) ? Rng.Game.Pick(rockets) : kind)] };

@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.Rewards.Parts;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.Butler;
 
 /// <summary>What each length of streak brings, with the player's own marked.</summary>
 public sealed class ButlerTrays : Row

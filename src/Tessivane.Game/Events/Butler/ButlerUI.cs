@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.Butler;
 
 public sealed class ButlerUI : EventPage
 {

@@ -1,6 +1,9 @@
 using System.Text.Json.Serialization;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App;
+using Tessivane.Game.Events.Widgets;
 
-namespace Tessivane;
+namespace Tessivane.Game.Events.GameEvents;
 
 /// <summary>The game's side of an event that the server lists, downloaded as "events/NAME-event".</summary>
 [JsonPolymorphic(TypeDiscriminatorPropertyName = "kind")]

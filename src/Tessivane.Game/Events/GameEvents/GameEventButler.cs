@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Events.GameEvents.Views;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.GameEvents;
 
 /// <summary>Gives the local Butler streak a page and a widget of the season.</summary>
 public sealed class GameEventButler : GameEvent

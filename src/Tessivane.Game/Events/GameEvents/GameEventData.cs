@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Storage;
+
+namespace Tessivane.Game.Events.GameEvents;
 
 /// <summary>One event as the server lists it. The names are the keys of that JSON and of the wallet's copy.</summary>
 public sealed record GameEventData

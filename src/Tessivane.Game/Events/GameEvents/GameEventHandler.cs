@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Controllers;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Client;
+using Tessivane.Protocol;
+
+namespace Tessivane.Game.Events.GameEvents;
 
 /// <summary>Lists the server's events and fills the registry with them.</summary>
 public sealed class GameEventHandler(GameServerController serverController) : ServiceHandler(serverController)

@@ -1,4 +1,17 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Events.GameEvents.Views;
+using Tessivane.Game.Events.Widgets;
+using Tessivane.Game.Home;
+using Tessivane.Game.Home.Director;
+using Tessivane.Game.Home.Items;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.QuestMenu;
+using Tessivane.Game.Quests.Script;
+
+namespace Tessivane.Game.Events.GameEvents;
 
 /// <summary>A quest in the house that is played once, apart from the story.</summary>
 public sealed class GameEventQuest : GameEvent

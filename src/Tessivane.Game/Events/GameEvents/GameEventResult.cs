@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Events.GameEvents;
 
 /// <param name="Message">For the player, when the answer is no.</param>
 public readonly record struct GameEventResult(bool Success, string Message)

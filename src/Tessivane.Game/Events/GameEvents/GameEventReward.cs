@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Events.GameEvents;
 
 /// <summary>What a quest event pays, as the server writes it.</summary>
 public sealed record GameEventReward

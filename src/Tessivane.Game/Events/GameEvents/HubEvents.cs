@@ -1,4 +1,19 @@
-namespace Tessivane;
+using Tessivane.Controllers;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Events.GameEvents.Views;
+using Tessivane.Game.Events.Widgets;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Levels.Popups.Details;
+using Tessivane.Game.Quests.Tutorial;
+using Tessivane.Game.Server;
+
+namespace Tessivane.Game.Events.GameEvents;
 
 /// <summary>Gives each of the server's running events its button on the hub and its page, and pays for those that are done.</summary>
 public sealed class HubEvents(HomeUiPage hub)

@@ -1,3 +1,5 @@
-namespace Tessivane;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Events.GameEvents;
 
 public readonly record struct RewardItemAmount(RewardType item, int amount);

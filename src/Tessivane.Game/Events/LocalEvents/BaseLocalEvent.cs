@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Countdowns;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.LocalEvents;
 
 /// <summary>An event that runs without the server. It is made anew for each scene, and keeps its state in the wallet.</summary>
 public abstract class BaseLocalEvent(LocalEventSciptableObject definition) : Component

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Events.LocalEvents;
 
 /// <summary>What a weekly event's saved record tells of its cycles. Times are UTC ticks.</summary>
 public interface IWeeklyCycleRecord

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Events.LocalEvents;
 
 /// <summary>The places for an event's button.</summary>
 public enum LocalEventBtnParent

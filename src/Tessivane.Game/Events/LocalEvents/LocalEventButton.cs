@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.Events.LocalEvents;
 
 public abstract class LocalEventButton : KitButton
 {

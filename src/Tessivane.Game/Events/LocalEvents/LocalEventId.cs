@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Events.LocalEvents;
 
 /// <summary>The name is also the key of the event's countdown.</summary>
 public enum LocalEventId

@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Game.Events.BakeOff;
+using Tessivane.Game.Events.Butler;
+using Tessivane.Game.Events.MegaRainbow;
+using Tessivane.Game.Events.PillowCarnival;
+using Tessivane.Game.Events.TreasureHunter;
+
+namespace Tessivane.Game.Events.LocalEvents;
 
 /// <param name="EventPersianName">The title of its pages and rewards.</param>
 /// <param name="RequirementLevel">The levels that must have been won.</param>

@@ -1,4 +1,15 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Levels.Popups.Details;
+using Tessivane.Models;
+
+namespace Tessivane.Game.Events.LocalEvents;
 
 /// <summary>Runs, as its scene starts, every local event that the player has reached.</summary>
 public sealed class LocalEventsHandler : Node

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Events.LocalEvents;
 
 /// <summary>The pages of an event that a button or a tester can open.</summary>
 public enum PanelsName

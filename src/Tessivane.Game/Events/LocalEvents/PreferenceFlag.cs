@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+
+namespace Tessivane.Game.Events.LocalEvents;
 
 /// <summary>A preference that is 1 or 0.</summary>
 public readonly record struct PreferenceFlag(string Key)

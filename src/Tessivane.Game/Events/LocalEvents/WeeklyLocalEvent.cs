@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.PlayerProfile;
+
+namespace Tessivane.Game.Events.LocalEvents;
 
 /// <summary>
 /// A local event whose cycle can begin only while its weekly window is open, and ends with that window. A window gives one cycle

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Timing;
+
+namespace Tessivane.Game.Events.LocalEvents;
 
 /// <summary>The part of each week, on the local calendar, in which an event can begin. It closes at 23:59 of its last day.</summary>
 public sealed record WeeklyWindow(DayOfWeek FirstDay, int Hour, DayOfWeek LastDay)

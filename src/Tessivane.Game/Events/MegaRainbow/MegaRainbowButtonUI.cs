@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Events.LocalEvents;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.MegaRainbow;
 
 public sealed class MegaRainbowButtonUI : LocalEventButton
 {

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Events.LocalEvents;
+
+namespace Tessivane.Game.Events.MegaRainbow;
 
 /// <summary>Enough wins switch the golden rainbow on. Only a loss while it is on takes them away.</summary>
 public sealed class MegaRainbowLogic(LocalEventSciptableObject definition) : BaseLocalEvent(definition)

@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.MegaRainbow;
 
 public sealed class MegaRainbowRewardUI : EventPage
 {

@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Events.Widgets;
+using Tessivane.Game.Levels.Popups.Details;
+
+namespace Tessivane.Game.Events.MegaRainbow;
 
 /// <summary>One line while the page is first open and one after it has closed. It is never in the way of a tap.</summary>
 public sealed class MegaRainbowTutorial(MegaRainbowUI page) : Canvas(Layers.Tutorial)

@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Events.RewardPaths;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.PillowCarnival;
 
 /// <summary>The bar of the stage being filled, with its reward: at the far end, or above when the bar is small.</summary>
 public sealed class PC_ScoreBoardBlockUI : Widget

@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Events.LocalEvents;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.PillowCarnival;
 
 public sealed class PillowCarnivalButtonUI : LocalEventButton
 {

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.Events.LocalEvents;
+
+namespace Tessivane.Game.Events.PillowCarnival;
 
 /// <summary>The wallet's record of the pillow carnival.</summary>
 public sealed class PillowCarnivalData : IWeeklyCycleRecord

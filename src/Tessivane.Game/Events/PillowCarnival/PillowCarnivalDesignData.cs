@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+
+namespace Tessivane.Game.Events.PillowCarnival;
 
 /// <param name="PillowCarnivalRewards">The stages, in the order of the path.</param>
 public sealed record PillowCarnivalDesignData(PillowCarnivalRewards[] PillowCarnivalRewards)

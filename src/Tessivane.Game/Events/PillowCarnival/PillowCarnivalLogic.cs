@@ -1,6 +1,12 @@
 using System.Text.Json;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Events.LocalEvents;
 
-namespace Tessivane;
+namespace Tessivane.Game.Events.PillowCarnival;
 
 /// <summary>For part of each week the red pieces of won levels are pillows, which fill a path of stages with a reward each.</summary>
 public sealed class PillowCarnivalLogic(LocalEventSciptableObject definition)

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Events.LocalEvents;
+
+namespace Tessivane.Game.Events.PillowCarnival;
 
 /// <summary>The carnival's record, with the changes that are saved as they are made.</summary>
 public sealed class PillowCarnivalModel(PillowCarnivalData serverData, PillowCarnivalRewards[] stages)

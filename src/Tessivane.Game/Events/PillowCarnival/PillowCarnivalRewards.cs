@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.Rewards.Parts;
+using Tessivane.Game.Events.RewardPaths;
+using Tessivane.Models;
+
+namespace Tessivane.Game.Events.PillowCarnival;
 
 /// <summary>A stage. Unless it is a chest it holds one reward.</summary>
 public sealed record PillowCarnivalRewards : IPathStep

@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Engine.World;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.Events.RewardPaths;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.PillowCarnival;
 
 public sealed class PillowCarnivalUI : EventPage
 {

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Timing;
+
+namespace Tessivane.Game.Events.TreasureHunter;
 
 /// <summary>The wallet's record of the treasure hunt. Times are UTC ticks.</summary>
 public sealed class TreasureHunterData

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Events.TreasureHunter;
 
 /// <param name="PrizePool">Shared by all who reach the last stone.</param>
 /// <param name="OpponentGroups">A cycle draws one of the two.</param>

@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Analytics;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Events.LocalEvents;
+using Tessivane.Game.Events.TreasureHunter.Views;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.TreasureHunter;
 
 /// <summary>A daily run over stepping stones, a level to a stone, among rivals who drop out. Those who cross share the treasure.</summary>
 public sealed class TreasureHunterLogic(LocalEventSciptableObject definition) : BaseLocalEvent(definition)

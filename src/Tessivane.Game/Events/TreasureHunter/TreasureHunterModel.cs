@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Events.LocalEvents;
+using Tessivane.Models;
+
+namespace Tessivane.Game.Events.TreasureHunter;
 
 /// <summary>The rules of a run, over the wallet's record. Every change is saved as it is made.</summary>
 public sealed class TreasureHunterModel

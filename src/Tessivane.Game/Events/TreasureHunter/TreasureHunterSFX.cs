@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Events.TreasureHunter;
 
 public enum TreasureHunterSFX
 {

@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Social.Profile;
+
+namespace Tessivane.Game.Events.Widgets;
 
 /// <summary>The faces of the player and of made-up rivals.</summary>
 public static class EventAvatars

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Events.Widgets;
 
 /// <summary>How an event looks in a dock of the hub: its icon, with a countdown or a word on a chip below.</summary>
 public sealed class EventMedal : Widget

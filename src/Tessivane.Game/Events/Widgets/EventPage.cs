@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Levels.Popups.Details;
+
+namespace Tessivane.Game.Events.Widgets;
 
 /// <summary>A page of an event. It can wait its turn in the home's popup queue, and moves the queue on when it closes.</summary>
 public abstract class EventPage : BaseUiPage

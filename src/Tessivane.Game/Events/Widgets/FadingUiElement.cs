@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Tweening;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.Events.Widgets;
 
 /// <summary>Fades the whole of its page in and out.</summary>
 public sealed class FadingUiElement : ComplexAnimatableUiElement

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Timing;
+
+namespace Tessivane.Game.Events.Widgets;
 
 /// <summary>Lets its node float and rock about the place where it is laid out.</summary>
 public sealed class Sway(float rise = 0, float degrees = 0, float phase = 0, float seconds = 3) : Component

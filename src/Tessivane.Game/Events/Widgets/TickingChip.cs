@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Events.Widgets;
 
 /// <summary>A countdown beside a clock whose hand ticks. It shows only while it has a text.</summary>
 public sealed class TickingChip : Row

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Events.Widgets;
 
 /// <summary>Mash Rahim, explaining something.</summary>
 public sealed class TutorBalloon : Row

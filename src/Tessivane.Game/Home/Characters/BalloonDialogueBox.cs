@@ -1,6 +1,18 @@
-using static Tessivane.PointerPositionOnCameraEdge;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Landscape;
+using Tessivane.Game.Home.Viewpoint;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Tutorial;
+using static Tessivane.Game.Home.Viewpoint.PointerPositionOnCameraEdge;
 
-namespace Tessivane;
+namespace Tessivane.Game.Home.Characters;
 
 /// <summary>A line of speech in the world. It follows its speaker and keeps its size on screen.</summary>
 public sealed class BalloonDialogueBox : Node

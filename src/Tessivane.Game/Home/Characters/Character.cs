@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Game.Home.Idle;
+using Tessivane.Game.Home.Landscape;
+using Tessivane.Game.Home.Registry;
+using Tessivane.Game.Quests;
+
+namespace Tessivane.Game.Home.Characters;
 
 /// <summary>Someone who lives in the house. Its position is that of its feet, by which it sorts itself; its own z adds to that.</summary>
 public sealed class Character : Node

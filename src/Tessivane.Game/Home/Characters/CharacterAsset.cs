@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Home.Characters;
 
 public sealed record CharacterAsset(int MainCharacterID, CharacterIdentity[] CharacterDB)
 {

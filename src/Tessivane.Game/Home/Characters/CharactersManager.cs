@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.Home.Progress;
+using Tessivane.Game.Quests.Modules;
+
+namespace Tessivane.Game.Home.Characters;
 
 /// <summary>Shows and hides the characters, for idle life and for quests.</summary>
 public sealed class CharactersManager(CharacterIdentity[] characterDB) : Component

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.Home.Landscape;
+
+namespace Tessivane.Game.Home.Characters;
 
 /// <summary>A character's body: a front and a back skeleton playing the same clip, of which the yaw picks one and may mirror it.</summary>
 public sealed class Puppet : Node

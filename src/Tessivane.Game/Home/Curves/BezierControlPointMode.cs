@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Home.Curves;
 
 /// <summary>How the two handles around a joint of a spline are tied together.</summary>
 public enum BezierControlPointMode

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+
+namespace Tessivane.Game.Home.Curves;
 
 /// <summary>A chain of cubic curves that share their ends: curve k uses the points 3k to 3k + 3. Each end has a mode.</summary>
 public sealed class BezierSpline(IReadOnlyCollection<Vector2> points)

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Home.Curves;
 
 /// <summary>Measures of lines, and of chains of cubic curves given by their control points.</summary>
 public static class WalkGeometry

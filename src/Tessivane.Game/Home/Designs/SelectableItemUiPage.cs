@@ -1,4 +1,15 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Game.Home.Items;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Game.Quests.Dialogue;
+using Tessivane.Game.Quests.Tutorial;
+
+namespace Tessivane.Game.Home.Designs;
 
 /// <summary>An item's designs, side by side. A tap tries one on the item; confirming keeps it, and buys it if need be.</summary>
 public sealed partial class SelectableItemUiPage : BaseUiPage

@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.Home.Designs;
 
 /// <summary>The bar that fills above a finger held on an item.</summary>
 public sealed class SelectableLoadingUiPage : BaseUiPage

@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Home.Items;
+
+namespace Tessivane.Game.Home.Designs;
 
 /// <summary>One design's cell: its picture and name, with its price or its lock.</summary>
 public sealed class SelectableUIField : KitButton

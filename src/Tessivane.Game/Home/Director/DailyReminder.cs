@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Game.App.Platform;
+using Tessivane.Game.App.PlayerProfile;
+
+namespace Tessivane.Game.Home.Director;
 
 /// <summary>Calls the player back a day after the home was last opened.</summary>
 internal static class DailyReminder

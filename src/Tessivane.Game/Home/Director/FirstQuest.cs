@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Game.App;
+using Tessivane.Game.Quests.Tutorial;
+
+namespace Tessivane.Game.Home.Director;
 
 /// <summary>A brand-new player's story starts by itself.</summary>
 internal static class FirstQuest

@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.SystemPages;
+using Tessivane.Protocol.Client;
+
+namespace Tessivane.Game.Home.Director;
 
 /// <summary>Once in a visit to the home, when the server first answers: refreshes the story's gate and looks for a forced update.</summary>
 public sealed class ForcedUpdateCheck : Component

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Server.Settings;
+
+namespace Tessivane.Game.Home.Director;
 
 /// <summary>Offers the rate-us page once at each of two levels.</summary>
 internal static class RateUsPrompt

@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Home.Characters;
+
+namespace Tessivane.Game.Home.Director;
 
 /// <summary>The home's director: holds the mode of the world, changes it behind a black screen, and leaves for the level scene.</summary>
 public sealed class StoryBoardManager(Character? mainCharacter) : Component

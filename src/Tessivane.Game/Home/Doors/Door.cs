@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.Views;
+
+namespace Tessivane.Game.Home.Doors;
 
 /// <summary>
 /// With a skeleton, a door shuts again when its opening has played. With a plain animator it stays open until the mode

@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Game.App.Views;
+using Tessivane.Game.Home.Landscape;
+using Tessivane.Game.Home.Registry;
+
+namespace Tessivane.Game.Home.Doors;
 
 /// <param name="Rig">A rig whose clip opens the door and shuts it again.</param>
 /// <param name="At">The middle of its threshold.</param>

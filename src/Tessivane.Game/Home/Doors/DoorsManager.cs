@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+
+namespace Tessivane.Game.Home.Doors;
 
 public sealed class DoorsManager : Component
 {

@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Home.Wallet;
+
+namespace Tessivane.Game.Home.Hub;
 
 public sealed partial class HomeUiPage
 {

@@ -1,4 +1,18 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Economy.PiggyBank;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.UpdateReward;
+using Tessivane.Game.Economy.Wheel;
+using Tessivane.Game.Quests.QuestMenu;
+using Tessivane.Game.Server.SystemPages;
+using Tessivane.Game.Social.Mailbox;
+
+namespace Tessivane.Game.Home.Hub;
 
 public sealed partial class HomeUiPage
 {

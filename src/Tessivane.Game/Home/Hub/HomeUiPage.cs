@@ -1,4 +1,27 @@
-namespace Tessivane;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Economy.UpdateReward;
+using Tessivane.Game.Events.GameEvents;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Game.Levels.Popups.Details;
+using Tessivane.Game.Quests.Tutorial;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Downloads;
+using Tessivane.Game.Server.Settings;
+using Tessivane.Game.Server.SystemPages;
+using Tessivane.Game.Social.Clans.Page;
+using Tessivane.Game.Social.Clans.Service;
+using Tessivane.Game.Social.Friends;
+using Tessivane.Game.Social.Mailbox;
+
+namespace Tessivane.Game.Home.Hub;
 
 /// <summary>The page over the home between quests: levels start here, and every other page is reached from here.</summary>
 public sealed partial class HomeUiPage : BaseUiPage

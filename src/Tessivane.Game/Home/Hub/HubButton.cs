@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Home.Hub;
 
 /// <summary>A picture with a caption, for the hub's docks and corners.</summary>
 public sealed class HubButton : KitButton

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.Home.Hub;
 
 /// <summary>
 /// A side of the hub, down which buttons of any size flow. When one column is full the next begins further in, and when

@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Text;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Models;
+
+namespace Tessivane.Game.Home.Hub;
 
 /// <summary>The hub's big button: the next level's number, in the colour of its difficulty.</summary>
 public sealed class PlayButton : KitButton

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.Home.Curves;
+
+namespace Tessivane.Game.Home.Idle;
 
 /// <summary>One curve of a navigation.</summary>
 /// <param name="Path">Its four control points.</param>

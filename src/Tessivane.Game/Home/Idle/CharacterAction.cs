@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Home.Idle;
 
 /// <summary>What one character does at one point.</summary>
 public sealed record CharacterAction

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+
+namespace Tessivane.Game.Home.Idle;
 
 /// <summary>The lanes of the house, and what its people do along them.</summary>
 /// <param name="Ring">A closed lane. Straight lines between neighbouring stops must be clear of furniture.</param>

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Game.Quests.Dialogue;
+using Tessivane.Game.Quests.Modules;
+
+namespace Tessivane.Game.Home.Idle;
 
 /// <summary>Performs a character's action at an idle point.</summary>
 public sealed class IdleHandler : Component

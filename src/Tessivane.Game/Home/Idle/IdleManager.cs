@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Game.App;
+using Tessivane.Game.Home.Progress;
+
+namespace Tessivane.Game.Home.Idle;
 
 /// <summary>Runs idle life: each character walks to a point, does something there, and walks on, for as long as the home is idle.</summary>
 public sealed class IdleManager(IdleAsset asset, List<IdlePoint> points) : Component

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+
+namespace Tessivane.Game.Home.Idle;
 
 /// <summary>Finds the way between idle points: once going right and once going left, keeping the one with fewer points.</summary>
 public sealed class IdleNavigationManager(List<IdlePoint> points)

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Home.Idle;
 
 /// <summary>Turns the lanes into the graph that the navigation searches, with curves that round the corners.</summary>
 public static class IdlePath

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Home.Idle;
 
 /// <summary>A node of the idle graph. Tangents are the control points of the curves that meet here.</summary>
 public sealed class IdlePoint

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.Home.Rooms;
+
+namespace Tessivane.Game.Home.Idle;
 
 /// <summary>Decides where a strolling character goes next, and where it starts.</summary>
 public sealed class IdleSelector(List<IdlePoint> points, PrivatePoint[] privatePoints)

@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Doors;
+using Tessivane.Game.Quests.Modules;
+
+namespace Tessivane.Game.Home.Idle;
 
 /// <summary>Walks a character along a navigation at an even speed, opening the doors on the way.</summary>
 public sealed class ModuleIdleWalkHandler(Character character) : Component

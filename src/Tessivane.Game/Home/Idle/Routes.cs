@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Game.Home.Rooms;
+
+namespace Tessivane.Game.Home.Idle;
 
 /// <summary>Walking routes between any two places: along the lanes, through the doors and up the stairs.</summary>
 public sealed class Routes(ContentStore content)

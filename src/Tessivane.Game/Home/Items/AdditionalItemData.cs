@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Home.Items;
 
 /// <summary>A design that is bought.</summary>
 public sealed record AdditionalItemData : ItemData

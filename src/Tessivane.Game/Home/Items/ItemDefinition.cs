@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Maths;
+using Tessivane.Game.Home.Landscape;
+using Tessivane.Game.Home.Rooms;
+
+namespace Tessivane.Game.Home.Items;
 
 /// <summary>One thing in a room that the story repairs and the player decorates.</summary>
 public sealed record ItemDefinition

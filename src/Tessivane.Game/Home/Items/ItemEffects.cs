@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Views;
+using Tessivane.Game.Home.Landscape;
+
+namespace Tessivane.Game.Home.Items;
 
 /// <summary>How an item's changes look and sound.</summary>
 internal sealed class ItemEffects(RoomItem item)

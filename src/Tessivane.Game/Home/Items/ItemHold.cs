@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Home.Designs;
+using Tessivane.Game.Home.Hub;
+
+namespace Tessivane.Game.Home.Items;
 
 /// <summary>A finger held on an item that the story has placed fills a bar, and then reopens the item's designs.</summary>
 public sealed class ItemHold(ModuleItemHandler item) : Component

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.SystemPages;
+
+namespace Tessivane.Game.Home.Items;
 
 /// <summary>An item's side of a timed repair.</summary>
 internal static class ItemStateTimerHandler

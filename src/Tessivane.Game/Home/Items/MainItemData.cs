@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Home.Items;
 
 /// <summary>A design that is free to pick.</summary>
 public sealed record MainItemData : ItemData

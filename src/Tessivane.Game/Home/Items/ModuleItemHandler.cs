@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Home.Designs;
+using Tessivane.Game.Home.Machines;
+using Tessivane.Game.Home.Progress;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Modules;
+
+namespace Tessivane.Game.Home.Items;
 
 /// <summary>Brings an item to the state that a quest asks for: at once, through the design page, or after a repair countdown.</summary>
 public sealed class ModuleItemHandler(RoomItem item) : QuestModuleHandler

@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Game.Home.Landscape;
+using Tessivane.Game.Home.Registry;
+
+namespace Tessivane.Game.Home.Items;
 
 /// <summary>An item in the scene. It shows what its <see cref="ModuleItemHandler"/> tells it to.</summary>
 public sealed class RoomItem : Node

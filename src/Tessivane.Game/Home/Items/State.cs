@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Home.Landscape;
+
+namespace Tessivane.Game.Home.Items;
 
 /// <summary>One stage of an item. Its designs share one numbering: the main ones first, then the further ones.</summary>
 public sealed record State

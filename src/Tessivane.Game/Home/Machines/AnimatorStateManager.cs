@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Game.Home.Landscape;
+
+namespace Tessivane.Game.Home.Machines;
 
 /// <summary>A machine that steps through its stages, round and round, one for each tap.</summary>
 public abstract class AnimatorStateManager(MachineDefinition definition, GrowthCycle cycle, params BaseState[] stateList)

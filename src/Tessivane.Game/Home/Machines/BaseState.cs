@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Home.Machines;
 
 /// <summary>A state of a machine. Quests and saves name it by its class.</summary>
 public abstract class BaseState

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+
+namespace Tessivane.Game.Home.Machines;
 
 /// <summary>Makes the water over an item, if there is any, follow the design that is tried.</summary>
 public sealed class Fountain : SpecialSelectableItem

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.Home.Items;
+
+namespace Tessivane.Game.Home.Machines;
 
 /// <summary>The fountain's water, which follows the design picked for its basin. Holding it is holding the basin.</summary>
 public sealed class FountainStateManager(MachineDefinition definition) : StateManager(definition, new FountainLoopAnimationState())

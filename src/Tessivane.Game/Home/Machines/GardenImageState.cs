@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+
+namespace Tessivane.Game.Home.Machines;
 
 /// <summary>Just sown: a still picture that ignores taps.</summary>
 public sealed class GardenImageState : BaseState

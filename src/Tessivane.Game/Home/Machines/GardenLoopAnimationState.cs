@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+
+namespace Tessivane.Game.Home.Machines;
 
 public sealed class GardenLoopAnimationState : BaseState
 {

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Home.Machines;
 
 /// <summary>The stages through which taps take a machine: it starts at one, and after the last it goes back to the first.</summary>
 public sealed record GrowthCycle(string TriggerName, int StartState, int FirstState, int LastState)

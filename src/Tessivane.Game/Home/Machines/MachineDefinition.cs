@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Animation;
+using Tessivane.Game.Home.Landscape;
+
+namespace Tessivane.Game.Home.Machines;
 
 /// <summary>Something alive that is drawn over an item once a quest has started it.</summary>
 /// <param name="ItemID">The item that it stands on.</param>

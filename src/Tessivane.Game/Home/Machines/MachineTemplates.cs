@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Game.App;
+
+namespace Tessivane.Game.Home.Machines;
 
 /// <summary>The one template of each machine, kept in the asset cache. Its address is its file's name, such as "TreeMachine".</summary>
 public static class MachineTemplates

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Home.Machines;
 
 /// <summary>Whether a machine answers a tap.</summary>
 public enum PlayAnimationInAnimatorState

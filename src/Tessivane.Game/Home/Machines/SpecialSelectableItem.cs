@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Home.Machines;
 
 /// <summary>Told of every design that is tried on an item.</summary>
 public abstract class SpecialSelectableItem

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.World;
+using Tessivane.Game.Home.Touch;
+
+namespace Tessivane.Game.Home.Machines;
 
 /// <summary>A small state machine. Quests switch its template, and the states act on the template's copy in the scene.</summary>
 public abstract class StateManager : Node, IClickable

@@ -1,4 +1,16 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Home.Designs;
+using Tessivane.Game.Server.SystemPages;
+
+namespace Tessivane.Game.Home.Registry;
 
 /// <summary>Switches the home's canvases on and off, and draws the curtains around the trip to a level.</summary>
 public sealed class CanvasManager : Component

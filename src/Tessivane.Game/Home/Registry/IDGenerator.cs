@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+
+namespace Tessivane.Game.Home.Registry;
 
 /// <summary>The id under which <see cref="ObjectsManager"/> files a home object.</summary>
 public sealed class IDGenerator(int id) : Component

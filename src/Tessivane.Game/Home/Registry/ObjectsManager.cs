@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Game.Home.Machines;
+
+namespace Tessivane.Game.Home.Registry;
 
 /// <summary>Finds home objects by id, and room items by address.</summary>
 public sealed class ObjectsManager : Component

@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Quests.Groups;
+
+namespace Tessivane.Game.Home.Registry;
 
 /// <summary>A developer's panel for jumping to a level or a story pack. Only the developer tools open it.</summary>
 internal sealed class StoryPickerPanel : Column

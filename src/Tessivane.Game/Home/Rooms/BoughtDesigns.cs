@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.Storage;
+
+namespace Tessivane.Game.Home.Rooms;
 
 /// <summary>
 /// The designs bought with coins, as the cloud copy carries them: by room file, then by item address, in buying order. The room

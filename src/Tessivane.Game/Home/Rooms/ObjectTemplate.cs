@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Content;
+
+namespace Tessivane.Game.Home.Rooms;
 
 /// <summary>Something that an item can show: a design, addressed by its art key, or an animation, addressed by its rig.</summary>
 public sealed record ObjectTemplate(string Address, bool IsAnimation)

@@ -1,6 +1,8 @@
 using System.Text.Json.Serialization;
+using Tessivane.Game.Home.Doors;
+using Tessivane.Game.Home.Items;
 
-namespace Tessivane;
+namespace Tessivane.Game.Home.Rooms;
 
 public sealed record Room : IJsonOnDeserialized
 {

@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.Home.Doors;
+using Tessivane.Game.Home.Items;
+
+namespace Tessivane.Game.Home.Rooms;
 
 /// <summary>A room in the scene: its items and doors, the designs loaded for them, and the save file of those that were bought.</summary>
 public sealed class RoomHandler : Node

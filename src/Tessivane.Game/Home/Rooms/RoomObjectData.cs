@@ -1,6 +1,7 @@
 using System.Text.Json.Serialization;
+using Tessivane.Game.Home.Items;
 
-namespace Tessivane;
+namespace Tessivane.Game.Home.Rooms;
 
 /// <summary>What a room knows of one item. It is saved in the room's file under the item's address.</summary>
 public sealed class RoomObjectData

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.World;
+using Tessivane.Game.Home.Items;
+
+namespace Tessivane.Game.Home.Rooms;
 
 /// <summary>The rooms of the house with their items, one file to a room.</summary>
 public sealed record RoomsAsset(List<Room> RoomsDB)

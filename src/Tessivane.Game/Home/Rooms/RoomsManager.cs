@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+
+namespace Tessivane.Game.Home.Rooms;
 
 public sealed class RoomsManager(RoomsAsset roomDB, List<RoomHandler> roomSceneObjectsDB)
 {

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+
+namespace Tessivane.Game.Home.SideHouses;
 
 /// <summary>
 /// A neighbour's house. Its smile marker shows only while the player roams near it, so that it never intrudes on the

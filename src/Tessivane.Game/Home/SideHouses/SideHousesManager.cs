@@ -1,3 +1,3 @@
-namespace Tessivane;
+namespace Tessivane.Game.Home.SideHouses;
 
 public sealed record SideHousesManager(int CurrentHouseOwnerID);

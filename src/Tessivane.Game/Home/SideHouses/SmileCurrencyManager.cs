@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Home.SideHouses;
 
 /// <summary>Smile markers waiting for their owner's turn.</summary>
 public sealed class SmileCurrencyManager

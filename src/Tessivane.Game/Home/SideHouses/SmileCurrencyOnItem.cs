@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.World;
+using Tessivane.Game.Home.Landscape;
+using Tessivane.Game.Home.Touch;
+using Tessivane.Game.Home.Viewpoint;
+
+namespace Tessivane.Game.Home.SideHouses;
 
 /// <summary>
 /// A smile that floats above its parent, or points to it from the screen's edge. Once tapped, it is gone for ten minutes.

@@ -1,3 +1,6 @@
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Inputs;
+
 namespace Tessivane.Views.Modules;
 
 /// <summary>Turns drags on a widget into events, with a swipe's direction at the end. The wheel stands in for two fingers.</summary>

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+
+namespace Tessivane.Game.Home.Touch;
 
 /// <summary>Plays an action when its node is tapped quickly and on the spot.</summary>
 public sealed class Interactable(ItemAction action) : Component, IClickable

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+
+namespace Tessivane.Game.Home.Touch;
 
 /// <summary>What an <see cref="Interactable"/> plays.</summary>
 public abstract class ItemAction

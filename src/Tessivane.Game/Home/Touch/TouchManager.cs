@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.World;
+using Tessivane.Game.App;
+
+namespace Tessivane.Game.Home.Touch;
 
 /// <summary>Hands presses and releases that no page took to the topmost object under the finger.</summary>
 public sealed class TouchManager : Component

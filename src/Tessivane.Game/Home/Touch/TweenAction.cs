@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Tweening;
+
+namespace Tessivane.Game.Home.Touch;
 
 /// <summary>A little swell, there and back.</summary>
 public sealed class TweenAction(float scaleValue = 0.1f, float duration = 0.2f) : ItemAction

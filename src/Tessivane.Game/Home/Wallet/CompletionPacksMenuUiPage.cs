@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.Home.Wallet;
 
 /// <summary>Shown when the story, or the levels, have run out for now.</summary>
 public sealed class CompletionPacksMenuUiPage : BaseUiPage

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.PlayerProfile;
+
+namespace Tessivane.Game.Home.Wallet;
 
 public sealed partial class LiveMenuUiPage
 {

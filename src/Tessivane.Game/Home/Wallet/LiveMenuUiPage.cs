@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Lives;
+using Tessivane.Game.Economy.Timers;
+
+namespace Tessivane.Game.Home.Wallet;
 
 /// <summary>Shows when the next life comes, and sells a refill.</summary>
 public sealed partial class LiveMenuUiPage : BaseUiPage

@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Home.Wallet;
 
 /// <summary>The count of lives on a heart, beside the time until the next one or the time that unlimited lives have left.</summary>
 public sealed class LivePanel : WalletPanel

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.Home.Wallet;
 
 /// <summary>Tells where stars come from and what they are for.</summary>
 public sealed class StarMenuUiPage : BaseUiPage

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.Home.Wallet;
 
 public sealed partial class WalletOverlayUiPage
 {

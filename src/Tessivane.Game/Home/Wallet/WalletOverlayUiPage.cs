@@ -1,4 +1,16 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.Platform;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Lives;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Game.Economy.Timers;
+
+namespace Tessivane.Game.Home.Wallet;
 
 /// <summary>The bar of lives, coins and stars. Each page asks for the panels that it wants as it opens.</summary>
 public sealed partial class WalletOverlayUiPage : OverlayUiPage

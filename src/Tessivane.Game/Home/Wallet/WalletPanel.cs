@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Home.Wallet;
 
 /// <summary>One counter of the wallet bar, which slides in from above.</summary>
 public class WalletPanel : Widget

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+
+namespace Tessivane.Game.Quests.Dialogue;
 
 /// <summary>A portrait beside the speech frame. It grows and brightens while its character speaks.</summary>
 internal sealed class DialogueFace : Widget

@@ -1,6 +1,13 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Home;
+using Tessivane.Game.Quests.Model;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Dialogue;
 
 /// <summary>Two faces and a speech frame, in which each line is written out letter by letter.</summary>
 public sealed partial class DialoguePopUpUiPage : BaseUiPage
@@ -19,7 +26,7 @@ public sealed partial class DialoguePopUpUiPage : BaseUiPage
     public override void Active()
     {
         Log.Info("DialoguePopUpUiPage >> Active ");
-        if (IsOpen || Quests.CurrentDialogue is not { } dialogue)
+        if (IsOpen || HomeWorld.Quests.CurrentDialogue is not { } dialogue)
             return;
         if (!CanActive())
         {

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Idle;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Modules;
+
+namespace Tessivane.Game.Quests.Dialogue;
 
 /// <summary>Shows a character's line in its balloon for a set time.</summary>
 public sealed class ModuleDialogueBalloonHandler(Character character) : QuestModuleHandler

@@ -1,6 +1,10 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.Home;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Modules;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Dialogue;
 
 /// <summary>Leads the dialogue page through a conversation, a line for each tap.</summary>
 public sealed class ModuleDialoguePopupHandler : QuestModuleHandler
@@ -18,7 +22,7 @@ public sealed class ModuleDialoguePopupHandler : QuestModuleHandler
         base.Run(runThis);
         Log.Info("ModuleDialoguePopupHandler >> Run ");
         (_onGoingModule, _currentSetIndex, CanDialogueBeSkipped) = (runThis.Dialogue, 0, false);
-        Quests.AssignCurrentDialogue(new DialoguePopupUI(this, Lines[0], Lines.Count));
+        HomeWorld.Quests.AssignCurrentDialogue(new DialoguePopupUI(this, Lines[0], Lines.Count));
         Pages.Open<DialoguePopUpUiPage>();
     }
 
@@ -26,7 +30,7 @@ public sealed class ModuleDialoguePopupHandler : QuestModuleHandler
     public void Skip()
     {
         Log.Info("ModuleDialoguePopupHandler >> Skip ");
-        if (!Quests.Steps.CanDialogueSkipBasedOnSkipStatus || !CanDialogueBeSkipped || Pages.OnIsWritingDialogue?.Invoke() is true)
+        if (!HomeWorld.Quests.Steps.CanDialogueSkipBasedOnSkipStatus || !CanDialogueBeSkipped || Pages.OnIsWritingDialogue?.Invoke() is true)
             return;
         CanDialogueBeSkipped = false;
         if (++_currentSetIndex < Lines.Count)
@@ -45,7 +49,7 @@ public sealed class ModuleDialoguePopupHandler : QuestModuleHandler
     /// <summary>Withdrawing the dialogue also calls off a page that is still trying to open for it.</summary>
     private static void Hide(bool isSkip)
     {
-        Quests.AssignCurrentDialogue(null);
+        HomeWorld.Quests.AssignCurrentDialogue(null);
         Pages.OnHidePopUpDialogue?.Invoke(isSkip);
     }
 }

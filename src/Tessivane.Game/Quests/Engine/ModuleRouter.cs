@@ -1,7 +1,13 @@
-using static Tessivane.HomeWorld;
-using static Tessivane.Module;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.Home.Items;
+using Tessivane.Game.Home.Registry;
+using Tessivane.Game.Quests.Dialogue;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Modules;
+using static Tessivane.Game.Home.HomeWorld;
+using static Tessivane.Game.Quests.Model.Module;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Engine;
 
 /// <summary>Finds the handler in the home scene that carries a module out.</summary>
 internal static class ModuleRouter

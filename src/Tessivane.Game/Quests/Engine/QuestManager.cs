@@ -1,6 +1,22 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Analytics;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Home.Director;
+using Tessivane.Game.Home.Items;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Game.Quests.Dialogue;
+using Tessivane.Game.Quests.Groups;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Modules;
+using Tessivane.Game.Quests.Progress;
+using Tessivane.Game.Quests.Props;
+using Tessivane.Game.Quests.QuestMenu;
+using Tessivane.Game.Quests.Timers;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Engine;
 
 /// <summary>Plays the story: starts a quest, and when its steps have run, charges it, records it and moves on through the packs.</summary>
 public sealed class QuestManager : Component

@@ -1,6 +1,10 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.Home.Machines;
+using Tessivane.Game.Home.Progress;
+using Tessivane.Game.Quests.Model;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Engine;
 
 /// <summary>Switches the garden, the tree and the fountain for quests, and puts them back that way when the home loads.</summary>
 public static class QuestStateMachines

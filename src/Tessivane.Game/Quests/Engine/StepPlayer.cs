@@ -1,7 +1,13 @@
-using static Tessivane.HomeWorld;
-using static Tessivane.Module;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Home.Items;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Modules;
+using Tessivane.Game.Quests.Progress;
+using static Tessivane.Game.Home.HomeWorld;
+using static Tessivane.Game.Quests.Model.Module;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Engine;
 
 /// <summary>Plays the running quest's steps one after another, and skips them.</summary>
 public sealed class StepPlayer(QuestManager quests)

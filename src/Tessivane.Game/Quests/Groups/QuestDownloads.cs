@@ -1,6 +1,12 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Quests.Engine;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Downloads;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Groups;
 
 /// <summary>Fetches the story's later groups from the server, and reports to the download page.</summary>
 public sealed class QuestDownloads(QuestManager quests)

@@ -1,6 +1,12 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Game.App;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Home;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Server.SystemPages;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Groups;
 
 /// <summary>Holds the one quest group that is loaded, and finds the story's place in it.</summary>
 public sealed class QuestGroups
@@ -76,7 +82,7 @@ public sealed class QuestGroups
         if (!ShouldDownloadImmediately)
             return true;
         Pages.ActivePage(nameof(DownloadAssetMenuUiPage));
-        Quests.Downloads.DownloadAsset();
+        HomeWorld.Quests.Downloads.DownloadAsset();
         return false;
     }
 

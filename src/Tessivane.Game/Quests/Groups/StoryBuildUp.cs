@@ -1,6 +1,17 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Home;
+using Tessivane.Game.Home.Items;
+using Tessivane.Game.Quests.Engine;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Progress;
+using Tessivane.Game.Quests.Script;
+using Tessivane.Game.Server.Downloads;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Groups;
 
 /// <summary>For developers: dresses the house as it stands after a number of packs, and puts the story there.</summary>
 public static class StoryBuildUp
@@ -10,9 +21,9 @@ public static class StoryBuildUp
     public static Routine PickSceneUntilSelectedPack(int packNumber, bool fromProfile, bool setItems = false)
     {
         Log.Info($"QuestManager >> PickSceneUntilSelectedPack >> packNumber : {packNumber}");
-        if (setItems && Quests.Groups.QuestsDB?.ElementAtOrDefault(packNumber) is { } pack)
+        if (setItems && HomeWorld.Quests.Groups.QuestsDB?.ElementAtOrDefault(packNumber) is { } pack)
             pack.QuestsList.ForEach(PreviewItems);
-        return Quests.StartRoutine(BuildUp(packNumber, fromProfile));
+        return HomeWorld.Quests.StartRoutine(BuildUp(packNumber, fromProfile));
     }
 
     private static IEnumerator<Wait> BuildUp(int target, bool fromProfile)
@@ -24,7 +35,7 @@ public static class StoryBuildUp
         for (var number = 0; number <= config.GetGroupFromPack(target + 1); number++)
         {
             if (!Stores.Content.Exists(QuestGroups.AddressOf(number)))
-                yield return Wait.For(Quests.Downloads.DownloadGroup(ContentDownloads.QuestGroup(number)));
+                yield return Wait.For(HomeWorld.Quests.Downloads.DownloadGroup(ContentDownloads.QuestGroup(number)));
             var group = StoryScript.Load(Stores.Content, QuestGroups.AddressOf(number));
             var packs = group.QuestsDB.Where((_, index) => index + group.FirstPackNumber > done && index + group.FirstPackNumber <= target);
             foreach (var quest in packs.SelectMany(pack => pack.QuestsList))
@@ -33,9 +44,9 @@ public static class StoryBuildUp
 
         Story.StartedQuestsInThisPack.Clear();
         Managers.ItemTimerManager.Abandon();
-        Quests.Timers.ClearFixableSettingAfterEndingPack();
+        HomeWorld.Quests.Timers.ClearFixableSettingAfterEndingPack();
         (Story.CurrentPack, Story.DoneQuest) = (target, new DoneQuest());
-        Quests.Groups.CheckCurrentGroup();
+        HomeWorld.Quests.Groups.CheckCurrentGroup();
         ProfileHelper.SaveStoryMode();
         Log.Warning($"GetAllQuestsWithResources - done loading packs, group: {Wallet.CurrentGroup}, pack: {target}");
         Managers.CanvasManager.ActiveLoading(false);

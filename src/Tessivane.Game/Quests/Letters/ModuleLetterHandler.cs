@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.Home;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Modules;
+
+namespace Tessivane.Game.Quests.Letters;
 
 /// <summary>Shows a letter until the player closes it.</summary>
 public sealed class ModuleLetterHandler : QuestModuleHandler

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Model;
 
 /// <summary>A piece of idle behaviour in the form of quest modules. The house's own idle life does not use it.</summary>
 public sealed record IdleModule

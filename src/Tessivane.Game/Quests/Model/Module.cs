@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Model;
 
 /// <summary>One action in the home world. Only the data of its own kind is read.</summary>
 public sealed class Module

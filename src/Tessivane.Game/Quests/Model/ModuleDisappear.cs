@@ -1,3 +1,3 @@
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Model;
 
 public sealed record ModuleDisappear;

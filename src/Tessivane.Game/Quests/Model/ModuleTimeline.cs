@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Model;
 
 public sealed record ModuleTimeline
 {

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.Home.Curves;
+
+namespace Tessivane.Game.Quests.Model;
 
 public sealed record ModuleWalk
 {

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Model;
 
 /// <summary>One scene of the story.</summary>
 public sealed class Quest

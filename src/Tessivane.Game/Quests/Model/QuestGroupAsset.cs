@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Model;
 
 /// <summary>A stretch of the story that is loaded, and downloaded, as one.</summary>
 public sealed class QuestGroupAsset

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Model;
 
 /// <summary>Quests that are on offer together and may be played in any order.</summary>
 public sealed class QuestPack

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Game.Home.Items;
+using Tessivane.Game.Home.Viewpoint;
+
+namespace Tessivane.Game.Quests.Model;
 
 /// <summary>Where the camera stands while the player chooses a design for an item.</summary>
 public sealed record SelectableItemSelection(int ItemID, Vector3 CameraPosition, float CameraZoom = 9)

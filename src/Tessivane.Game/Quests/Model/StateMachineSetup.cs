@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Model;
 
 /// <summary>The state in which a quest leaves a state machine.</summary>
 /// <param name="Address">The address of the machine's template.</param>

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Model;
 
 /// <summary>Modules that start together. The step ends when all of them have.</summary>
 public sealed class Step

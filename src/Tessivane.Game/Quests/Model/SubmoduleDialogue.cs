@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Model;
 
 /// <summary>One line of a dialogue. The faces are art keys and the titles are the names on the plate.</summary>
 public sealed record SubmoduleDialogue

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Animation;
+
+namespace Tessivane.Game.Quests.Model;
 
 /// <summary>A keyframed moment of the story, from <c>content/story/timelines/</c>.</summary>
 /// <param name="Clip">Its tracks name roles and props. An event is "sound KEY", "sparkle ROLE" or "ROLE CLIP".</param>

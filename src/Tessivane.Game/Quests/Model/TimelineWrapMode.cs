@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Model;
 
 /// <summary>What a timeline does after its last frame.</summary>
 public enum TimelineWrapMode

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.Home.Characters;
+
+namespace Tessivane.Game.Quests.Modules;
 
 internal static class CharacterPlacing
 {

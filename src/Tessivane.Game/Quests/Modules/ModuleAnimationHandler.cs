@@ -1,6 +1,13 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Home;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Progress;
+using Tessivane.Game.Quests.Model;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Modules;
 
 /// <summary>Plays a character's clips, for quests and for the poses that they leave behind.</summary>
 public sealed class ModuleAnimationHandler(Character character) : QuestModuleHandler
@@ -11,7 +18,7 @@ public sealed class ModuleAnimationHandler(Character character) : QuestModuleHan
     {
         var animation = runThis.Animation;
         if (animation.IgnoreInIdleMode)
-            Quests.OnStepEnd += () => SavaInIdle(runThis.ModuleObjectID, animation.AnimationName);
+            HomeWorld.Quests.OnStepEnd += () => SavaInIdle(runThis.ModuleObjectID, animation.AnimationName);
         TakeStepFlags(runThis);
         base.Run(runThis);
         Managers.CharactersManager.ActiveCharacterForQuest(runThis.ModuleObjectID);

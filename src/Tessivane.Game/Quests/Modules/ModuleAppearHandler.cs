@@ -1,6 +1,11 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.Home;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Quests.Model;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Modules;
 
 /// <summary>Puts a character on stage, in another skin if the quest asks for one.</summary>
 public sealed class ModuleAppearHandler(Character character) : QuestModuleHandler
@@ -31,14 +36,14 @@ public sealed class ModuleAppearHandler(Character character) : QuestModuleHandle
             (_defaultMaterial, _isDressedUp) = (character.Puppet.Skin, true);
         _changingBack?.Stop();
         character.Puppet.Skin = skin;
-        Quests.OnQuestEnd -= SetMaterialToDefault;
-        Quests.OnQuestEnd += SetMaterialToDefault;
+        HomeWorld.Quests.OnQuestEnd -= SetMaterialToDefault;
+        HomeWorld.Quests.OnQuestEnd += SetMaterialToDefault;
     }
 
     /// <summary>The wait runs on the quest engine, since the character may be hidden by then.</summary>
     private void SetMaterialToDefault()
     {
-        Quests.OnQuestEnd -= SetMaterialToDefault;
-        _changingBack = Quests.After(SkinLingers, () => (character.Puppet.Skin, _isDressedUp) = (_defaultMaterial, false));
+        HomeWorld.Quests.OnQuestEnd -= SetMaterialToDefault;
+        _changingBack = HomeWorld.Quests.After(SkinLingers, () => (character.Puppet.Skin, _isDressedUp) = (_defaultMaterial, false));
     }
 }

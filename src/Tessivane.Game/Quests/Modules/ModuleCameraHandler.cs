@@ -1,6 +1,15 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.World;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Viewpoint;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Server.SystemPages;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Modules;
 
 /// <summary>Pans, jumps and zooms the home camera for quests, and has it follow a character.</summary>
 public sealed class ModuleCameraHandler(Camera camera) : QuestModuleHandler

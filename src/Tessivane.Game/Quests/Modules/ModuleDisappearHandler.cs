@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Game.Home;
+using Tessivane.Game.Quests.Model;
+
+namespace Tessivane.Game.Quests.Modules;
 
 public sealed class ModuleDisappearHandler : QuestModuleHandler
 {

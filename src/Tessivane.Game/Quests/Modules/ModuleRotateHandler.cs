@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Quests.Model;
+
+namespace Tessivane.Game.Quests.Modules;
 
 /// <summary>Turns a character, at once or step by step.</summary>
 public sealed class ModuleRotateHandler(Character character) : QuestModuleHandler

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.Quests.Model;
+
+namespace Tessivane.Game.Quests.Modules;
 
 public sealed class ModuleSoundHandler : QuestModuleHandler
 {

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Game.Quests.Engine;
+using Tessivane.Game.Quests.Model;
+
+namespace Tessivane.Game.Quests.Modules;
 
 /// <summary>Hides the object of a state machine.</summary>
 public sealed class ModuleStateMachineHandler : QuestModuleHandler

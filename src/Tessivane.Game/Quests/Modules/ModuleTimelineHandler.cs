@@ -1,6 +1,17 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.World;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.Home;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Landscape;
+using Tessivane.Game.Quests.Model;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Modules;
 
 /// <summary>Plays a timeline on the characters and items that a module names, until its step ends.</summary>
 public sealed class ModuleTimelineHandler : QuestModuleHandler
@@ -21,7 +32,7 @@ public sealed class ModuleTimelineHandler : QuestModuleHandler
         _timelinePlayer.Play(timeline.Name, timeline.Clip, loop: wrap == TimelineWrapMode.Loop);
         After(timeline.Clip.Length, () =>
         {
-            if (wrap == TimelineWrapMode.None && !Quests.Steps.IsOnLastStep)
+            if (wrap == TimelineWrapMode.None && !HomeWorld.Quests.Steps.IsOnLastStep)
                 Release();
             EndModule();
         });
@@ -32,7 +43,7 @@ public sealed class ModuleTimelineHandler : QuestModuleHandler
     {
         base.ResetHandler();
         StopRoutines();
-        if (Quests.Steps.IsThisLastStepInQuest)
+        if (HomeWorld.Quests.Steps.IsThisLastStepInQuest)
             After(ModuleCameraHandler.DurationForBlackScreen, StopTimeline);
         else
             StopTimeline();

@@ -1,6 +1,13 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Curves;
+using Tessivane.Game.Home.Doors;
+using Tessivane.Game.Quests.Model;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Modules;
 
 /// <summary>Walks a character along a module's curves, opening doors on the way.</summary>
 public sealed class ModuleWalkHandler(Character character) : QuestModuleHandler

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.Home;
+using Tessivane.Game.Quests.Model;
+
+namespace Tessivane.Game.Quests.Modules;
 
 /// <summary>Carries out quest modules of one kind, and reports the end of each once.</summary>
 public abstract class QuestModuleHandler : Component

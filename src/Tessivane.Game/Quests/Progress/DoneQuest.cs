@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.Quests.Model;
+
+namespace Tessivane.Game.Quests.Progress;
 
 /// <summary>The last quest that ended, for the quest menu's done card.</summary>
 public sealed class DoneQuest

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Progress;
 
 /// <summary>A quest of the current pack that has ended, or is paused on a timer.</summary>
 public sealed class QuestInfo

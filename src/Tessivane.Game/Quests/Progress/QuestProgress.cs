@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Quests.Groups;
+using Tessivane.Game.Quests.Model;
+
+namespace Tessivane.Game.Quests.Progress;
 
 /// <summary>How far the current pack has got, as the story profile records it.</summary>
 public sealed class QuestProgress(QuestGroups groups)

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Rewards.Chests;
+
+namespace Tessivane.Game.Quests.Progress;
 
 /// <summary>The row of chests that the stars spent on quests fill.</summary>
 public sealed class RewardManager : Component

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.Quests.Model;
+
+namespace Tessivane.Game.Quests.Progress;
 
 /// <summary>A position in the story. A save holds copies of its records, but a quest is taken up again by its indexes.</summary>
 public sealed record RunningQuest

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Progress;
 
 /// <summary>The last story quest that was started or resumed.</summary>
 /// <param name="IsEnd">Its end has been processed.</param>

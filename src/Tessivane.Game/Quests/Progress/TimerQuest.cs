@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Progress;
 
 /// <summary>The quest of the current pack that is paused on an item's timer.</summary>
 /// <param name="Cost">The coins that finish the timer at once.</param>

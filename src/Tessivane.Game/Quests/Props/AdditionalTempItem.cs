@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.World;
+using Tessivane.Game.Home.Landscape;
+using Tessivane.Game.Quests.Model;
+
+namespace Tessivane.Game.Quests.Props;
 
 /// <summary>A prop that belongs to one quest.</summary>
 public sealed class AdditionalTempItem : Node

@@ -1,6 +1,9 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.Quests.Model;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Props;
 
 /// <summary>Sets out a quest's props, and clears them away when it ends.</summary>
 public sealed class AdditionalTempItemsManager : Component

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Script;
 
 /// <summary>Where everybody stands at this point of a quest's script, and what its place names mean.</summary>
 internal sealed partial class Blocking(StoryWorld world)

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Script;
 
 /// <param name="Key">The name in scripts, and of the portraits and rigs.</param>
 /// <param name="Title">The name that the player reads.</param>

@@ -1,6 +1,7 @@
-using static Tessivane.Module;
+using Tessivane.Game.Quests.Model;
+using static Tessivane.Game.Quests.Model.Module;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Script;
 
 /// <summary>Reads the directions that begin with a character's name.</summary>
 internal sealed class CharacterDirections(StoryWorld world, Blocking blocking)

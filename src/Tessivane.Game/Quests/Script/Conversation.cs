@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.Quests.Model;
+
+namespace Tessivane.Game.Quests.Script;
 
 /// <summary>Turns a run of spoken lines into a dialogue: who stands on which side, and with what face.</summary>
 internal sealed class Conversation(StoryWorld world, ModulePopupDialogue dialogue)

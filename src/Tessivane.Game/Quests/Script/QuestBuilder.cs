@@ -1,6 +1,7 @@
-using static Tessivane.Module;
+using Tessivane.Game.Quests.Model;
+using static Tessivane.Game.Quests.Model.Module;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Script;
 
 /// <summary>Gathers the lines of one quest into steps.</summary>
 internal sealed class QuestBuilder

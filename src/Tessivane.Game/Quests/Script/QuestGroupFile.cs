@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Script;
 
 /// <summary>The table of contents of a quest group.</summary>
 /// <param name="Scripts">The script files, in play order, as paths under the content folder.</param>

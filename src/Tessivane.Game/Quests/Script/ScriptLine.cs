@@ -1,7 +1,8 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Tessivane.Engine.Content;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Script;
 
 /// <summary>One line of a script: words, which are used up as they are read, and the text after the first colon.</summary>
 internal sealed partial class ScriptLine

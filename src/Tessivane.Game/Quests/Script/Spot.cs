@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Script;
 
 /// <summary>What a place name in a script stands for.</summary>
 /// <param name="Stand">Where a character goes.</param>

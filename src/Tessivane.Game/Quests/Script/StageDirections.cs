@@ -1,6 +1,9 @@
-using static Tessivane.Module;
+using Tessivane.Engine.Animation;
+using Tessivane.Game.Home.Viewpoint;
+using Tessivane.Game.Quests.Model;
+using static Tessivane.Game.Quests.Model.Module;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Script;
 
 /// <summary>Reads the directions that are not a character's.</summary>
 internal sealed class StageDirections(StoryWorld world, Blocking blocking)

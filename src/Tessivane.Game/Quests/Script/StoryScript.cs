@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Game.Quests.Model;
+
+namespace Tessivane.Game.Quests.Script;
 
 /// <summary>Compiles the scripts that a writer edits (docs/story.md) into packs of quests.</summary>
 public sealed class StoryScript(ContentStore content)

@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Content;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Idle;
+using Tessivane.Game.Home.Items;
+using Tessivane.Game.Home.Machines;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Game.Quests.Model;
+
+namespace Tessivane.Game.Quests.Script;
 
 /// <summary>Everything that a script can name. A name that means nothing is a fault of the line that it stands in.</summary>
 internal sealed class StoryWorld
@@ -51,7 +61,7 @@ internal sealed class StoryWorld
         if (_house.RoomsDB.Find(room => room.Name == name) is { } room)
             return SpotIn(room, room.CameraPos.AsVector2());
         return _lanes.Stops.FirstOrDefault(stop => $"{LanePrefix}{stop.Id}" == name) is { } point
-            ? Tessivane.Spot.OnGround(point.At)
+            ? Tessivane.Game.Quests.Script.Spot.OnGround(point.At)
             : throw line.Fault($"there is no place \"{name}\"");
     }
 

@@ -1,6 +1,13 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Home;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Modules;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Skipping;
 
 /// <summary>Offers the skip button.</summary>
 public sealed class ModuleSkipHandler : QuestModuleHandler
@@ -18,8 +25,8 @@ public sealed class ModuleSkipHandler : QuestModuleHandler
     /// <summary>The skip itself.</summary>
     public static void Run()
     {
-        if (Quests.Steps.CanSkip())
-            Quests.Steps.SkipSteps();
+        if (HomeWorld.Quests.Steps.CanSkip())
+            HomeWorld.Quests.Steps.SkipSteps();
         else
             Log.Info("StarBug >> X Skip the Ended Quest");
     }

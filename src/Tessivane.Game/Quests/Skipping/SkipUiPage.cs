@@ -1,6 +1,12 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.SystemPages;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Skipping;
 
 /// <summary>The button on the cinema bars that skips a part of a quest.</summary>
 public sealed class SkipUiPage : BaseUiPage

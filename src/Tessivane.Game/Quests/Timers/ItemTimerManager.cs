@@ -1,6 +1,21 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Platform;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Game.Economy.Timers;
+using Tessivane.Game.Home;
+using Tessivane.Game.Home.Items;
+using Tessivane.Game.Home.Landscape;
+using Tessivane.Game.Quests.QuestMenu;
+using Tessivane.Game.Quests.Tutorial;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Timers;
 
 /// <summary>The countdown of a timed repair: a bubble at the item, which turns into a button that lets the quest go on.</summary>
 public sealed class ItemTimerManager : Node
@@ -55,7 +70,7 @@ public sealed class ItemTimerManager : Node
             Log.Info("Timer >> Run");
             TimerHandler.RunTimer(seconds);
             TimerHandler.Save();
-            Quests.Timers.SaveQuestToContinueLater();
+            HomeWorld.Quests.Timers.SaveQuestToContinueLater();
             ManageNotification(seconds);
         }
 
@@ -100,7 +115,7 @@ public sealed class ItemTimerManager : Node
         Managers.CameraMove.SetletCameraMoveByTouchFalse();
         OnTimerComplete?.Invoke();
         Pages.Open<RunningQuestUiPage>();
-        Quests.Timers.AssignVariablesToContinueQuest(Story.PausedQuest, IsTimerSelectable ? RepairedItem : null);
+        HomeWorld.Quests.Timers.AssignVariablesToContinueQuest(Story.PausedQuest, IsTimerSelectable ? RepairedItem : null);
     }
 
     /// <summary>Drops the repair without applying it.</summary>

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Timers;
+using Tessivane.Game.Home.Progress;
+using Timer = Tessivane.Game.Economy.Timers.Timer;
+
+namespace Tessivane.Game.Quests.Timers;
 
 /// <summary>Keeps the timer of the item that is being repaired.</summary>
 /// <param name="resumeRepair">Takes up a saved repair again, once the timer has its end time back.</param>

@@ -1,4 +1,15 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Engine.World;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Home;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Touch;
+
+namespace Tessivane.Game.Quests.Timers;
 
 /// <summary>The sign over an item under repair: the time left, and then a tick. It keeps its size on screen as the camera zooms.</summary>
 internal sealed class TimerBubble : Node, IClickable

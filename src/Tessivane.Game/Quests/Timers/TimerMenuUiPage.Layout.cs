@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Quests.Tutorial;
+
+namespace Tessivane.Game.Quests.Timers;
 
 public sealed partial class TimerMenuUiPage
 {

@@ -1,6 +1,12 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Economy.Timers;
+using Tessivane.Game.Home;
+using Tessivane.Game.Home.Wallet;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Timers;
 
 /// <summary>Offers to finish the running repair for coins.</summary>
 public sealed partial class TimerMenuUiPage : BaseUiPage
@@ -18,9 +24,9 @@ public sealed partial class TimerMenuUiPage : BaseUiPage
         WalletOverlayUiPage.Instance?.CallWallet(false, true, false);
         Pages.OnShowTimerMenu?.Invoke();
         base.Active();
-        var quest = Quests.Timers.GetTimerQuest();
+        var quest = HomeWorld.Quests.Timers.GetTimerQuest();
         (_icon.Art, _task.Text) = (quest.QuestIcon, quest.QuestLabelText);
-        ShowCost(PayButton, Quests.Timers.GetTimerCost());
+        ShowCost(PayButton, HomeWorld.Quests.Timers.GetTimerCost());
         // The wait may have ended while the shop lay over this page.
         if (!Timer.CountDownEnabled)
             ClosePage();

@@ -1,6 +1,13 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.Home.Director;
+using Tessivane.Game.Home.Items;
+using Tessivane.Game.Home.Progress;
+using Tessivane.Game.Quests.Engine;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Progress;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Timers;
 
 /// <summary>Pauses a quest on an item's timer, and takes it up again.</summary>
 public sealed class TimerQuests(QuestManager quests)

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Tutorial;
 
 /// <summary>One lesson, and when it is given.</summary>
 public sealed record StoryTutorialData(StoryTutorialStep[] Steps)

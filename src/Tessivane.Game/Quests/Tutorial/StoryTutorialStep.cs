@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Tutorial;
 
 public sealed record StoryTutorialStep
 {

@@ -1,6 +1,7 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Game.App.PlayerProfile;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Tutorial;
 
 /// <summary>The home's lessons. Each lookup takes the first that fits the player's progress.</summary>
 public sealed record StoryTutorials(StoryTutorialData[] TutorialData)

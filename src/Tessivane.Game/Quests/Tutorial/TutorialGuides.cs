@@ -1,7 +1,10 @@
-using static Tessivane.HomeWorld;
-using static Tessivane.TutorialGuidePosition;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.PlayerProfile;
+using static Tessivane.Game.Home.HomeWorld;
+using static Tessivane.Game.Quests.Tutorial.TutorialGuidePosition;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Tutorial;
 
 /// <summary>The guides that only point, and leave the player free to do something else.</summary>
 internal sealed class TutorialGuides(UIStoryTutorial tutorial, TutorialOverlay overlay)

@@ -1,6 +1,12 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Events.GameEvents;
+using Tessivane.Game.Quests.Timers;
+using Tessivane.Game.Server;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Tutorial;
 
 /// <summary>The lessons that dim the screen and wait for one tap after another.</summary>
 internal sealed class TutorialLessons(UIStoryTutorial tutorial, TutorialOverlay overlay)

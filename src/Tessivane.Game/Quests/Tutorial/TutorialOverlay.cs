@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.Views;
+
+namespace Tessivane.Game.Quests.Tutorial;
 
 /// <summary>
 /// What a lesson puts over the home: a dimmed screen with one target left bright, hands, words, and whatever waits for the

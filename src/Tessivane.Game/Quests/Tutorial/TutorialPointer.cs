@@ -1,6 +1,17 @@
-using static Tessivane.TutorialGuidePosition;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Levels.Hud;
+using Tessivane.Game.Levels.Popups;
+using Tessivane.Game.Levels.Tutorial;
+using static Tessivane.Game.Quests.Tutorial.TutorialGuidePosition;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Tutorial;
 
 /// <summary>
 /// The hand. It stays with its target, and shows only while the player could tap that. It points from the side asked for,

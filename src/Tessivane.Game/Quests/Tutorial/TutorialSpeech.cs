@@ -1,6 +1,12 @@
-using static Tessivane.TutorialGuidePosition;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using static Tessivane.Game.Quests.Tutorial.TutorialGuidePosition;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Tutorial;
 
 /// <summary>
 /// The caretaker's words, beside the hand and always on the screen, where they hide no text or button that the player may

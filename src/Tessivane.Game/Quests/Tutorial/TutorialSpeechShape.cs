@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Quests.Tutorial;
 
 /// <summary>How the caretaker's box is drawn: its panel and his portrait, each placed from the box's middle.</summary>
 internal sealed record TutorialSpeechShape(Vector2 Size, Rect Panel, Rect Portrait, Insets Padding, float NextX, float TextSize = 40)

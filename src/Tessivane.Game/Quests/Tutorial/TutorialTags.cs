@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.App.PlayerProfile;
+
+namespace Tessivane.Game.Quests.Tutorial;
 
 /// <summary>The targets that the tutorial's own code looks up. The rest are named only in its content.</summary>
 public static class TutorialTags

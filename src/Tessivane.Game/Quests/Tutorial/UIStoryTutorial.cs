@@ -1,6 +1,23 @@
-using static Tessivane.HomeWorld;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Home;
+using Tessivane.Game.Home.Director;
+using Tessivane.Game.Levels.Popups.Details;
+using Tessivane.Models;
+using static Tessivane.Game.Home.HomeWorld;
 
-namespace Tessivane;
+namespace Tessivane.Game.Quests.Tutorial;
 
 /// <summary>Decides which lesson or guide the home shows, and when. A new one takes the place of the one that is running.</summary>
 public sealed class UIStoryTutorial : Node
@@ -138,7 +155,7 @@ public sealed class UIStoryTutorial : Node
     {
         if (!IsBooted)
             return;
-        Quests.OnQuestEnd += OnQuestEnd;
+        HomeWorld.Quests.OnQuestEnd += OnQuestEnd;
         StartRoutine(CheckAtSceneStart());
     }
 
@@ -160,7 +177,7 @@ public sealed class UIStoryTutorial : Node
 
     private void CheckTutorial()
     {
-        if (Overlay.IsBlocking || Quests.IsStarGiven || Director.IsQuestMode())
+        if (Overlay.IsBlocking || HomeWorld.Quests.IsStarGiven || Director.IsQuestMode())
             return;
         if (_tutorials.FindTutorialWithCurrentPackNumber() is { } ofPack)
         {

@@ -1,4 +1,15 @@
-namespace Tessivane;
+using Tessivane.Controllers;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Server.Cloud;
+using Tessivane.Protocol.Client;
+
+namespace Tessivane.Game.Server.Account;
 
 /// <summary>An address whose mailed code the server has accepted. It is saved only once it is known to sign in.</summary>
 internal sealed class EmailLogin(string address, int code)

@@ -1,3 +1,18 @@
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Account;
+using Tessivane.Game.Server.Client;
+using Tessivane.Models;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+
 namespace Tessivane.Controllers;
 
 /// <summary>How pages and managers use the server: signing in, the account, and the server's events.</summary>

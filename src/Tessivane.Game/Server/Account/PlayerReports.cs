@@ -1,6 +1,15 @@
 using System.Globalization;
+using Tessivane.Controllers;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Records;
 
-namespace Tessivane;
+namespace Tessivane.Game.Server.Account;
 
 /// <summary>Stores a player's reports: three in a row, then none until two hours have passed since the last.</summary>
 internal static class PlayerReports

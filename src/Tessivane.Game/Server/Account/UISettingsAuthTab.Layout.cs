@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Server.Settings;
+
+namespace Tessivane.Game.Server.Account;
 
 public sealed partial class UISettingsAuthTab
 {

@@ -1,6 +1,19 @@
 using System.Globalization;
+using Tessivane.Controllers;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Platform;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Server.Settings;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Payloads;
 
-namespace Tessivane;
+namespace Tessivane.Game.Server.Account;
 
 /// <summary>Ties the account to an e-mail address by a mailed code, or takes over the account that the address already has.</summary>
 public sealed partial class UISettingsAuthTab : ModalBox

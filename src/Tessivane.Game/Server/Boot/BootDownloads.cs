@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Events.GameEvents;
+using Tessivane.Game.Server.Config;
+using Tessivane.Game.Server.Downloads;
+using Tessivane.Game.Server.SystemPages;
+using Tessivane.Protocol.Client;
+
+namespace Tessivane.Game.Server.Boot;
 
 /// <summary>What the boot downloads, behind the download page: the story group of a restored profile, its levels, and the events.</summary>
 internal sealed class BootDownloads(UILoadingScreenPage page)

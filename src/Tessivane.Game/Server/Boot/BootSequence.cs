@@ -1,4 +1,16 @@
-namespace Tessivane;
+using Tessivane.Controllers;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Server.Cloud;
+using Tessivane.Game.Server.Config;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Payloads;
+
+namespace Tessivane.Game.Server.Boot;
 
 /// <summary>From the first frame to the scene hand-over. Whatever the server fails to do, the game goes on without it.</summary>
 internal sealed class BootSequence(UILoadingScreenPage page)

@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Server.Boot;
 
 /// <summary>The intro's pictures, each drifting closer while its lines are told.</summary>
 public sealed class IntroFilm : Widget

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Server.Boot;
 
 /// <param name="Portrait">The speaker's art.</param>
 /// <param name="Text">Two lines at most.</param>

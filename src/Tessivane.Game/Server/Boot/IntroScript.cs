@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+
+namespace Tessivane.Game.Server.Boot;
 
 /// <param name="Shots">The intro's pictures, in order.</param>
 public sealed record IntroScript(IntroShot[] Shots)

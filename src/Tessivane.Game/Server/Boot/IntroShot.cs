@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Server.Boot;
 
 /// <param name="Art">The picture.</param>
 /// <param name="Lines">What is said over it.</param>

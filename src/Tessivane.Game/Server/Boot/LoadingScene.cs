@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+
+namespace Tessivane.Game.Server.Boot;
 
 public static class LoadingScene
 {

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Server.Boot;
 
 /// <summary>The game's name on its plaque.</summary>
 public sealed class Logo : Picture

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.Server.Cloud;
+
+namespace Tessivane.Game.Server.Boot;
 
 /// <summary>Looks at the cloud copy before this install may write to it, and lets the player choose if it holds progress.</summary>
 internal sealed class RecoveryOffer(UILoadingScreenPage page)

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Server.Boot;
 
 /// <summary>Which profile is played after the cloud copy has been checked.</summary>
 internal enum RecoveryOutcome

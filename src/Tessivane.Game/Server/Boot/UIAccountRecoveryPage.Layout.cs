@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Server.Boot;
 
 public sealed partial class UIAccountRecoveryPage
 {

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.PlayerProfile;
+
+namespace Tessivane.Game.Server.Boot;
 
 /// <summary>Offers the cloud copy. The other choice is a new game or, when this device has progress of its own, to keep that.</summary>
 public sealed partial class UIAccountRecoveryPage : ModalBox

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Server.Boot;
 
 /// <summary>
 /// Tells at boot that this device's key to its account is gone, and offers to take the account back by its e-mail address

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Platform;
+
+namespace Tessivane.Game.Server.Boot;
 
 /// <summary>Tells of a newer version at boot. When the update is forced there is no way past it.</summary>
 public sealed class UIForceUpdatePage : ModalBox

@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Server.Boot;
 
 /// <summary>A first run's opening. It lies under the loading screen until <see cref="StartIntro"/>. Two taps skip it.</summary>
 public sealed class UIIntroPage : Canvas

@@ -1,4 +1,15 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Engine.World;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.Server.Settings;
+
+namespace Tessivane.Game.Server.Boot;
 
 /// <summary>The title screen of a returning player. It lies under the loading screen until <see cref="Begin"/>.</summary>
 public sealed class UILandingPage : Canvas

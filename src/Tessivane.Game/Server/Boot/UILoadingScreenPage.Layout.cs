@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Server.SystemPages;
+
+namespace Tessivane.Game.Server.Boot;
 
 public sealed partial class UILoadingScreenPage
 {

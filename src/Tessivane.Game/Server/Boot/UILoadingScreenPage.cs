@@ -1,4 +1,16 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Server.Account;
+
+namespace Tessivane.Game.Server.Boot;
 
 /// <summary>The first screen. It runs the boot, then hands over to the intro or the landing screen, with the home beneath.</summary>
 public sealed partial class UILoadingScreenPage : Canvas

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Protocol.Client;
+
+namespace Tessivane.Game.Server.Client;
 
 /// <summary>Runs server calls whose failure is logged after the given words, and not thrown.</summary>
 internal static class Attempt

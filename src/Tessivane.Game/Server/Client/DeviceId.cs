@@ -1,7 +1,10 @@
 using System.Security.Cryptography;
 using System.Text;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.Server.Cloud;
 
-namespace Tessivane;
+namespace Tessivane.Game.Server.Client;
 
 /// <summary>
 /// What the device account signs in with. It has a file of its own, so that it outlives clearing the preferences, and a copy in

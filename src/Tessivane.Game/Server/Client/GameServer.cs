@@ -1,4 +1,14 @@
 using System.Globalization;
+using Tessivane.Controllers;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App;
+using Tessivane.Game.Events.GameEvents;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Social.Clans.Service;
+using Tessivane.Game.Social.Friends;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Records;
 
 namespace Tessivane.Models;
 

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Protocol;
+
+namespace Tessivane.Game.Server.Client;
 
 /// <summary>The game's side of the server settings. Keys and prefixes must equal the server's.</summary>
 public sealed record GameServerSettings

@@ -1,6 +1,7 @@
 using System.Net.NetworkInformation;
+using Tessivane.Game.App;
 
-namespace Tessivane;
+namespace Tessivane.Game.Server.Client;
 
 /// <summary>How this run reaches the game server.</summary>
 /// <param name="Url">The server's scheme, host and port; without it, those of <see cref="GameServerSettings"/>.</param>

@@ -1,6 +1,7 @@
 using System.Globalization;
+using Tessivane.Engine.Hosting;
 
-namespace Tessivane;
+namespace Tessivane.Game.Server.Client;
 
 public static class ServerExtensionMethods
 {

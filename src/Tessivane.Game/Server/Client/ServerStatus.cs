@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Protocol.Client;
+
+namespace Tessivane.Game.Server.Client;
 
 /// <summary>The results of server operations, in the manner of HTTP.</summary>
 public static class ServerStatus

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Controllers;
+using Tessivane.Models;
+using Tessivane.Protocol.Client;
+
+namespace Tessivane.Game.Server.Client;
 
 /// <summary>The base of the clan, friends and game-event services.</summary>
 public abstract class ServiceHandler(GameServerController serverController)

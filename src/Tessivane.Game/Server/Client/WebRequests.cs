@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.App;
+
+namespace Tessivane.Game.Server.Client;
 
 /// <summary>Plain downloads from anywhere but the game server.</summary>
 public static class WebRequests

@@ -1,4 +1,21 @@
-namespace Tessivane;
+using Tessivane.Controllers;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Game.Server.Client;
+using Tessivane.Models;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Server.Cloud;
 
 /// <summary>
 /// The profile's copy on the server. A saved record is uploaded, at most once a second, but only into the account whose copy

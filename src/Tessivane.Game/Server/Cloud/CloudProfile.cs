@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+
+namespace Tessivane.Game.Server.Cloud;
 
 /// <summary>A downloaded cloud copy, every record of which has been read.</summary>
 public sealed class CloudProfile

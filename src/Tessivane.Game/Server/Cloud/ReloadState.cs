@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Server.Cloud;
 
 /// <summary>How far this install has got with the server's demand that its copy replace the local profile. Stored as its number.</summary>
 public enum ReloadState

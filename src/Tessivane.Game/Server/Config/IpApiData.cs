@@ -1,3 +1,3 @@
-namespace Tessivane;
+namespace Tessivane.Game.Server.Config;
 
 public sealed record IpApiData(string Country = "");

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+
+namespace Tessivane.Game.Server.Config;
 
 /// <summary>One entry of the server's "news".</summary>
 /// <param name="Image">The number of a built-in picture, or a web address.</param>

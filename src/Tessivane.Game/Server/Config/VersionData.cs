@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Server.Config;
 
 /// <summary>The server's "config"/"version".</summary>
 /// <param name="Force">The oldest version that may still run.</param>

@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App;
+using Tessivane.Game.Server.Client;
+using Tessivane.Models;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Content;
+
+namespace Tessivane.Game.Server.Downloads;
 
 /// <summary>The content that comes from the server, by download label. Downloading needs no sign-in.</summary>
 public sealed class ContentDownloads(GameServer server)

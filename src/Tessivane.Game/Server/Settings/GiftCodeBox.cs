@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Protocol.Payloads;
+
+namespace Tessivane.Game.Server.Settings;
 
 public sealed class GiftCodeBox : ModalBox
 {

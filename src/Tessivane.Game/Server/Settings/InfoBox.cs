@@ -1,6 +1,13 @@
 using System.Runtime.InteropServices;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Text;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Server.Boot;
 
-namespace Tessivane;
+namespace Tessivane.Game.Server.Settings;
 
 /// <summary>The version and the account's name, and a summary of both to copy for support.</summary>
 public sealed class InfoBox : ModalBox

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Server.Client;
+
+namespace Tessivane.Game.Server.Settings;
 
 /// <summary>The settings page's news. It is filled once, the first time there is any to show.</summary>
 public sealed class NewsList : Widget

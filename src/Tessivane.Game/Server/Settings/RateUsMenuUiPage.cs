@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.Platform;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Game.Server.SystemPages;
+
+namespace Tessivane.Game.Server.Settings;
 
 /// <summary>Asks for a rating. The reward is given once in all, here or in the settings.</summary>
 public sealed class RateUsMenuUiPage : BaseUiPage

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Server.Settings;
 
 /// <summary>What pressing a button earns, on the button's corner.</summary>
 public sealed class RewardMark : Row

@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Server.Client;
+using Tessivane.Protocol.Client;
+
+namespace Tessivane.Game.Server.Settings;
 
 /// <summary>A form's wait for the server: behind the spinner, one at a time, and with a failure told in the form's error line.</summary>
 internal static class ServerWait

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Platform;
+using Tessivane.Game.Social.Profile;
+
+namespace Tessivane.Game.Server.Settings;
 
 public sealed partial class SettingMenuUiPage
 {

@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Controllers;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.Platform;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Server.Account;
+using Tessivane.Game.Social.Profile;
+
+namespace Tessivane.Game.Server.Settings;
 
 /// <summary>Four tabs: the switches, the news, the game's pages elsewhere, and the account.</summary>
 public sealed partial class SettingMenuUiPage : BaseUiPage

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Platform;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Server.Settings;
 
 /// <summary>A round button that turns one of the player's settings on and off.</summary>
 public sealed class SettingSwitch : IconButton

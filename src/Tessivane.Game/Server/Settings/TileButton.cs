@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Server.Settings;
 
 /// <summary>A card that is pressed, with an icon over its name.</summary>
 public sealed class TileButton : KitButton

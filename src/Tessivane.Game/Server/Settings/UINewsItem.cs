@@ -1,6 +1,16 @@
 using System.Globalization;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Text;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Platform;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Server.Config;
+using Tessivane.Game.Server.SystemPages;
 
-namespace Tessivane;
+namespace Tessivane.Game.Server.Settings;
 
 public sealed class UINewsItem : Row
 {
@@ -32,7 +42,7 @@ public sealed class UINewsItem : Row
     {
         try
         {
-            _newsImage.Show(Engine.Art.FromImage(address, await WebRequests.GetAsync(address)));
+            _newsImage.Show(Engine.Artwork.Art.FromImage(address, await WebRequests.GetAsync(address)));
         }
         catch (Exception error) when (error is HttpRequestException or InvalidDataException)
         {

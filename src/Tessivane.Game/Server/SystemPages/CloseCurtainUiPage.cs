@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.Server.SystemPages;
 
 /// <summary>Draws the curtain over the home, and then has the director load the level.</summary>
 public sealed class CloseCurtainUiPage : BaseUiPage

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.Server.SystemPages;
 
 /// <summary>Shows whichever download reports through the page manager.</summary>
 public sealed class DownloadAssetMenuUiPage : BaseUiPage

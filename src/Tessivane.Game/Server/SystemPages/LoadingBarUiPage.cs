@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.Server.SystemPages;
 
 /// <summary>A tip and a bar, shown over the curtain while a scene loads.</summary>
 public sealed class LoadingBarUiPage : BaseUiPage

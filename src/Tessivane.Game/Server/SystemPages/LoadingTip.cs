@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Server.SystemPages;
 
 /// <param name="Art">Shown beside the text.</param>
 /// <param name="Text">A sentence or two.</param>

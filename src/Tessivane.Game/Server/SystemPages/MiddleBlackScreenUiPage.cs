@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.Server.SystemPages;
 
 /// <summary>A blink of black that hides a cut of the camera. It never enters the stack of open pages.</summary>
 public sealed class MiddleBlackScreenUiPage : BaseUiPage

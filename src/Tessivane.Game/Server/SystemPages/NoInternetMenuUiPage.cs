@@ -1,4 +1,15 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Server.Client;
+
+namespace Tessivane.Game.Server.SystemPages;
 
 /// <summary>Offers to boot again once the server answers, or to go on without it.</summary>
 public sealed class NoInternetMenuUiPage : BaseUiPage

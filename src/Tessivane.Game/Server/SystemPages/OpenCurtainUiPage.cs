@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.Server.SystemPages;
 
 /// <summary>Parts the curtain on the home when the player comes back from a level.</summary>
 public sealed class OpenCurtainUiPage : BaseUiPage

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Server.SystemPages;
 
 /// <param name="LoadingQuotes">One shows under the bar between scenes.</param>
 /// <param name="LoadingTips">One shows over it.</param>

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Server.Settings;
+
+namespace Tessivane.Game.Server.SystemPages;
 
 public static class SystemPages
 {

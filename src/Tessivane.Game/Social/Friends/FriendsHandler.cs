@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Controllers;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Client;
+using Tessivane.Models;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Friends;
 
 /// <summary>The friends service: the friends list and the count of accepted invites. A player's invite code is their user name.</summary>
 public sealed class FriendsHandler(GameServerController serverController) : ServiceHandler(serverController)

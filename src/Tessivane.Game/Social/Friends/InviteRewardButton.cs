@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Social.Widgets;
+
+namespace Tessivane.Game.Social.Friends;
 
 /// <summary>A gift on the invite bar. Until it is earned, a tap shows what is in it.</summary>
 public sealed class InviteRewardButton : IconButton

@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.Platform;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Social.Widgets;
+
+namespace Tessivane.Game.Social.Friends;
 
 /// <summary>Invites friends, takes a friend's code, and pays for accepted invites.</summary>
 public sealed partial class UIFriendsPage : BaseUiPage

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Social.Mailbox;
 
 /// <summary>A kind of mail, and the place of its tab. The first tab shows every kind.</summary>
 public enum MailType

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Social.Widgets;
+
+namespace Tessivane.Game.Social.Mailbox;
 
 public sealed partial class UIMailboxPage
 {

@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Server;
+using Tessivane.Game.Social.Clans.Service;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Mailbox;
 
 /// <summary>Everything that waits to be claimed or dismissed: lives from the clan, accepted invites and the welcome gift.</summary>
 public sealed partial class UIMailboxPage : BaseUiPage

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Models;
+
+namespace Tessivane.Game.Social.Profile;
 
 /// <summary>A player's picture in a round frame. Without a click action, touches pass through it.</summary>
 public class UIAvatarItem : KitButton

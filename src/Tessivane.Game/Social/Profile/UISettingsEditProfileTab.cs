@@ -1,4 +1,15 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Social.Widgets;
+using Tessivane.Protocol;
+
+namespace Tessivane.Game.Social.Profile;
 
 /// <summary>Changes the name and the picture by which other players know this one.</summary>
 public sealed class UISettingsEditProfileTab : SocialPopup

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Timing;
+
+namespace Tessivane.Game.Social.Widgets;
 
 /// <summary>A wait that runs down only while its node is active.</summary>
 public sealed class Cooldown(float seconds, bool running = false) : Component

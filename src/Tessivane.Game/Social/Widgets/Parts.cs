@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Text;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Social.Widgets;
 
 /// <summary>Small pieces that the social screens share.</summary>
 internal static class Parts

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Social.Widgets;
 
 /// <summary>A bubble that pops up over a button and goes again by itself.</summary>
 public sealed class PeekBubble : Row

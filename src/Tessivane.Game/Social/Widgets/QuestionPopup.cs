@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Social.Widgets;
 
 /// <summary>Asks before something that cannot be undone.</summary>
 public class QuestionPopup : SocialPopup

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Social.Widgets;
 
 /// <summary>A medal for the first three places, and a number for the rest.</summary>
 public sealed class RankMark : Widget

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+
+namespace Tessivane.Game.Social.Widgets;
 
 /// <summary>A box over the page of whoever shows it. It goes when that page does.</summary>
 public abstract class SocialPopup(Popup frame) : ModalBox(frame)

@@ -1,7 +1,12 @@
 using System.Diagnostics;
 using Npgsql;
 using Tessivane.Backend;
+using Tessivane.Backend.Hosting;
+using Tessivane.Engine.Content;
 using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
 
 namespace Tessivane.Tools.Bench.Backend;
 

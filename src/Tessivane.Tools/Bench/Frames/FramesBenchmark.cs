@@ -1,5 +1,7 @@
 using System.Diagnostics;
-using Tessivane.Desktop;
+using Tessivane.Desktop.Window;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Headless;
 using Tessivane.Tools.Driving;
 
 namespace Tessivane.Tools.Bench.Frames;

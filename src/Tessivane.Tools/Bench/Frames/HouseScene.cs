@@ -1,4 +1,7 @@
+using Tessivane.Engine.Hosting;
+using Tessivane.Game.Home.Hub;
 using Tessivane.Tools.Driving;
+
 
 namespace Tessivane.Tools.Bench.Frames;
 

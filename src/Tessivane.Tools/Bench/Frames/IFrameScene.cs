@@ -1,5 +1,6 @@
 using Tessivane.Tools.Driving;
 
+
 namespace Tessivane.Tools.Bench.Frames;
 
 /// <summary>A stretch of play whose frames are timed. Every class that implements this is found by <c>bench frames</c>.</summary>

@@ -1,6 +1,7 @@
 using Tessivane.Models;
 using Tessivane.Tools.Driving;
 
+
 namespace Tessivane.Tools.Bench.Frames;
 
 /// <summary>The heaviest turn there is: two rainbows clear a full board, a third of which flies to the goals.</summary>

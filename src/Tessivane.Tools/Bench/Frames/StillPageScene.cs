@@ -1,4 +1,7 @@
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Server.Settings;
 using Tessivane.Tools.Driving;
+
 
 namespace Tessivane.Tools.Bench.Frames;
 

@@ -1,3 +1,6 @@
+using Tessivane.Engine.Audio.Synthesis;
+using Tessivane.Engine.Content;
+
 namespace Tessivane.Tools.Check.Audio;
 
 /// <summary>Every recipe can be read, music is long enough not to weary, and no effect outstays its moment.</summary>

@@ -1,3 +1,6 @@
+using Tessivane.Engine.Content;
+using Tessivane.Game.DevTools;
+
 namespace Tessivane.Tools.Check.DevTools;
 
 /// <summary>The dev panel's gate is either left out or complete.</summary>

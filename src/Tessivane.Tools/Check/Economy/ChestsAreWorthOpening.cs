@@ -1,3 +1,6 @@
+using Tessivane.Engine.Content;
+using Tessivane.Game.Economy.Rewards.Chests;
+
 namespace Tessivane.Tools.Check.Economy;
 
 internal sealed class ChestsAreWorthOpening : IContentRule

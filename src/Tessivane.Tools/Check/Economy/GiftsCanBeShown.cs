@@ -1,3 +1,8 @@
+using Tessivane.Engine.Content;
+using Tessivane.Game.Economy.DailyBonus;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.Wheel;
+
 namespace Tessivane.Tools.Check.Economy;
 
 /// <summary>The wheel has a prize for each slot, each day has gifts to draw from, and all have an amount and a picture.</summary>

@@ -1,4 +1,8 @@
+using Tessivane.Engine.Content;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Levels.Popups.GiveUp;
 using Tessivane.Models;
+
 
 namespace Tessivane.Tools.Check.Economy;
 

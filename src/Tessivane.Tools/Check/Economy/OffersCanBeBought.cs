@@ -1,4 +1,9 @@
 using System.Text.Json.Nodes;
+using Tessivane.Engine.Content;
+using Tessivane.Game.Economy.Offers;
+using Tessivane.Game.Economy.Offers.Endless;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.Shop;
 using Tessivane.Protocol;
 
 namespace Tessivane.Tools.Check.Economy;

@@ -1,3 +1,7 @@
+using Tessivane.Engine.Content;
+using Tessivane.Game.Economy.PiggyBank;
+using Tessivane.Game.Economy.Shop;
+
 namespace Tessivane.Tools.Check.Economy;
 
 /// <summary>Deposits land on the first threshold, and each offer sells the coins that the bank shows, at the price on its button.</summary>

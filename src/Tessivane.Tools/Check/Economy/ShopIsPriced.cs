@@ -1,3 +1,6 @@
+using Tessivane.Engine.Content;
+using Tessivane.Game.Economy.Shop;
+
 namespace Tessivane.Tools.Check.Economy;
 
 /// <summary>Every product has an id of its own, goods, a price and a picture, and a dearer heap of coins is never worse value.</summary>

@@ -1,4 +1,8 @@
+using Tessivane.Engine.Content;
+using Tessivane.Game.Events.Butler;
+using Tessivane.Game.Events.LocalEvents;
 using Tessivane.Models;
+
 
 namespace Tessivane.Tools.Check.Events;
 

@@ -1,3 +1,8 @@
+using Tessivane.Engine.Content;
+using Tessivane.Game.Events.BakeOff;
+using Tessivane.Game.Events.PillowCarnival;
+using Tessivane.Game.Events.RewardPaths;
+
 namespace Tessivane.Tools.Check.Events;
 
 internal sealed class RewardPathsAreSound : IContentRule

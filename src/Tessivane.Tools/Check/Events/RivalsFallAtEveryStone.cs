@@ -1,3 +1,7 @@
+using Tessivane.Engine.Content;
+using Tessivane.Game.Events.TreasureHunter;
+using Tessivane.Game.Events.TreasureHunter.Views;
+
 namespace Tessivane.Tools.Check.Events;
 
 internal sealed class RivalsFallAtEveryStone : IContentRule

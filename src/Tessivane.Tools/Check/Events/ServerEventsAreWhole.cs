@@ -1,4 +1,7 @@
 using System.Text.Json.Nodes;
+using Tessivane.Engine.Content;
+using Tessivane.Game.Events.GameEvents;
+using Tessivane.Game.Quests.Script;
 
 namespace Tessivane.Tools.Check.Events;
 

@@ -1,3 +1,10 @@
+using Tessivane.Engine.Content;
+using Tessivane.Game.Home.Items;
+using Tessivane.Game.Home.Landscape;
+using Tessivane.Game.Home.Machines;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Game.Home.Viewpoint;
+
 namespace Tessivane.Tools.Check.Home;
 
 internal sealed class HomeArtExists : IContentRule

@@ -1,3 +1,10 @@
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Content;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Idle;
+using Tessivane.Game.Home.Machines;
+using Tessivane.Game.Home.Rooms;
+
 namespace Tessivane.Tools.Check.Home;
 
 /// <summary>Every clip that a character, a door, a design or a machine is to play exists.</summary>

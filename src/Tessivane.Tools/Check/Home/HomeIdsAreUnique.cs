@@ -1,3 +1,8 @@
+using Tessivane.Engine.Content;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Idle;
+using Tessivane.Game.Home.Rooms;
+
 namespace Tessivane.Tools.Check.Home;
 
 /// <summary>Items, doors and characters share one range of ids; rooms and idle stops each have their own. All are above 0.</summary>

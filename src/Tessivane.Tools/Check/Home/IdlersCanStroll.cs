@@ -1,3 +1,8 @@
+using Tessivane.Engine.Content;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Idle;
+using Tessivane.Game.Home.Rooms;
+
 namespace Tessivane.Tools.Check.Home;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Tessivane.Engine.Content;
+using Tessivane.Game.Home.Items;
+using Tessivane.Game.Home.Rooms;
+
 namespace Tessivane.Tools.Check.Home;
 
 /// <summary>Every state does something, further designs come only beside three main ones, and no address is used twice in a room.</summary>

@@ -1,7 +1,9 @@
+using Tessivane.Engine.Content;
 using Tessivane.Models;
 using Tessivane.Tools.Playtest;
 
-namespace Tessivane.Tools.Check;
+
+namespace Tessivane.Tools.Check.Levels;
 
 /// <summary>The art and sounds that the board assets name exist.</summary>
 internal sealed class BoardMediaExists : IContentRule

@@ -1,6 +1,7 @@
 using Tessivane.Models;
 
-namespace Tessivane.Tools.Check;
+
+namespace Tessivane.Tools.Check.Levels;
 
 /// <summary>Pieces can reach every cell, except those that the level lists as <c>unrefilled</c>.</summary>
 internal sealed class CellsAreRefilled : ILevelRule

@@ -1,6 +1,7 @@
 using Tessivane.Models;
 
-namespace Tessivane.Tools.Check;
+
+namespace Tessivane.Tools.Check.Levels;
 
 /// <summary>Every droppable, laid out or brought by a spout, is proof against blasts and has a way down to an exit.</summary>
 internal sealed class DroppablesCanLeave : ILevelRule

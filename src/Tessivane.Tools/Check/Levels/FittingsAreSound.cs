@@ -1,6 +1,7 @@
 using Tessivane.Models;
 
-namespace Tessivane.Tools.Check;
+
+namespace Tessivane.Tools.Check.Levels;
 
 /// <summary>Fans, portals and chutes do what they appear to do.</summary>
 internal sealed class FittingsAreSound : ILevelRule

@@ -1,6 +1,7 @@
 using Tessivane.Models;
 
-namespace Tessivane.Tools.Check;
+
+namespace Tessivane.Tools.Check.Levels;
 
 /// <summary>The board holds, or keeps bringing, as much as each goal asks for.</summary>
 internal sealed class GoalsCanBeSupplied : ILevelRule

@@ -1,6 +1,7 @@
 using Tessivane.Models;
 
-namespace Tessivane.Tools.Check;
+
+namespace Tessivane.Tools.Check.Levels;
 
 /// <summary>One rule that every level must keep, beyond what its reader insists on. Implementations are found by reflection.</summary>
 internal interface ILevelRule

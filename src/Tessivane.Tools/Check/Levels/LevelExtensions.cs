@@ -1,6 +1,7 @@
 using Tessivane.Models;
 
-namespace Tessivane.Tools.Check;
+
+namespace Tessivane.Tools.Check.Levels;
 
 internal static class LevelExtensions
 {

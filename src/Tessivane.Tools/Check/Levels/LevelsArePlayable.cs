@@ -1,7 +1,8 @@
 using Tessivane.Models;
 using Tessivane.Tools.Playtest;
 
-namespace Tessivane.Tools.Check;
+
+namespace Tessivane.Tools.Check.Levels;
 
 /// <summary>The levels are numbered without a gap, and each can be read and keeps every <see cref="ILevelRule"/>.</summary>
 internal sealed class LevelsArePlayable : IContentRule

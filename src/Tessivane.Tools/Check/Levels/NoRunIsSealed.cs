@@ -1,6 +1,7 @@
 using Tessivane.Models;
 
-namespace Tessivane.Tools.Check;
+
+namespace Tessivane.Tools.Check.Levels;
 
 /// <summary>No ready match lies wholly under covers that matches cannot crack: it would match for ever.</summary>
 internal sealed class NoRunIsSealed : ILevelRule

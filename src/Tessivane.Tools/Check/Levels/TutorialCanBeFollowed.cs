@@ -1,6 +1,7 @@
 using Tessivane.Models;
 
-namespace Tessivane.Tools.Check;
+
+namespace Tessivane.Tools.Check.Levels;
 
 /// <summary>
 /// A player can only do what a tutorial step shows, so the board must accept that whatever has fallen before.

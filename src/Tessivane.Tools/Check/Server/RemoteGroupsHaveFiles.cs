@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Tessivane.Protocol;
+using Tessivane.Protocol.Content;
 
 namespace Tessivane.Tools.Check.Server;
 

@@ -1,5 +1,7 @@
-using Tessivane.Backend;
+using Tessivane.Backend.Storage;
 using Tessivane.Protocol;
+using Tessivane.Protocol.Records;
+
 
 namespace Tessivane.Tools.Check.Server;
 

@@ -1,3 +1,8 @@
+using Tessivane.Engine.Content;
+using Tessivane.Game.Server.Boot;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Server.SystemPages;
+
 namespace Tessivane.Tools.Check.Server;
 
 /// <summary>What the boot, the settings and the system pages read can be loaded, has something to draw from, and names real art.</summary>

@@ -1,4 +1,7 @@
-namespace Tessivane.Tools.Check;
+using Tessivane.Engine.Content;
+using Tessivane.Game.Social.Clans.Service;
+
+namespace Tessivane.Tools.Check.Social;
 
 /// <summary>Every flag that the picker offers can be drawn.</summary>
 internal sealed class FlagsAreWhole : IContentRule

@@ -1,6 +1,15 @@
-using static Tessivane.Module;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.World;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Modules;
+using static Tessivane.Game.Quests.Model.Module;
 
-namespace Tessivane.Tools.Check;
+namespace Tessivane.Tools.Check.Story;
 
 /// <summary>
 /// Every speech balloon of a quest stays inside its camera's frame, between the bars, in each window shape, for as long as it

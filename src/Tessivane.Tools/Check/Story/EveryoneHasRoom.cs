@@ -1,7 +1,17 @@
 using SkiaSharp;
-using static Tessivane.Module;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.World;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Items;
+using Tessivane.Game.Home.Landscape;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Props;
+using static Tessivane.Game.Quests.Model.Module;
 
-namespace Tessivane.Tools.Check;
+namespace Tessivane.Tools.Check.Story;
 
 /// <summary>
 /// Nobody in a quest walks through or stands in somebody else, and nobody, nor a prop, stands or walks on a pool or a bed of the
@@ -146,7 +156,7 @@ public sealed class EveryoneHasRoom : IContentRule
         private readonly SKBitmap _pixels;
         private readonly (int X, int Y, int Depth)? _base;
 
-        public Shape(ItemDefinition item, string key, Engine.Art art)
+        public Shape(ItemDefinition item, string key, Engine.Artwork.Art art)
         {
             (Name, ItemId, IsBroken) = ($"{item.Address} as {key}", item.Id, key == item.Broken);
             _sprite = item.Place.Draw(key);

@@ -1,6 +1,12 @@
-using static Tessivane.Module;
+using Tessivane.Engine.Animation;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Modules;
+using static Tessivane.Game.Quests.Model.Module;
 
-namespace Tessivane.Tools.Check;
+namespace Tessivane.Tools.Check.Story;
 
 /// <summary>One step of a quest as it plays: where everybody on stage stands and where the camera looks, any time into it.</summary>
 public sealed class QuestStaging

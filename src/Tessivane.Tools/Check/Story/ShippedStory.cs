@@ -1,4 +1,9 @@
-namespace Tessivane.Tools.Check;
+using Tessivane.Engine.Content;
+using Tessivane.Game.Quests.Groups;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Script;
+
+namespace Tessivane.Tools.Check.Story;
 
 /// <summary>Every quest group in the content folder, compiled, with the faults of its scripts.</summary>
 public sealed class ShippedStory

@@ -1,6 +1,10 @@
-using static Tessivane.Module;
+using Tessivane.Engine.Content;
+using Tessivane.Game.Home.Machines;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Game.Quests.Model;
+using static Tessivane.Game.Quests.Model.Module;
 
-namespace Tessivane.Tools.Check;
+namespace Tessivane.Tools.Check.Story;
 
 /// <summary>
 /// The scripts compile, which finds every unknown name, and their steps and packs are ones that the quest engine can play.

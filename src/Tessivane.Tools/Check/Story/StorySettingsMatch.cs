@@ -1,8 +1,18 @@
 using System.Text.Json;
-using Tessivane.Backend;
+using Tessivane.Backend.Storage;
+using Tessivane.Engine.Content;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Game.Quests;
+using Tessivane.Game.Quests.Groups;
+using Tessivane.Game.Quests.Script;
+using Tessivane.Game.Quests.Tutorial;
+using Tessivane.Game.Server.Downloads;
 using Tessivane.Protocol;
+using Tessivane.Protocol.Content;
+using Tessivane.Protocol.Records;
 
-namespace Tessivane.Tools.Check;
+namespace Tessivane.Tools.Check.Story;
 
 /// <summary>The pack ranges, the downloads, the server's gate and the lessons all agree with the story as it is written.</summary>
 internal sealed class StorySettingsMatch : IContentRule

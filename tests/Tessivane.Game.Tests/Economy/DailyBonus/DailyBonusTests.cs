@@ -1,4 +1,13 @@
-namespace Tessivane.Tests;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Economy.DailyBonus;
+using Tessivane.Game.Economy.Offers.Pages;
+using Tessivane.Game.Economy.PiggyBank;
+using Tessivane.Game.Levels.Popups.Details;
+using Tessivane.Game.Levels.Popups.Win;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Economy.DailyBonus;
 
 public sealed class DailyBonusTests : EconomyTest
 {

@@ -1,6 +1,16 @@
 using System.Text.Json.Nodes;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Lives;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.Timers;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Tools.Driving;
 
-namespace Tessivane.Tests;
+namespace Tessivane.Game.Tests.Economy.Lives;
 
 public sealed class LivesTests
 {

@@ -1,4 +1,10 @@
-namespace Tessivane.Tests;
+using Tessivane.Game.App.Analytics;
+using Tessivane.Game.Economy.Lives;
+using Tessivane.Game.Economy.Offers;
+using Tessivane.Game.Economy.Offers.Endless;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Economy.Offers;
 
 public sealed class EndlessOfferTests : EconomyTest
 {

@@ -1,4 +1,13 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Economy.Offers;
+using Tessivane.Game.Economy.Offers.Lose;
+using Tessivane.Game.Economy.Offers.Pages;
+using Tessivane.Game.Tests.Support;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Economy.Offers;
 
 public sealed class OfferTests : EconomyTest
 {

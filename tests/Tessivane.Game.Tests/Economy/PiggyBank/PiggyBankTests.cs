@@ -1,4 +1,12 @@
-namespace Tessivane.Tests;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Storage;
+using Tessivane.Game.Economy.PiggyBank;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Levels.Popups.Win;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Economy.PiggyBank;
 
 public sealed class PiggyBankTests : EconomyTest
 {

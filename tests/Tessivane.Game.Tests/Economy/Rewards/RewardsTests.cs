@@ -1,4 +1,11 @@
-namespace Tessivane.Tests;
+using Tessivane.Game.App.Elements;
+using Tessivane.Game.Economy.Lives;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.Rewards.Parts;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Economy.Rewards;
 
 public sealed class RewardsTests
 {

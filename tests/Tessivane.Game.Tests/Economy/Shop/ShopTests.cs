@@ -1,4 +1,11 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Analytics;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Game.Server.Settings;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Economy.Shop;
 
 public sealed class ShopTests : EconomyTest
 {

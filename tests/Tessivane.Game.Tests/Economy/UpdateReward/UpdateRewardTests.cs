@@ -1,4 +1,11 @@
-namespace Tessivane.Tests;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.UpdateReward;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Game.Server.Config;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Economy.UpdateReward;
 
 public sealed class UpdateRewardTests : EconomyTest
 {

@@ -1,4 +1,11 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Content;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.Wheel;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Economy.Wheel;
 
 public sealed class WheelTests : EconomyTest
 {

@@ -1,4 +1,6 @@
-namespace Tessivane.Tests;
+using Tessivane.Game.Home.Curves;
+
+namespace Tessivane.Game.Tests.Home.Curves;
 
 public sealed class WalkGeometryTests
 {

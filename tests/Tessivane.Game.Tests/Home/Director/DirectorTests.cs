@@ -1,4 +1,13 @@
-namespace Tessivane.Tests;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Home.Director;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Game.Quests.Progress;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Home.Director;
 
 public sealed class DirectorTests
 {

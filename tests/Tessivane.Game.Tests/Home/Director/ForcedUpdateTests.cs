@@ -1,4 +1,9 @@
-namespace Tessivane.Tests;
+using Tessivane.Game.Home.Director;
+using Tessivane.Game.Server.SystemPages;
+using Tessivane.Game.Tests.Server;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Home.Director;
 
 public sealed class ForcedUpdateTests : ServerScenario
 {

@@ -1,4 +1,20 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Inputs;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Director;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Game.Levels.Popups.Details;
+using Tessivane.Game.Quests.Dialogue;
+using Tessivane.Game.Tests.Support;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Home.Hub;
 
 public sealed class HubTests
 {

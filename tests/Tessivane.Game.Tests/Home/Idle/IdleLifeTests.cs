@@ -1,4 +1,20 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Drawing;
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Home.Characters;
+using Tessivane.Game.Home.Director;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Idle;
+using Tessivane.Game.Home.Progress;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Game.Quests.Progress;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Home.Idle;
 
 public sealed class IdleLifeTests
 {

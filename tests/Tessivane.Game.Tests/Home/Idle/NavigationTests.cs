@@ -1,4 +1,10 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.World;
+using Tessivane.Game.Home.Curves;
+using Tessivane.Game.Home.Idle;
+using Tessivane.Game.Home.Rooms;
+
+namespace Tessivane.Game.Tests.Home.Idle;
 
 public sealed class NavigationTests
 {

@@ -1,4 +1,14 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Inputs;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Home.Designs;
+using Tessivane.Game.Home.Director;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Items;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Home.Items;
 
 public sealed class DesignChoiceTests
 {

@@ -1,4 +1,17 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.World;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Home.Doors;
+using Tessivane.Game.Home.Items;
+using Tessivane.Game.Home.Progress;
+using Tessivane.Game.Home.Rooms;
+using Tessivane.Game.Quests.Model;
+using Tessivane.Game.Quests.Progress;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Home.Items;
 
 public sealed class ItemModuleTests
 {

@@ -1,4 +1,11 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.World;
+using Tessivane.Game.Home.Designs;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Machines;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Home.Machines;
 
 public sealed class MachineTests
 {

@@ -1,4 +1,10 @@
-namespace Tessivane.Tests;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Game.Home.Hub;
+using Tessivane.Game.Home.Touch;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Home.Touch;
 
 public sealed class BounceTests
 {

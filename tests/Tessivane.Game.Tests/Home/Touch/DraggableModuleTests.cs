@@ -1,6 +1,11 @@
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Ui;
 using Tessivane.Views.Modules;
 
-namespace Tessivane.Tests;
+
+namespace Tessivane.Game.Tests.Home.Touch;
 
 public sealed class DraggableModuleTests
 {

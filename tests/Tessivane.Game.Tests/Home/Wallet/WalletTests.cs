@@ -1,4 +1,8 @@
-namespace Tessivane.Tests;
+using Tessivane.Game.App;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Tools.Driving;
+
+namespace Tessivane.Game.Tests.Home.Wallet;
 
 public sealed class WalletTests
 {

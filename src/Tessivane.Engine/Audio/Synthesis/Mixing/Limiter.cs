@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio.Synthesis.Mixing;
 
 /// <summary>
 /// Keeps both sides of a sound under a ceiling: the gain falls evenly over a couple of milliseconds before a peak and rises slowly

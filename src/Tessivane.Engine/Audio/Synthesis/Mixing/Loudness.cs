@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio.Synthesis.Mixing;
 
 /// <summary>Brings the loudest moment of every sound to one level, taming its highest peaks if they stand far above it.</summary>
 internal static class Loudness

@@ -1,7 +1,9 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Tessivane.Engine.Audio.Synthesis.Recipes;
+using Tessivane.Engine.Audio.Synthesis.Sources;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio.Synthesis.Mixing;
 
 internal static class Mixer
 {

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
+using Tessivane.Engine.Core;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio.Synthesis.Mixing;
 
 /// <summary>
 /// A mono buffer, all silence at first, kept outside the managed heap. A song's buffers run to megabytes each, and there the

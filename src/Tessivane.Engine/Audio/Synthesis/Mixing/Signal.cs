@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio.Synthesis.Mixing;
 
 /// <summary>Arithmetic on buffers of mono samples.</summary>
 internal static class Signal

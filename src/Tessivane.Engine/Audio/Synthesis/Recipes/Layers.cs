@@ -1,4 +1,7 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio.Synthesis.Mixing;
+using Tessivane.Engine.Audio.Synthesis.Sources;
+
+namespace Tessivane.Engine.Audio.Synthesis.Recipes;
 
 /// <summary>Reads the lines that effects are made of: tones, noises and struck things, alone or as a scattered series.</summary>
 internal static class Layers

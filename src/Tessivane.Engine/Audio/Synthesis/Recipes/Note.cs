@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio.Synthesis.Recipes;
 
 /// <summary>One written note, chord, drum stroke or (with no names) rest.</summary>
 internal sealed partial record Note(string[] Names, string? Grace, double Steps, double Force, bool Tremolo)

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio.Synthesis.Recipes;
 
 internal static partial class Pitch
 {

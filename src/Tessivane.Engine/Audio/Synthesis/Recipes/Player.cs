@@ -1,4 +1,7 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio.Synthesis.Mixing;
+using Tessivane.Engine.Audio.Synthesis.Sources;
+
+namespace Tessivane.Engine.Audio.Synthesis.Recipes;
 
 /// <summary>Plays written notes as a hand would: chords spread, tremolos swell, and no two strokes are quite alike.</summary>
 internal sealed class Player(Instrument instrument, double transposition, double longestRing, Random random)

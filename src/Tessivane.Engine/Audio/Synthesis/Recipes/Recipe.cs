@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio.Synthesis.Mixing;
+
+namespace Tessivane.Engine.Audio.Synthesis.Recipes;
 
 /// <summary>A sound ready for mixing.</summary>
 /// <param name="Hits">Everything that sounds in it.</param>

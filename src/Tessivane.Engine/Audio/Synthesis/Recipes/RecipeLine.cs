@@ -1,6 +1,7 @@
 using System.Globalization;
+using Tessivane.Engine.Audio.Synthesis.Sources;
 
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio.Synthesis.Recipes;
 
 /// <summary>One line of a recipe: a command, plain words and <c>name=value</c> options. Faults are format exceptions.</summary>
 internal sealed class RecipeLine

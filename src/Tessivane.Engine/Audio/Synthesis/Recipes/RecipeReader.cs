@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Content;
+
+namespace Tessivane.Engine.Audio.Synthesis.Recipes;
 
 /// <summary>Turns the lines of one file into a recipe. The format is described in docs/sound.md.</summary>
 internal sealed class RecipeReader(string file, Func<string, Recipe> include)

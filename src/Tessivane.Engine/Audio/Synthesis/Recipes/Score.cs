@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio.Synthesis.Sources;
+
+namespace Tessivane.Engine.Audio.Synthesis.Recipes;
 
 /// <summary>The metre and the named phrases of one recipe.</summary>
 internal sealed class Score

@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio.Synthesis.Mixing;
+
+namespace Tessivane.Engine.Audio.Synthesis.Sources;
 
 /// <summary>A state-variable band-pass filter, which stays stable while it is retuned. It passes its centre unchanged.</summary>
 internal sealed class BandPass

@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio.Synthesis.Mixing;
+
+namespace Tessivane.Engine.Audio.Synthesis.Sources;
 
 /// <summary>
 /// A hand on a drum skin: the boom of the air in the drum, the skin's own modes, the slap of the fingers, the crack of a nail or

@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio.Synthesis.Mixing;
+
+namespace Tessivane.Engine.Audio.Synthesis.Sources;
 
 /// <summary>A rise over <paramref name="Attack"/> seconds, then a fall to silence that is steeper the greater the decay.</summary>
 internal sealed record Envelope(double Seconds, double Attack, double Decay, double Flutter = 0)

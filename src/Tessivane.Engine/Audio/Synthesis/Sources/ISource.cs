@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio.Synthesis.Mixing;
+
+namespace Tessivane.Engine.Audio.Synthesis.Sources;
 
 /// <summary>Something that makes a mono sound. Sources are records: equal ones are rendered once and reused.</summary>
 internal interface ISource

@@ -1,3 +1,3 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio.Synthesis.Sources;
 
 internal delegate ISource Instrument(Touch touch);

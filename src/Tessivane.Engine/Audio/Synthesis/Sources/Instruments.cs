@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio.Synthesis.Sources;
 
 internal static class Instruments
 {

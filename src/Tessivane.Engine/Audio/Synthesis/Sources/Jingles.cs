@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio.Synthesis.Mixing;
+
+namespace Tessivane.Engine.Audio.Synthesis.Sources;
 
 /// <summary>
 /// The small metal rings inside a daf's frame. The blow throws them all against each other at once, loosely, and they rattle on

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio.Synthesis.Sources;
 
 /// <summary>How a struck thing rings: its modes, and how much of the blow itself is heard.</summary>
 internal sealed record Material(double Click, (double Ratio, double Amplitude, double Sustain)[] Modes)

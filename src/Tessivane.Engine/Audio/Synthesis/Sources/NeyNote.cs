@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio.Synthesis.Mixing;
+
+namespace Tessivane.Engine.Audio.Synthesis.Sources;
 
 /// <summary>
 /// An end-blown reed flute: a tone that is almost a pure sine, wrapped in breath. The air rushes in a band around the tone and its

@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio.Synthesis.Mixing;
+
+namespace Tessivane.Engine.Audio.Synthesis.Sources;
 
 /// <summary>A gliding band of noise: smooth, or a crackle of so many <paramref name="Grains"/> a second.</summary>
 internal sealed record Noise(Envelope Envelope, Glide Hertz, double Q, double Grains, int Seed) : ISource

@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio.Synthesis.Mixing;
+
+namespace Tessivane.Engine.Audio.Synthesis.Sources;
 
 internal sealed record Strike(Material Material, double Hertz, double Seconds, int Seed) : ISource
 {

@@ -1,4 +1,4 @@
-namespace Tessivane.Engine;
+namespace Tessivane.Engine.Audio.Synthesis.Sources;
 
 /// <summary>What tells one stringed instrument from another.</summary>
 /// <param name="Course">The strings of one note, each as its mistuning in cents.</param>

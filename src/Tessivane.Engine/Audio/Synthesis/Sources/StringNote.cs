@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio.Synthesis.Mixing;
+
+namespace Tessivane.Engine.Audio.Synthesis.Sources;
 
 /// <summary>A struck or plucked course: the dying partials of each string, the knock of the body and the noise of the blow.</summary>
 internal sealed record StringNote(StringModel Model, double Hertz, double Seconds, int Take) : ISource

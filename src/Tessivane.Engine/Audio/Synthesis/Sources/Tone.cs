@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio.Synthesis.Mixing;
+
+namespace Tessivane.Engine.Audio.Synthesis.Sources;
 
 /// <summary>A gliding pitch. <paramref name="Bright"/> adds harmonics; a moving <paramref name="Formant"/> makes it a voice.</summary>
 internal sealed record Tone(Envelope Envelope, Glide Hertz, double Bright = 0, Glide? Formant = null) : ISource

@@ -1,4 +1,6 @@
-namespace Tessivane.Engine;
+using Tessivane.Engine.Audio.Synthesis.Recipes;
+
+namespace Tessivane.Engine.Audio.Synthesis.Sources;
 
 /// <summary>What a player asks of an instrument.</summary>
 /// <param name="Name">The note or drum stroke.</param>

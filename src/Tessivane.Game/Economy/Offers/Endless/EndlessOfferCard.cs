@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.Shop;
+
+namespace Tessivane.Game.Economy.Offers.Endless;
 
 public sealed class EndlessOfferCard : Column
 {

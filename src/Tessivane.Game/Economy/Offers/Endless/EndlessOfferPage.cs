@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Economy.Offers.Pages;
+using Tessivane.Game.Economy.Shop;
+
+namespace Tessivane.Game.Economy.Offers.Endless;
 
 /// <summary>A chain of free and paid steps, of which only the first can be taken. The wallet's record holds the place in it.</summary>
 public sealed partial class EndlessOfferPage(string offerName, OfferLook look) : UIShopOfferBase(offerName, look)

@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Economy.Rewards.Parts;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Models;
+
+namespace Tessivane.Game.Economy.Offers.Endless;
 
 /// <summary>One card of the endless offer.</summary>
 public sealed record EndlessOfferStepsData

@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Game.Server;
+
+namespace Tessivane.Game.Economy.Offers.Lose;
 
 /// <summary>Puts one offer beside the out-of-moves popup: the built-in one while it runs, else the first of the server's.</summary>
 /// <param name="shown">Called once the offer stands beside the popup.</param>

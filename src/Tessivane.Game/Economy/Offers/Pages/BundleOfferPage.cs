@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Engine.World;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Economy.Shop;
+
+namespace Tessivane.Game.Economy.Offers.Pages;
 
 /// <summary>An offer of one product: its illustration beside its goods and its price.</summary>
 public abstract class BundleOfferPage(string offerName, OfferLook look) : UIShopOfferBase(offerName, look)

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Economy.Offers.Pages;
 
 public sealed class UIShopOffer1Page(string offerName, OfferLook look) : BundleOfferPage(offerName, look)
 {

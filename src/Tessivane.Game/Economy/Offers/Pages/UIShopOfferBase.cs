@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Tweening;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Countdowns;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Economy.Shop;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Economy.Offers.Pages;
 
 /// <summary>An offer's page. Its countdown runs while it is closed too, since its button at home shows the same time.</summary>
 public abstract class UIShopOfferBase : BaseUiPage

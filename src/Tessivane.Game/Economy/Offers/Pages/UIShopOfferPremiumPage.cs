@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Economy.Offers.Pages;
 
 public sealed class UIShopOfferPremiumPage(string offerName, OfferLook look) : BundleOfferPage(offerName, look)
 {

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Economy.Offers.Pages;
 
 public sealed class UIShopOfferSeasonPage(string offerName, OfferLook look) : BundleOfferPage(offerName, look)
 {

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.World;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.Economy.Rewards;
+
+namespace Tessivane.Game.Economy.Offers.Pages;
 
 public sealed class UIShopOfferSpecialPage(string offerName, OfferLook look) : BundleOfferPage(offerName, look)
 {

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Economy.Rewards.Chests;
 
 /// <summary>A chest of the story.</summary>
 /// <param name="Cost">The stars to spend on quests for it.</param>

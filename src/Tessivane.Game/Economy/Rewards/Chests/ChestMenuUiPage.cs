@@ -1,4 +1,15 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Tweening;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Home.Wallet;
+using Tessivane.Game.Quests.QuestMenu;
+
+namespace Tessivane.Game.Economy.Rewards.Chests;
 
 /// <summary>Opens a story chest, and then goes back to the quest menu.</summary>
 public sealed partial class ChestMenuUiPage : BaseUiPage

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Models;
+
+namespace Tessivane.Game.Economy.Rewards.Parts;
 
 public static class BoosterDataExtensions
 {

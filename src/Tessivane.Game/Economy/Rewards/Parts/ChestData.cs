@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Economy.Rewards.Parts;
 
 /// <summary>Whether a reward is shown as a chest, and as which: 0 wood, 1 silver, 2 gold, 3 royal.</summary>
 public readonly record struct ChestData(bool IsChest, int ChestId)

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Economy.Rewards.Parts;
 
 public enum HelperType
 {

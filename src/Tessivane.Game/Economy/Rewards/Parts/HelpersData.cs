@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.App.PlayerProfile;
+
+namespace Tessivane.Game.Economy.Rewards.Parts;
 
 public readonly record struct HelpersData(HelperType HelperType, int Count)
 {

@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Economy.Rewards.Parts;
 
 /// <param name="DurationOrCount">Minutes when unlimited, else a number of lives; 0 is none.</param>
 public readonly record struct LivesData(bool IsUnlimited, int DurationOrCount)

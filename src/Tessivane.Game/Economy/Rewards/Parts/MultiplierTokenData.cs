@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Economy.Rewards.Parts;
 
 /// <param name="Value">What winnings are multiplied by.</param>
 /// <param name="Duration">Minutes; 0 is no token.</param>

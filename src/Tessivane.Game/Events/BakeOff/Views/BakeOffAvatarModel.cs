@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Events.Widgets;
+using Tessivane.Game.Social.Profile;
+
+namespace Tessivane.Game.Events.BakeOff.Views;
 
 /// <summary>A contestant in a baker's hat.</summary>
 public sealed class BakeOffAvatarModel : UIAvatarItem

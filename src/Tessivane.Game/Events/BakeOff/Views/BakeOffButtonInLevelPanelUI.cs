@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.BakeOff.Views;
 
 /// <summary>How the round stands, beside the level details.</summary>
 public sealed class BakeOffButtonInLevelPanelUI : BakeOffButtonUI

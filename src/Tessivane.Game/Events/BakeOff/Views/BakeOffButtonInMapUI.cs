@@ -1,4 +1,15 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.BakeOff.Views;
 
 public sealed class BakeOffButtonInMapUI : BakeOffButtonUI
 {

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.Events.LocalEvents;
+
+namespace Tessivane.Game.Events.BakeOff.Views;
 
 public abstract class BakeOffButtonUI : LocalEventButton
 {

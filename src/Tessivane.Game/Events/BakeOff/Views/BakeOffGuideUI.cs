@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.BakeOff.Views;
 
 public sealed class BakeOffGuideUI() : EventPage("BakeOffGuideUI-Page")
 {

@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.BakeOff.Views;
 
 /// <summary>A strip of faces that spins past a window and stops on the rival's.</summary>
 public sealed class BakeOffMatchMaking_RollingNegative : Widget

@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Events.RewardPaths;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.BakeOff.Views;
 
 public sealed partial class BakeOffUI
 {

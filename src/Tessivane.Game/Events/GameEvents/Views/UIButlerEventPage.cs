@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Events.Butler;
+using Tessivane.Game.Events.Widgets;
+using Tessivane.Game.Quests.Tutorial;
+
+namespace Tessivane.Game.Events.GameEvents.Views;
 
 public sealed class UIButlerEventPage(GameEvent asset, GameEventData data) : EventPage($"{data.eventName}-page")
 {

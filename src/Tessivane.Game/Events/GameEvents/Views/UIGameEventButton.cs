@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Events.LocalEvents;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.GameEvents.Views;
 
 public sealed class UIGameEventButton : LocalEventButton
 {

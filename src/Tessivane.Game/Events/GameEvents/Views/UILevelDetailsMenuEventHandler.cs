@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Events.Butler;
+using Tessivane.Game.Events.Widgets;
+using Tessivane.Game.Quests.Tutorial;
+
+namespace Tessivane.Game.Events.GameEvents.Views;
 
 /// <summary>The streak in the colours of the server's Butler event. It stands in for the plain strip while that event is on.</summary>
 public sealed class UILevelDetailsMenuEventHandler : ButlerButtonUI

@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Engine.World;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Events.Widgets;
+using Tessivane.Game.Server;
+
+namespace Tessivane.Game.Events.GameEvents.Views;
 
 public sealed class UIQuestEventPage(GameEventQuest asset, GameEventData data) : EventPage($"{data.eventName}-page")
 {

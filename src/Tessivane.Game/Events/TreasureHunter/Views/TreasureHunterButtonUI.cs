@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Game.Events.LocalEvents;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.TreasureHunter.Views;
 
 public sealed class TreasureHunterButtonUI : LocalEventButton
 {

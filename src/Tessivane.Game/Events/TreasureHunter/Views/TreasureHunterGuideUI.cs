@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.TreasureHunter.Views;
 
 public sealed class TreasureHunterGuideUI() : EventPage("TreasureHunterGuideUI-Page")
 {

@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.TreasureHunter.Views;
 
 public sealed class TreasureHunterMainUI : EventPage
 {

@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.Events.Widgets;
+using Tessivane.Game.Social.Profile;
+
+namespace Tessivane.Game.Events.TreasureHunter.Views;
 
 /// <summary>The crowd of rivals gathers. It cannot be closed until all are there.</summary>
 public sealed class TreasureHunterMatchMakingUI() : EventPage("TreasureHunterMatchMakingUI-Page")

@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.TreasureHunter.Views;
 
 public sealed class TreasureHunterStartEventUI : EventPage
 {

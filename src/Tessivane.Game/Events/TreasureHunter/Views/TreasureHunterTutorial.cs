@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Events.Widgets;
+
+namespace Tessivane.Game.Events.TreasureHunter.Views;
 
 /// <summary>Lights the prize and then the start button, a tap for each.</summary>
 public sealed class TreasureHunterTutorial(Widget rewardBox, Button startButton) : Widget

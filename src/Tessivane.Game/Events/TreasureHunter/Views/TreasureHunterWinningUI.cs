@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.Economy.Rewards;
+using Tessivane.Game.Events.Widgets;
+using Tessivane.Game.Social.Profile;
+
+namespace Tessivane.Game.Events.TreasureHunter.Views;
 
 /// <summary>The player's share of the treasure, which is paid as the page closes.</summary>
 public sealed class TreasureHunterWinningUI : EventPage

@@ -1,4 +1,17 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Engine.World;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.Events.Widgets;
+using Tessivane.Game.Social.Profile;
+
+namespace Tessivane.Game.Events.TreasureHunter.Views;
 
 /// <summary>The stepping stones and the crowd that crosses them. It covers its parent, and pans to keep the player in sight.</summary>
 public sealed class TreasureLake : Widget

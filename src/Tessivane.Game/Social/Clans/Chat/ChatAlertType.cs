@@ -1,4 +1,4 @@
-namespace Tessivane;
+namespace Tessivane.Game.Social.Clans.Chat;
 
 public enum ChatAlertType
 {

@@ -1,4 +1,16 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Server;
+using Tessivane.Game.Social.Profile;
+using Tessivane.Game.Social.Widgets;
+using Tessivane.Models;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Clans.Chat;
 
 /// <summary>A member's line: the player's own on the right, and everyone else's on the left.</summary>
 public abstract class ChatBubbleLine : Row

@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Server;
+using Tessivane.Game.Social.Clans.Service;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Payloads;
+
+namespace Tessivane.Game.Social.Clans.Chat;
 
 /// <summary>Asks the clan for lives, and then counts down to when it may be asked again.</summary>
 public sealed class RequestLivesButton : TextButton

@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Text;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Social.Widgets;
+
+namespace Tessivane.Game.Social.Clans.Chat;
 
 /// <summary>A line about the clan itself, in the middle of the chat.</summary>
 public sealed class UIClanChatAlertItem : Row

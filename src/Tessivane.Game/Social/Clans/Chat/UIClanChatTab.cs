@@ -1,4 +1,18 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.DevTools;
+using Tessivane.Game.Server;
+using Tessivane.Game.Social.Clans.Page;
+using Tessivane.Game.Social.Widgets;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Clans.Chat;
 
 /// <summary>Where the members talk and help each other with lives.</summary>
 public sealed class UIClanChatTab : UIClanTab

@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Social.Clans.Service;
+using Tessivane.Game.Social.Clans.Widgets;
+using Tessivane.Game.Social.Widgets;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Clans.Editing;
 
 /// <summary>What both the founder and the leader of a clan set: flag, description, whether it is open, and the level it asks for.</summary>
 public sealed class ClanForm : Row

@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Social.Clans.Service;
+using Tessivane.Game.Social.Clans.Widgets;
+using Tessivane.Game.Social.Widgets;
+
+namespace Tessivane.Game.Social.Clans.Editing;
 
 /// <summary>Offers one flag for each emblem.</summary>
 public sealed class FlagPicker : SocialPopup

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Social.Clans.Editing;
 
 /// <summary>A value between two arrows.</summary>
 public sealed class Stepper : Row

@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Social.Clans.Page;
+using Tessivane.Protocol;
+
+namespace Tessivane.Game.Social.Clans.Editing;
 
 public sealed class UICreateClanTab : UIClanTab
 {

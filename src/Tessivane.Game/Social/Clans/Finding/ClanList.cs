@@ -1,4 +1,17 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Social.Clans.Service;
+using Tessivane.Game.Social.Clans.Widgets;
+using Tessivane.Game.Social.Widgets;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Clans.Finding;
 
 /// <summary>Clans, two abreast, that can be looked at and joined.</summary>
 public sealed class ClanList : Widget

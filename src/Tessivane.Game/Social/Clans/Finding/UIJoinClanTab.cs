@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Social.Clans.Page;
+using Tessivane.Game.Social.Widgets;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Clans.Finding;
 
 /// <summary>The clans that the player could join now.</summary>
 public sealed class UIJoinClanTab : UIClanTab

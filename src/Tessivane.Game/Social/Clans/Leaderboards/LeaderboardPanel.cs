@@ -1,6 +1,18 @@
 using System.Globalization;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Server;
+using Tessivane.Game.Social.Clans.Service;
+using Tessivane.Game.Social.Clans.Widgets;
+using Tessivane.Game.Social.Widgets;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
 
-namespace Tessivane;
+namespace Tessivane.Game.Social.Clans.Leaderboards;
 
 /// <summary>One board. The player's clan is pinned at its foot while the clan's own row is out of sight.</summary>
 public sealed class LeaderboardPanel : Row

@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Social.Clans.Widgets;
+using Tessivane.Game.Social.Widgets;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Clans.Leaderboards;
 
 /// <summary>The flags of a board's first three clans, under the name of the first.</summary>
 public sealed class Podium : Column

@@ -1,4 +1,16 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Server;
+using Tessivane.Game.Social.Clans.Finding;
+using Tessivane.Game.Social.Clans.Page;
+using Tessivane.Game.Social.Widgets;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Clans.Leaderboards;
 
 /// <summary>The all-time and the weekly board. They are read again at the first switch of tabs after two minutes.</summary>
 public sealed class UIClanLeaderboardTab : UIClanTab

@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Social.Widgets;
+
+namespace Tessivane.Game.Social.Clans.MyClan;
 
 public sealed class UIKickClanMemberPopup : QuestionPopup
 {

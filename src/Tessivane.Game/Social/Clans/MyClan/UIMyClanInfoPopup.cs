@@ -1,4 +1,17 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Client;
+using Tessivane.Game.Social.Clans.Editing;
+using Tessivane.Game.Social.Clans.Service;
+using Tessivane.Game.Social.Clans.Widgets;
+using Tessivane.Game.Social.Widgets;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Clans.MyClan;
 
 /// <summary>The details of the player's own clan, and the ways to change or leave it.</summary>
 public sealed class UIMyClanInfoPopup : SocialPopup

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Social.Clans.Page;
 
 /// <summary>What a clan is good for, on four cards.</summary>
 public sealed class ClanBenefits : Row

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Social.Widgets;
+
+namespace Tessivane.Game.Social.Clans.Page;
 
 public sealed class ClanHelpPopup : SocialPopup
 {

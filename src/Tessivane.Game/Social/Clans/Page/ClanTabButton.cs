@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+
+namespace Tessivane.Game.Social.Clans.Page;
 
 /// <summary>A tab's button at the side of the clan page. The chosen one leans towards its tab.</summary>
 public sealed class ClanTabButton : TextButton

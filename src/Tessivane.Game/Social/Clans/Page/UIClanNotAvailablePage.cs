@@ -1,4 +1,12 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Timing;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Social.Clans.Service;
+
+namespace Tessivane.Game.Social.Clans.Page;
 
 /// <summary>Introduces clans to a player who has none.</summary>
 public sealed class UIClanNotAvailablePage : BaseUiPage

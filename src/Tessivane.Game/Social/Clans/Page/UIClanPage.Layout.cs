@@ -1,4 +1,16 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Social.Clans.Chat;
+using Tessivane.Game.Social.Clans.Editing;
+using Tessivane.Game.Social.Clans.Finding;
+using Tessivane.Game.Social.Clans.Leaderboards;
+using Tessivane.Game.Social.Clans.MyClan;
+using Tessivane.Game.Social.Clans.Widgets;
+using Tessivane.Game.Social.Widgets;
+
+namespace Tessivane.Game.Social.Clans.Page;
 
 public sealed partial class UIClanPage
 {

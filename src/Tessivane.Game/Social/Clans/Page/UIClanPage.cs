@@ -1,4 +1,15 @@
-namespace Tessivane;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.Pages;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Quests.Tutorial;
+using Tessivane.Game.Server;
+using Tessivane.Game.Social.Clans.Service;
+using Tessivane.Game.Social.Widgets;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Clans.Page;
 
 public sealed partial class UIClanPage : BaseUiPage
 {

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Game.Social.Widgets;
+
+namespace Tessivane.Game.Social.Clans.Page;
 
 public sealed class UIClanTasksTab : UIClanTab
 {

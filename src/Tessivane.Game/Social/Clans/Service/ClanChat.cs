@@ -1,4 +1,15 @@
-namespace Tessivane;
+using Tessivane.Controllers;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Server.Client;
+using Tessivane.Models;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Clans.Service;
 
 /// <summary>The clan's channel: its history, writing to it, and answering its requests for lives. Nothing here throws.</summary>
 public sealed class ClanChat(ClanHandler clans, GameServerController controller)

@@ -1,4 +1,14 @@
-namespace Tessivane;
+using Tessivane.Controllers;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Client;
+using Tessivane.Models;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Clans.Service;
 
 /// <summary>Keeps the socket up, and catches up with what happened while it was not.</summary>
 internal sealed class ClanConnection(ClanHandler clans, GameServerController controller)

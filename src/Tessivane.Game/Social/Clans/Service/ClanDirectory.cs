@@ -1,4 +1,13 @@
-namespace Tessivane;
+using Tessivane.Controllers;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Server.Client;
+using Tessivane.Models;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Clans.Service;
 
 /// <summary>Lists, finds and ranks clans. A failure is logged and gives nothing.</summary>
 public sealed class ClanDirectory(ClanHandler clans, GameServerController controller)

@@ -1,4 +1,8 @@
-namespace Tessivane;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Clans.Service;
 
 public static class ClanExtensions
 {

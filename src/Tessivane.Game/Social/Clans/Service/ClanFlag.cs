@@ -1,6 +1,8 @@
 using System.Globalization;
+using Tessivane.Engine.Logging;
+using Tessivane.Protocol.Records;
 
-namespace Tessivane;
+namespace Tessivane.Game.Social.Clans.Service;
 
 /// <summary>A flag as its places in the three lists of <see cref="ClanSettings"/>.</summary>
 public readonly record struct ClanFlag(int Frame, int Color, int Icon)

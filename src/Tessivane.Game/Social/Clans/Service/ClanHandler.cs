@@ -1,4 +1,15 @@
-namespace Tessivane;
+using Tessivane.Controllers;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.Server.Client;
+using Tessivane.Models;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Clans.Service;
 
 /// <summary>The clan service: the player's clan and its members, for the whole run. Everything here happens on the main thread.</summary>
 public sealed class ClanHandler : ServiceHandler

@@ -1,6 +1,15 @@
 using System.Globalization;
+using Tessivane.Controllers;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Timing;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Server.Client;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
 
-namespace Tessivane;
+namespace Tessivane.Game.Social.Clans.Service;
 
 /// <summary>Removing a member, and being removed.</summary>
 public sealed class ClanKicks(ClanHandler clans, GameServerController controller)

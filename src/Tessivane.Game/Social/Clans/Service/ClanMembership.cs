@@ -1,4 +1,15 @@
-namespace Tessivane;
+using Tessivane.Controllers;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Server.Client;
+using Tessivane.Models;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Clans.Service;
 
 /// <summary>Founding, changing, joining and leaving a clan. Each operation gives a status and none throws.</summary>
 public sealed class ClanMembership(ClanHandler clans, GameServerController controller)

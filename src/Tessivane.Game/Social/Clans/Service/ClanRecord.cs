@@ -1,4 +1,10 @@
-namespace Tessivane;
+using Tessivane.Controllers;
+using Tessivane.Engine.Logging;
+using Tessivane.Game.Server.Client;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Clans.Service;
 
 /// <summary>Keeps the player's <see cref="ClanStorageObject"/> in step with the server.</summary>
 /// <remarks>The server keeps the bans and limits that count on its own, so a damaged record costs the player none of them.</remarks>

@@ -1,4 +1,6 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+
+namespace Tessivane.Game.Social.Clans.Service;
 
 /// <param name="LivesRequestLimitPerDay">How many helps are rewarded in one UTC day.</param>
 /// <param name="BadgeFrames">The art of a flag's frame. A flag code names art by its place, so only append to these three lists.</param>

@@ -1,4 +1,7 @@
-namespace Tessivane;
+using Tessivane.Engine.Content;
+using Tessivane.Engine.Timing;
+
+namespace Tessivane.Game.Social.Clans.Service;
 
 /// <summary>The player's own clan record on the server. Its times are UTC ticks, and 0 means never.</summary>
 public sealed class ClanStorageObject

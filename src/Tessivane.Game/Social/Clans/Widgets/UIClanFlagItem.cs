@@ -1,4 +1,11 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Tweening;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Social.Clans.Service;
+
+namespace Tessivane.Game.Social.Clans.Widgets;
 
 /// <summary>A clan's flag: cloth, frame and emblem. Without a click action, touches pass through it.</summary>
 public sealed class UIClanFlagItem : KitButton

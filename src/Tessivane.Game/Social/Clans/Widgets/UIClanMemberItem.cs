@@ -1,4 +1,16 @@
-namespace Tessivane;
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Text;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Server;
+using Tessivane.Game.Social.Clans.Service;
+using Tessivane.Game.Social.Profile;
+using Tessivane.Game.Social.Widgets;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Game.Social.Clans.Widgets;
 
 /// <summary>A member of a clan: on a card in the player's own clan, and over a line in anyone else's.</summary>
 public sealed class UIClanMemberItem : Row

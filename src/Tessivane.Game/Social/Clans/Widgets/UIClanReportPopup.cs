@@ -1,4 +1,9 @@
-namespace Tessivane;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.Server;
+using Tessivane.Game.Server.Account;
+using Tessivane.Game.Social.Widgets;
+
+namespace Tessivane.Game.Social.Clans.Widgets;
 
 /// <summary>Reports a chat message or a clan to the game's operators.</summary>
 public sealed class UIClanReportPopup : QuestionPopup

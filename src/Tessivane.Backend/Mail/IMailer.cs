@@ -1,6 +1,0 @@
-namespace Tessivane.Backend;
-
-internal interface IMailer
-{
-    Task SendAsync(Mail mail);
-}

@@ -1,3 +1,0 @@
-namespace Tessivane.Backend;
-
-internal sealed record Mail(string To, string Subject, string Body);

@@ -1,0 +1,6 @@
+namespace Tessivane.Backend.Mailing;
+
+internal interface IMailer
+{
+    Task SendAsync(Mail mail);
+}

@@ -1,7 +1,0 @@
-namespace Tessivane.Engine;
-
-public interface IClickHandler
-{
-    /// <summary>The finger went down and up on this node, and nothing took it as a drag.</summary>
-    void OnClick(PointerEvent pointer);
-}

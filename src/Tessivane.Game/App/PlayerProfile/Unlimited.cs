@@ -1,0 +1,7 @@
+namespace Tessivane.Game.App.PlayerProfile;
+
+public sealed class Unlimited
+{
+    public bool IsUnlimitedOn { get; set; }
+    public long TimerTerminationTimeInTicks { get; set; }
+}

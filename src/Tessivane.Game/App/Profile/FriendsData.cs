@@ -1,8 +1,0 @@
-namespace Tessivane;
-
-public sealed class FriendsData
-{
-    public bool ReceivedFirstReward { get; set; }
-    public bool ReceivedEndReward { get; set; }
-    public bool ReceivedFreeGiftLive { get; set; }
-}

@@ -1,9 +1,0 @@
-namespace Tessivane;
-
-public sealed class TutorialProfile
-{
-    public bool HasStartedTutorial { get; set; }
-    public bool MultipleQuestTutorialStarted { get; set; }
-    public bool MultipleItemTutorialStarted { get; set; }
-    public bool TimerTutorialStarted { get; set; }
-}

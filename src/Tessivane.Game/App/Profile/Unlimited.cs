@@ -1,7 +1,0 @@
-namespace Tessivane;
-
-public sealed class Unlimited
-{
-    public bool IsUnlimitedOn { get; set; }
-    public long TimerTerminationTimeInTicks { get; set; }
-}

@@ -1,3 +1,0 @@
-namespace Tessivane;
-
-public sealed record DevToolTab(string Name, Button Button, Node Panel);

@@ -1,7 +1,0 @@
-namespace Tessivane;
-
-/// <summary>A list that logs the end of each drag.</summary>
-public sealed class ScrollActivity : ScrollView
-{
-    public ScrollActivity(Widget content) : base(content) => DragEnded += () => Log.Info("Scrolling ended");
-}

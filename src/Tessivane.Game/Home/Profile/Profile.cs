@@ -1,4 +1,0 @@
-namespace Tessivane;
-
-/// <summary>Holds the home scene's profile managers.</summary>
-public sealed record Profile(StoryProfileManager ProfileManagerStoryMode);

@@ -1,9 +1,0 @@
-namespace Tessivane;
-
-/// <summary>The layers that content can name.</summary>
-public enum HomeLayer
-{
-    Ground,
-    Wall,
-    Standing,
-}

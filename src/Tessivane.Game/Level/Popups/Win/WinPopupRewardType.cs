@@ -1,9 +1,0 @@
-namespace Tessivane;
-
-public enum WinPopupRewardType
-{
-    Coin,
-    RedTile,
-    Bomb,
-    MegaRainbow,
-}

@@ -1,0 +1,158 @@
+using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Audio;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.Motion;
+using Tessivane.Game.Levels.Helpers;
+using Tessivane.Game.Levels.Hud;
+using Tessivane.Game.Levels.Stage;
+using Tessivane.Game.Quests.Tutorial;
+using Tessivane.Models;
+using Tessivane.Views;
+
+namespace Tessivane.Game.Levels.Tutorial;
+
+/// <summary>
+/// Mash Rahim and what he says: a banner across the board, or a card beside it, where it was asked for when that hides
+/// nothing. Otherwise it takes the nearest place, of either shape, that hides no lit cell, the hand, nor a text, button or
+/// portrait of the panels around the board. Where every place hides something it takes the one that hides fewest lit cells
+/// and the hand's gesture, then fewest of the panels' things: the words may lie over the board's other cells, since the
+/// lesson holds the board still while they show.
+/// </summary>
+public sealed class TutorialDialogue : Widget
+{
+    private const float EdgeGap = 24;
+
+    /// <summary>Room for the hand between the lit cells and the box.</summary>
+    private const float HandRoom = 70;
+
+    /// <summary>How far apart the places are that the box may take.</summary>
+    private const float Stride = 40;
+
+    /// <summary>What the box keeps clear around the panels' texts and buttons, whose idle motions grow them a little.</summary>
+    private const float Gap = 16;
+
+    /// <summary>Across the board, with him rising above its right end.</summary>
+    private static readonly TutorialSpeechShape Banner = new(
+        new Vector2(1130, 420), new Rect(-565, -210, 1130, 260), new Rect(225, -170, 296, 380), new Insets(40, 330, 50, 70), -130, 42);
+
+    /// <summary>Beside the board, with him standing on its top.</summary>
+    private static readonly TutorialSpeechShape Card = new(
+        new Vector2(400, 720), new Rect(-200, -360, 400, 480), new Rect(-117, 60, 233, 300), new Insets(80, 50, 60, 50), 0, 38);
+
+    /// <summary>For the narrow strip that the lit cells leave over the board, where neither of the others fits.</summary>
+    private static readonly TutorialSpeechShape Strip = new(
+        new Vector2(960, 300), new Rect(-480, -150, 960, 210), new Rect(230, -120, 210, 270), new Insets(30, 270, 40, 50), -130, 36);
+
+    private Widget? _continueText;
+    private Rect[] _parts = [];
+    private Func<List<Rect>> _lit = () => [];
+
+    public TutorialDialogue() => Touchable = false;
+
+    /// <summary>Shows a step's words where they hide least of the lit cells, the hand's reach and the panels around the board.</summary>
+    public void Show(TutorialStepData step, BoardView board, Rect? hand)
+    {
+        _continueText?.Active = false;
+        Lay(step, board, hand);
+        (Active, Rehearsing) = (true, false);
+        AudioManager.Play("story/blip");
+        this.PopIn(0.35f, from: 0.6f);
+    }
+
+    /// <summary>Lays out a step unseen, so that showing it later has nothing to prepare.</summary>
+    public void Rehearse(TutorialStepData step, BoardView board)
+    {
+        Lay(step, board, hand: null);
+        (Active, Rehearsing) = (true, true);
+    }
+
+    public void ShowContinue() => _continueText!.Active = true;
+
+    /// <summary>The lit cells, in canvas units, that the box lies over where it stands now.</summary>
+    public IEnumerable<Rect> HidesCells() => _lit().Where(cell => Covers(_parts, Piece(cell)));
+
+    /// <summary>The panels' texts, buttons and portraits that the box lies over where it stands now.</summary>
+    public IEnumerable<Widget> Hides() => Beside().Where(widget => Covers(_parts, TutorialPointer.BoundsOf(widget)));
+
+    /// <summary>
+    /// The texts, buttons and portraits on show around the board, and those of a helper's card beside it, which a board lesson's
+    /// words and hand keep clear of; but for a target's own and those that hold it.
+    /// </summary>
+    internal static IEnumerable<Widget> Beside(Widget? target = null) => TutorialPointer.OnShowBeside(target)
+        .Where(widget => widget.FindAbove<LevelHud>() is not null || widget.FindAbove<UIHelperActivationPopup>() is not null);
+
+    /// <summary>Puts the step's words in their place, as they stand or anew where the window has changed shape.</summary>
+    public void Lay(TutorialStepData step, BoardView board, Rect? hand)
+    {
+        _lit = () => [.. step.HighlightedPositions.Select(cell => TutorialPointer.OnCanvas(board.ScreenBoundsOf(cell)))];
+        var lit = _lit();
+        List<Rect> kept = [.. lit.Select(Piece), .. hand is { } reach ? [reach] : Array.Empty<Rect>()];
+        List<Rect> others = [.. Beside().Select(widget => TutorialPointer.BoundsOf(widget).Inset(new Insets(-Gap, -Gap)))];
+        var beside = step.DialoguePosition is DialoguePosition.Left or DialoguePosition.Right && !LevelLayout.IsTall;
+        TutorialSpeechShape[] shapes = beside ? [Card, Banner, Strip] : [Banner, Card, Strip];
+        var asked = beside ? CardPlace(step.DialoguePosition) : BannerPlace(step.DialoguePosition, lit);
+
+        var (shape, middle) = shapes.SelectMany(shape => Places(shape).Select(place => (shape, place)))
+            .Prepend((shape: shapes[0], place: asked))
+            .MinBy(place => Cost(place.shape.Parts(place.place), Array.IndexOf(shapes, place.shape), place.place, asked, kept, others));
+        _parts = shape.Parts(middle);
+        var continues = _continueText is { Active: true };
+        shape.Dress(this.At(middle), step.Dialogue);
+        _continueText = Add(shape.Foot(new Row { new Label("برای ادامه ضربه بزن", Styles.Caption) }.OnChip()));
+        _continueText.Active = continues;
+    }
+
+    private static (int Kept, int Others, int Shape, float Distance) Cost(
+        Rect[] parts, int shape, Vector2 middle, Vector2 asked, List<Rect> kept, List<Rect> others) =>
+        (kept.Count(rect => Covers(parts, rect)), others.Count(rect => Covers(parts, rect)), shape, Vector2.DistanceSquared(middle, asked));
+
+    private static bool Covers(Rect[] parts, Rect area) => Array.Exists(parts, part => part.Overlaps(area));
+
+    /// <summary>The rim of a lit cell may go under the box.</summary>
+    private static Rect Piece(Rect cell) => Rect.Around(cell.Center, cell.Size * 0.7f);
+
+    /// <summary>Every place on a grid over the canvas where the whole box shows.</summary>
+    private static IEnumerable<Vector2> Places(TutorialSpeechShape shape)
+    {
+        var half = (Screen.CanvasSize - shape.Size) / 2 - new Vector2(EdgeGap);
+        for (var x = -half.X; x <= half.X; x += Stride)
+        {
+            for (var y = -half.Y; y <= half.Y; y += Stride)
+                yield return new Vector2(x, y);
+        }
+    }
+
+    /// <summary>Beside the board on the side asked for; a square window has room beside it only on its left.</summary>
+    private static Vector2 CardPlace(DialoguePosition position)
+    {
+        var side = position == DialoguePosition.Right && !LevelLayout.IsUpright ? 1 : -1;
+        return new Vector2(side * (Screen.CanvasSize.X - LevelLayout.SideWidth) / 2, -90);
+    }
+
+    private static Vector2 BannerPlace(DialoguePosition position, List<Rect> lit)
+    {
+        var lowest = EdgeGap - (Screen.CanvasSize.Y - Banner.Size.Y) / 2;
+        var highest = -lowest;
+        var middle = LevelLayout.BoardRoom.Center.X;
+        return position switch
+        {
+            DialoguePosition.Bottom => new Vector2(middle, lowest),
+            DialoguePosition.Top => new Vector2(middle, highest),
+            DialoguePosition.Center => new Vector2(middle, 0),
+            _ when lit.Count > 0 => new Vector2(middle, ClearOf(lit, lowest, highest)),
+            _ => new Vector2(middle, 0),
+        };
+    }
+
+    /// <summary>Below the cells where there is room, otherwise on the side that has more.</summary>
+    private static float ClearOf(List<Rect> lit, float lowest, float highest)
+    {
+        var below = lit.Min(cell => cell.Y) - HandRoom - Banner.Panel.Top;
+        var above = lit.Max(cell => cell.Top) + HandRoom - Banner.Panel.Y;
+        return below >= lowest || lowest - below < above - highest ? Math.Max(below, lowest) : Math.Min(above, highest);
+    }
+
+}

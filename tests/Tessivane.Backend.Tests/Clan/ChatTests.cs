@@ -1,0 +1,179 @@
+using Tessivane.Backend.Tests.Support;
+using Tessivane.Protocol;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Payloads;
+using Tessivane.Protocol.Records;
+
+namespace Tessivane.Backend.Tests.Clan;
+
+public sealed class ChatTests : ServerTest
+{
+    [Fact]
+    public async Task AMessageReachesEveryMemberUnderTheSendersRealName()
+    {
+        var (clan, members) = await NewClanAsync(2);
+        await Client.UpdateAccountAsync(members[0], "ترانه", "3");
+        var channel = await members[0].Socket.JoinChatAsync(clan);
+        Assert.Equal(2, channel.Presences.Count);
+
+        var ack = await members[0].SayAsync(channel.Id, "سلام <b>");
+
+        var expected = new ChatMessage
+        {
+            ChannelId = channel.Id,
+            GroupId = clan,
+            MessageId = ack.MessageId,
+            SenderId = members[0].Id,
+            Username = members[0].Username,
+            Content = """{"type":"Message","message":"سلام <b>","name":"ترانه","avatar":"3"}""",
+            CreateTime = "2027-03-17T12:00:00Z",
+            UpdateTime = "2027-03-17T12:00:00Z",
+        };
+        Assert.Equal(expected, await members[0].Messages.NextAsync());
+        Assert.Equal(expected, await members[1].Messages.NextAsync());
+        Assert.Equal(expected, (await Client.ListChannelMessagesAsync(members[1], channel.Id))[^1]);
+    }
+
+    [Fact]
+    public async Task HistoryIsTheNewestHundredOldestFirstAndHoldsNothingMalformed()
+    {
+        var (clan, members) = await NewClanAsync(1);
+        for (var i = 0; i < 105; i++)
+        {
+            await members[0].SayAsync(clan, $"line {i}");
+            Clock.Now += TimeSpan.FromSeconds(2);
+        }
+
+        await AssertRefused(
+            400,
+            members[0].SayAsync(clan, ""),
+            members[0].SayAsync(clan, new string('x', ServerLimits.ChatText + 1)),
+            members[0].SayAsync(clan, "x", (MessageType)6),
+            members[0].Socket.WriteChatMessageAsync(clan, "not json"));
+
+        var history = await Client.ListChannelMessagesAsync(members[0], clan);
+        Assert.Equal(Enumerable.Range(5, 100).Select(i => $"line {i}"), history.Select(TextOf));
+    }
+
+    [Fact]
+    public async Task ControlCharactersAreStrippedFromWhatMembersWrite()
+    {
+        var (clan, members) = await NewClanAsync(2);
+        var ack = await members[0].SayAsync(clan, "\u202Eسلام\a\u001B[2J دوست\u200B‌ها\nخوبی؟\u0085");
+        Assert.Equal(ack.MessageId, (await members[1].Messages.NextAsync()).MessageId);
+
+        var stored = (await Client.ListChannelMessagesAsync(members[1], clan))[^1];
+        Assert.Equal("سلام[2J دوست‌ها\nخوبی؟", TextOf(stored));
+        await AssertRefused(400, members[0].SayAsync(clan, "\u202E\u0007"));
+
+        await Client.UpdateGroupAsync(members[0], clan, true, "\u202Eقوانین\u0007", "");
+        Assert.Equal("قوانین", (await Client.ListUserGroupsAsync(members[0]))[0].Description);
+    }
+
+    [Fact]
+    public async Task AKickedMemberHearsOfItAndThenNothingMore()
+    {
+        var (clan, members) = await NewClanAsync(2);
+        var (leader, kicked) = (members[0], members[1]);
+        await Client.KickGroupUserAsync(leader, clan, kicked.Id);
+
+        var line = await kicked.Messages.NextAsync();
+        Assert.Equal((ChatCode.Kicked, kicked.Id, clan), (line.Code, line.SenderId, line.GroupId));
+        var notice = await kicked.Notifications.NextAsync();
+        Assert.Equal((102, $$"""{"displayName":"ستاره‌ها","clanId":"{{clan}}"}"""), (notice.Code, notice.Content));
+
+        await leader.SayAsync(clan, "a secret");
+        await AssertRefused(403, kicked.SayAsync(clan, "let me back"));
+        await kicked.SayAsync(await kicked.FoundAsync("new home"), "hello");
+        Assert.Equal("hello", TextOf(await kicked.Messages.NextAsync()));
+
+        await Client.DeleteNotificationsAsync(leader, [notice.Id]);
+        Assert.Equal([notice], await Client.ListNotificationsAsync(kicked));
+        await Client.DeleteNotificationsAsync(kicked, [notice.Id]);
+        Assert.Empty(await Client.ListNotificationsAsync(kicked));
+    }
+
+    [Fact]
+    public async Task AHelpUpdatesTheRequestAndSendsALife()
+    {
+        var (clan, members) = await NewClanAsync(2);
+        var (asker, helper) = (members[0], members[1]);
+        var request = await asker.SayAsync(clan, """{"helpers": ["a", "b", "c", "d"]}""", MessageType.Lives);
+        Assert.Equal("""{"helpers":[]}""", TextOf(await asker.Messages.NextAsync()));
+
+        Assert.True(await HelpAsync(helper, request));
+
+        var update = await asker.Messages.NextAsync();
+        Assert.Equal((1, request.MessageId, $$"""{"helpers":["{{helper.Id}}"]}"""), (update.Code, update.MessageId, TextOf(update)));
+        Assert.Equal(update with { Code = 0 }, (await Client.ListChannelMessagesAsync(asker, clan))[^1]);
+        var life = await asker.Notifications.NextAsync();
+        Assert.Equal((101, helper.Username), (life.Code, ServerJson.Read<MailClanNotificationData>(life.Content).DisplayName));
+    }
+
+    [Fact]
+    public async Task NobodyHelpsThemselvesTwiceAsASixthOrFromOutside()
+    {
+        var (clan, members) = await NewClanAsync(8);
+        var (otherClan, outsiders) = await NewClanAsync(1, "others");
+        var request = await members[0].SayAsync(clan, "", MessageType.Lives);
+
+        Assert.False(await HelpAsync(members[0], request));
+        Assert.False(await HelpAsync(members[1], await members[0].SayAsync(clan, """{"helpers":[]}""")));
+        Assert.False(await HelpAsync(outsiders[0], request with { ChannelId = otherClan }));
+        await AssertRefused(403, HelpAsync(outsiders[0], request));
+        Assert.Single(await Task.WhenAll(HelpAsync(members[1], request), HelpAsync(members[1], request)), helped => helped);
+        Assert.Equal(4, (await Task.WhenAll(members[2..].Select(member => HelpAsync(member, request)))).Count(helped => helped));
+        Assert.Equal(5, (await Client.ListNotificationsAsync(members[0])).DistinctBy(life => life.SenderId).Count());
+    }
+
+    [Fact]
+    public async Task TheSocketReportsARestartAndConnectsAgain()
+    {
+        var (clan, members) = await NewClanAsync(1);
+        var (player, events) = (members[0], new Inbox<string>());
+        player.Socket.Closed += () => events.Add("closed");
+        player.Socket.Connected += () => events.Add("connected");
+        await player.ConnectAsync();
+
+        await RestartAsync();
+        Assert.Equal("closed", await events.NextAsync());
+        await AssertRefused(ServerException.LocalFailure, player.SayAsync(clan, "lost"));
+        Assert.False((await Client.GetAccountAsync(player)).Online);
+
+        await Task.WhenAll(player.ConnectAsync(), player.ConnectAsync());
+        await player.SayAsync(clan, "back");
+        Assert.Equal("back", TextOf(await player.Messages.NextAsync()));
+        await player.Socket.CloseAsync();
+        Assert.Equal(("connected", "closed"), (await events.NextAsync(), await events.NextAsync()));
+    }
+
+    [Fact]
+    public async Task ConnectingAsAnotherAccountReplacesTheLine()
+    {
+        var (clan, members) = await NewClanAsync(1);
+        await members[0].Socket.ConnectAsync(await NewPlayerAsync());
+        await AssertRefused(403, members[0].SayAsync(clan, "still me?"));
+    }
+
+    [RedisFact]
+    public async Task ChatAndNotificationsCrossTwoServers()
+    {
+        var here = ClientOf(await StartServerAsync(redis: Sandbox.Redis));
+        var there = ClientOf(await StartServerAsync(redis: Sandbox.Redis));
+        var asker = await NewPlayerAsync(here);
+        var helper = Own(new Player(there, await here.AuthenticateDeviceAsync("signed in on the first")));
+        var clan = await asker.FoundAsync("across");
+        await there.JoinGroupAsync(helper, clan);
+        await Task.WhenAll(asker.ConnectAsync(), helper.ConnectAsync());
+
+        var request = await asker.SayAsync(clan, "", MessageType.Lives);
+        Assert.Equal(request.MessageId, (await helper.Messages.NextAsync()).MessageId);
+        await HelpAsync(helper, request);
+        Assert.Equal(helper.Id, (await asker.Notifications.NextAsync()).SenderId);
+    }
+
+    private static Task<bool> HelpAsync(Player helper, MessageAck request) => helper.CallAsync(
+        RpcNames.SendLives, new ClanChatLivesPayload(request.ChannelId, request.MessageId, helper.Id, "forged", "forged", "forged", "{}"));
+
+    private static string TextOf(ChatMessage message) => ServerJson.Read<ChatContent>(message.Content).Message;
+}

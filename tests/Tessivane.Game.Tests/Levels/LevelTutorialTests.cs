@@ -1,0 +1,145 @@
+using Tessivane.Engine.Headless;
+using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.Ui;
+using Tessivane.Game.App.Kit;
+using Tessivane.Game.App.PlayerProfile;
+using Tessivane.Game.Levels.Tutorial;
+using Tessivane.Models;
+using Tessivane.Tools.Driving;
+
+
+namespace Tessivane.Game.Tests.Levels;
+
+public sealed class LevelTutorialTests
+{
+    [Fact]
+    public void Only_the_gesture_shown_moves_the_board()
+    {
+        using var game = new GameDriver().StartLevel(null, asPlayer: true).WaitForBoard();
+        var finger = game.Find<UITutorialPopup>().Step!.FingerMove;
+
+        var elsewhere = game.Play.Board.Moves.GetAllMoves().AllMoves.First(move => move.From.y > finger.TargetPosition.y + 1);
+        game.Swipe(elsewhere.From, elsewhere.To - elsewhere.From);
+        Assert.False(game.Play.IsBusy);
+
+        game.FollowTutorial();
+        Assert.Equal(game.Play.Level.Moves - 1, game.Play.CurrentMoves);
+        Assert.False(game.Play.Locked);
+    }
+
+    [Theory]
+    [InlineData(7, GameplayItem.Hammer, 0, 4)]
+    [InlineData(9, GameplayItem.Broom, 0, 4)]
+    [InlineData(9, GameplayItem.Broom, 10, 10)]
+    [InlineData(11, GameplayItem.Hand, 0, 3)]
+    public void A_helpers_lesson_is_free_and_leaves_at_least_a_pack(int level, GameplayItem item, int before, int after)
+    {
+        using var game = new GameDriver().With(level).With(profile => profile.Wallet.Add(item, before - profile.Wallet.CountOf(item)))
+            .StartLevel(null, asPlayer: true);
+
+        game.FollowTutorial();
+
+        Assert.Equal(after, game.Wallet.CountOf(item));
+        Assert.True(game.Play.Tutorial.TutorialStepsFinished());
+        Assert.NotNull(game.MakeMove());
+    }
+
+    /// <summary>
+    /// The first lesson, a helper's, one whose lit cells leave room over the board for no banner, one that leaves only a strip
+    /// above them, and one asked for below a band of lit rows.
+    /// </summary>
+    public static TheoryData<int, int, int> Lessons()
+    {
+        var lessons = new TheoryData<int, int, int>();
+        foreach (var level in (int[])[1, 7, 51, 25, 74])
+        {
+            foreach (var (width, height) in ((int, int)[])[(1280, 720), (1920, 1080), (1024, 768), (900, 900), (700, 1000)])
+                lessons.Add(level, width, height);
+        }
+
+        return lessons;
+    }
+
+    [Theory]
+    [MemberData(nameof(Lessons))]
+    public void A_lesson_hides_neither_its_lit_cells_nor_the_panels_around_the_board(int level, int width, int height)
+    {
+        using var game = new GameDriver(new HeadlessHost(screenSize: new(width, height))).With(level)
+            .StartLevel(null, asPlayer: true).WaitForBoard();
+        var popup = game.Find<UITutorialPopup>();
+
+        Assert.NotNull(popup.Step);
+        Assert.Empty(popup.HidesCells());
+        Assert.Empty(popup.Hides().Select(widget => widget is Label label ? label.Text : widget.Tag ?? (widget as Picture)?.Art));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(25)]
+    [InlineData(51)]
+    [InlineData(74)]
+    public void A_lessons_words_and_hand_find_new_places_when_the_window_changes_shape(int level)
+    {
+        using var game = new GameDriver().With(level).StartLevel(null, asPlayer: true).WaitForBoard();
+        var popup = game.Find<UITutorialPopup>();
+        bool Hinted() =>
+            popup.FindAll<Label>().Exists(label => label is { Text: "برای ادامه ضربه بزن", IsActiveInTree: true });
+        var hinted = Hinted();
+
+        foreach (var size in (Vector2[])[new(900, 900), new(700, 1000), new(1920, 1080)])
+        {
+            game.Host.Host.ScreenSize = size;
+            game.Run(0.5f);
+            Assert.Empty(popup.HidesCells());
+            Assert.Empty(popup.Hides());
+            Assert.Equal(hinted, Hinted());
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(900, 900)]
+    [InlineData(720, 1280)]
+    public void Words_on_the_right_stay_in_the_window_and_off_the_lit_cells_at_the_boards_right_edge(int width, int height)
+    {
+        var level = Specimens.Level("red:20", string.Join('\n', Enumerable.Repeat(". . . . . . . . .", 9)),
+            more: """ "tutorial": [{ "say": "از این طرف!", "at": "right", "highlight": "i1-i9", "finger": "i5 tap" }], """);
+        using var game = new GameDriver(new HeadlessHost(screenSize: new(width, height))).StartLevel(level, asPlayer: true)
+            .WaitForBoard();
+        var box = game.Find<TutorialDialogue>().Find<Panel>()!.ScreenBounds;
+
+        Assert.Equal(box, box.Intersect(new Rect(Vector2.Zero, Screen.Size)));
+        Assert.All(game.Find<UITutorialPopup>().Step!.HighlightedPositions,
+            cell => Assert.False(box.Overlaps(game.LevelManager.BoardView.ScreenBoundsOf(cell)), $"{cell.x}, {cell.y} is under the words"));
+    }
+
+    [Fact]
+    public void A_lesson_waits_until_the_praise_under_it_has_been_read()
+    {
+        using var game = new GameDriver().With(level: 5).StartLevel(null, asPlayer: true).WaitForBoard();
+        var (popup, dialogue, presenter) = (game.Find<UITutorialPopup>(), game.Find<TutorialDialogue>(), game.LevelManager.Presenter);
+        var first = popup.Step!;
+        game.Swipe(first.FingerMove.TargetPosition, first.FingerMove.Step);
+
+        var praised = false;
+        game.RunUntil(() =>
+        {
+            praised |= presenter.IsPraising;
+            Assert.False(presenter.IsPraising && dialogue.IsActiveInTree);
+            return popup.Step is { } step && step != first;
+        });
+        Assert.True(praised);
+    }
+
+    [Fact]
+    public void The_first_level_can_be_won_by_hand()
+    {
+        using var game = new GameDriver().StartLevel(null, asPlayer: true);
+
+        game.WinLevel();
+
+        Assert.Equal(GameResult.Finished, game.Play.GameResult);
+    }
+}
