@@ -1,6 +1,5 @@
 using Tessivane.Engine.Content;
 using Tessivane.Game.Economy.PiggyBank;
-using Tessivane.Game.Economy.Shop;
 
 namespace Tessivane.Tools.Check.Economy;
 
@@ -23,8 +22,12 @@ internal sealed class PiggyBankPaysWhatItHolds : IContentRule
         };
         foreach (var (offer, coins, price) in offers)
         {
-            if (offer.CoinAmount != coins || ShopManager.PriceText(offer.Index) != price)
+            if (offer.CoinAmount != coins || TomanOf(price) != offer.Index)
                 yield return $"{file}: {offer.Id} must give {coins} coins for the {price} that the bank's button asks";
         }
     }
+
+    // The bank's button keeps its own fixed text, which other prices' grouping does not touch, so its number is what counts.
+    private static int TomanOf(string price) =>
+        price.Where(char.IsDigit).Aggregate(0, (toman, digit) => (toman * 10) + (int)char.GetNumericValue(digit));
 }
