@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tessivane.Desktop.Window;
 using Tessivane.Engine.Drawing;
 using Tessivane.Engine.Headless;
@@ -28,6 +29,12 @@ internal sealed class WindowCheck : IDisposable
 
     /// <summary>Frames built, without a step, for the pictures being painted to be placed and the window to show them.</summary>
     private const int MostSettlingFrames = 120;
+
+    /// <summary>
+    /// How long the frames go on for a picture still being painted in the background, which on a busy machine outlasts many quick
+    /// frames. Until it is placed the window shows it at another density, and the whole drawing, made a moment later, might not.
+    /// </summary>
+    private static readonly TimeSpan MostSettlingTime = TimeSpan.FromSeconds(20);
 
     /// <summary>
     /// A channel further apart than this is a pixel that differs. Nearer ones are the filtering of a picture placed elsewhere in its
@@ -98,12 +105,15 @@ internal sealed class WindowCheck : IDisposable
 
     private void Look(string moment)
     {
-        for (var frame = 0; frame < MostSettlingFrames; frame++)
+        var settling = Stopwatch.StartNew();
+        for (var frame = 0; frame < MostSettlingFrames || (_frames.IsPainting && settling.Elapsed < MostSettlingTime); frame++)
         {
             var list = _frames.Build();
             _window.Update(list);
             if (list.IsRepeat && !_frames.IsPainting)
                 break;
+            if (frame >= MostSettlingFrames)
+                Thread.Sleep(1);
         }
 
         var shown = _window.Renderer.ReadWindow();
