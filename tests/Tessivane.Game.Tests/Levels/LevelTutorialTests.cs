@@ -74,6 +74,46 @@ public sealed class LevelTutorialTests
         Assert.Empty(popup.Hides().Select(widget => widget is Label label ? label.Text : widget.Tag ?? (widget as Picture)?.Art));
     }
 
+    /// <summary>
+    /// A wide window's board takes its whole height, and leaves the words no room that covers no cell: at 1024×768 the fewest
+    /// is one cell's corner.
+    /// </summary>
+    [Theory]
+    [InlineData(900, 900)]
+    [InlineData(700, 1000)]
+    [InlineData(640, 700)]
+    public void The_first_lessons_words_and_portrait_lie_beside_the_board_where_the_window_has_room(int width, int height)
+    {
+        using var game = new GameDriver(new HeadlessHost(screenSize: new(width, height))).StartLevel(null, asPlayer: true).WaitForBoard();
+        game.Run(2);
+        var dialogue = game.Find<TutorialDialogue>();
+        Rect[] parts = [dialogue.Find<Panel>()!.ScreenBounds, dialogue.FindAll<Picture>().Single(picture => picture.Art?.StartsWith("portraits/") == true).ScreenBounds];
+        var board = game.LevelManager.BoardView;
+
+        var covered = board.Cells.ByRows.Where(cell => !cell.IsEmptyTile()).Select(cell => board.ScreenBoundsOf(cell.Position))
+            .Where(cell => Array.Exists(parts, part => part.Overlaps(Rect.Around(cell.Center, cell.Size * 0.7f))));
+        Assert.Empty(covered);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(900, 900)]
+    [InlineData(700, 1000)]
+    [InlineData(640, 700)]
+    public void The_hand_that_drags_a_piece_leaves_it_to_be_seen(int width, int height)
+    {
+        using var game = new GameDriver(new HeadlessHost(screenSize: new(width, height))).StartLevel(null, asPlayer: true);
+        var popup = game.Find<UITutorialPopup>();
+        game.RunUntil(() => popup.FindAll<Picture>().Exists(picture => picture is { Art: "icons/pointer", IsActiveInTree: true }));
+        var hand = popup.FindAll<Picture>().Single(picture => picture is { Art: "icons/pointer", IsActiveInTree: true }).ScreenBounds;
+        var cell = game.LevelManager.BoardView.ScreenBoundsOf(game.Play.Level.TutorialData[0].FingerMove.TargetPosition);
+
+        var piece = Rect.Around(cell.Center, cell.Size * 0.7f);
+        var under = hand.Intersect(piece);
+        Assert.True(under.Width * under.Height < 0.15f * piece.Width * piece.Height, $"the hand lies over {under} of the piece at {piece}");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(7)]

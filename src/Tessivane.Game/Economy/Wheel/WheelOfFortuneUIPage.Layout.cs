@@ -1,4 +1,5 @@
 using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
 using Tessivane.Engine.Maths;
 using Tessivane.Engine.Tweening;
 using Tessivane.Engine.Ui;
@@ -18,6 +19,8 @@ public sealed partial class WheelOfFortuneUIPage
     private readonly Column _balloon = new Column().InBalloon();
     private readonly CloseButton _close = new CloseButton().Anchored(Anchors.TopLeft, 36, -32);
     private readonly Widget _prizeHolder = new();
+    private Column _heading = null!;
+    private bool? _tall;
 
     public FortuneWheel Wheel { get; private set; } = null!;
 
@@ -33,7 +36,7 @@ public sealed partial class WheelOfFortuneUIPage
         {
             new Shine(2000).Colored(Color.Rgb(0xB57BFF)),
             (Wheel = new FortuneWheel(_wheelRewards)).Scaled(1.08f).At(0, 10),
-            new Column(gap: 40) { new Header("گردونهٔ شانس", Hue.Purple, 500), Bind(StartSpinButton, StartSpin) }.At(-690, 0),
+            (_heading = new Column(gap: 40) { new Header("گردونهٔ شانس", Hue.Purple, 500), Bind(StartSpinButton, StartSpin) }),
             _close,
         }.Filling().With(new ScalableUiElement()),
         Bind(PrizeButton, OnRewardClicked).With(
@@ -42,6 +45,19 @@ public sealed partial class WheelOfFortuneUIPage
             new Label("بزن تا جایزه‌ات رو بگیری!", Styles.Title).Anchored(Anchors.Bottom, 0, 70)),
         _character.With(_balloon.With(_wheelText).Anchored(Anchors.Top, 0, 190)),
     }.Filling();
+
+    /// <summary>
+    /// Beside the wheel in a wide window; in one taller than wide the wheel takes the width, with the title and the button below it.
+    /// </summary>
+    private void FitWindow()
+    {
+        var tall = Screen.CanvasSize.Y > Screen.CanvasSize.X * 1.2f;
+        if (tall == _tall)
+            return;
+        _tall = tall;
+        Wheel.At(0, tall ? 180 : 10).UniformScale = tall ? 1.9f : 1.08f;
+        _heading.At(tall ? 0 : -690, tall ? -980 : 0);
+    }
 
     private void ShowReady(bool isDue)
     {

@@ -30,6 +30,7 @@ public sealed partial class WheelOfFortuneUIPage : BaseUiPage
         if (!CanActive())
             return;
         base.Active();
+        FitWindow();
         // Shown again over a wheel that still turns, after a page that opened above it has closed.
         if (_spinning)
             ShowSpinning();
@@ -38,6 +39,8 @@ public sealed partial class WheelOfFortuneUIPage : BaseUiPage
         if (Prize is not null)
             ShowPrize(Prize);
     }
+
+    protected override void OnStep() => FitWindow();
 
     private void StartSpin()
     {

@@ -197,8 +197,9 @@ public sealed class BalloonDialogueBox : Node
     }
 
     /// <summary>
-    /// A stroller's line moves inside the window and off the hub's buttons, and shows only while its speaker's head is in the window
-    /// and it leaves a repair's countdown, a lesson's words and other strollers' lines uncovered.
+    /// A stroller's line moves inside the window and off the hub's buttons, and shows only while its speaker's head is in the window,
+    /// its speaker is not hidden behind others, and it leaves a repair's countdown, a lesson's words and other strollers' lines
+    /// uncovered.
     /// A quest's lines are framed by their script instead.
     /// </summary>
     private void KeepClearOfHub(Vector2 feet)
@@ -213,11 +214,16 @@ public sealed class BalloonDialogueBox : Node
         // cover any of them waits out of sight; so does one that would lie over a line that was begun before it.
         var box = new Rect(drawn.Min + shift, drawn.Size);
         var covers = HomeWorld.Managers.ItemTimerManager.BubbleOnScreen is { } timer && timer.Overlaps(box);
-        _balloonSprite.Visible = new Rect(Vector2.Zero, Screen.Size).Contains(head) && !covers && !UnderLesson(box) && !Interrupts(box);
+        _balloonSprite.Visible = new Rect(Vector2.Zero, Screen.Size).Contains(head) && !covers && !UnderLesson(box) && !Interrupts(box)
+            && !IsSpeakerHidden();
         // The tail stays over the speaker, as far as the balloon reaches.
         var reach = _balloonSprite.Width / 2 - TailMargin;
         _tail.X = Math.Clamp(-moved.X * ArtUnitsPerWorldUnit / Scale.X, -reach, reach);
     }
+
+    /// <summary>A line over someone who stands in front of its speaker would seem to be theirs, so it waits, and its time runs meanwhile.</summary>
+    private bool IsSpeakerHidden() => _characterTransform is Character speaker
+        && speaker.IsHiddenBehind(HomeWorld.Managers.CharactersManager.Shown);
 
     private static bool UnderLesson(Rect box) => UIStoryTutorial.Instance?.Overlay is { } lesson
         && (lesson.Words.Any(words => words.ScreenBounds.Overlaps(box)) || lesson.Pointers.Any(hand => hand.ScreenBounds.Overlaps(box)));

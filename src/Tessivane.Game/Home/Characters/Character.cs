@@ -1,4 +1,7 @@
+using Tessivane.Engine.Animation;
 using Tessivane.Engine.Core;
+using Tessivane.Engine.Maths;
+using Tessivane.Engine.World;
 using Tessivane.Game.Home.Idle;
 using Tessivane.Game.Home.Landscape;
 using Tessivane.Game.Home.Registry;
@@ -67,6 +70,20 @@ public sealed class Character : Node
         Yaw = side * (90 - Lean * Math.Sign(step.Y));
     }
 
+    /// <summary>
+    /// Whether those of them who stand in front of it hide most of it, so that a player cannot tell that it is there: the greater
+    /// part of its drawing, by area, has someone's parts over its own parts' middles.
+    /// </summary>
+    public bool IsHiddenBehind(IEnumerable<Character> others)
+    {
+        var front = others.Where(other => other != this && other.Depth < Depth).SelectMany(other => other.Parts()).ToList();
+        var parts = Parts();
+        var hidden = parts.Where(part => front.Exists(box => box.Contains(part.Center))).Sum(Area);
+        return front.Count > 0 && hidden * 2 > parts.Sum(Area);
+
+        static float Area(Rect box) => box.Width * box.Height;
+    }
+
     public void ResetCharacter()
     {
         Balloon.Clear();
@@ -74,4 +91,12 @@ public sealed class Character : Node
     }
 
     protected override void OnLateStep() => Puppet.Z = WorldPosition.Y;
+
+    /// <summary>How far back it is drawn: the lower, the nearer the viewer.</summary>
+    private float Depth => Z + WorldPosition.Y;
+
+    /// <summary>The world boxes of the parts of its drawing that show now.</summary>
+    private List<Rect> Parts() => [.. Puppet.FindAll<Skeleton>().Where(view => view.Visible)
+        .SelectMany(view => view.FindAll<Sprite>()).Where(part => part.Visible)
+        .Select(part => part.Bounds.Transformed(part.WorldMatrix))];
 }

@@ -18,8 +18,9 @@ namespace Tessivane.Game.Levels.Tutorial;
 /// Mash Rahim and what he says: a banner across the board, or a card beside it, where it was asked for when that hides
 /// nothing. Otherwise it takes the nearest place, of either shape, that hides no lit cell, the hand, nor a text, button or
 /// portrait of the panels around the board. Where every place hides something it takes the one that hides fewest lit cells
-/// and the hand's gesture, then fewest of the panels' things: the words may lie over the board's other cells, since the
-/// lesson holds the board still while they show.
+/// and the hand's gesture, then fewest of the panels' things, then fewest of the board's other cells: the words and he may
+/// lie over those where the board leaves no room, since the lesson holds the board still while they show, but not where a
+/// place beside the board would do.
 /// </summary>
 public sealed class TutorialDialogue : Widget
 {
@@ -91,13 +92,15 @@ public sealed class TutorialDialogue : Widget
         var lit = _lit();
         List<Rect> kept = [.. lit.Select(Piece), .. hand is { } reach ? [reach] : Array.Empty<Rect>()];
         List<Rect> others = [.. Beside().Select(widget => TutorialPointer.BoundsOf(widget).Inset(new Insets(-Gap, -Gap)))];
+        List<Rect> cells = [.. board.Cells.ByRows.Where(cell => !cell.IsEmptyTile())
+            .Select(cell => Piece(TutorialPointer.OnCanvas(board.ScreenBoundsOf(cell.Position))))];
         var beside = step.DialoguePosition is DialoguePosition.Left or DialoguePosition.Right && !LevelLayout.IsTall;
         TutorialSpeechShape[] shapes = beside ? [Card, Banner, Strip] : [Banner, Card, Strip];
         var asked = beside ? CardPlace(step.DialoguePosition) : BannerPlace(step.DialoguePosition, lit);
 
         var (shape, middle) = shapes.SelectMany(shape => Places(shape).Select(place => (shape, place)))
             .Prepend((shape: shapes[0], place: asked))
-            .MinBy(place => Cost(place.shape.Parts(place.place), Array.IndexOf(shapes, place.shape), place.place, asked, kept, others));
+            .MinBy(place => Cost(place.shape.Parts(place.place), Array.IndexOf(shapes, place.shape), place.place, asked, kept, others, cells));
         _parts = shape.Parts(middle);
         var continues = _continueText is { Active: true };
         shape.Dress(this.At(middle), step.Dialogue);
@@ -105,9 +108,11 @@ public sealed class TutorialDialogue : Widget
         _continueText.Active = continues;
     }
 
-    private static (int Kept, int Others, int Shape, float Distance) Cost(
-        Rect[] parts, int shape, Vector2 middle, Vector2 asked, List<Rect> kept, List<Rect> others) =>
-        (kept.Count(rect => Covers(parts, rect)), others.Count(rect => Covers(parts, rect)), shape, Vector2.DistanceSquared(middle, asked));
+    private static (int Kept, int Others, int Cells, int Shape, float Distance) Cost(
+        Rect[] parts, int shape, Vector2 middle, Vector2 asked, List<Rect> kept, List<Rect> others, List<Rect> cells) =>
+        (Hidden(parts, kept), Hidden(parts, others), Hidden(parts, cells), shape, Vector2.DistanceSquared(middle, asked));
+
+    private static int Hidden(Rect[] parts, List<Rect> areas) => areas.Count(area => Covers(parts, area));
 
     private static bool Covers(Rect[] parts, Rect area) => Array.Exists(parts, part => part.Overlaps(area));
 

@@ -11,7 +11,8 @@ namespace Tessivane.Game.Levels.Tutorial;
 /// <summary>
 /// Acts out, over and over, the gesture that a step asks for. A hand that points lies on its target's lower right, or, where
 /// it would lie there over a text, a button or a portrait around the board, beside the target on the first side where it
-/// shows whole and lies over none: left, right, above, below.
+/// shows whole and lies over none: left, right, above, below. A hand that taps or drags a piece touches it on its lower right
+/// rim, so that the piece shows while the hand moves it.
 /// </summary>
 internal sealed class TutorialHand : Picture
 {
@@ -25,6 +26,9 @@ internal sealed class TutorialHand : Picture
 
     /// <summary>What a pointing hand keeps between its fingertip and the edge of a target that it points at from beside it.</summary>
     private const float Beside = 20;
+
+    /// <summary>How far from a cell's middle, as a share of its width either way, a hand touches the piece that it taps or drags.</summary>
+    private const float Rim = 0.32f;
 
     /// <summary>Which way the drawing's finger points, in degrees from the right, counter-clockwise.</summary>
     private const float FingerAngle = 128;
@@ -79,10 +83,10 @@ internal sealed class TutorialHand : Picture
         }
 
         _show = () => Act(finger, board);
-        var start = Screen.ToCanvas(board.ScreenPointOf(from));
+        var start = Touching(board, from);
         return finger.Direction == HandDirection.Tap
             ? Sweep(start, start, TapSwell, 0)
-            : Sweep(start, Screen.ToCanvas(board.ScreenPointOf(to)), 1, 0);
+            : Sweep(start, Touching(board, to), 1, 0);
     }
 
     /// <summary>Shows what was prepared.</summary>
@@ -94,9 +98,16 @@ internal sealed class TutorialHand : Picture
         Rotation = 0;
         Repeat(1.5f, t =>
         {
-            Position = Screen.ToCanvas(Vector2.Lerp(board.ScreenPointOf(from), board.ScreenPointOf(to), Swipe.At(t)));
+            Position = Vector2.Lerp(Touching(board, from), Touching(board, to), Swipe.At(t));
             (UniformScale, Alpha) = finger.Direction == HandDirection.Tap ? (DoubleTap.At(t), 1f) : (1f, SwipeAlpha.At(t));
         });
+    }
+
+    /// <summary>Where, in canvas units, the fingertip touches the piece on a cell.</summary>
+    private static Vector2 Touching(BoardView board, Position cell)
+    {
+        var bounds = TutorialPointer.OnCanvas(board.ScreenBoundsOf(cell));
+        return bounds.Center + new Vector2(1, -1) * bounds.Width * Rim;
     }
 
     private void PointAt(Func<Rect> screenBounds, (Vector2 Side, float Turn) pose)

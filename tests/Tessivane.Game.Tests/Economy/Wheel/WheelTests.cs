@@ -38,6 +38,24 @@ public sealed class WheelTests : EconomyTest
         Assert.Contains("ui/wheel-tick", game.Host.PlayedSounds);
     }
 
+    /// <summary>Beside the wheel in a wide window, below it in a tall one, as the window is resized with the page open.</summary>
+    [Fact]
+    public void The_wheel_takes_a_tall_windows_width_with_its_button_below()
+    {
+        var game = Player(31).ComeHome();
+        var page = game.Open<WheelOfFortuneUIPage>();
+        foreach (var (size, tall) in ((Vector2, bool)[])[(new(700, 1000), true), (new(1280, 720), false), (new(640, 700), false), (new(700, 1000), true)])
+        {
+            game.Host.Host.ScreenSize = size;
+            game.Run(1);
+            var (wheel, button) = (page.Wheel.ScreenBounds, page.StartSpinButton.ScreenBounds);
+            Assert.False(wheel.Overlaps(button), $"the button lies on the wheel at {size}");
+            Assert.Equal(tall, button.Top < wheel.Y);
+            if (tall)
+                Assert.True(wheel.Width > size.X * 0.75f, $"the wheel is {wheel.Width} wide in a window {size.X} wide");
+        }
+    }
+
     [Fact]
     public void A_prize_that_was_seen_survives_a_crash_and_uses_up_the_spin()
     {

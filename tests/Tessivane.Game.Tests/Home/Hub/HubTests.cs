@@ -193,6 +193,31 @@ public sealed class HubTests
         Assert.True(heard);
     }
 
+    /// <summary>The cat, small, behind Mash Rahim; and he, tall, behind the cat, who hides little of him.</summary>
+    [Theory]
+    [InlineData(4, 2, false)]
+    [InlineData(2, 4, true)]
+    public void A_strollers_line_waits_while_someone_in_front_hides_the_speaker(int speaker, int inFront, bool heardBehind)
+    {
+        using var game = new GameDriver(new HeadlessHost(screenSize: new Vector2(640, 700))).With(level: 48).WithRestoredHouse().StartHome();
+        game.WaitFor<HomeUiPage>();
+        game.Run(2);
+        var managers = ManagersSingleton.Managers!;
+        var (who, other) = (managers.ObjectsManager.FindElement<Character>(speaker)!, managers.ObjectsManager.FindElement<Character>(inFront)!);
+        var middle = managers.Camera.ScreenToWorld(Screen.Size / 2);
+        managers.GameManager.ChangeGameMode(StoryBoardManager.Modes.Quest);
+        game.Run(2);
+        (who.Active, other.Active) = (true, true);
+        (who.Position, other.Position) = (middle + new Vector2(0, 0.3f), middle);
+        who.Get<ModuleDialogueBalloonHandler>()!.Run("سلام! امروز هوا چقدر خوبه، نه؟", -1);
+        game.Run(0.5f);
+        Assert.Equal(heardBehind, who.Balloon.IsShown);
+
+        who.Position = middle + new Vector2(4, 0.3f);
+        game.Run(0.5f);
+        Assert.True(who.Balloon.IsShown);
+    }
+
     [Fact]
     public void A_strollers_line_leaves_a_repairs_countdown_to_be_read()
     {
