@@ -13,12 +13,19 @@ public sealed class QuitTests : IDisposable
 
     private string Database => Path.Combine(_folder, "server", "server.db");
 
-    /// <summary>As at logging out: the game quits as its close button has it quit, and its server's file alone holds everything.</summary>
-    [Fact]
-    public async Task Asked_to_end_by_the_system_the_game_quits_in_order_and_leaves_its_servers_file_whole()
+    /// <summary>
+    /// As at logging out: the game quits as its close button has it quit, and its server's file alone holds everything. A folder
+    /// where the game's lock goes is set aside, as one in the place of any file that it writes.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Asked_to_end_by_the_system_the_game_quits_in_order_and_leaves_its_servers_file_whole(bool folderForLock)
     {
         if (await ScreenAsync() is not { } display)
             return;
+        if (folderForLock)
+            Directory.CreateDirectory(Path.Combine(_folder, "running.lock"));
         var start = new ProcessStartInfo("dotnet", [typeof(Renderer).Assembly.Location, "--data-dir", _folder])
         {
             RedirectStandardError = true,
@@ -44,6 +51,7 @@ public sealed class QuitTests : IDisposable
         var alone = Path.Combine(Directory.CreateDirectory(Path.Combine(_folder, "copy")).FullName, "server.db");
         File.Copy(Database, alone);
         Assert.Equal(1, Accounts(alone));
+        Assert.Equal(folderForLock, Directory.Exists(Path.Combine(_folder, "running.lock.damaged-1")));
     }
 
     public void Dispose()
