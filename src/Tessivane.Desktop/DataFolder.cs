@@ -1,3 +1,5 @@
+using Tessivane.Engine.Storage;
+
 namespace Tessivane.Desktop;
 
 internal static class DataFolder
@@ -12,6 +14,7 @@ internal static class DataFolder
         try
         {
             Directory.CreateDirectory(folder);
+            AtomicFile.SetAsideFolder(path);
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

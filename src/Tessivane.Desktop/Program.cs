@@ -75,9 +75,10 @@ internal static class Program
             if (options.Server is { Url: null })
                 Console.WriteLine($"Playing on {content.Load<GameServerSettings>(GameServerSettings.Address).Url}, the server that content/server/client.json names.");
             Preparation.StartBeforeWindow(content);
+            using var signals = new QuitSignals();
             using var ownServer = options.Server is null ? StartOwnServer(dataFolder) : null;
             options = options with { Server = options.Server ?? new ServerAccess(BackgroundServer.Url) { Handler = ownServer } };
-            using var window = PlayWindow.Open(dataFolder, () => Qandalor.Launch(options));
+            using var window = PlayWindow.Open(dataFolder, () => Qandalor.Launch(options), signals);
             window.Run();
             return 0;
         }

@@ -17,6 +17,8 @@ internal sealed class Database : IDisposable
     private const int SqliteFull = 13;
     private const int SqliteNotADatabase = 26;
 
+    private static readonly string[] JournalSuffixes = ["-wal", "-shm"];
+
     private readonly NpgsqlDataSource? postgres;
     private readonly string? sqlite;
 
@@ -61,10 +63,30 @@ internal sealed class Database : IDisposable
     public static string SetAside(string dataFolder)
     {
         var file = Path.Combine(dataFolder, FileName);
-        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{file}.damaged-{number}").First(name => !File.Exists(name));
-        foreach (var suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(file + suffix)))
-            File.Move(file + suffix, aside + suffix);
+        var aside = AsideName(file);
+        foreach (var suffix in JournalSuffixes.Prepend("").Where(suffix => Path.Exists(file + suffix)))
+            Move(file + suffix, aside + suffix);
         return aside;
+    }
+
+    /// <summary>
+    /// Moves folders that stand in the place of the SQLite file or of its journal out of the way, for SQLite cannot open them. A
+    /// folder for the file takes the journal with it, since a journal left behind would be played into the fresh file.
+    /// </summary>
+    /// <returns>The folders' new paths, the file's first.</returns>
+    public static List<string> SetAsideFolders(string dataFolder)
+    {
+        var file = Path.Combine(dataFolder, FileName);
+        if (Directory.Exists(file))
+            return [SetAside(dataFolder)];
+        List<string> moved = [];
+        foreach (var journal in JournalSuffixes.Select(suffix => file + suffix).Where(Directory.Exists))
+        {
+            moved.Add(AsideName(journal));
+            Directory.Move(journal, moved[^1]);
+        }
+
+        return moved;
     }
 
     public async Task<T> ReadAsync<T>(Func<Db, Task<T>> read)
@@ -104,8 +126,42 @@ internal sealed class Database : IDisposable
     public void Dispose()
     {
         postgres?.Dispose();
-        if (sqlite is not null)
-            SqliteConnection.ClearPool(new SqliteConnection(sqlite));
+        if (sqlite is null)
+            return;
+        SqliteConnection.ClearPool(new SqliteConnection(sqlite));
+        Checkpoint();
+    }
+
+    private static string AsideName(string path) =>
+        Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{path}.damaged-{number}").First(name => !Path.Exists(name));
+
+    private static void Move(string from, string to)
+    {
+        if (Directory.Exists(from))
+            Directory.Move(from, to);
+        else
+            File.Move(from, to);
+    }
+
+    /// <summary>
+    /// Folds the journal into the file and empties it, so that after an orderly stop the file alone holds everything: a copy of
+    /// it is whole, and the journal does not grow from one run to the next. A crash skips this, and the journal then holds what
+    /// the file lacks until the next start takes it in.
+    /// </summary>
+    private void Checkpoint()
+    {
+        // Neither a file made anew where none is left nor a quit held up for long by a request that has not let go.
+        var once = new SqliteConnectionStringBuilder(sqlite) { Mode = SqliteOpenMode.ReadWrite, Pooling = false, DefaultTimeout = 5 };
+        try
+        {
+            using var connection = new SqliteConnection(once.ConnectionString);
+            connection.Open();
+            connection.Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+        }
+        catch (SqliteException)
+        {
+            // A damaged file, or one that the disk will not let grow: what was committed stays in the journal.
+        }
     }
 
     private async Task<(T, Db)> CommitAsync<T>(Func<Db, Task<T>> write)

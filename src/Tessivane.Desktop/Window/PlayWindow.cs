@@ -17,6 +17,7 @@ public sealed class PlayWindow : GpuWindow
     private readonly System.Drawing.Rectangle _place;
     private readonly string _dataFolder;
     private readonly Task<Host> _starting;
+    private readonly QuitSignals? _signals;
     private Host _host = null!;
     private FrameBuilder _frames = null!;
     private WindowEvents _events = null!;
@@ -27,10 +28,10 @@ public sealed class PlayWindow : GpuWindow
     private DrawList? _frame;
     private (Vector2 Size, DateTime Since, bool Kept) _size;
 
-    private PlayWindow(System.Drawing.Rectangle place, string dataFolder, Task<Host> starting)
+    private PlayWindow(System.Drawing.Rectangle place, string dataFolder, Task<Host> starting, QuitSignals? signals)
         : base(place.Width, place.Height, waitForDisplay: true)
     {
-        (_place, _dataFolder, _starting) = (place, dataFolder, starting);
+        (_place, _dataFolder, _starting, _signals) = (place, dataFolder, starting, signals);
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Host.StepsPerSecond);
@@ -38,11 +39,13 @@ public sealed class PlayWindow : GpuWindow
     }
 
     /// <summary>The game starts on a thread of its own while the window opens, and then moves over to the window's.</summary>
-    public static PlayWindow Open(string dataFolder, Action launch) => Create(() =>
+    /// <param name="signals">Requests to end that quit the game as its close button does.</param>
+    public static PlayWindow Open(string dataFolder, Action launch, QuitSignals? signals = null) => Create(() =>
     {
         var place = WindowPlacement.Place(WindowPlacement.Remembered(dataFolder), Sdl.UsableArea());
         var size = new Vector2(place.Width, place.Height);
-        return new PlayWindow(place, dataFolder, Task.Factory.StartNew(() => StartHost(dataFolder, size, launch), TaskCreationOptions.LongRunning));
+        var starting = Task.Factory.StartNew(() => StartHost(dataFolder, size, launch), TaskCreationOptions.LongRunning);
+        return new PlayWindow(place, dataFolder, starting, signals);
     });
 
     protected override void Initialize()
@@ -70,7 +73,7 @@ public sealed class PlayWindow : GpuWindow
         RememberSize();
         if (!_paused)
             _host.Step();
-        if (_host.QuitRequested)
+        if (_host.QuitRequested || _signals?.Received == true)
             Exit();
     }
 

@@ -75,6 +75,12 @@ public sealed class PreferenceStore
 
     private JsonObject Read(SaveFiles files)
     {
+        if (SetAsideFolder(files) is { } folder)
+        {
+            _setAside = folder;
+            return [];
+        }
+
         if (files.Read(FileName) is not { } bytes)
             return [];
         try
@@ -89,6 +95,21 @@ public sealed class PreferenceStore
             File.Move(files.PathOf(FileName), _setAside);
             Log.Warning($"PreferenceStore - the file is damaged ({error.Message}) and was set aside as {_setAside}");
             return [];
+        }
+    }
+
+    /// <summary>A folder in the file's place holds no save and would make every save fail, so it goes aside as a damaged file does.</summary>
+    private static string? SetAsideFolder(SaveFiles files)
+    {
+        try
+        {
+            return AtomicFile.SetAsideFolder(files.PathOf(FileName));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // Then no save reaches the disk, and the player is told so as for a disk that refuses them.
+            Log.Warning($"PreferenceStore - a folder stands in the place of the file and cannot be moved ({error.Message})");
+            return null;
         }
     }
 }

@@ -126,8 +126,8 @@ public sealed class GameManager : MonoSingleton<GameManager>
         }
         catch (ContentException)
         {
-            // No fault: the player may have finished every level, or this one may not be downloaded yet.
-            Log.Warning($"Game manager >> Cannot load level {number}");
+            // The player may have finished every level, or this one may not be downloaded yet; the level stays missing either way.
+            Log.Error($"Game manager >> Cannot load level {number}");
         }
         catch (Exception error) when (error is BoardContentException or IOException)
         {

@@ -41,6 +41,46 @@ public sealed class PreferenceStoreTests : EngineTest
     }
 
     [Fact]
+    public void A_folder_in_the_place_of_the_file_is_set_aside_as_a_damaged_file_is_and_saving_goes_on()
+    {
+        Store.SetInt("coins", 1);
+        Game.Step();
+
+        var file = FilePath;
+        Game.Restart(meanwhile: _ =>
+        {
+            File.Delete(file);
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(file).FullName, "note"), "kept");
+        });
+        Store.SetInt("coins", 2);
+        Game.Step();
+
+        Assert.Equal((true, false), (Store.FoundDamaged, Stores.Files.IsFailing));
+        Assert.Equal(("kept", "{\"coins\":2}"), (File.ReadAllText(Path.Combine(FilePath + ".damaged-1", "note")), File.ReadAllText(FilePath)));
+    }
+
+    /// <summary>A folder that turns up while the game runs, beside a damaged copy kept earlier, as a file or as a folder.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_folder_in_the_place_of_any_saved_file_is_set_aside_beside_earlier_copies_and_the_file_written(bool earlierIsFolder)
+    {
+        var path = Stores.Files.PathOf("Yard.data");
+        if (earlierIsFolder)
+            Directory.CreateDirectory(path + ".damaged-1");
+        else
+            File.WriteAllText(path + ".damaged-1", "earlier");
+        Directory.CreateDirectory(path);
+
+        Stores.Files.Write("Yard.data", [7]);
+
+        Assert.False(Stores.Files.IsFailing);
+        Assert.Equal([7], File.ReadAllBytes(path));
+        Assert.True(Directory.Exists(path + ".damaged-2"));
+        Assert.Equal(earlierIsFolder, Directory.Exists(path + ".damaged-1"));
+    }
+
+    [Fact]
     public void A_failed_write_is_reported_once_keeps_the_old_file_and_is_tried_again()
     {
         Store.SetInt("coins", 1);

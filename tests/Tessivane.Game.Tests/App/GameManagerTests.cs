@@ -8,6 +8,7 @@ using Tessivane.Game.App.SystemPages;
 using Tessivane.Game.DevTools.SceneTools;
 using Tessivane.Game.Economy.Shop;
 using Tessivane.Game.Events.TreasureHunter;
+using Tessivane.Game.Tests.Support;
 using Tessivane.Tools.Driving;
 
 namespace Tessivane.Game.Tests.App;
@@ -92,6 +93,8 @@ public sealed class GameManagerTests
         GameManager.Instance.LoadCurrentLevel();
         Assert.Equal(name, GameManager.Instance.CurrentLevel?.Name);
         Assert.True(Stores.Content.Art.Exists(GameManager.Instance.CurrentLevelBackground!));
+        if (name is null)
+            game.ExpectErrors("Game manager >> Cannot load level 10000");
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class WindowPlacementTests : IDisposable
     }
 
     [Fact]
-    public void A_size_is_remembered_in_the_data_folder_and_a_damaged_or_missing_one_is_none()
+    public void A_size_is_remembered_in_the_data_folder_and_a_damaged_or_missing_one_is_none_and_a_folder_in_its_place_goes_aside()
     {
         Assert.Null(WindowPlacement.Remembered(_folder.FullName));
         WindowPlacement.Remember(_folder.FullName, new Size(1100, 650));
@@ -38,6 +38,13 @@ public sealed class WindowPlacementTests : IDisposable
             File.WriteAllText(Path.Combine(_folder.FullName, "window-size"), damaged);
             Assert.Null(WindowPlacement.Remembered(_folder.FullName));
         }
+
+        var file = Path.Combine(_folder.FullName, "window-size");
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+        Assert.Null(WindowPlacement.Remembered(_folder.FullName));
+        WindowPlacement.Remember(_folder.FullName, new Size(900, 600));
+        Assert.Equal((new Size(900, 600), true), (WindowPlacement.Remembered(_folder.FullName), Directory.Exists(file + ".damaged-1")));
     }
 
     public void Dispose() => _folder.Delete(recursive: true);

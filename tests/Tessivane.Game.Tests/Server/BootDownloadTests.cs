@@ -80,6 +80,10 @@ public sealed class BootDownloadTests : ServerScenario
         game.RunUntil(() => download.IsDone);
 
         Assert.Equal((files, false), (Downloaded().Count, game.ServerManager.IsDownloadingLevels));
+
+        // What the fake content holds for the group is no level.
+        if (files > 0)
+            game.ExpectErrors($"Game manager >> Cannot load level {level}");
     }
 
     private static ServerContent MakeContent() => new(

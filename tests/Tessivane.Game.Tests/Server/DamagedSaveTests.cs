@@ -42,6 +42,30 @@ public sealed class DamagedSaveTests : ServerScenario
     }
 
     [Fact]
+    public void AFolderInThePlaceOfThePreferencesIsSetAsideToldAndTheCopyTakenBackAndTheGameSavesAgain()
+    {
+        using var game = Player(level: 8, coins: 700);
+        var offer = WaitForOffer(game.Restart(scene: SceneNames.Loading, meanwhile: folder =>
+        {
+            var path = Path.Combine(folder, Preferences);
+            File.Delete(path);
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(path).FullName, "note"), "kept");
+        }));
+        Assert.Equal(SaveWarning.DamagedMessage, game.LastToast);
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(Stores.DataFolder, Preferences + ".damaged-1", "note")));
+
+        Press(game, offer.LoadServerDataButton);
+        game.FinishBoot();
+        ProfileHelper.SetCoins(5, add: true, updateUI: false);
+        SaveAll(game);
+        Assert.False(Stores.Files.IsFailing);
+        Assert.False(game.Shows(SaveWarning.Message));
+
+        game.Restart(crash: true).FinishBoot();
+        Assert.Equal((8, 705), (game.Profile.Level.LevelNumber, game.Wallet.CoinCount));
+    }
+
+    [Fact]
     public void ARecordDamagedOfflineReachesNoCopyUntilTheCopyHasBeenLookedAt()
     {
         using var game = Player(level: 8, coins: 700);
@@ -76,7 +100,8 @@ public sealed class DamagedSaveTests : ServerScenario
         SaveAll(game);
 
         Assert.Equal((account, 705), (game.ServerController.GameServer.Session?.UserId, CloudCoins(name)));
-        Assert.Equal(damage == "folder" ? "" : id, File.Exists(DeviceIdPath) ? File.ReadAllText(DeviceIdPath) : "");
+        Assert.Equal(id, File.ReadAllText(DeviceIdPath));
+        Assert.Equal(damage == "folder", Directory.Exists(DeviceIdPath + ".damaged-1"));
         game.Restart().FinishBoot();
         Assert.Equal(account, game.ServerController.GameServer.Session?.UserId);
     }

@@ -197,7 +197,7 @@ public sealed class ReinstallTests : ServerScenario
         game.Boot().EnterHome().Run(5);
 
         Assert.Equal((320, 25, 1), (game.Profile.Level.LevelNumber, game.Profile.Story.CurrentPack, game.Wallet.CurrentGroup));
-        game.ExpectErrors("CheckInternet Error", "Authenticat");
+        game.ExpectErrors("CheckInternet Error", "Authenticat", "Game manager >> Cannot load level 320");
     }
 
     [Fact]

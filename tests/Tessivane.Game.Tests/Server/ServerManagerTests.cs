@@ -135,7 +135,7 @@ public sealed class ServerManagerTests : ServerScenario
         Server.Stop();
         game.Restart().Run(1);
         Assert.NotNull(GameManager.Instance.CurrentLevel);
-        game.ExpectErrors("CheckInternet Error");
+        game.ExpectErrors("CheckInternet Error", "Game manager >> Cannot load level 301");
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Tessivane.Engine.Content;
 using Tessivane.Engine.Logging;
+using Tessivane.Engine.Storage;
 
 namespace Tessivane.Game.App.Analytics;
 
@@ -14,8 +15,13 @@ public static class AnalyticsFile
     {
         try
         {
+            AtomicFile.SetAsideFolder(Path);
             if (new FileInfo(Path) is { Exists: true, Length: >= MaxBytes })
+            {
+                AtomicFile.SetAsideFolder(Path + ".old");
                 File.Move(Path, Path + ".old", overwrite: true);
+            }
+
             File.AppendAllText(Path, line + "\n");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -52,8 +52,8 @@ public static class DeviceId
     {
         if (copy != id)
             Stores.Preferences.SetString(CopyKey, id);
-        // A folder in the file's place would only make every save fail; the copy holds the id meanwhile.
-        if (file != id && !Directory.Exists(Stores.Files.PathOf(FileName)))
+        // A folder in the file's place is set aside by the write, as a damaged file would be.
+        if (file != id)
             Stores.Files.Write(FileName, Encoding.ASCII.GetBytes(id), ownerOnly: true);
         if (file is not null && file != id)
             Log.Warning("DeviceId - the file was damaged and has been mended from the copy");

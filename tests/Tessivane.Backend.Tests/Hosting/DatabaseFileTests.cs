@@ -1,0 +1,55 @@
+using Tessivane.Backend.Tests.Support;
+using Tessivane.Protocol.Client;
+
+namespace Tessivane.Backend.Tests.Hosting;
+
+/// <summary>The SQLite file of a server inside the game, as the game's quitting and the player's disk leave it.</summary>
+public sealed class DatabaseFileTests : ServerTest
+{
+    private string File => Path.Combine(Sandbox.Data, "server.db");
+
+    [Fact]
+    public async Task AfterAnOrderlyStopTheFileAloneHoldsEverythingAndTheJournalIsEmpty()
+    {
+        if (Sandbox.HasPostgres)
+            return;
+        var player = await NewPlayerAsync();
+        await Client.WriteObjectAsync(player, "Game", "Wallet", "700");
+
+        await RestartAsync(() =>
+        {
+            Assert.Equal(0, new FileInfo(File + "-wal") is { Exists: true } wal ? wal.Length : 0);
+            foreach (var journal in new[] { "-wal", "-shm" })
+                System.IO.File.Delete(File + journal);
+        });
+
+        Assert.Equal("700", (await Client.ReadObjectAsync(player, "Game", "Wallet"))?.Value);
+    }
+
+    /// <summary>A folder for the file takes its journal aside with it; one for the journal leaves the file as it is.</summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("-wal")]
+    [InlineData("-shm")]
+    public async Task AFolderInThePlaceOfTheFileOrItsJournalIsSetAsideAndTheServerStarts(string suffix)
+    {
+        if (Sandbox.HasPostgres)
+            return;
+        var player = await NewPlayerAsync();
+        await Client.WriteObjectAsync(player, "Game", "Wallet", "700");
+
+        await RestartAsync(() =>
+        {
+            System.IO.File.Delete(File + suffix);
+            System.IO.File.WriteAllText(Path.Combine(Directory.CreateDirectory(File + suffix).FullName, "note"), "kept");
+        });
+
+        var aside = File + suffix + ".damaged-1";
+        Assert.Equal($"A folder stood in the place of the server's database; it was set aside as {aside}.", Assert.Single(TakeErrors()));
+        Assert.Equal("kept", System.IO.File.ReadAllText(Path.Combine(aside, "note")));
+        if (suffix == "")
+            await Client.WriteObjectAsync(await NewPlayerAsync(), "Game", "Wallet", "0");
+        else
+            Assert.Equal("700", (await Client.ReadObjectAsync(player, "Game", "Wallet"))?.Value);
+    }
+}
