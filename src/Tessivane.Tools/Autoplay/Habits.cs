@@ -8,8 +8,12 @@ using Tessivane.Game.Home.Hub;
 using Tessivane.Game.Home.Wallet;
 using Tessivane.Game.Levels.Popups.Details;
 using Tessivane.Game.Levels.Popups.GiveUp;
+using Tessivane.Game.Quests.Dialogue;
+using Tessivane.Game.Quests.Letters;
 using Tessivane.Game.Quests.QuestMenu;
+using Tessivane.Game.Quests.Skipping;
 using Tessivane.Game.Server.SystemPages;
+using Tessivane.Tools.Driving;
 
 namespace Tessivane.Tools.Autoplay;
 
@@ -25,6 +29,7 @@ internal sealed class Habits(Random random)
     private int _levelsStarted;
     private bool _isOutOfLives;
     private bool _spends;
+    private bool _skips;
     private (int Stars, int Pack)? _turnedAwayAt;
 
     /// <summary>In some sittings the player hardly looks at the board and spends little, and so loses levels and lives.</summary>
@@ -57,6 +62,7 @@ internal sealed class Habits(Random random)
         UILevelDetailsPopup details => HasHadEnough ? details.CloseButtons : [.. Boosters(details), details.PlayButton],
         UIOutOfMovesPopup offer when !_spends || offer.Retries > 1 => [offer.DeclineOfferButton],
         LiveMenuUiPage or ExiteMenuUiPage => page.CloseButtons,
+        RunningQuestUiPage => Story(),
         _ => [.. Untried(page), .. page.CloseButtons, .. Sight.Controls(page).Where(control => control is not (TextButton or TextField))],
     };
 
@@ -84,7 +90,19 @@ internal sealed class Habits(Random random)
     {
         _pressed.Clear();
         _spends = random.Next(IsCareless ? 8 : 2) == 0;
+        _skips = random.Next(IsCareless ? 2 : 4) == 0;
     }
+
+    /// <summary>
+    /// A quest's letter, dialogue and skip button lie beside the stack of pages, so the quest's own page stays on top while they
+    /// show. The letter is closed, and the dialogue tapped through line by line unless the player skips the quest.
+    /// </summary>
+    private IEnumerable<Widget?> Story() =>
+    [
+        .. StoryVerbs.Shown<LetterUiPage>()?.CloseButtons ?? [],
+        _skips ? StoryVerbs.Shown<SkipUiPage>()?.SkipButton : null,
+        .. StoryVerbs.Shown<DialoguePopUpUiPage>() is { } dialogue ? Sight.Controls(dialogue) : [],
+    ];
 
     /// <summary>Each offer and event of the hub is looked into once in a sitting, and its other buttons now and then.</summary>
     private IEnumerable<Widget?> Errands(HomeUiPage hub) => Sight.Controls(hub)

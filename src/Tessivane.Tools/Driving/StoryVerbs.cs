@@ -84,17 +84,18 @@ public static class StoryVerbs
     {
         if (UIStoryTutorial.Instance?.Overlay is { IsBlocking: true } lesson)
             return lesson.TakesAnyTap ? lesson : lesson.Pointers.FirstOrDefault()?.Target;
-        if (Open<SelectableItemUiPage>() is { } designs)
+        if (Shown<SelectableItemUiPage>() is { } designs)
         {
             var item = ManagersSingleton.Managers!.CanvasManager.CurrentSelectionState!.ModuleItemHandler;
             var choice = designs.Items[item.MyID % Math.Min(3, designs.Items.Count)];
             return choice.IsSelected && designs.ConfirmButton.Visible ? designs.ConfirmButton : choice;
         }
 
-        return Open<LetterUiPage>()?.CloseButtons[0] ?? (skips ? Open<SkipUiPage>()?.SkipButton : null)
-            ?? (Widget?)Open<DialoguePopUpUiPage>();
-
-        static T? Open<T>() where T : BaseUiPage =>
-            UiPageManager.Instance.PageGroup.GetMyPages(typeof(T).Name) is T { UiPageState: UiPageState.Active } page ? page : null;
+        return Shown<LetterUiPage>()?.CloseButtons[0] ?? (skips ? Shown<SkipUiPage>()?.SkipButton : null)
+            ?? (Widget?)Shown<DialoguePopUpUiPage>();
     }
+
+    /// <summary>The scene's page of this type while it is open and active, whether or not it is on the stack of pages.</summary>
+    public static T? Shown<T>() where T : BaseUiPage =>
+        UiPageManager.Instance.PageGroup.GetMyPages(typeof(T).Name) is T { UiPageState: UiPageState.Active } page ? page : null;
 }
