@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Tessivane.Engine.Content;
 using Tessivane.Engine.Hosting;
+using Tessivane.Engine.Logging;
 using Tessivane.Game.App;
 
 namespace Tessivane.Desktop;
@@ -18,9 +19,9 @@ public static class Preparation
     /// </summary>
     internal static void StartBeforeWindow(ContentStore content) =>
         Task.WhenAll(
-            content.Art.PrepareAsync("scenes/loading"),
-            content.Art.PrepareAsync("scenes/logo", "ui/track", "ui/bar", "ui/chip"),
-            Task.Run(content.PrepareText)).Forget();
+            content.Art.PrepareAsync("scenes/loading").Ends("loading screen's art prepared"),
+            content.Art.PrepareAsync("scenes/logo", "ui/track", "ui/bar", "ui/chip").Ends("logo and bar prepared"),
+            Task.Run(content.PrepareText).Ends("text prepared")).Forget();
 
     public static Task StartAsync() => Task.WhenAll(
         Stores.Content.Art.PrepareAsync("ui/", "characters/", "portraits/", "icons/", "fx/", "board/", "backgrounds/", "home/", ""),

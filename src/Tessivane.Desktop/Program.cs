@@ -2,6 +2,7 @@ using System.CommandLine;
 using Tessivane.Backend.Hosting;
 using Tessivane.Desktop.Window;
 using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
 using Tessivane.Game.App;
 using Tessivane.Game.Server.Client;
 
@@ -11,6 +12,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        LaunchTrace.Mark("main");
         NativeHeap.Configure();
         var dataDir = new Option<string>("--data-dir")
         {
@@ -72,13 +74,18 @@ internal static class Program
         {
             using var claim = DataFolder.Claim(dataFolder);
             var content = new ContentStore(ContentFolder.Locate());
+            LaunchTrace.Mark("content folder found");
             if (options.Server is { Url: null })
                 Console.WriteLine($"Playing on {content.Load<GameServerSettings>(GameServerSettings.Address).Url}, the server that content/server/client.json names.");
             Preparation.StartBeforeWindow(content);
+            LaunchTrace.Mark("loading screen's preparation started");
             using var signals = new QuitSignals();
             using var ownServer = options.Server is null ? StartOwnServer(dataFolder) : null;
+            ownServer?.Started.Ends("own server started");
+            LaunchTrace.Mark("own server starting");
             options = options with { Server = options.Server ?? new ServerAccess(BackgroundServer.Url) { Handler = ownServer } };
             using var window = PlayWindow.Open(dataFolder, () => Qandalor.Launch(options), signals);
+            LaunchTrace.Mark("window opened");
             window.Run();
             return 0;
         }

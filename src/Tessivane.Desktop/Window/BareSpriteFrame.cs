@@ -6,8 +6,9 @@ namespace Tessivane.Desktop.Window;
 
 /// <summary>
 /// A frame of plain translucent squares drawn with MonoGame's own sprite batch, in the same window, through the same driver, as
-/// the game's frames, and with nothing of the game's. A machine that draws it twice as slowly draws the game's frames about twice
-/// as slowly, so a frame's time over this one's compares across machines where its time alone does not.
+/// the game's frames, and with nothing of the game's. A game's frame that mostly fills the window slows down with it as the load
+/// changes, so its time over this one's, drawn at the same moment, holds where its time alone does not; a frame that is mostly the
+/// game's own work does not follow it. Whether the ratio holds from one machine to another has not been measured.
 /// </summary>
 public sealed class BareSpriteFrame : IDisposable
 {

@@ -25,6 +25,7 @@ public sealed class PlayWindow : GpuWindow
     private DateTime _lastStep;
     private bool _paused;
     private bool _hasDrawn;
+    private int _tracedFrames;
     private DrawList? _frame;
     private (Vector2 Size, DateTime Since, bool Kept) _size;
 
@@ -52,7 +53,9 @@ public sealed class PlayWindow : GpuWindow
     {
         base.Initialize();
         _frames = new FrameBuilder(Renderer);
+        LaunchTrace.Mark("window waits for the game");
         _host = _starting.GetAwaiter().GetResult();
+        LaunchTrace.Mark("window has the game");
         _host.MakeCurrent();
         _sound = (SoundDevice?)_host.Options.Audio;
         ((DesktopPlatform)_host.Platform).Capture = Capture;
@@ -98,6 +101,9 @@ public sealed class PlayWindow : GpuWindow
     {
         var frame = _frame!;
         Renderer.DrawNext(frame);
+        // The first frames, which paint their pictures as they come, show in the trace how the loading screen fills in.
+        if (LaunchTrace.Enabled && _tracedFrames++ < 20)
+            LaunchTrace.Mark($"frame {_tracedFrames} drawn, {frame.QuadCount} quads");
         if (_hasDrawn || frame.QuadCount == 0)
             return;
 
@@ -114,9 +120,13 @@ public sealed class PlayWindow : GpuWindow
 
     private static Host StartHost(string dataFolder, Vector2 screenSize, Action launch)
     {
+        LaunchTrace.Mark("game starting");
         var host = NewHost(dataFolder, screenSize);
+        LaunchTrace.Mark("game's host made");
         launch();
+        LaunchTrace.Mark("game launched");
         host.Step();
+        LaunchTrace.Mark("game's first step taken");
         return host;
     }
 

@@ -11,7 +11,8 @@ internal sealed class FramesBenchmark : IBenchmark
 {
     private const int Plays = 8;
     private const int SettlingFrames = 30;
-    private const int BareFrames = 150;
+    private const int BareSettlingFrames = 5;
+    private const int BareFrames = 30;
     private const double BuildBudget = 2, FrameBudget = 16;
 
     public string Name => "frames";
@@ -23,27 +24,32 @@ internal sealed class FramesBenchmark : IBenchmark
         using var bare = new BareSpriteFrame(window);
         var size = $"{BenchWindow.Width}×{BenchWindow.Height}";
         var scenes = Discovery.All<IFrameScene>();
-        var played = new List<(string Title, List<(List<Sample> Samples, TimeSpan Processor)> Plays)>();
-        var reference = Bare(bare);
+        var played = new List<(string Title, List<Played> Plays)>();
         foreach (var scene in scenes)
         {
             var title = $"{scene.Name} at {size}";
-            played.Add(($"{title}, first play", [Play(scene, window, frames, seed: 0)]));
-            played.Add(($"{title}, next {Plays} plays", [.. Enumerable.Range(1, Plays).Select(seed => Play(scene, window, frames, seed))]));
+            played.Add(($"{title}, first play", [Play(scene, window, frames, bare, seed: 0)]));
+            played.Add(($"{title}, next {Plays} plays", [.. Enumerable.Range(1, Plays).Select(seed => Play(scene, window, frames, bare, seed))]));
         }
 
-        // Drawn before the scenes and after them, so that a load that changes meanwhile weighs on both alike.
-        reference.AddRange(Bare(bare));
-        var bareMedian = Percentile(reference, 0.5);
-        Figure.Report($"a bare sprite batch of {BareSpriteFrame.Sprites} squares at {size}: whole frame, median", bareMedian, "ms", "", 2);
-        foreach (var (title, plays) in played)
-            Report(title, plays, bareMedian);
+        var after = Bare(bare);
+        Figure.Report($"a bare sprite batch of {BareSpriteFrame.Sprites} squares at {size}: whole frame, median",
+            Percentile([.. played.SelectMany(group => group.Plays).SelectMany(play => play.Bare).Concat(after)], 0.5), "ms", "", 2);
+        for (var group = 0; group < played.Count; group++)
+        {
+            // The batches drawn just before these plays and just after the last of them, so that the yardstick is taken at the same
+            // moment as the frames, under the same load.
+            var next = group + 1 < played.Count ? played[group + 1].Plays[0].Bare : after;
+            var (title, plays) = played[group];
+            Report(title, plays, Percentile([.. plays.SelectMany(play => play.Bare).Concat(next)], 0.5));
+        }
+
         return Task.CompletedTask;
     }
 
     private static List<double> Bare(BareSpriteFrame bare)
     {
-        for (var i = 0; i < SettlingFrames; i++)
+        for (var i = 0; i < BareSettlingFrames; i++)
             bare.Show(i);
         return [.. Enumerable.Range(0, BareFrames).Select(frame =>
         {
@@ -53,9 +59,15 @@ internal sealed class FramesBenchmark : IBenchmark
         })];
     }
 
-    /// <returns>Each frame, and the processor time of all threads, the software GPU's included, over them all.</returns>
-    private static (List<Sample> Samples, TimeSpan Processor) Play(IFrameScene scene, ToolWindow window, FrameBuilder frames, int seed)
+    /// <returns>
+    /// Each frame, the processor time of all threads, the software GPU's included, over them all, and the bare batch's frames drawn
+    /// just before the play.
+    /// </returns>
+    private static Played Play(IFrameScene scene, ToolWindow window, FrameBuilder frames, BareSpriteFrame bare, int seed)
     {
+        var bareFrames = Bare(bare);
+        // The window no longer shows the game's last frame, so the next is drawn whole.
+        window.Renderer.Forget();
         using var host = new HeadlessHost(seed: seed, screenSize: new Vector2(BenchWindow.Width, BenchWindow.Height));
         using var game = new GameDriver(host);
         scene.Prepare(game);
@@ -65,7 +77,7 @@ internal sealed class FramesBenchmark : IBenchmark
         var (samples, processor) = (new List<Sample>(), Process.GetCurrentProcess().TotalProcessorTime);
         while (scene.Continue(game, samples.Count))
             samples.Add(Frame());
-        return (samples, Process.GetCurrentProcess().TotalProcessorTime - processor);
+        return new Played(samples, Process.GetCurrentProcess().TotalProcessorTime - processor, bareFrames);
 
         Sample Frame()
         {
@@ -79,12 +91,11 @@ internal sealed class FramesBenchmark : IBenchmark
         }
     }
 
-    /// <summary>The figures that budgets are set for: the work of a frame at the 99th percentile, the whole frame at the median.</summary>
     /// <summary>
     /// The figures that budgets are set for: the work of a frame at the 99th percentile, the whole frame at the median; and the
-    /// whole frame's median over the bare batch's, which holds from one machine to another as the milliseconds do not.
+    /// whole frame's median over that of the bare batch drawn between the same plays.
     /// </summary>
-    private static void Report(string title, List<(List<Sample> Samples, TimeSpan Processor)> plays, double bareMedian)
+    private static void Report(string title, List<Played> plays, double bareMedian)
     {
         var samples = plays.SelectMany(play => play.Samples).ToList();
         var wholeMedian = At(sample => sample.Whole, 0.5);
@@ -106,4 +117,6 @@ internal sealed class FramesBenchmark : IBenchmark
     }
 
     private readonly record struct Sample(double Build, double Whole, long Bytes);
+
+    private sealed record Played(List<Sample> Samples, TimeSpan Processor, List<double> Bare);
 }
