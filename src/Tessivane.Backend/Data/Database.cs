@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Threading.Channels;
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Npgsql;
@@ -20,8 +21,12 @@ internal sealed class Database : IDisposable
     private readonly NpgsqlDataSource? postgres;
     private readonly string? sqlite;
 
-    // SQLite has one writer, and makes any other sleep and poll. A queue here is much quicker.
-    private readonly SemaphoreSlim? sqliteWriter;
+    // SQLite has one writer, and makes any other sleep and poll. So the writes queue here, and one loop runs them in turn on a
+    // connection of its own: no write waits for the one before it to hand over, and the connection's cache stays warm, since
+    // no other connection writes.
+    private readonly Channel<Func<Task>>? sqliteWrites;
+    private readonly Task? sqliteWriting;
+    private SqliteConnection? sqliteWriter;
 
     // 1 from a write that failed for want of room until one succeeds, so that a full disk is reported once.
     private int diskFull;
@@ -30,7 +35,12 @@ internal sealed class Database : IDisposable
 
     private Database(NpgsqlDataSource postgres) => this.postgres = postgres;
 
-    private Database(string sqlite) => (this.sqlite, sqliteWriter) = (sqlite, new SemaphoreSlim(1));
+    private Database(string sqlite)
+    {
+        this.sqlite = sqlite;
+        sqliteWrites = Channel.CreateUnbounded<Func<Task>>(new UnboundedChannelOptions { SingleReader = true });
+        sqliteWriting = Task.Run(WriteInTurnAsync);
+    }
 
     public static async Task<Database> OpenAsync(string dataFolder, string? postgres)
     {
@@ -104,20 +114,78 @@ internal sealed class Database : IDisposable
     public void Dispose()
     {
         postgres?.Dispose();
-        if (sqlite is not null)
-            SqliteConnection.ClearPool(new SqliteConnection(sqlite));
+        if (sqlite is null)
+            return;
+        sqliteWrites!.Writer.TryComplete();
+        sqliteWriting!.GetAwaiter().GetResult();
+        sqliteWriter?.Dispose();
+        SqliteConnection.ClearPool(new SqliteConnection(sqlite));
     }
 
     private async Task<(T, Db)> CommitAsync<T>(Func<Db, Task<T>> write)
     {
-        await (sqliteWriter?.WaitAsync() ?? Task.CompletedTask);
-        try
+        if (sqliteWrites is null)
         {
             await using var connection = await ConnectAsync();
+            return await InTransactionAsync(connection, write);
+        }
 
-            // A commit is then in the operating system's hands: it outlives the process, without a disk flush for each.
-            if (sqlite is not null)
-                await connection.ExecuteAsync("PRAGMA synchronous = NORMAL");
+        // The write runs with its caller's context, as it would have run here.
+        var done = new TaskCompletionSource<(T, Db)>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var caller = ExecutionContext.Capture();
+        async Task WriteAsync()
+        {
+            try
+            {
+                done.SetResult(await InTransactionAsync(sqliteWriter ??= await OpenWriterAsync(), write));
+            }
+            catch (Exception failure)
+            {
+                // A connection that failed, rather than refused, may be in any state; the next write opens another.
+                if (failure is not Refusal)
+                {
+                    sqliteWriter?.Dispose();
+                    sqliteWriter = null;
+                }
+
+                done.SetException(failure);
+            }
+        }
+
+        Task Run()
+        {
+            if (caller is null)
+                return WriteAsync();
+            Task? running = null;
+            ExecutionContext.Run(caller, _ => running = WriteAsync(), null);
+            return running!;
+        }
+
+        if (!sqliteWrites.Writer.TryWrite(Run))
+            throw new ObjectDisposedException(nameof(Database));
+        return await done.Task;
+    }
+
+    private async Task WriteInTurnAsync()
+    {
+        await foreach (var write in sqliteWrites!.Reader.ReadAllAsync())
+            await write();
+    }
+
+    private async Task<SqliteConnection> OpenWriterAsync()
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder(sqlite) { Pooling = false }.ConnectionString);
+        await connection.OpenAsync();
+
+        // A commit is then in the operating system's hands: it outlives the process, without a disk flush for each.
+        await connection.ExecuteAsync("PRAGMA synchronous = NORMAL");
+        return connection;
+    }
+
+    private async Task<(T, Db)> InTransactionAsync<T>(DbConnection connection, Func<Db, Task<T>> write)
+    {
+        try
+        {
             await using var transaction = await connection.BeginTransactionAsync();
             var db = new Db(connection, transaction);
             var result = await write(db);
@@ -129,10 +197,6 @@ internal sealed class Database : IDisposable
             or PostgresException { SqlState: PostgresErrorCodes.DiskFull })
         {
             throw new DiskFullException(Interlocked.Exchange(ref diskFull, 1) == 0, failure);
-        }
-        finally
-        {
-            sqliteWriter?.Release();
         }
     }
 
