@@ -44,7 +44,6 @@ internal static class CloudPasswords
     /// <summary>Empties the password in every record that an older server stored with one.</summary>
     public static async Task RemoveStoredAsync(Db db)
     {
-        // Only a value with the word, or with an escape that might spell it, can hold the field.
         var suspects = await db.ListAsync<ServerStorageObject>(
             $"""
             {Objects.Select} WHERE collection = @Collection AND user_id <> ''
@@ -61,13 +60,15 @@ internal static class CloudPasswords
 
     private static bool HoldsPassword(string value, out JsonDocument json)
     {
+        json = null!;
+        if (!MayHoldPassword(value))
+            return false;
         try
         {
             json = JsonDocument.Parse(value);
         }
         catch (JsonException)
         {
-            json = null!;
             return false;
         }
 
@@ -76,6 +77,11 @@ internal static class CloudPasswords
         json.Dispose();
         return false;
     }
+
+    // Most records are read no further: only an object with the word, or with an escape that might spell it, can hold the field.
+    private static bool MayHoldPassword(string value) =>
+        value.AsSpan().TrimStart() is ['{', ..]
+        && (value.Contains("password", StringComparison.OrdinalIgnoreCase) || value.Contains("\\u", StringComparison.Ordinal));
 
     // The game reads the field by its exact name, but a password is no less one under another case.
     private static bool IsPassword(JsonProperty property) =>
