@@ -1,5 +1,4 @@
 using System.Data.Common;
-using System.Threading.Channels;
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Npgsql;
@@ -21,11 +20,9 @@ internal sealed class Database : IDisposable
     private readonly NpgsqlDataSource? postgres;
     private readonly string? sqlite;
 
-    // SQLite has one writer, and makes any other sleep and poll. So the writes queue here, and one loop runs them in turn on a
-    // connection of its own: no write waits for the one before it to hand over, and the connection's cache stays warm, since
-    // no other connection writes.
-    private readonly Channel<Func<Task>>? sqliteWrites;
-    private readonly Task? sqliteWriting;
+    // SQLite has one writer, and makes any other sleep and poll. So the writes queue here, and take turns on a connection of
+    // their own, whose cache stays warm, since no other connection writes.
+    private readonly SemaphoreSlim? sqliteTurn;
     private SqliteConnection? sqliteWriter;
 
     // 1 from a write that failed for want of room until one succeeds, so that a full disk is reported once.
@@ -35,12 +32,7 @@ internal sealed class Database : IDisposable
 
     private Database(NpgsqlDataSource postgres) => this.postgres = postgres;
 
-    private Database(string sqlite)
-    {
-        this.sqlite = sqlite;
-        sqliteWrites = Channel.CreateUnbounded<Func<Task>>(new UnboundedChannelOptions { SingleReader = true });
-        sqliteWriting = Task.Run(WriteInTurnAsync);
-    }
+    private Database(string sqlite) => (this.sqlite, sqliteTurn) = (sqlite, new SemaphoreSlim(1));
 
     public static async Task<Database> OpenAsync(string dataFolder, string? postgres)
     {
@@ -116,60 +108,37 @@ internal sealed class Database : IDisposable
         postgres?.Dispose();
         if (sqlite is null)
             return;
-        sqliteWrites!.Writer.TryComplete();
-        sqliteWriting!.GetAwaiter().GetResult();
+        sqliteTurn!.Wait();
         sqliteWriter?.Dispose();
+        sqliteWriter = null;
+        sqliteTurn.Release();
         SqliteConnection.ClearPool(new SqliteConnection(sqlite));
     }
 
     private async Task<(T, Db)> CommitAsync<T>(Func<Db, Task<T>> write)
     {
-        if (sqliteWrites is null)
+        if (sqliteTurn is null)
         {
             await using var connection = await ConnectAsync();
             return await InTransactionAsync(connection, write);
         }
 
-        // The write runs with its caller's context, as it would have run here.
-        var done = new TaskCompletionSource<(T, Db)>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var caller = ExecutionContext.Capture();
-        async Task WriteAsync()
+        await sqliteTurn.WaitAsync();
+        try
         {
-            try
-            {
-                done.SetResult(await InTransactionAsync(sqliteWriter ??= await OpenWriterAsync(), write));
-            }
-            catch (Exception failure)
-            {
-                // A connection that failed, rather than refused, may be in any state; the next write opens another.
-                if (failure is not Refusal)
-                {
-                    sqliteWriter?.Dispose();
-                    sqliteWriter = null;
-                }
-
-                done.SetException(failure);
-            }
+            return await InTransactionAsync(sqliteWriter ??= await OpenWriterAsync(), write);
         }
-
-        Task Run()
+        catch (Exception failure) when (failure is not Refusal)
         {
-            if (caller is null)
-                return WriteAsync();
-            Task? running = null;
-            ExecutionContext.Run(caller, _ => running = WriteAsync(), null);
-            return running!;
+            // A connection that failed, rather than refused, may be in any state; the next write opens another.
+            sqliteWriter?.Dispose();
+            sqliteWriter = null;
+            throw;
         }
-
-        if (!sqliteWrites.Writer.TryWrite(Run))
-            throw new ObjectDisposedException(nameof(Database));
-        return await done.Task;
-    }
-
-    private async Task WriteInTurnAsync()
-    {
-        await foreach (var write in sqliteWrites!.Reader.ReadAllAsync())
-            await write();
+        finally
+        {
+            sqliteTurn.Release();
+        }
     }
 
     private async Task<SqliteConnection> OpenWriterAsync()
