@@ -20,10 +20,8 @@ internal sealed class Database : IDisposable
     private readonly NpgsqlDataSource? postgres;
     private readonly string? sqlite;
 
-    // SQLite has one writer, and makes any other sleep and poll. So the writes queue here, and take turns on a connection of
-    // their own, whose cache stays warm, since no other connection writes.
-    private readonly SemaphoreSlim? sqliteTurn;
-    private SqliteConnection? sqliteWriter;
+    // SQLite has one writer, and makes any other sleep and poll. A queue here is much quicker.
+    private readonly SemaphoreSlim? sqliteWriter;
 
     // 1 from a write that failed for want of room until one succeeds, so that a full disk is reported once.
     private int diskFull;
@@ -32,7 +30,7 @@ internal sealed class Database : IDisposable
 
     private Database(NpgsqlDataSource postgres) => this.postgres = postgres;
 
-    private Database(string sqlite) => (this.sqlite, sqliteTurn) = (sqlite, new SemaphoreSlim(1));
+    private Database(string sqlite) => (this.sqlite, sqliteWriter) = (sqlite, new SemaphoreSlim(1));
 
     public static async Task<Database> OpenAsync(string dataFolder, string? postgres)
     {
@@ -106,55 +104,20 @@ internal sealed class Database : IDisposable
     public void Dispose()
     {
         postgres?.Dispose();
-        if (sqlite is null)
-            return;
-        sqliteTurn!.Wait();
-        sqliteWriter?.Dispose();
-        sqliteWriter = null;
-        sqliteTurn.Release();
-        SqliteConnection.ClearPool(new SqliteConnection(sqlite));
+        if (sqlite is not null)
+            SqliteConnection.ClearPool(new SqliteConnection(sqlite));
     }
 
     private async Task<(T, Db)> CommitAsync<T>(Func<Db, Task<T>> write)
     {
-        if (sqliteTurn is null)
+        await (sqliteWriter?.WaitAsync() ?? Task.CompletedTask);
+        try
         {
             await using var connection = await ConnectAsync();
-            return await InTransactionAsync(connection, write);
-        }
 
-        await sqliteTurn.WaitAsync();
-        try
-        {
-            return await InTransactionAsync(sqliteWriter ??= await OpenWriterAsync(), write);
-        }
-        catch (Exception failure) when (failure is not Refusal)
-        {
-            // A connection that failed, rather than refused, may be in any state; the next write opens another.
-            sqliteWriter?.Dispose();
-            sqliteWriter = null;
-            throw;
-        }
-        finally
-        {
-            sqliteTurn.Release();
-        }
-    }
-
-    private async Task<SqliteConnection> OpenWriterAsync()
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder(sqlite) { Pooling = false }.ConnectionString);
-        await connection.OpenAsync();
-
-        // A commit is then in the operating system's hands: it outlives the process, without a disk flush for each.
-        await connection.ExecuteAsync("PRAGMA synchronous = NORMAL");
-        return connection;
-    }
-
-    private async Task<(T, Db)> InTransactionAsync<T>(DbConnection connection, Func<Db, Task<T>> write)
-    {
-        try
-        {
+            // A commit is then in the operating system's hands: it outlives the process, without a disk flush for each.
+            if (sqlite is not null)
+                await connection.ExecuteAsync("PRAGMA synchronous = NORMAL");
             await using var transaction = await connection.BeginTransactionAsync();
             var db = new Db(connection, transaction);
             var result = await write(db);
@@ -166,6 +129,10 @@ internal sealed class Database : IDisposable
             or PostgresException { SqlState: PostgresErrorCodes.DiskFull })
         {
             throw new DiskFullException(Interlocked.Exchange(ref diskFull, 1) == 0, failure);
+        }
+        finally
+        {
+            sqliteWriter?.Release();
         }
     }
 
