@@ -29,6 +29,12 @@ public sealed class ServerSettings
     /// <summary>For each account, and for each address before it has signed in. An embedded server has no limit.</summary>
     public int RequestsPerMinute { get; init; } = 1200;
 
+    /// <summary>
+    /// How many accounts and addresses a server counts requests for at once. Callers that find no room share one count until the
+    /// oldest counts end, so that a flood of addresses cannot grow the server's memory or free a caller who is held back.
+    /// </summary>
+    public int RateLimitCallers { get; init; } = 100_000;
+
     /// <summary>What one address, one account and the whole server may do.</summary>
     public VolumeLimits Limits { get; init; } = new();
 

@@ -1,3 +1,4 @@
+using Tessivane.Backend.Clan;
 using Tessivane.Backend.Content;
 using Tessivane.Backend.Data;
 using Tessivane.Backend.Requests;
@@ -24,9 +25,18 @@ internal sealed class Profiles(Database database, WordFilter filter, GameLevels 
         return WriteAsync("UPDATE users SET display_name = @name, avatar_url = @avatar WHERE id = @userId", new { userId, name, avatar });
     }
 
-    public Task SetMetadataAsync(string userId, UserMetaData metadata) => WriteAsync(
-        "UPDATE users SET force_download = @ForceDownloadProfile, level = @level WHERE id = @userId",
-        new { userId, metadata.ForceDownloadProfile, level = levels.RequirePlayerLevel(metadata.Level) });
+    /// <summary>
+    /// The level goes no further than the one after the one that the cloud save plays next, as on the weekly board, since the
+    /// all-time board sums it. The cloud save is only a bound, so it is read before the write.
+    /// </summary>
+    public async Task SetMetadataAsync(string userId, UserMetaData metadata)
+    {
+        var reported = levels.RequirePlayerLevel(metadata.Level);
+        var reportable = await database.ReadAsync(db => CloudLevel.ReportableAsync(db, userId));
+        await WriteAsync(
+            "UPDATE users SET force_download = @ForceDownloadProfile, level = @level WHERE id = @userId",
+            new { userId, metadata.ForceDownloadProfile, level = Math.Min(reported, reportable) });
+    }
 
     /// <summary>A QA account may use every feature, and no other account any.</summary>
     public async Task<FeatureFlagCheckResponse> CanUseFeatureAsync(string userId, FeatureFlagCheckRequest request)

@@ -36,11 +36,12 @@ internal sealed class SignIn(Database database, Tokens tokens, Throttles throttl
 
     public AccountCalls.Grant Grant(UserRow user, bool created) => new(tokens.Issue(user.Id), user.Id, user.Username, created);
 
-    /// <summary>Counts the new account against its address and against all, and refuses it with 429 past either.</summary>
+    /// <summary>
+    /// Counts the new account against its address and against all, and refuses it with 429 past either. The counts are taken
+    /// last: on PostgreSQL every sign-up waits for the row of all of them, which is then held only until the commit.
+    /// </summary>
     public async Task<UserRow> CreateAsync(Db db, LoginKind kind, string key, string place)
     {
-        await throttles.TakeAsync(db, place, settings.Limits.SignUpsFromAddress);
-        await throttles.TakeAsync(db, Throttles.Everyone, settings.Limits.SignUps);
         UserRow? user = null;
         while (user is null)
         {
@@ -50,6 +51,8 @@ internal sealed class SignIn(Database database, Tokens tokens, Throttles throttl
         }
 
         await AddLoginAsync(db, user.Id, kind, key);
+        await throttles.TakeAsync(db, place, settings.Limits.SignUpsFromAddress);
+        await throttles.TakeAsync(db, Throttles.Everyone, settings.Limits.SignUps);
         return user;
     }
 

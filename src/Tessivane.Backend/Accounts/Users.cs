@@ -16,7 +16,7 @@ internal static class Users
         await FindByNameAsync(db, username) ?? throw Refusal.NotFound("user");
 
     /// <summary>Reads the user and holds the row until the transaction ends.</summary>
-    public static async Task<UserRow> LockAsync(Db db, string id) =>
-        await db.FirstAsync<UserRow>("UPDATE users SET level = level WHERE id = @id RETURNING *", new { id })
-        ?? throw Refusal.NotFound("user");
+    public static async Task<UserRow> LockAsync(Db db, string id) => db.LocksRows
+        ? await db.FirstAsync<UserRow>("UPDATE users SET level = level WHERE id = @id RETURNING *", new { id }) ?? throw Refusal.NotFound("user")
+        : await GetAsync(db, id);
 }

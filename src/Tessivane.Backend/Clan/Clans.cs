@@ -32,7 +32,6 @@ internal sealed class Clans(
         var place = origin.Place;
         return database.WriteAsync(async db =>
         {
-            await throttles.TakeAsync(db, place, settings.Limits.ClansFromAddress);
             // The unique folded name refuses a look-alike, and makes a second founding of one wait for the first to commit.
             var added = await db.ExecuteAsync(
                 """
@@ -42,6 +41,9 @@ internal sealed class Clans(
                 clan);
             var roster = added == 1 ? await Roster.LockAsync(db, clan.id) : throw NameTaken();
             await roster.AdmitAsync(await Users.LockAsync(db, userId), GroupMember.Leader);
+
+            // Last, so that the address's count is held only until the commit, as others from that address wait for it.
+            await throttles.TakeAsync(db, place, settings.Limits.ClansFromAddress);
             return roster.Clan.ToGroup() with { EdgeCount = 1 };
         });
     }

@@ -37,14 +37,20 @@ internal sealed class Leaderboards(Database database, Clock clock, GameLevels le
         }
     }
 
-    public Task ReportAsync(string userId, ClanLeaderboardRecordPayload report) => database.WriteAsync(async db =>
+    /// <summary>The cloud save only bounds the level, so it is read before the write.</summary>
+    public async Task ReportAsync(string userId, ClanLeaderboardRecordPayload report)
     {
         var reported = levels.RequirePlayerLevel(report.Level);
-        var roster = await Roster.LockAsync(db, report.ClanId);
+        var level = Math.Min(reported, await database.ReadAsync(db => CloudLevel.ReportableAsync(db, userId)));
+        await database.WriteAsync(db => CountAsync(db, userId, report.ClanId, level));
+    }
+
+    private async Task CountAsync(Db db, string userId, string clanId, int level)
+    {
+        var roster = await Roster.LockAsync(db, clanId);
         roster.RequireMember(userId);
         await roster.MarkActiveAsync(clock.Seconds);
-        var level = Math.Min(reported, await CloudLevel.ReportableAsync(db, userId));
-        var values = new { report.ClanId, userId, level, WeekAt };
+        var values = new { ClanId = clanId, userId, level, WeekAt };
         var tally = await db.FirstAsync<Tally>("SELECT * FROM members WHERE clan_id = @ClanId AND user_id = @userId", values);
         await db.ExecuteAsync(
             """
@@ -53,7 +59,7 @@ internal sealed class Leaderboards(Database database, Clock clock, GameLevels le
             """,
             tally!.After(level, values.WeekAt));
         await db.ExecuteAsync("UPDATE users SET level = @level WHERE id = @userId", values);
-    });
+    }
 
     public async Task<IReadOnlyList<LeaderboardEntry>> ListAsync(GroupCalls.Ranking ranking)
     {

@@ -18,8 +18,9 @@ internal sealed class Roster
 
     public static Task<Roster> ReadAsync(Db db, string clanId) => LoadAsync(db, clanId, "SELECT * FROM clans WHERE id = @clanId");
 
-    public static Task<Roster> LockAsync(Db db, string clanId) =>
-        LoadAsync(db, clanId, "UPDATE clans SET level = level WHERE id = @clanId RETURNING *");
+    public static Task<Roster> LockAsync(Db db, string clanId) => db.LocksRows
+        ? LoadAsync(db, clanId, "UPDATE clans SET level = level WHERE id = @clanId RETURNING *")
+        : ReadAsync(db, clanId);
 
     public UserRow? Find(string userId) => members.Find(member => member.Id == userId);
 

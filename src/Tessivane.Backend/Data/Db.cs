@@ -1,11 +1,18 @@
 using System.Data.Common;
 using Dapper;
+using Microsoft.Data.Sqlite;
 
 namespace Tessivane.Backend.Data;
 
 /// <summary>A connection for the length of one read or one transaction.</summary>
 internal sealed class Db(DbConnection connection, DbTransaction? transaction)
 {
+    /// <summary>
+    /// Whether a row must be locked to be held until the commit. SQLite's writer holds the whole database from the start of its
+    /// transaction, so there a lock is a plain read.
+    /// </summary>
+    public bool LocksRows => connection is not SqliteConnection;
+
     /// <summary>What to do once the transaction is committed, such as telling players about it.</summary>
     public List<Func<Task>> AfterCommit { get; } = [];
 

@@ -1,4 +1,5 @@
 using Tessivane.Backend.Clan;
+using Tessivane.Backend.Storage;
 
 namespace Tessivane.Backend.Data;
 
@@ -11,6 +12,7 @@ internal static class Migrations
     private static readonly Dictionary<string, Func<Db, Task>> Fills = new(StringComparer.Ordinal)
     {
         ["007-clan-folds.sql"] = ClanFolds.FillAsync,
+        ["009-cloud-passwords.sql"] = CloudPasswords.RemoveStoredAsync,
     };
 
     public static async Task ApplyAsync(Db db)

@@ -1,5 +1,4 @@
 using System.Net;
-using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
@@ -28,7 +27,7 @@ internal static class StandaloneServer
             console.TimestampFormat = "yyyy-MM-dd HH:mm:ss ";
         });
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
-        await using var limiter = LimiterOf(core.Settings);
+        await using var limiter = new RequestLimiter(core.Settings.RequestsPerMinute, core.Settings.RateLimitCallers, TimeProvider.System);
         builder.Services.Configure<HubOptions>(hub => hub.AddFilter(new SocketRateLimit(limiter)));
         builder.Services.AddRateLimiter(requests =>
         {
@@ -43,11 +42,6 @@ internal static class StandaloneServer
         new Endpoints(app).Map();
         await app.RunAsync();
     }
-
-    private static PartitionedRateLimiter<HttpContext> LimiterOf(ServerSettings settings) =>
-        PartitionedRateLimiter.Create<HttpContext, string>(context => RateLimitPartition.GetFixedWindowLimiter(
-            Caller.Find(context) ?? Caller.PlaceOf(context),
-            _ => new FixedWindowRateLimiterOptions { PermitLimit = settings.RequestsPerMinute, Window = TimeSpan.FromMinutes(1) }));
 
     private static ForwardedHeadersOptions ForwardingOf(ServerSettings settings)
     {

@@ -10,18 +10,20 @@ namespace Tessivane.Backend.Storage;
 /// <summary>Stored objects as a player may use them.</summary>
 internal sealed class PlayerStorage(Database database, StorageBound bound)
 {
-    public Task WriteAsync(string userId, StorageCalls.Upload upload)
+    public async Task WriteAsync(string userId, StorageCalls.Upload upload)
     {
         var at = Writable(new StorageKey(upload.Collection, upload.Key));
         if (upload.Value is null || Objects.BytesOf(upload.Value) > ServerLimits.StorageValue)
             throw Refusal.Invalid("value");
+        var value = CloudPasswords.Without(at, upload.Value);
         Require.Range(upload.PermissionRead, ServerStorageObject.NoRead, ServerStorageObject.PublicRead, "read permission");
         PlayerCollections.RequireWritable(at, upload.PermissionRead);
-        return database.WriteAsync(async db =>
+        await bound.RefreshAsync(database);
+        await database.WriteAsync(async db =>
         {
             if (at.Collection == PlayerCollections.Logging)
-                await bound.RequireRoomAsync(db, await ExceptionReports.MakeRoomAsync(db, userId, at, upload.Value));
-            await StorageUsage.PutAsync(db, at, userId, upload.Value, upload.PermissionRead, async (after, change) =>
+                await bound.RequireRoomAsync(db, await ExceptionReports.MakeRoomAsync(db, userId, at, value));
+            await StorageUsage.PutAsync(db, at, userId, value, upload.PermissionRead, async (after, change) =>
             {
                 PlayerCollections.RequireRoom(after, change);
                 await bound.RequireRoomAsync(db, change.Bytes);

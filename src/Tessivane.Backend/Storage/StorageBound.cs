@@ -6,15 +6,35 @@ namespace Tessivane.Backend.Storage;
 
 /// <summary>
 /// What all accounts may store together. The sum is read from the database at most every few seconds and counted on here in
-/// between, so that a write does not add up every account; other servers' writes meanwhile are seen at the next reading.
+/// between, so that a write does not add up every account; other servers' writes meanwhile are seen at the next reading. It
+/// is read before the write that it bounds, so that no write holds the others up while all accounts are summed.
 /// </summary>
 internal sealed class StorageBound(ServerSettings settings)
 {
+    private const string Sum = "SELECT COALESCE(SUM(bytes), 0) FROM storage_usage";
     private static readonly TimeSpan Fresh = TimeSpan.FromSeconds(5);
 
     private readonly Lock gate = new();
+    private readonly SemaphoreSlim reading = new(1);
     private long total;
     private long readAt = long.MinValue;
+
+    /// <summary>Reads the sum again once it is a few seconds old. Writers that come meanwhile wait for that one reading.</summary>
+    public async Task RefreshAsync(Database database)
+    {
+        if (!IsStale)
+            return;
+        await reading.WaitAsync();
+        try
+        {
+            if (IsStale)
+                Set(await database.ReadAsync(db => db.FirstAsync<long>(Sum)));
+        }
+        finally
+        {
+            reading.Release();
+        }
+    }
 
     /// <summary>Refuses with 507 a write that adds anything once the bound is reached; one that adds nothing always passes.</summary>
     public async Task RequireRoomAsync(Db db, long adding)
@@ -26,18 +46,30 @@ internal sealed class StorageBound(ServerSettings settings)
             return;
         }
 
-        if (IsStale)
-        {
-            var sum = await db.FirstAsync<long>("SELECT COALESCE(SUM(bytes), 0) FROM storage_usage");
-            lock (gate)
-                (total, readAt) = (sum, Stopwatch.GetTimestamp());
-        }
+        // Only before the first reading, as for a write that came another way.
+        if (IsUnread)
+            Set(await db.FirstAsync<long>(Sum));
 
         lock (gate)
         {
             if (total + adding > settings.Limits.StorageBytes)
                 throw new Refusal(507, "The server's storage is full.");
             total += adding;
+        }
+    }
+
+    private void Set(long sum)
+    {
+        lock (gate)
+            (total, readAt) = (sum, Stopwatch.GetTimestamp());
+    }
+
+    private bool IsUnread
+    {
+        get
+        {
+            lock (gate)
+                return readAt == long.MinValue;
         }
     }
 

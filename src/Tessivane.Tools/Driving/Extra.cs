@@ -21,9 +21,9 @@ public sealed class Extra : IDisposable
         _session = Wait(() => _client.AuthenticateCustomAsync(Guid.NewGuid().ToString()));
         _socket = _client.CreateSocket();
         Do((client, session) => client.UpdateAccountAsync(session, name, Numbers.Plain(avatar)));
-        Call(RpcNames.UpdateMetadata, new UserMetaData(Level: level));
         Do((client, session) => client.WriteObjectAsync(
             session, CloudSave.Collection, CloudSave.LevelKey, $$"""{"{{CloudSave.LevelsWon}}":{{level - 1}}}"""));
+        Call(RpcNames.UpdateMetadata, new UserMetaData(Level: level));
     }
 
     public string Id => _session.UserId;

@@ -89,6 +89,7 @@ public sealed class SignInTests : ServerTest
     {
         var (player, other) = (await NewPlayerAsync(), await NewPlayerAsync());
         await Client.UpdateAccountAsync(player, "ترانه", "7");
+        await player.SaveLevelsWonAsync(41);
         await player.CallAsync(RpcNames.UpdateMetadata, new UserMetaData(Level: 42));
         await Server.Operator.ForceDownloadAsync(player.Username, on: true);
 

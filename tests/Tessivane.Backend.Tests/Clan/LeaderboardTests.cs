@@ -16,6 +16,7 @@ public sealed class LeaderboardTests : ServerTest
         var (pair, two) = await NewClanAsync(2, "pair");
         var (solo, one) = await NewClanAsync(1, "solo");
         await two[0].WinAsync(pair, 40);
+        await two[1].SaveLevelsWonAsync(34);
         await two[1].CallAsync(RpcNames.UpdateMetadata, new UserMetaData(Level: 35));
         await one[0].WinAsync(solo, 60);
 
@@ -24,6 +25,7 @@ public sealed class LeaderboardTests : ServerTest
         Assert.Equal("""{"clanName":"pair"}""", board[0].Metadata);
 
         var newcomer = await NewPlayerAsync();
+        await newcomer.SaveLevelsWonAsync(19);
         await newcomer.CallAsync(RpcNames.UpdateMetadata, new UserMetaData(Level: 20));
         await Client.JoinGroupAsync(newcomer, solo);
         await Client.LeaveGroupAsync(two[1], pair);
@@ -70,6 +72,27 @@ public sealed class LeaderboardTests : ServerTest
         Assert.Equal(["9"], await ScoresAsync(player, Weekly));
         await player.WinAsync(clan, 12);
         Assert.Equal(["10"], await ScoresAsync(player, Weekly));
+    }
+
+    [Fact]
+    public async Task TheAllTimeBoardTakesALevelOnlyAsFarAsTheCloudSaveGoes()
+    {
+        var (clan, members) = await NewClanAsync(2);
+        var (player, boaster) = (members[0], members[1]);
+        await player.SaveLevelsWonAsync(29);
+        await player.CallAsync(RpcNames.UpdateMetadata, new UserMetaData(Level: 30));
+        await boaster.SaveLevelsWonAsync(2);
+        await boaster.CallAsync(RpcNames.UpdateMetadata, new UserMetaData(Level: Sandbox.LastLevel));
+
+        // The game uploads a won level's save up to a second after it reports the level, so one more is taken.
+        Clock.Now += TimeSpan.FromSeconds(5);
+        Assert.Equal(["34"], await ScoresAsync(player, Best));
+        Assert.Equal(4, ServerJson.Read<UserMetaData>((await Client.GetAccountAsync(boaster)).Metadata).Level);
+
+        await boaster.SaveLevelsWonAsync(40);
+        await boaster.CallAsync(RpcNames.UpdateMetadata, new UserMetaData(Level: 41));
+        Clock.Now += TimeSpan.FromSeconds(5);
+        Assert.Equal(["71"], await ScoresAsync(player, Best));
     }
 
     [Fact]

@@ -90,6 +90,36 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public async Task AFloodOfAddressesNeitherGrowsTheRequestCountsNorFreesAnAddressHeldBack()
+    {
+        Directory.CreateDirectory(sandbox.Data);
+        await File.WriteAllTextAsync(Path.Combine(sandbox.Data, "settings.json"), """{"RequestsPerMinute": 3, "RateLimitCallers": 20}""");
+        var (_, client) = await ServeAsync();
+        using var http = new HttpClient { BaseAddress = client.Url };
+        async Task<List<int>> StatusesFromAsync(IEnumerable<string> addresses)
+        {
+            List<int> statuses = [];
+            foreach (var address in addresses)
+            {
+                using var request = new HttpRequestMessage(HttpMethod.Get, "/");
+                request.Headers.Add("X-Forwarded-For", address);
+                statuses.Add((int)(await http.SendAsync(request)).StatusCode);
+            }
+
+            return statuses;
+        }
+
+        const string HeldBack = "203.0.113.7";
+        Assert.Equal([200, 200, 200, 429], await StatusesFromAsync(Enumerable.Repeat(HeldBack, 4)));
+        var flood = await StatusesFromAsync(Enumerable.Range(0, 2000).Select(i => $"10.0.{i / 256}.{i % 256}"));
+
+        // Nineteen found room beside the address held back, and all the others shared one count of three.
+        Assert.Equal(19 + 3, flood.Count(status => status == 200));
+        Assert.All(flood.Skip(22), status => Assert.Equal(429, status));
+        Assert.Equal([429, 200, 429], await StatusesFromAsync([HeldBack, "10.0.0.1", "10.0.0.40"]));
+    }
+
+    [Fact]
     public async Task ASocketCannotFloodAClanPastTheAccountsLimit()
     {
         Directory.CreateDirectory(sandbox.Data);

@@ -31,6 +31,38 @@ public sealed class StorageTests : ServerTest
     }
 
     [Fact]
+    public async Task NoPasswordIsKeptInACloudRecordWhoeverSendsIt()
+    {
+        const string AsTheGameSaves = """{"CoinCount":5,"ConfirmedEmailAddress":"a@example.com","ConfirmedPassword":"","DisplayName":"مریم"}""";
+        (string Key, string Sent, string Kept)[] cases =
+        [
+            ("Wallet", AsTheGameSaves, AsTheGameSaves),
+            ("Wallet", """{ "CoinCount": 5, "ConfirmedPassword": "hunter2", "DisplayName": "مریم" }""",
+                """{"CoinCount":5,"ConfirmedPassword":"","DisplayName":"مریم"}"""),
+            ("Story", """{"confirmedpassword":"hunter2","Confirmed\u0050assword":{"a":1},"ConfirmedPassword":null}""",
+                """{"confirmedpassword":"","ConfirmedPassword":"","ConfirmedPassword":""}"""),
+            ("Wallet", """["ConfirmedPassword", "not a record"]""", """["ConfirmedPassword", "not a record"]"""),
+        ];
+        var player = await NewPlayerAsync();
+        foreach (var (key, sent, kept) in cases)
+        {
+            await Client.WriteObjectAsync(player, CloudSave.Collection, key, sent);
+            Assert.Equal(kept, (await Client.ReadObjectAsync(player, CloudSave.Collection, key))!.Value);
+        }
+
+        // What an older server stored is emptied when the server starts.
+        await Client.WriteObjectAsync(player, CloudSave.Collection, "Wallet", AsTheGameSaves);
+        await RestartAsync(() => Sandbox.ExecuteSql(
+            """
+            UPDATE objects SET value = REPLACE(value, '"ConfirmedPassword":""', '"ConfirmedPassword":"hunter2"'), bytes = bytes + 7
+            WHERE key = 'Wallet';
+            UPDATE storage_usage SET bytes = bytes + 7;
+            DELETE FROM migrations WHERE name = '009-cloud-passwords.sql';
+            """));
+        Assert.Equal(AsTheGameSaves, (await Client.ReadObjectAsync(player, CloudSave.Collection, "Wallet"))!.Value);
+    }
+
+    [Fact]
     public async Task EachObjectIsReadByWhomTheGameMeansAndReportsOnlyByQa()
     {
         var (owner, other, qa) = (await NewPlayerAsync(), await NewPlayerAsync(), await NewPlayerAsync());
