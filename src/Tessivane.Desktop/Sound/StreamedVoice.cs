@@ -21,10 +21,9 @@ internal sealed class StreamedVoice : IVoice
     private readonly SampleReader _samples;
     private float _volume;
 
-    /// <param name="start">In bytes, a whole frame.</param>
-    public StreamedVoice(byte[] samples, int start, bool loop, float volume)
+    public StreamedVoice(SampleReader samples, float volume)
     {
-        _samples = new SampleReader(samples, start, loop);
+        _samples = samples;
         try
         {
             _instance.BufferNeeded += Feed;
