@@ -172,7 +172,8 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
 
         // A busy machine may still be mixing the next scene's tune, and the music plays on until it is ready rather than fall silent.
         var next = MusicAround(state).Now;
-        yield return Wait.Until(() => !Host.Current.Audio.IsRendering(next));
+        while (Host.Current.Audio.IsRendering(next))
+            yield return Wait.Frame;
         yield return Wait.For(FadeMusic(0, 0.2f));
         var quietUntil = Clock.UtcNow + MusicGap;
         yield return Wait.Until(() => Clock.UtcNow >= quietUntil);
