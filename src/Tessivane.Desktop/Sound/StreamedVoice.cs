@@ -13,18 +13,20 @@ internal sealed class StreamedVoice : IVoice
     private const int FrameBytes = 4;
     private const int ChunkBytes = SoundLibrary.SampleRate * FrameBytes;
 
-    /// <summary>Chunks kept queued: seconds that the main thread may stall before the music would break off.</summary>
-    private const int Queued = 4;
+    /// <summary>
+    /// Chunks kept queued: seconds that the main thread may stall before the music would break off, since the device asks for more
+    /// on it. A busy machine has stalled it for nearly five seconds while the game boots.
+    /// </summary>
+    private const int Queued = 8;
 
     private readonly DynamicSoundEffectInstance _instance = new(SoundLibrary.SampleRate, AudioChannels.Stereo);
     private readonly byte[] _chunk = new byte[ChunkBytes];
     private readonly SampleReader _samples;
     private float _volume;
 
-    /// <param name="start">In bytes, a whole frame.</param>
-    public StreamedVoice(byte[] samples, int start, bool loop, float volume)
+    public StreamedVoice(SampleReader samples, float volume)
     {
-        _samples = new SampleReader(samples, start, loop);
+        _samples = samples;
         try
         {
             _instance.BufferNeeded += Feed;

@@ -96,6 +96,11 @@ public sealed class AudioOutput
         _laterDue = IsPlaying(now) ? _time.GetUtcNow() + SettlingTime : null;
     }
 
+    /// <summary>Whether the sound is still being rendered, so that playing it now would not start it at once.</summary>
+    /// <remarks>Never on a device that keeps the game's time, which waits for it.</remarks>
+    public bool IsRendering(string key) =>
+        _device is { KeepsGameTime: false } && _rendered.TryGetValue(key, out var rendering) && !rendering.IsCompleted;
+
     /// <summary>Checks the key and announces the sound.</summary>
     internal bool Begin(string key, bool audible)
     {

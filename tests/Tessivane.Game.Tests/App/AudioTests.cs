@@ -31,6 +31,24 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void The_next_scenes_music_comes_on_the_clock_however_slowly_the_frames_come()
+    {
+        Enter(SceneState.Story, 10);
+        GameManager.Instance.OnSceneChanged!(SceneState.Match);
+        var (faded, started) = ((DateTimeOffset?)null, (DateTimeOffset?)null);
+        for (var frame = 0; frame < 200 && started is null; frame++)
+        {
+            // A busy machine, building the next scene: a frame every third of a second.
+            _game.Host.Time.Advance(TimeSpan.FromSeconds(0.3));
+            _game.Host.Step();
+            faded ??= Music.Volume == 0 ? _game.Host.Time.GetUtcNow() : null;
+            started ??= Music.Sound == "music/level" ? _game.Host.Time.GetUtcNow() : null;
+        }
+
+        Assert.InRange((started - faded)?.TotalSeconds ?? double.NaN, 0.9, 0.9 + 0.32);
+    }
+
+    [Fact]
     public void The_switches_are_on_at_first_and_apply_from_launch()
     {
         AudioManager.Instance.PlaySoundEffect(BakeOffSFX.winThePrize);

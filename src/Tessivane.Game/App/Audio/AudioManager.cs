@@ -24,6 +24,12 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
     private const string PageCloseSound = "ui/popup-close";
     private const float PageSoundGap = 0.5f;
 
+    /// <summary>
+    /// The silence between one scene's music and the next, kept on the clock: the next scene's first frames come slowly on a busy
+    /// machine, and a gap counted in frames would stretch with them.
+    /// </summary>
+    private static readonly TimeSpan MusicGap = TimeSpan.FromSeconds(0.9);
+
     private static readonly string[] Match3Musics = ["music/level", "music/level-2"];
 
     private static readonly Dictionary<Type, SoundDataSO> SoundBanks = new()
@@ -164,8 +170,13 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
             yield break;
         }
 
+        // A busy machine may still be mixing the next scene's tune, and the music plays on until it is ready rather than fall silent.
+        var next = MusicAround(state).Now;
+        while (Host.Current.Audio.IsRendering(next))
+            yield return Wait.Frame;
         yield return Wait.For(FadeMusic(0, 0.2f));
-        yield return Wait.Seconds(0.9f);
+        var quietUntil = Clock.UtcNow + MusicGap;
+        yield return Wait.Until(() => Clock.UtcNow >= quietUntil);
         if (MusicSource.Sound == StoryMusic)
             _storyAudioClipTime = MusicSource.Time;
         if (state == SceneState.Match)
