@@ -12,9 +12,9 @@ public partial class Node
     public bool Touchable { get; set; } = true;
 
     /// <summary>
-    /// For a node that covers the whole screen, such as the dimming behind a page: while it shows and stands still, it and what lies
-    /// below it are drawn once into a picture, which is shown in their place. What is under a page then stands still too, and costs one
-    /// screen of drawing in place of many.
+    /// For a node that covers the whole screen, such as the dimming behind a page: while it shows, and it and what lies below it draw
+    /// the same from frame to frame, they are drawn once into a picture, which is shown in their place. A still page over a still
+    /// house then costs one screen of drawing in place of many; what moves under it is drawn as it moves.
     /// </summary>
     public bool FreezesBelow { get; set; }
 

@@ -56,9 +56,6 @@ public sealed class DrawList
 
     internal ReadOnlySpan<(Raster Raster, Blend Blend, Rect Clip)> Quads => CollectionsMarshal.AsSpan(_quads);
 
-    /// <summary>The quads added so far are what the backdrop picture shows.</summary>
-    internal void EndBackdrop() => _backdropQuads = _quads.Count;
-
     /// <summary>The first quads, up to this one, are what the backdrop picture shows.</summary>
     internal void EndBackdrop(Backdrop backdrop, int quads) => (Backdrop, _backdropQuads) = (backdrop, quads);
 

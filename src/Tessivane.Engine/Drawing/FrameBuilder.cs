@@ -9,7 +9,10 @@ namespace Tessivane.Engine.Drawing;
 /// <summary>Turns the running host's scenes into a draw list. Once its textures are painted, it allocates nothing.</summary>
 public sealed class FrameBuilder : IDisposable
 {
-    /// <summary>How long the back of the frame has to stand still before it is drawn once into a picture and reused.</summary>
+    /// <summary>
+    /// How long the back of the frame, or what a node that freezes it lies over, has to stand still before it is drawn once into a
+    /// picture and reused.
+    /// </summary>
     private const int SteadyFrames = 10;
 
     /// <summary>
@@ -25,7 +28,7 @@ public sealed class FrameBuilder : IDisposable
     private readonly RasterCache _cache;
     private readonly Painter _painter;
     private readonly Painter _wholePainter;
-    private (Node? Node, Look Look, Vector2 ScreenSize, bool Taken) _freeze;
+    private (Node? Freezer, int Quads, int Frames, bool Taken) _frozen;
     private int _stillEntries;
 
     /// <param name="exact">Paint everything at its present size before drawing it, however long that takes.</param>
@@ -50,22 +53,21 @@ public sealed class FrameBuilder : IDisposable
         _cache.MayPaintInBackground = !host.Audio.IsMixingAhead;
         _cache.BeginFrame(Screen.PixelsPerCanvasUnit);
         _stage.Collect();
-        var (first, freezer) = FindFreezer(_stage.Entries);
-        var look = freezer is null ? default : LookOf(freezer) with { Below = FadingBelow(_stage.Entries[..first]) };
-        var still = freezer is not null && (freezer, look, Screen.Size) == (_freeze.Node, _freeze.Look, _freeze.ScreenSize);
-        var taking = still && !_freeze.Taken;
-        _freeze = (freezer, look, Screen.Size, still);
-        if (!(still && DrawFrozen(first, freezer!, taking)))
-            DrawFrom(0);
+        var freezer = FindFreezer(_stage.Entries);
+        _painter.Mark(freezer);
+        DrawAll();
         if (_cache.PaintsMuchNow)
             host.Audio.PutOffMixingAhead();
         _cache.EndFrame();
         host.Audio.PicturesPainting = _cache.IsPainting || _cache.PaintedMuchWithin(Host.StepsPerSecond);
+        var frozen = _painter.MarkedQuads;
+        var still = frozen > 0 && (freezer, frozen) == (_frozen.Freezer, _frozen.Quads)
+            && _memory.StartsAsLast(_list, frozen, _list.Background, Screen.Size);
         _memory.End(_list, _list.Background, Screen.Size);
-        if (freezer is null)
-            KeepStillBack();
-        else
+        if (KeepFrozen(freezer, frozen, still))
             _stillEntries = 0;
+        else
+            KeepStillBack();
         _list.IsRepeat = _memory.IsRepeat && _list.Backdrop != Backdrop.Take;
         _list.Finish(Screen.Size.Y);
         return _list;
@@ -91,31 +93,32 @@ public sealed class FrameBuilder : IDisposable
 
     public void Dispose() => _cache.Dispose();
 
-    /// <summary>False, with nothing drawn, if the node that freezes turns out to show nothing.</summary>
-    private bool DrawFrozen(int first, Node freezer, bool taking)
+    /// <summary>
+    /// Shows what a node that freezes lies over, such as the house under a page's dimming, and the node itself, as one picture taken of
+    /// them once they have drawn the same for a while, for as long as they go on doing so. Anything that moves there, such as a
+    /// stroller, a page sliding in with its backdrop or a dimming fading on a page below, is drawn as it moves, and taken again once
+    /// it stands still. False if there is no such picture in this frame.
+    /// </summary>
+    /// <param name="quads">The quads up to and including the node's own.</param>
+    /// <param name="still">They draw what they drew in the last frame.</param>
+    private bool KeepFrozen(Node? freezer, int quads, bool still)
     {
-        _painter.Freeze(freezer, taking);
-        DrawFrom(taking ? 0 : first);
-        if (_painter.IsFreezing)
-        {
-            _freeze = default;
-            _painter.Freeze(null, taking: false);
-            _list.Clear();
+        _frozen = still ? _frozen with { Frames = _frozen.Frames + 1 } : (freezer, quads, 0, false);
+        if (!still || (!_frozen.Taken && _frozen.Frames < SteadyFrames))
             return false;
-        }
 
-        _list.Backdrop = taking ? Backdrop.Take : Backdrop.Show;
+        _list.EndBackdrop(_frozen.Taken ? Backdrop.Show : Backdrop.Take, quads);
+        _frozen.Taken = true;
         return true;
     }
 
-    private void DrawFrom(int first)
+    private void DrawAll()
     {
         _memory.Begin();
-        var entries = _stage.Entries;
-        for (var i = first; i < entries.Length; i++)
+        foreach (var entry in _stage.Entries)
         {
-            _memory.Enter(entries[i].Node, _list.QuadCount);
-            Draw(_painter, entries[i].Node, _stage.StateOf(entries[i]));
+            _memory.Enter(entry.Node, _list.QuadCount);
+            Draw(_painter, entry.Node, _stage.StateOf(entry));
         }
     }
 
@@ -143,16 +146,16 @@ public sealed class FrameBuilder : IDisposable
         }
     }
 
-    /// <summary>The last node drawn that freezes what is below it, if it is at least half opaque, and the entry that holds it.</summary>
-    private static (int Entry, Node? Freezer) FindFreezer(ReadOnlySpan<Stage.Entry> entries)
+    /// <summary>The last node drawn that freezes what is below it, if it is at least half opaque.</summary>
+    private static Node? FindFreezer(ReadOnlySpan<Stage.Entry> entries)
     {
         for (var i = entries.Length - 1; i > 0; i--)
         {
             if (LastFreezerIn(entries[i].Node) is { } freezer && Opacity(freezer) >= 0.5f)
-                return (i, freezer);
+                return freezer;
         }
 
-        return (0, null);
+        return null;
     }
 
     private static Node? LastFreezerIn(Node node)
@@ -167,43 +170,6 @@ public sealed class FrameBuilder : IDisposable
         }
 
         return node.FreezesBelow ? node : null;
-    }
-
-    /// <summary>
-    /// What tells that the node which freezes has moved or faded: a page's backdrop that slides in with its page is the same node
-    /// from frame to frame, and a picture of it taken on the way would stay behind the page.
-    /// </summary>
-    private static Look LookOf(Node freezer) => new(Opacity(freezer), freezer.WorldMatrix, (freezer as Widget)?.Bounds ?? default);
-
-    /// <summary>
-    /// The opacities of the dimmings on the pages below, added up: one that fades in under a still page, such as the rewards' under an
-    /// opened chest, would otherwise stay out of the picture taken of them.
-    /// </summary>
-    private static float FadingBelow(ReadOnlySpan<Stage.Entry> entries)
-    {
-        var sum = 0f;
-        foreach (var entry in entries)
-        {
-            if (entry.Node is Canvas)
-                sum += FreezersOpacity(entry.Node);
-        }
-
-        return sum;
-    }
-
-    private static float FreezersOpacity(Node node)
-    {
-        if (!node.Active || !node.Visible)
-            return 0;
-
-        var sum = node.FreezesBelow ? Opacity(node) : 0;
-        for (var i = 0; i < node.Children.Count; i++)
-        {
-            if (node.Children[i] is not Canvas)
-                sum += FreezersOpacity(node.Children[i]);
-        }
-
-        return sum;
     }
 
     private static float Opacity(Node node)
@@ -226,6 +192,4 @@ public sealed class FrameBuilder : IDisposable
             node.Draw(painter);
         }
     }
-
-    private readonly record struct Look(float Alpha, Matrix3x2 Placement, Rect Bounds, float Below = 0);
 }

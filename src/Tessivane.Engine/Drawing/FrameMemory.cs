@@ -42,6 +42,13 @@ internal sealed class FrameMemory
         Remember(list, background, screenSize);
     }
 
+    /// <summary>
+    /// Whether the frame's first quads draw exactly what the first as many drew in the last frame, on the same screen. Call before
+    /// <see cref="End"/>, once the frame's rasters are placed.
+    /// </summary>
+    public bool StartsAsLast(DrawList list, int quads, Color background, Vector2 screenSize) =>
+        (background, screenSize) == _lastScreen && quads <= list.QuadCount && quads <= _lastQuads.Count && AreSameQuads(list, 0, 0, quads);
+
     /// <summary>How many of the first entries have drawn the same for at least this many frames in a row.</summary>
     public int SteadyEntries(int frames)
     {
@@ -133,9 +140,11 @@ internal sealed class FrameMemory
         var (first, lastFirst) = (_entries[entry].FirstQuad, _last[entry].FirstQuad);
         var count = FirstQuadOf(entry + 1, list) - first;
         var lastCount = LastEndOf(entry) - lastFirst;
-        if (_entries[entry].Node != _last[entry].Node || count != lastCount)
-            return false;
+        return _entries[entry].Node == _last[entry].Node && count == lastCount && AreSameQuads(list, first, lastFirst, count);
+    }
 
+    private bool AreSameQuads(DrawList list, int first, int lastFirst, int count)
+    {
         var quads = list.Quads;
         for (var i = 0; i < count; i++)
         {

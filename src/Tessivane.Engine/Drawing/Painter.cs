@@ -11,9 +11,7 @@ internal sealed class Painter(DrawList list, RasterCache cache)
 {
     private Raster? _coloured;
     private Raster? _grey;
-    private Node? _freezer;
-    private bool _taking;
-    private bool _skipping;
+    private Node? _marked;
 
     public PaintState State { get; set; }
 
@@ -35,43 +33,18 @@ internal sealed class Painter(DrawList list, RasterCache cache)
         if (state.ShowsNothing)
             return;
 
-        if (_skipping && node != _freezer && !IsAbove(node, _freezer!))
-            return;
-
         State = state;
-        if (!_skipping)
-            node.Draw(this);
+        node.Draw(this);
         node.DrawChildren(this);
-        if (node == _freezer)
-            Thaw();
+        if (node == _marked)
+            MarkedQuads = list.QuadCount;
     }
 
-    /// <summary>
-    /// Until this node and all under it have been drawn, what is drawn goes into the backdrop picture; or, when the picture has been
-    /// taken, nothing is.
-    /// </summary>
-    public void Freeze(Node? freezer, bool taking) => (_freezer, _taking, _skipping) = (freezer, taking, freezer is not null && !taking);
+    /// <summary>From now on, <see cref="MarkedQuads"/> waits for this node and all under it to have been drawn.</summary>
+    public void Mark(Node? node) => (_marked, MarkedQuads) = (node, -1);
 
-    /// <summary>The node given to <see cref="Freeze"/> has not been reached.</summary>
-    public bool IsFreezing => _freezer is not null;
-
-    private static bool IsAbove(Node node, Node under)
-    {
-        for (var parent = under.Parent; parent is not null; parent = parent.Parent)
-        {
-            if (parent == node)
-                return true;
-        }
-
-        return false;
-    }
-
-    private void Thaw()
-    {
-        if (_taking)
-            list.EndBackdrop();
-        (_freezer, _skipping) = (null, false);
-    }
+    /// <summary>How many quads there were once the node given to <see cref="Mark"/> had been drawn; −1 until it has been.</summary>
+    public int MarkedQuads { get; private set; } = -1;
 
     public bool IsOnScreen(Rect area) => area.Transformed(State.Matrix).Overlaps(State.Clip);
 

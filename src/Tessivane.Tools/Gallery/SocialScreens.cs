@@ -1,4 +1,6 @@
 using Tessivane.Engine.Core;
+using Tessivane.Engine.SceneLoading;
+using Tessivane.Engine.Ui;
 using Tessivane.Game.App.Motion;
 using Tessivane.Game.Social.Clans.Chat;
 using Tessivane.Game.Social.Clans.Editing;
@@ -18,7 +20,7 @@ internal sealed class SocialScreens : IScreenSet
         Visitor("UIClanPage-join", game => game.OpenClan()),
         Visitor("UIClanPage-create", game => Draft(game)),
         Visitor("FlagPicker", game => Draft(game).Choose("تغییر پرچم").Tap(game.Find<FlagPicker>().ClanFlags[11])),
-        Visitor("UIClanInfoPopup", game => game.OpenClan().Choose(Neighbourhood.HomeClan)),
+        Visitor("UIClanInfoPopup", game => InView(game.OpenClan(), Neighbourhood.HomeClan).Choose(Neighbourhood.HomeClan)),
         Visitor("UISearchClanPopup", game =>
             game.OpenClan("جدول").Choose("جستجو").Write(game.Find<UISearchClanPopup>().ClanNameInput, "گل").Choose("بگرد")),
         Visitor("ClanHelpPopup", game => game.OpenClan().Tap(game.Find<UIClanPage>().InfoButton)),
@@ -48,6 +50,23 @@ internal sealed class SocialScreens : IScreenSet
         new("UIClanNotAvailablePage", host =>
             new GameDriver(host).With(level: 12).PastFirstPack().StartHome().Open<UIClanNotAvailablePage>()),
     ];
+
+    /// <summary>
+    /// Scrolls the join list until the clan's row can be tapped. The list puts clans that stand alike in the order of their last
+    /// activity and then of their ids, which are random, so the row of a clan among its equals may lie below those in view.
+    /// </summary>
+    private static GameDriver InView(GameDriver game, string clan)
+    {
+        var button = Scenes.FindAll<Label>().First(label => label.Text.Contains(clan)).FindAbove<Button>()!;
+        var list = button.FindAbove<ScrollView>()!;
+        for (var step = 0; step <= 10 && !game.Host.CanTap(button); step++)
+        {
+            list.Progress = step / 10f;
+            game.Host.Run(0.1f);
+        }
+
+        return game;
+    }
 
     private static GameDriver Draft(GameDriver game)
     {

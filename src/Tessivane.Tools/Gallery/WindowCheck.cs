@@ -27,14 +27,17 @@ internal sealed class WindowCheck : IDisposable
     /// <summary>A page is looked at once its entrance is well under way.</summary>
     private const int StepsAfterOpening = Host.StepsPerSecond / 3;
 
-    /// <summary>Frames built, without a step, for the pictures being painted to be placed and the window to show them.</summary>
+    /// <summary>
+    /// Frames built, without a step, for the window to show what a moment brings, such as the picture of a still page's dimming, once
+    /// no picture is being painted.
+    /// </summary>
     private const int MostSettlingFrames = 120;
 
     /// <summary>
-    /// How long the frames go on for a picture still being painted in the background, which on a busy machine outlasts many quick
-    /// frames. Until it is placed the window shows it at another density, and the whole drawing, made a moment later, might not.
+    /// How long pictures painted in the background are waited for before a moment is looked at. A picture that lands between the
+    /// window's last frame and the whole drawing would be in one and not the other, and on a busy machine painting one may take seconds.
     /// </summary>
-    private static readonly TimeSpan MostSettlingTime = TimeSpan.FromSeconds(20);
+    private static readonly TimeSpan LongestPainting = TimeSpan.FromSeconds(60);
 
     /// <summary>
     /// A channel further apart than this is a pixel that differs. Nearer ones are the filtering of a picture placed elsewhere in its
@@ -105,16 +108,8 @@ internal sealed class WindowCheck : IDisposable
 
     private void Look(string moment)
     {
-        var settling = Stopwatch.StartNew();
-        for (var frame = 0; frame < MostSettlingFrames || (_frames.IsPainting && settling.Elapsed < MostSettlingTime); frame++)
-        {
-            var list = _frames.Build();
-            _window.Update(list);
-            if (list.IsRepeat && !_frames.IsPainting)
-                break;
-            if (frame >= MostSettlingFrames)
-                Thread.Sleep(1);
-        }
+        if (!Settle())
+            _faults.Add($"in the window, {_page ?? "the scene"} {moment} was still painting pictures after {LongestPainting.TotalSeconds} s");
 
         var shown = _window.Renderer.ReadWindow();
         var whole = _window.Renderer.ReadWhole(_frames.BuildWhole());
@@ -127,6 +122,27 @@ internal sealed class WindowCheck : IDisposable
         Save(whole, width, height, $"{name}-whole.png");
         _faults.Add($"in the window, {_page ?? "the scene"} {moment} differs from the same moment drawn whole in {box.Pixels} pixels " +
             $"from ({box.Left}, {box.Top}) to ({box.Right}, {box.Bottom}); see {name}-window.png and {name}-whole.png");
+    }
+
+    /// <summary>Builds frames without a step until one repeats the last with no picture being painted. False if painting never ends.</summary>
+    private bool Settle()
+    {
+        var clock = Stopwatch.StartNew();
+        for (var frames = 0; frames < MostSettlingFrames;)
+        {
+            var list = _frames.Build();
+            _window.Update(list);
+            if (!_frames.IsPainting && list.IsRepeat)
+                return true;
+            if (!_frames.IsPainting)
+                frames++;
+            else if (clock.Elapsed < LongestPainting)
+                Thread.Sleep(1);
+            else
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>

@@ -86,60 +86,47 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
     }
 
     [Fact]
-    public void What_a_still_dimming_covers_is_drawn_once_into_the_backdrop_and_then_left_out_until_the_dimming_moves()
+    public void A_window_that_follows_the_frames_shows_what_the_whole_drawing_shows_whatever_moves_under_a_still_dimming()
     {
+        Game.Host.ScreenSize = new Vector2(480, 270);
         Root.Add(new Camera());
-        Root.Add(new Node { new Sprite("board/pieces/red"), new Sprite("board/pieces/blue") { Position = new Vector2(1, 0) } });
-        var dim = OnCanvas(new Shade(Color.Black.WithAlpha(0.8f)) { FreezesBelow = true });
-        var above = dim.Parent!.Add(new Picture("icons/coin").Sized(130));
-        using var frames = new FrameBuilder(this);
-
-        var seen = new List<(Backdrop, int, int)>();
-        for (var i = 0; i < 3; i++)
-        {
-            Game.Step();
-            var frame = frames.Build();
-            seen.Add((frame.Backdrop, frame.BackdropBatches, frame.QuadCount));
-        }
-
-        // A page's backdrop slides in with its page, and a picture taken on the way would stay behind the page.
-        var moving = new List<Backdrop>();
-        for (var i = 0; i < 3; i++)
-        {
-            dim.Position += new Vector2(0, 40);
-            moving.Add(frames.Build().Backdrop);
-        }
-
-        dim.Alpha = 0.9f;
-        var fading = frames.Build();
-        dim.Alpha = 0.3f;
-        frames.Build();
-        var faint = frames.Build();
-
-        // Both pieces and the dimming go into the picture; the coin is drawn over it.
-        Assert.Equal([(Backdrop.None, 0, 4), (Backdrop.Take, 1, 4), (Backdrop.Show, 0, 1)], seen);
-        Assert.Equal([Backdrop.None, Backdrop.None, Backdrop.None], moving);
-        Assert.Equal((Backdrop.None, 4), (fading.Backdrop, fading.QuadCount));
-        Assert.Equal((Backdrop.None, 4), (faint.Backdrop, faint.QuadCount));
-    }
-
-    [Fact]
-    public void A_dimming_that_fades_in_on_a_page_below_a_still_one_is_taken_again_into_the_backdrop()
-    {
-        Root.Add(new Camera());
-        Root.Add(new Sprite("board/pieces/red"));
+        Root.Add(new Sprite("board/pieces/red").Scaled(20));
+        var stroller = Root.Add(new Sprite("board/pieces/blue") { Order = 1 });
         var lower = OnCanvas(new Shade(Color.Black) { FreezesBelow = true, Alpha = 0 });
-        OnCanvas(new Shade(Color.Black.WithAlpha(0.5f)) { FreezesBelow = true });
+        var dim = OnCanvas(new Shade(Color.Black.WithAlpha(0.8f)) { FreezesBelow = true, Position = new Vector2(0, -600) });
+        var card = dim.Parent!.Add(new Picture("ui/card").Sized(300, 200));
         using var frames = new FrameBuilder(this);
+        var window = new Window();
+        var seen = new List<(int Frame, Backdrop Backdrop, bool Repeat)>();
 
-        var seen = new List<Backdrop>();
-        foreach (var alpha in new[] { 0, 0, 0, 0.4f, 0.4f, 0.4f })
+        // A page slides in with its dimming, as the bazaar does behind the shop; a stroller walks under it; a dimming fades in on a
+        // page below, as the rewards' does under an opened chest; the page's own card moves over it all.
+        dim.MoveTo(Vector2.Zero, 0.5f);
+        for (var frame = 0; frame < 240; frame++)
         {
-            lower.Alpha = alpha;
-            seen.Add(frames.Build().Backdrop);
+            if (frame == 60)
+                stroller.MoveTo(new Vector2(2, 1), 0.5f);
+            if (frame == 120)
+                lower.FadeTo(0.4f, 0.2f);
+            if (frame == 180)
+                card.MoveTo(new Vector2(100, 0), 0.2f);
+            Game.Step();
+            var list = frames.Build();
+            seen.Add((frame, list.Backdrop, list.IsRepeat));
+            Assert.True(Pixels(frames.BuildWhole(), null).SequenceEqual(window.Show(list)), $"frame {frame}, {list.Backdrop}");
         }
 
-        Assert.Equal([Backdrop.None, Backdrop.Take, Backdrop.Show, Backdrop.None, Backdrop.Take, Backdrop.Show], seen);
+        // Each time what lies below stands still again, it is taken into a picture once, which stays while only what is over it
+        // moves; while something moves under the dimming, the still house is taken once into a picture of its own. Frames that
+        // change nothing are not drawn.
+        int[] spans = [0, 30, 60, 90, 120, 132, 240];
+        Assert.Equal(
+            [1, 1, 1, 1, 1, 1],
+            spans.Zip(spans[1..], (from, to) => seen.Count(frame => frame.Frame >= from && frame.Frame < to && frame.Backdrop == Backdrop.Take)));
+        Assert.All(seen.Where(frame => frame.Frame is >= 50 and < 60 or >= 110 and < 120 or >= 150 and < 180 or >= 200), frame =>
+            Assert.Equal((Backdrop.Show, true), (frame.Backdrop, frame.Repeat)));
+        Assert.All(seen.Where(frame => frame.Frame is >= 180 and < 190), frame =>
+            Assert.Equal((Backdrop.Show, false), (frame.Backdrop, frame.Repeat)));
     }
 
     [Fact]
@@ -150,12 +137,12 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
         var dim = OnCanvas(new Shade(Color.Black.WithAlpha(0.8f)) { FreezesBelow = true });
         dim.Parent!.Add(new Picture("icons/coin").Sized(130));
         using var frames = new FrameBuilder(this);
-        Play(frames, 3);
+        Play(frames, 20);
 
         var whole = frames.BuildWhole();
         Assert.Equal((Backdrop.None, 4), (whole.Backdrop, whole.QuadCount));
         var next = frames.Build();
-        Assert.Equal((Backdrop.Show, 1, true), (next.Backdrop, next.QuadCount, next.IsRepeat));
+        Assert.Equal((Backdrop.Show, 1, true), (next.Backdrop, next.BackdropBatches, next.IsRepeat));
     }
 
     [Fact]
@@ -372,10 +359,11 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
     ];
 
     /// <summary>
-    /// Paints each quad's box, inside its mask, with what tells it from any other, the topmost winning each pixel. Into the last frame's
-    /// pixels, it paints only inside the frame's changes, cleared first.
+    /// Paints each quad's box, inside its mask, with what tells it from any other, the topmost winning each pixel, or mixed with what
+    /// is under it where it is not opaque. Into the last frame's pixels, it paints only inside the frame's changes, cleared first to the
+    /// picture, if there is one, and draws the batches from the first that the picture does not hold.
     /// </summary>
-    private static int[] Pixels(DrawList frame, int[]? last)
+    private static int[] Pixels(DrawList frame, int[]? last, int[]? picture = null, int firstBatch = 0, int? endBatch = null)
     {
         var (width, height) = ((int)Screen.Size.X, (int)Screen.Size.Y);
         var pixels = last ?? new int[width * height];
@@ -384,10 +372,10 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
         {
             var up = new Vector2(i % width + 0.5f, height - i / width - 0.5f);
             inside[i] = last is null || frame.Changes.Any(change => change.Contains(up));
-            pixels[i] = inside[i] ? 0 : pixels[i];
+            pixels[i] = inside[i] ? picture?[i] ?? 0 : pixels[i];
         }
 
-        foreach (var batch in frame.Batches)
+        foreach (var batch in frame.Batches.Take(endBatch ?? frame.Batches.Count).Skip(firstBatch))
         {
             for (var quad = batch.FirstQuad; quad < batch.FirstQuad + batch.QuadCount; quad++)
             {
@@ -396,18 +384,42 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
                 foreach (var corner in corners)
                     (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
                 var look = HashCode.Combine(batch.Texture, corners[0], corners[1], corners[2], corners[3]);
+                var opaque = corners[0].Color >> 24 == 255;
                 for (var y = Math.Max(0, (int)MathF.Ceiling(min.Y - 0.5f)); y < Math.Min(height, (int)MathF.Ceiling(max.Y - 0.5f)); y++)
                 {
                     for (var x = Math.Max(0, (int)MathF.Ceiling(min.X - 0.5f)); x < Math.Min(width, (int)MathF.Ceiling(max.X - 0.5f)); x++)
                     {
                         if (inside[y * width + x] && batch.Clip.Contains(new Vector2(x + 0.5f, height - y - 0.5f)))
-                            pixels[y * width + x] = look;
+                            pixels[y * width + x] = opaque ? look : HashCode.Combine(pixels[y * width + x], look);
                     }
                 }
             }
         }
 
         return pixels;
+    }
+
+    /// <summary>
+    /// Shows frames as the game's window does where a swap keeps the back buffer: a repeat not at all, a picture taken where the frame
+    /// asks, and a frame that changes only in places drawn only there, over the last.
+    /// </summary>
+    private sealed class Window
+    {
+        private int[]? _shown;
+        private int[]? _picture;
+
+        public int[] Show(DrawList frame)
+        {
+            if (frame.IsRepeat && _shown is not null)
+                return _shown;
+
+            if (frame.Backdrop == Backdrop.Take)
+                _picture = Pixels(frame, null, endBatch: frame.BackdropBatches);
+            else if (frame.Backdrop == Backdrop.None)
+                _picture = null;
+            var inPlaces = _shown is not null && !frame.ChangesAll && frame.Backdrop != Backdrop.Take;
+            return _shown = Pixels(frame, inPlaces ? _shown : null, _picture, _picture is null ? 0 : frame.BackdropBatches);
+        }
     }
 
     private static Rect Bounds(List<(Rect Area, int Alpha)> quads) =>

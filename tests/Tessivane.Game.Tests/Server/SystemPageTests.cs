@@ -137,7 +137,7 @@ public sealed class SystemPageTests
     }
 
     [Fact]
-    public void A_page_left_open_over_the_home_leaves_the_house_out_of_its_frames_repeats_them_and_allocates_nothing()
+    public void A_page_left_open_over_the_still_home_shows_the_house_from_a_picture_repeats_its_frames_and_allocates_nothing()
     {
         using var game = Home();
         using var frames = new FrameBuilder(new NullGraphicsDevice());
@@ -157,7 +157,7 @@ public sealed class SystemPageTests
         using var unfrozen = new FrameBuilder(new NullGraphicsDevice());
         var whole = unfrozen.Build().QuadCount;
         Assert.Equal(Backdrop.Show, still.Backdrop);
-        Assert.InRange(still.QuadCount, 1, whole - 50);
+        Assert.InRange(still.Batches[still.BackdropBatches..].Sum(batch => batch.QuadCount), 1, whole - 50);
         game.Host.Host.InputQueue.PressKey(Key.Back);
         Assert.False(Next());
         Play(60);

@@ -12,7 +12,7 @@ public sealed class BackgroundFader : Shade
     private readonly Dusk _dusk;
     private UiPage? _page;
 
-    /// <summary>Once it has faded in, what it dims stands still and is drawn from a picture.</summary>
+    /// <summary>Once it has faded in, it and what it dims are drawn from a picture while they stand still.</summary>
     public BackgroundFader() : base(Color.Black) => (Alpha, _dusk, FreezesBelow) = (0, Add(new Dusk()), true);
 
     public float BackgroundColorAlpha { get; set; } = 0.8f;
