@@ -21,6 +21,8 @@ public sealed class VolumeLimits
         FriendRequestsPerAccount = int.MaxValue,
         FriendRequestsPerAddress = int.MaxValue,
         SignInMissesPerAddress = int.MaxValue,
+        SocketsPerAddress = int.MaxValue,
+        Sockets = int.MaxValue,
     };
 
     /// <summary>New accounts from one address in a day.</summary>
@@ -59,6 +61,18 @@ public sealed class VolumeLimits
     /// account's own devices are not counted.
     /// </summary>
     public int SignInMissesPerAddress { get; init; } = 30;
+
+    /// <summary>
+    /// Sockets open at once for one account on one server. One more closes the account's oldest, which is most likely the
+    /// line of a game that has lost its network, so the newest game is never kept out by its own dead line.
+    /// </summary>
+    public int SocketsPerAccount { get; init; } = 3;
+
+    /// <summary>Sockets open at once from one address on one server; one more is refused with 429.</summary>
+    public int SocketsPerAddress { get; init; } = 20;
+
+    /// <summary>Sockets open at once on one server; one more is refused with 429.</summary>
+    public int Sockets { get; init; } = 10_000;
 
     internal Throttles.Limit SignUpsFromAddress => new("sign-ups", SignUpsPerAddress, TimeSpan.FromDays(1));
     internal Throttles.Limit SignUps => new("sign-ups", SignUpsPerHour, TimeSpan.FromHours(1));

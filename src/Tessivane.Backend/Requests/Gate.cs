@@ -2,21 +2,19 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
 using Tessivane.Backend.Accounts;
 using Tessivane.Backend.Data;
-using Tessivane.Protocol.Wire;
+using Tessivane.Backend.Realtime;
 
 namespace Tessivane.Backend.Requests;
 
 /// <summary>Stands before every request: names the caller, and turns whatever goes wrong into a status.</summary>
-internal sealed class Gate(Tokens tokens, ILogger<Gate> log)
+internal sealed class Gate(Tokens tokens, SocketLimits sockets, ILogger<Gate> log)
 {
     public async Task PassAsync(HttpContext context, RequestDelegate next)
     {
         try
         {
             Caller.Identify(context, tokens);
-            if (context.Request.Path.StartsWithSegments("/" + Routes.Socket))
-                Caller.Of(context);
-            await next(context);
+            await (SocketLimits.Covers(context) ? sockets.PassAsync(context, next) : next(context));
         }
         catch (Exception) when (context.RequestAborted.IsCancellationRequested)
         {

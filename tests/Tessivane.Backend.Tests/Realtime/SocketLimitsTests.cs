@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using System.Net.WebSockets;
+using Tessivane.Backend.Tests.Support;
+using Tessivane.Protocol.Client;
+using Tessivane.Protocol.Wire;
+
+namespace Tessivane.Backend.Tests.Realtime;
+
+public sealed class SocketLimitsTests : ServerTest
+{
+    private readonly Dictionary<string, ServerClient> addresses = [];
+
+    /// <summary>
+    /// Each socket is written "account@address", an address being 127.0.0.N. "closed" is a socket that opened and that the
+    /// server closed for a newer one of its account.
+    /// </summary>
+    [Theory]
+    [InlineData(9, 9, 3, "a@1 b@2 c@3 d@4", "open open open 429")]
+    [InlineData(9, 2, 9, "a@1 b@1 c@1 d@2", "open open 429 open")]
+    [InlineData(2, 2, 9, "a@1 a@1 a@1 b@1 c@2", "closed open open 429 open")]
+    [InlineData(2, 9, 2, "a@1 a@2 a@3 b@1", "closed open open 429")]
+    public async Task PastACapASocketIsRefusedAndStoresNothingOrTakesTheAccountsOldestPlace(
+        int perAccount, int perAddress, int all, string sockets, string outcomes)
+    {
+        Limits = new VolumeLimits { SocketsPerAccount = perAccount, SocketsPerAddress = perAddress, Sockets = all };
+        await RestartAsync();
+        Dictionary<string, Player> accounts = [];
+        List<(Player Player, int Status)> lines = [];
+        foreach (var socket in sockets.Split(' '))
+        {
+            var (account, address) = (socket.Split('@')[0], socket.Split('@')[1]);
+            var player = accounts.TryGetValue(account, out var known)
+                ? Own(new Player(From(address), known.Session))
+                : accounts[account] = await NewPlayerAsync(From(address));
+            lines.Add((player, await StatusOf(player.ConnectAsync())));
+        }
+
+        await Until(() => string.Join(' ', lines.Select(Outcome)) == outcomes, () => string.Join(' ', lines.Select(Outcome)));
+        foreach (var player in accounts.Values)
+        {
+            var hasLine = lines.Any(line => line.Player.Id == player.Id && line.Status == 200);
+            Assert.Equal(hasLine, (await Client.GetAccountAsync(player)).Online);
+        }
+
+        static string Outcome((Player Player, int Status) line) =>
+            line.Status != 200 ? $"{line.Status}" : line.Player.Socket.IsConnected ? "open" : "closed";
+    }
+
+    /// <summary>A line that never says hello is timed out by the server, after 15 s.</summary>
+    [Theory]
+    [InlineData("closes")]
+    [InlineData("vanishes")]
+    [InlineData("stays silent")]
+    public async Task ASocketGivesBackItsPlaceHoweverItEnds(string ending)
+    {
+        Limits = new VolumeLimits { SocketsPerAddress = 1 };
+        await RestartAsync();
+        var (first, second) = (await NewPlayerAsync(), await NewPlayerAsync());
+        using var line = new ClientWebSocket();
+        line.Options.SetRequestHeader("Authorization", "Bearer " + first.Session.Token);
+        await line.ConnectAsync(new UriBuilder(Server.Url) { Scheme = "ws", Path = Routes.Socket }.Uri, CancellationToken.None);
+        Assert.Equal(429, await StatusOf(second.ConnectAsync()));
+
+        if (ending == "closes")
+            await line.CloseAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);
+        else if (ending == "vanishes")
+            line.Abort();
+        var status = 0;
+        await Until(() => status == 200, () => $"{status}", async () => status = await StatusOf(second.ConnectAsync()));
+    }
+
+    private ServerClient From(string address) =>
+        addresses.TryGetValue(address, out var client) ? client : addresses[address] = ClientFrom($"127.0.0.{address}");
+
+    /// <summary>Waits for what the server does after it has answered, such as closing a line, trying again meanwhile.</summary>
+    private static async Task Until(Func<bool> condition, Func<string> state, Func<Task>? meanwhile = null)
+    {
+        var patience = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(patience.Elapsed < TimeSpan.FromSeconds(30), state());
+            await Task.Delay(20);
+            await (meanwhile?.Invoke() ?? Task.CompletedTask);
+        }
+    }
+}
