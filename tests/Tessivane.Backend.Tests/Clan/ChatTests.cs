@@ -3,6 +3,7 @@ using Tessivane.Protocol;
 using Tessivane.Protocol.Client;
 using Tessivane.Protocol.Payloads;
 using Tessivane.Protocol.Records;
+using static Tessivane.Backend.Tests.Support.Player;
 
 namespace Tessivane.Backend.Tests.Clan;
 
@@ -174,6 +175,4 @@ public sealed class ChatTests : ServerTest
 
     private static Task<bool> HelpAsync(Player helper, MessageAck request) => helper.CallAsync(
         RpcNames.SendLives, new ClanChatLivesPayload(request.ChannelId, request.MessageId, helper.Id, "forged", "forged", "forged", "{}"));
-
-    private static string TextOf(ChatMessage message) => ServerJson.Read<ChatContent>(message.Content).Message;
 }

@@ -13,6 +13,7 @@ public sealed class ProgramTests : IDisposable
 {
     private readonly Sandbox sandbox = new();
     private readonly List<Process> processes = [];
+    private readonly List<IDisposable> owned = [];
 
     [Fact]
     public async Task AnAcknowledgedWriteSurvivesAKillAndNoSecretIsPrinted()
@@ -54,39 +55,43 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public async Task BehindATrustedProxyAnIpv6NetworkSignsUpAsOneAddress()
+    public async Task BehindATrustedProxyAnIpv6NetworkIsOneAddressForSignUpsAndSockets()
     {
         Directory.CreateDirectory(sandbox.Data);
-        await File.WriteAllTextAsync(Path.Combine(sandbox.Data, "settings.json"), """{"Limits": {"SignUpsPerAddress": 2}}""");
+        await File.WriteAllTextAsync(
+            Path.Combine(sandbox.Data, "settings.json"), """{"Limits": {"SignUpsPerAddress": 2, "SocketsPerAddress": 2}}""");
         var (_, direct) = await ServeAsync();
+        List<ServerSession> made = [];
         async Task<int[]> SignUpsFromAsync(params string[] addresses)
         {
             List<int> statuses = [];
             foreach (var address in addresses)
             {
-                using var proxy = new Interceptor((request, send) =>
+                statuses.Add(await StatusOfAsync(async () =>
                 {
-                    request.Headers.Add("X-Forwarded-For", address);
-                    return send();
-                });
-                using var client = new ServerClient(new(direct.Url) { Handler = proxy });
-                try
-                {
-                    statuses.Add((await client.AuthenticateDeviceAsync(Guid.NewGuid().ToString())).Created ? 200 : 0);
-                }
-                catch (ServerException refusal)
-                {
-                    statuses.Add(refusal.Status);
-                }
+                    made.Add(await Behind(direct, address).AuthenticateDeviceAsync(Guid.NewGuid().ToString()));
+                    Assert.True(made[^1].Created);
+                }));
             }
 
             return [.. statuses];
         }
 
+        Task<int> ConnectFromAsync(string address, ServerSession session) =>
+            StatusOfAsync(() => Own(Behind(direct, address).CreateSocket()).ConnectAsync(session));
+
         int[] twoOfThree = [200, 200, 429];
         Assert.Equal(twoOfThree, await SignUpsFromAsync("2001:db8:5:6::1", "2001:db8:5:6:a::2", "2001:db8:5:6:ffff:ffff:ffff:ffff"));
         Assert.Equal(twoOfThree, await SignUpsFromAsync("203.0.113.9", "::ffff:203.0.113.9", "203.0.113.9"));
         Assert.Equal(200, (await SignUpsFromAsync("2001:db8:5:7::1")).Single());
+        int[] sockets =
+        [
+            await ConnectFromAsync("2001:db8:5:6::1", made[0]),
+            await ConnectFromAsync("2001:db8:5:6:a::2", made[1]),
+            await ConnectFromAsync("2001:db8:5:6:ffff::3", made[0]),
+            await ConnectFromAsync("2001:db8:5:7::1", made[4]),
+        ];
+        Assert.Equal([.. twoOfThree, 200], sockets);
     }
 
     [Fact]
@@ -141,6 +146,7 @@ public sealed class ProgramTests : IDisposable
 
     public void Dispose()
     {
+        owned.ForEach(item => item.Dispose());
         foreach (var process in processes)
         {
             process.Kill();
@@ -161,6 +167,35 @@ public sealed class ProgramTests : IDisposable
         }
 
         throw new InvalidOperationException(await process.StandardError.ReadToEndAsync());
+    }
+
+    private T Own<T>(T item) where T : IDisposable
+    {
+        owned.Add(item);
+        return item;
+    }
+
+    /// <summary>A client whose requests a trusted proxy forwards for that address.</summary>
+    private ServerClient Behind(ServerClient direct, string address) => Own(new ServerClient(new(direct.Url)
+    {
+        Handler = Own(new Interceptor((request, send) =>
+        {
+            request.Headers.Add("X-Forwarded-For", address);
+            return send();
+        })),
+    }));
+
+    private static async Task<int> StatusOfAsync(Func<Task> call)
+    {
+        try
+        {
+            await call();
+            return 200;
+        }
+        catch (ServerException refusal)
+        {
+            return refusal.Status;
+        }
     }
 
     private async Task<int> RunAsync(params string[] arguments)

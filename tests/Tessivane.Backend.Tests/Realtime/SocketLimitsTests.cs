@@ -1,8 +1,10 @@
 using System.Diagnostics;
+using System.Net;
 using System.Net.WebSockets;
 using Tessivane.Backend.Tests.Support;
 using Tessivane.Protocol.Client;
 using Tessivane.Protocol.Wire;
+using static Tessivane.Backend.Tests.Support.Player;
 
 namespace Tessivane.Backend.Tests.Realtime;
 
@@ -67,6 +69,41 @@ public sealed class SocketLimitsTests : ServerTest
             line.Abort();
         var status = 0;
         await Until(() => status == 200, () => $"{status}", async () => status = await StatusOf(second.ConnectAsync()));
+    }
+
+    /// <summary>A negotiated connection would be kept, uncounted, until it was used or timed out.</summary>
+    [Fact]
+    public async Task ASocketIsOpenedInOneRequestWithoutNegotiation()
+    {
+        var player = await NewPlayerAsync();
+        using var http = new HttpClient();
+        using var negotiation = new HttpRequestMessage(HttpMethod.Post, new Uri(Server.Url, Routes.Socket + "/negotiate?negotiateVersion=1"));
+        negotiation.Headers.Authorization = new("Bearer", player.Session.Token);
+
+        Assert.Equal(HttpStatusCode.NotFound, (await http.SendAsync(negotiation)).StatusCode);
+    }
+
+    [Fact]
+    public async Task TwoGamesOnOneMachineChatAndOneReconnectsPastTheLinesItLost()
+    {
+        Limits = new VolumeLimits();
+        await RestartAsync();
+        var (clan, members) = await NewClanAsync(2);
+        var (game, mate) = (members[0], members[1]);
+
+        // Lines that the game lost with its network, which the server has not yet timed out, take all its account's places.
+        foreach (var lost in Enumerable.Range(0, Limits.SocketsPerAccount).Select(_ => Own(new Player(Client, game.Session))))
+            await lost.ConnectAsync();
+        await Until(() => !game.Socket.IsConnected, () => "The oldest line is still open.");
+        await game.ConnectAsync();
+        await mate.Socket.CloseAsync();
+        await mate.ConnectAsync();
+
+        await mate.SayAsync(clan, "سلام");
+        await game.SayAsync(clan, "درود");
+        foreach (var player in members)
+            Assert.Equal(["سلام", "درود"], [TextOf(await player.Messages.NextAsync()), TextOf(await player.Messages.NextAsync())]);
+        Assert.True((await Client.GetAccountAsync(game)).Online);
     }
 
     private ServerClient From(string address) =>

@@ -54,5 +54,8 @@ public sealed class Player : IDisposable
         await ReportAsync(clanId, level);
     }
 
+    /// <summary>What a line of chat says.</summary>
+    public static string TextOf(ChatMessage message) => ServerJson.Read<ChatContent>(message.Content).Message;
+
     public void Dispose() => Socket.Dispose();
 }
