@@ -40,23 +40,24 @@ internal sealed class SocketLimits(ServerSettings settings)
 
     private Line Open(string account, string place, Action close)
     {
-        Line? oldest;
-        Line line;
         lock (gate)
         {
-            oldest = accounts.TryGetValue(account, out var mine) && mine.Count >= limits.SocketsPerAccount ? mine.First!.Value : null;
+            var oldest = accounts.TryGetValue(account, out var mine) && mine.Count >= limits.SocketsPerAccount ? mine.First!.Value : null;
             if (open - (oldest is null ? 0 : 1) >= limits.Sockets)
                 throw new Refusal(429, "The server has too many sockets open.");
             if (places.GetValueOrDefault(place) - (oldest?.Place == place ? 1 : 0) >= limits.SocketsPerAddress)
                 throw new Refusal(429, "Too many sockets are open from this address.");
             if (oldest is not null)
+            {
+                // Closed while it is still counted, and so before its request has ended and its context could serve another.
+                oldest.Close();
                 Forget(oldest);
-            line = new Line(this, account, place, close);
-            Remember(line);
-        }
+            }
 
-        oldest?.Close();
-        return line;
+            var line = new Line(this, account, place, close);
+            Remember(line);
+            return line;
+        }
     }
 
     private void Remember(Line line)
