@@ -74,11 +74,10 @@ public sealed class LevelTutorialTests
         Assert.Empty(popup.Hides().Select(widget => widget is Label label ? label.Text : widget.Tag ?? (widget as Picture)?.Art));
     }
 
-    /// <summary>
-    /// A wide window's board takes its whole height, and leaves the words no room that covers no cell: at 1024×768 the fewest
-    /// is one cell's corner.
-    /// </summary>
+    /// <summary>A wide window's board takes its whole height, but its narrow top leaves a corner beside the panels.</summary>
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
     [InlineData(900, 900)]
     [InlineData(700, 1000)]
     [InlineData(640, 700)]

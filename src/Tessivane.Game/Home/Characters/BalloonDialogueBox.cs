@@ -24,7 +24,7 @@ public sealed class BalloonDialogueBox : Node
     private const float QuickFadeSeconds = 0.2f;
     private const float TailMargin = 56;
 
-    /// <summary>Pixels between a stroller's line and the hub's buttons or the window's edge.</summary>
+    /// <summary>Pixels between a line and the window's edge, and between a stroller's line and the hub's buttons.</summary>
     private const float EdgeGap = 6;
 
     private static readonly ZoomBasedScaleAdjuster ZoomBasedScaleAdjuster = new(new Vector2(2.3f), 14);
@@ -184,7 +184,7 @@ public sealed class BalloonDialogueBox : Node
         if (_isIdleLine)
             KeepClearOfHub(_characterTransform.WorldPosition);
         else
-            _balloonSprite.Visible = true;
+            KeepInWindow();
         if (IsRunning)
             HomeWorld.Managers.PointerPositionOnCameraEdge.HasCrossedView(_characterTransform, ref _isInCameraViewField);
     }
@@ -200,25 +200,38 @@ public sealed class BalloonDialogueBox : Node
     /// A stroller's line moves inside the window and off the hub's buttons, and shows only while its speaker's head is in the window,
     /// its speaker is not hidden behind others, and it leaves a repair's countdown, a lesson's words and other strollers' lines
     /// uncovered.
-    /// A quest's lines are framed by their script instead.
+    /// A quest's own lines are framed by their script, and only kept inside the window.
     /// </summary>
     private void KeepClearOfHub(Vector2 feet)
     {
         var camera = HomeWorld.Managers.Camera;
         var head = camera.WorldToScreen(feet + new Vector2(0, _speakerHeight));
-        var drawn = ScreenBounds;
-        var shift = HomeUiPage.IntoClearArea(drawn, EdgeGap);
-        var moved = HomeUiPage.PixelsToWorld(shift);
-        WorldPosition += moved;
+        var box = MoveBy(HomeUiPage.IntoClearArea);
         // A repair's countdown is there to be read and tapped, and a lesson's words and hands to be read, so a line that would
         // cover any of them waits out of sight; so does one that would lie over a line that was begun before it.
-        var box = new Rect(drawn.Min + shift, drawn.Size);
         var covers = HomeWorld.Managers.ItemTimerManager.BubbleOnScreen is { } timer && timer.Overlaps(box);
         _balloonSprite.Visible = new Rect(Vector2.Zero, Screen.Size).Contains(head) && !covers && !UnderLesson(box) && !Interrupts(box)
             && !IsSpeakerHidden();
+    }
+
+    /// <summary>A quest's line shows whatever the window's shape, and is read whole however near an edge its speaker stands.</summary>
+    private void KeepInWindow()
+    {
+        MoveBy(HomeUiPage.IntoWindow);
+        _balloonSprite.Visible = true;
+    }
+
+    /// <summary>Moves the balloon by the pixels that a rule gives for where it is drawn, and says where it is drawn then.</summary>
+    private Rect MoveBy(Func<Rect, float, Vector2> rule)
+    {
+        var drawn = ScreenBounds;
+        var shift = rule(drawn, EdgeGap);
+        var moved = HomeUiPage.PixelsToWorld(shift);
+        WorldPosition += moved;
         // The tail stays over the speaker, as far as the balloon reaches.
         var reach = _balloonSprite.Width / 2 - TailMargin;
         _tail.X = Math.Clamp(-moved.X * ArtUnitsPerWorldUnit / Scale.X, -reach, reach);
+        return new Rect(drawn.Min + shift, drawn.Size);
     }
 
     /// <summary>A line over someone who stands in front of its speaker would seem to be theirs, so it waits, and its time runs meanwhile.</summary>

@@ -47,13 +47,20 @@ public sealed partial class HomeUiPage
 
     /// <summary>
     /// Pixels that bring something drawn over the home inside the clear area, a gap from its edges, or centre it there along a
-    /// side where it is the longer.
+    /// side where it is the longer. It stays inside the window all the same: where the buttons leave it too little room, or
+    /// leave it room off to one side as they slide away, it lies over a button rather than past the window's edge.
     /// </summary>
     public static Vector2 IntoClearArea(Rect drawn, float gap)
     {
-        var clear = ClearArea().Inset(new Insets(gap, gap));
-        return new Vector2(Inwards(drawn.X, drawn.Right, clear.X, clear.Right), Inwards(drawn.Y, drawn.Top, clear.Y, clear.Top));
+        var into = Into(drawn, ClearArea().Inset(new Insets(gap, gap)));
+        return into + IntoWindow(new Rect(drawn.Min + into, drawn.Size), gap);
     }
+
+    /// <summary>Pixels that bring something drawn over the home inside the window, a gap from its edges, or centre it there.</summary>
+    public static Vector2 IntoWindow(Rect drawn, float gap) => Into(drawn, new Rect(Vector2.Zero, Screen.Size).Inset(new Insets(gap, gap)));
+
+    private static Vector2 Into(Rect drawn, Rect room) =>
+        new(Inwards(drawn.X, drawn.Right, room.X, room.Right), Inwards(drawn.Y, drawn.Top, room.Y, room.Top));
 
     /// <summary>A move in pixels as the same move in the home world.</summary>
     public static Vector2 PixelsToWorld(Vector2 pixels) => pixels * HomeWorld.Managers.Camera.ViewSize * 2 / Screen.Size.Y;

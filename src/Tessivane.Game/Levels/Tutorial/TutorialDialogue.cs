@@ -16,7 +16,7 @@ namespace Tessivane.Game.Levels.Tutorial;
 
 /// <summary>
 /// Mash Rahim and what he says: a banner across the board, or a card beside it, where it was asked for when that hides
-/// nothing. Otherwise it takes the nearest place, of either shape, that hides no lit cell, the hand, nor a text, button or
+/// nothing. Otherwise it takes the nearest place, of any of its shapes, that hides no lit cell, the hand, nor a text, button or
 /// portrait of the panels around the board. Where every place hides something it takes the one that hides fewest lit cells
 /// and the hand's gesture, then fewest of the panels' things, then fewest of the board's other cells: the words and he may
 /// lie over those where the board leaves no room, since the lesson holds the board still while they show, but not where a
@@ -46,6 +46,13 @@ public sealed class TutorialDialogue : Widget
     /// <summary>For the narrow strip that the lit cells leave over the board, where neither of the others fits.</summary>
     private static readonly TutorialSpeechShape Strip = new(
         new Vector2(960, 300), new Rect(-480, -150, 960, 210), new Rect(230, -120, 210, 270), new Insets(30, 270, 40, 50), -130, 36);
+
+    /// <summary>
+    /// For the corner that a board narrower at its top leaves beside the panels of a wide window, where none of the others fits:
+    /// him beside the words, standing on what lies below him.
+    /// </summary>
+    private static readonly TutorialSpeechShape Nook = new(
+        new Vector2(680, 280), new Rect(-340, -140, 500, 240), new Rect(170, -60, 156, 200), new Insets(30, 40, 44, 40), -90, 34);
 
     private Widget? _continueText;
     private Rect[] _parts = [];
@@ -95,7 +102,7 @@ public sealed class TutorialDialogue : Widget
         List<Rect> cells = [.. board.Cells.ByRows.Where(cell => !cell.IsEmptyTile())
             .Select(cell => Piece(TutorialPointer.OnCanvas(board.ScreenBoundsOf(cell.Position))))];
         var beside = step.DialoguePosition is DialoguePosition.Left or DialoguePosition.Right && !LevelLayout.IsTall;
-        TutorialSpeechShape[] shapes = beside ? [Card, Banner, Strip] : [Banner, Card, Strip];
+        TutorialSpeechShape[] shapes = beside ? [Card, Banner, Strip, Nook] : [Banner, Card, Strip, Nook];
         var asked = beside ? CardPlace(step.DialoguePosition) : BannerPlace(step.DialoguePosition, lit);
 
         var (shape, middle) = shapes.SelectMany(shape => Places(shape).Select(place => (shape, place)))
@@ -119,15 +126,22 @@ public sealed class TutorialDialogue : Widget
     /// <summary>The rim of a lit cell may go under the box.</summary>
     private static Rect Piece(Rect cell) => Rect.Around(cell.Center, cell.Size * 0.7f);
 
-    /// <summary>Every place on a grid over the canvas where the whole box shows.</summary>
+    /// <summary>
+    /// Every place on a grid over the canvas where the whole box shows, and those against the canvas's edges, since the room
+    /// that the board and the panels leave is often a corner no larger than the box.
+    /// </summary>
     private static IEnumerable<Vector2> Places(TutorialSpeechShape shape)
     {
         var half = (Screen.CanvasSize - shape.Size) / 2 - new Vector2(EdgeGap);
-        for (var x = -half.X; x <= half.X; x += Stride)
-        {
-            for (var y = -half.Y; y <= half.Y; y += Stride)
-                yield return new Vector2(x, y);
-        }
+        return from x in Across(half.X) from y in Across(half.Y) select new Vector2(x, y);
+    }
+
+    private static IEnumerable<float> Across(float half)
+    {
+        for (var at = -half; at < half; at += Stride)
+            yield return at;
+        if (half >= 0)
+            yield return half;
     }
 
     /// <summary>Beside the board on the side asked for; a square window has room beside it only on its left.</summary>

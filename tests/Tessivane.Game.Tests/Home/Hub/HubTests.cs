@@ -11,6 +11,7 @@ using Tessivane.Game.Home.Hub;
 using Tessivane.Game.Home.Wallet;
 using Tessivane.Game.Levels.Popups.Details;
 using Tessivane.Game.Quests.Dialogue;
+using Tessivane.Game.Quests.Model;
 using Tessivane.Game.Tests.Support;
 using Tessivane.Tools.Driving;
 
@@ -164,6 +165,52 @@ public sealed class HubTests
         }
 
         Assert.True(shown > 0);
+    }
+
+    /// <summary>
+    /// A new player's home at 900×900, made another shape while two speak at its edges, one a stroller and one in a quest's line,
+    /// and the level details opened over it, which slides the hub's buttons away.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(900, 900)]
+    [InlineData(700, 1000)]
+    [InlineData(640, 700)]
+    public void No_line_is_cut_by_the_windows_edge_while_the_window_changes_shape_and_a_page_opens(int width, int height)
+    {
+        using var host = new HeadlessHost(screenSize: new Vector2(900, 900));
+        using var game = new GameDriver(host).PastFirstPack().StartHome();
+        var hub = game.WaitFor<HomeUiPage>();
+        game.Run(3);
+        var managers = ManagersSingleton.Managers!;
+        var (stroller, actor) = (managers.ObjectsManager.FindElement<Character>(1)!, managers.ObjectsManager.FindElement<Character>(2)!);
+        const string Quote = "این انار رو خود خانم‌جان کاشت؛ یه جاروی دیگه بزنم، تمومه.";
+        stroller.Get<ModuleDialogueBalloonHandler>()!.Run(Quote, 30);
+        actor.Balloon.StartDialogue(new ModuleBalloonDialogueAdvanced { Quote = Quote, Delay = 0, Duration = 30 },
+            () => actor.Balloon.Show(Quote, actor.Puppet), () => { });
+
+        var shown = 0;
+        for (var frame = 0; frame < 3 * Host.StepsPerSecond; frame++)
+        {
+            if (frame == Host.StepsPerSecond / 2)
+                game.Host.Host.ScreenSize = new Vector2(width, height);
+            if (frame == Host.StepsPerSecond)
+                game.Tap(hub.BoosterMenuButton);
+            (stroller.Position, actor.Position) = (managers.Camera.ScreenToWorld(Screen.Size * new Vector2(0.97f, 0.5f)),
+                managers.Camera.ScreenToWorld(Screen.Size * new Vector2(0.02f, 0.3f)));
+            game.Host.Step();
+            foreach (var balloon in new[] { stroller.Balloon, actor.Balloon }.Where(balloon => balloon.IsShown))
+            {
+                shown++;
+                var box = balloon.ScreenBounds;
+                Assert.True(box is { X: >= 0, Y: >= 0 } && box.Right <= Screen.Size.X && box.Top <= Screen.Size.Y,
+                    $"{balloon.Text}: {box} leaves the {Screen.Size} window at frame {frame}");
+            }
+        }
+
+        Assert.NotNull(game.Find<UILevelDetailsPopup>());
+        Assert.True(shown > 2 * Host.StepsPerSecond);
     }
 
     [Fact]
