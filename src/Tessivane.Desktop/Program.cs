@@ -51,11 +51,15 @@ internal static class Program
             Description = "Run this many times as fast. Above 1 it is an automated test run.",
             HelpName = "N",
         };
+        // The build's, and no player's.
+        var recordArt = new Option<string?>("--record-loading-art") { Hidden = true, HelpName = "DIR" };
         var root = new RootCommand("Qandalor: a Persian match-3 game with a house to restore.")
         {
-            dataDir, server, editor, development, developer, timeScale,
+            dataDir, server, editor, development, developer, timeScale, recordArt,
         };
-        root.SetAction(parsed => Play(
+        root.SetAction(parsed => parsed.GetValue(recordArt) is { } folder
+            ? Preparation.RecordAhead(new ContentStore(ContentFolder.Locate()), folder)
+            : Play(
             Path.GetFullPath(parsed.GetRequiredValue(dataDir)),
             new LaunchOptions
             {
