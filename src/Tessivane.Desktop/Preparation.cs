@@ -14,8 +14,9 @@ public static class Preparation
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>What the loading screen shows, which the build records ahead.</summary>
-    private static readonly string[] LoadingScreenArt = ["scenes/loading", "scenes/logo", "ui/track", "ui/bar", "ui/chip"];
+    private const string LoadingPicture = "scenes/loading";
+
+    private static readonly string[] LogoAndBar = ["scenes/logo", "ui/track", "ui/bar", "ui/chip"];
 
     /// <summary>
     /// Gets the loading screen ready while the window opens. What fails here is painted or laid out again when it is needed, and
@@ -23,14 +24,15 @@ public static class Preparation
     /// </summary>
     internal static void StartBeforeWindow(ContentStore content) =>
         Task.WhenAll(
-            content.Art.PrepareAsync(LoadingScreenArt[0]).Ends("loading screen's art prepared"),
-            content.Art.PrepareAsync(LoadingScreenArt[1..]).Ends("logo and bar prepared"),
+            content.Art.PrepareAsync(LoadingPicture).Ends("loading screen's art prepared"),
+            content.Art.PrepareAsync(LogoAndBar).Ends("logo and bar prepared"),
             Task.Run(content.PrepareText).Ends("text prepared")).Forget();
 
     /// <summary>Records the loading screen's art for the launches after the build, and says which of it cannot be recorded.</summary>
+    /// <returns>The exit code, 0 all the same: what is not recorded is parsed at launch, as it was.</returns>
     internal static int RecordAhead(ContentStore content, string folder)
     {
-        foreach (var key in content.Art.RecordAhead(new PreparedArt(folder), LoadingScreenArt))
+        foreach (var key in content.Art.RecordAhead(new PreparedArt(folder), [LoadingPicture, .. LogoAndBar]))
             Console.Error.WriteLine($"{SvgSource.FileOf(key)} does not read back the same once recorded, so each launch parses it.");
         return 0;
     }
