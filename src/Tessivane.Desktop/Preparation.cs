@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Tessivane.Engine.Artwork;
 using Tessivane.Engine.Content;
 using Tessivane.Engine.Hosting;
 using Tessivane.Engine.Logging;
@@ -13,15 +14,28 @@ public static class Preparation
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
+    private const string LoadingPicture = "scenes/loading";
+
+    private static readonly string[] LogoAndBar = ["scenes/logo", "ui/track", "ui/bar", "ui/chip"];
+
     /// <summary>
     /// Gets the loading screen ready while the window opens. What fails here is painted or laid out again when it is needed, and
     /// fails there in the scene; here it is logged, so that it is not lost.
     /// </summary>
     internal static void StartBeforeWindow(ContentStore content) =>
         Task.WhenAll(
-            content.Art.PrepareAsync("scenes/loading").Ends("loading screen's art prepared"),
-            content.Art.PrepareAsync("scenes/logo", "ui/track", "ui/bar", "ui/chip").Ends("logo and bar prepared"),
+            content.Art.PrepareAsync(LoadingPicture).Ends("loading screen's art prepared"),
+            content.Art.PrepareAsync(LogoAndBar).Ends("logo and bar prepared"),
             Task.Run(content.PrepareText).Ends("text prepared")).Forget();
+
+    /// <summary>Records the loading screen's art for the launches after the build, and says which of it cannot be recorded.</summary>
+    /// <returns>The exit code, 0 all the same: what is not recorded is parsed at launch, as it was.</returns>
+    internal static int RecordAhead(ContentStore content, string folder)
+    {
+        foreach (var key in content.Art.RecordAhead(new PreparedArt(folder), [LoadingPicture, .. LogoAndBar]))
+            Console.Error.WriteLine($"{SvgSource.FileOf(key)} does not read back the same once recorded, so each launch parses it.");
+        return 0;
+    }
 
     public static Task StartAsync() => Task.WhenAll(
         Stores.Content.Art.PrepareAsync("ui/", "characters/", "portraits/", "icons/", "fx/", "board/", "backgrounds/", "home/", ""),

@@ -1,4 +1,7 @@
 using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
 using Tessivane.Backend.Hosting;
 using Tessivane.Desktop.Window;
 using Tessivane.Engine.Content;
@@ -51,11 +54,15 @@ internal static class Program
             Description = "Run this many times as fast. Above 1 it is an automated test run.",
             HelpName = "N",
         };
+        // The build's, and no player's.
+        var recordArt = new Option<string?>("--record-loading-art") { Hidden = true, HelpName = "DIR" };
         var root = new RootCommand("Qandalor: a Persian match-3 game with a house to restore.")
         {
-            dataDir, server, editor, development, developer, timeScale,
+            dataDir, server, editor, development, developer, timeScale, recordArt,
         };
-        root.SetAction(parsed => Play(
+        root.SetAction(parsed => parsed.GetValue(recordArt) is { } folder
+            ? Preparation.RecordAhead(new ContentStore(ContentFolder.Locate()), folder)
+            : Play(
             Path.GetFullPath(parsed.GetRequiredValue(dataDir)),
             new LaunchOptions
             {
@@ -102,8 +109,38 @@ internal static class Program
     /// A player who started the game from a menu sees no error stream, so the reason is shown in a window too, where there is a
     /// display. The system's own message box cannot join Persian letters, so it speaks English, as the line does.
     /// </summary>
-    private static void TellInWindow(string line, string dataFolder) =>
+    /// <remarks>
+    /// On Linux that window is drawn by a copy of this process, forked by the library, and the copy does not end on a request to
+    /// end: the game, asked to end meanwhile, ends it too, or it would stay on the screen.
+    /// </remarks>
+    private static void TellInWindow(string line, string dataFolder)
+    {
+        var ending = new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }
+            .Select(signal => PosixSignalRegistration.Create(signal, _ => EndChildren())).ToList();
         Sdl.ShowError("Qandalor cannot start", $"{line}\n\nThe game's data folder is {dataFolder}");
+        ending.ForEach(registration => registration.Dispose());
+    }
+
+    private static void EndChildren()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        foreach (var thread in Directory.EnumerateDirectories("/proc/self/task"))
+        {
+            try
+            {
+                foreach (var child in File.ReadAllText(Path.Combine(thread, "children")).Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                {
+                    using var process = Process.GetProcessById(int.Parse(child, CultureInfo.InvariantCulture));
+                    process.Kill();
+                }
+            }
+            catch (Exception error) when (error is IOException or ArgumentException)
+            {
+                // The thread or the child has ended meanwhile.
+            }
+        }
+    }
 
     private static BackgroundServer StartOwnServer(string dataFolder) =>
         new(new EmbeddedServerOptions(Path.Combine(dataFolder, "server"), ContentFolder.Locate()) { OnError = Console.Error.WriteLine });

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Tessivane.Engine.Logging;
 
 namespace Tessivane.Desktop.Window;
 
@@ -10,6 +12,8 @@ internal static class Sdl
 
     static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, static (name, assembly, path) => name != Library ? 0 : NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0", assembly, path));
+
+    private static readonly TimeSpan DisplayPatience = TimeSpan.FromSeconds(5);
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     public delegate int EventWatch(nint userData, nint record);
@@ -26,7 +30,10 @@ internal static class Sdl
         set => SetClipboardText(value);
     }
 
-    /// <summary>Without a display SDL falls back to drawing into nothing, and the game would run unseen.</summary>
+    /// <summary>
+    /// Without a display SDL falls back to drawing into nothing, and the game would run unseen. A display that is named but does
+    /// not answer yet, as when the game starts with the desktop or just after its X server, is waited for a while.
+    /// </summary>
     public static void RequireDisplay()
     {
         // Probing for a Wayland session that is not there prints noise of its own.
@@ -34,7 +41,20 @@ internal static class Sdl
             SetHint("SDL_VIDEODRIVER", "x11");
         // Otherwise a dense screen gets a small picture, stretched.
         SetHint("SDL_WINDOWS_DPI_AWARENESS", "permonitorv2");
-        if (Init(Video) != 0 || VideoDriver is "offscreen" or "dummy" or "evdev")
+        var named = NamedDisplay();
+        var waited = Stopwatch.StartNew();
+        for (var tries = 0; Init(Video) != 0; tries++)
+        {
+            if (named is null)
+                throw new StartupException("there is no display to open a window on.");
+            if (waited.Elapsed > DisplayPatience)
+                throw new StartupException($"the display {named} did not answer within {DisplayPatience.TotalSeconds} s.");
+            if (tries == 0)
+                LaunchTrace.Mark($"the display {named} does not answer yet");
+            Thread.Sleep(100);
+        }
+
+        if (VideoDriver is "offscreen" or "dummy" or "evdev")
             throw new StartupException("there is no display to open a window on.");
     }
 
@@ -45,6 +65,11 @@ internal static class Sdl
         const uint Error = 0x10;
         return ShowSimpleMessageBox(Error, title, message, 0) == 0;
     }
+
+    /// <summary>The display that the desktop session names, where the system has such names.</summary>
+    private static string? NamedDisplay() => OperatingSystem.IsLinux()
+        ? new[] { "WAYLAND_DISPLAY", "DISPLAY" }.Select(Environment.GetEnvironmentVariable).FirstOrDefault(name => !string.IsNullOrEmpty(name))
+        : null;
 
     public static string? VideoDriver => Marshal.PtrToStringUTF8(GetCurrentVideoDriver());
 

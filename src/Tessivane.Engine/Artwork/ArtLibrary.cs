@@ -17,10 +17,20 @@ public sealed class ArtLibrary(SvgSource source)
     /// <summary>Parses the art under these prefixes in the background, so that showing it later does not hold up a frame.</summary>
     public Task PrepareAsync(params string[] prefixes) => Task.Run(() =>
     {
-        var keys = Keys.ToList();
-        foreach (var key in prefixes.SelectMany(prefix => keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal))))
+        foreach (var key in KeysUnder(prefixes))
             Log.Guard(() => Get(key).Prepare());
     });
+
+    /// <summary>Records the art under these prefixes for a later run to read back rather than parse.</summary>
+    /// <returns>The keys of those that must be parsed all the same.</returns>
+    public List<string> RecordAhead(PreparedArt into, params string[] prefixes) =>
+        [.. KeysUnder(prefixes).Where(key => !SvgPainter.Prepare(source, key, Get(key).Size, into))];
+
+    private IEnumerable<string> KeysUnder(string[] prefixes)
+    {
+        var keys = Keys.ToList();
+        return prefixes.SelectMany(prefix => keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)));
+    }
 
     /// <summary>The art for a node to show: none for an empty key, and none, with an error in the log, for a bad one.</summary>
     internal static Art? Resolve(string? key)

@@ -23,28 +23,73 @@ public static class SvgPainter
     /// <summary>How to paint a file over (0, 0) to <paramref name="size"/>, from any thread.</summary>
     internal static Action<SKCanvas> Record(SvgSource source, string key, Vector2 size)
     {
-        using var svg = new SKSvg();
-        var document = source.Read(key);
-        FoldOpacity(document);
-        var parsed = svg.FromSvg(document.ToString()) ?? throw new ContentException(SvgSource.FileOf(key), "draws nothing");
-
-        // A copy of the commands lets the much larger document model go. It is kept flattened, a quarter of the size of a live
-        // picture, and read back for painting, which takes a small fraction of the painting's own time.
-        using var recorder = new SKPictureRecorder();
-        var recording = recorder.BeginRecording(SKRect.Create(size.X, size.Y));
-        recording.Scale(size.X / parsed.CullRect.Width, size.Y / parsed.CullRect.Height);
-        parsed.Playback(recording);
-        var picture = recorder.EndRecording();
-        var flattened = picture.Serialize();
+        var document = Drawing(source, key);
         var oversamples = size.X < Screen.ReferenceSize.X && MayHaveSlantedPattern(document);
-        if (!ReadsBackTheSame(picture, flattened, size))
-            return canvas => Paint(canvas, picture, oversamples);
+        var drawing = document.ToString();
+        var flattened = source.Prepared?.Find(key, drawing) is { } prepared ? SKData.CreateCopy(prepared) : null;
+        if (flattened is null)
+        {
+            var picture = Parse(key, drawing, size);
+            if (Flatten(picture, size) is not { } made)
+                return canvas => Paint(canvas, picture, oversamples);
+            picture.Dispose();
+            flattened = made;
+        }
 
-        picture.Dispose();
         // A large picture is painted in bands side by side, and may be painted at two densities at once. Each reading back a copy
         // of its own, the bands of the largest backgrounds held some 40 MB more for a moment than one copy that they share.
         var unfolded = new SharedWhileUsed<SKPicture>(() => SKPicture.Deserialize(flattened));
         return canvas => unfolded.Use(live => Paint(canvas, live, oversamples));
+    }
+
+    /// <summary>Records the file, for the game to read back rather than parse it; false for one that must be parsed.</summary>
+    internal static bool Prepare(SvgSource source, string key, Vector2 size, PreparedArt into)
+    {
+        var drawing = Drawing(source, key).ToString();
+        using var picture = Parse(key, drawing, size);
+        using var flattened = Flatten(picture, size);
+        if (flattened is null)
+            return false;
+        into.Keep(key, drawing, flattened.AsSpan());
+        return true;
+    }
+
+    /// <summary>The file as it is parsed: self-contained, and with opacity folded into paint where that looks the same.</summary>
+    internal static XElement Drawing(SvgSource source, string key)
+    {
+        var document = source.Read(key);
+        FoldOpacity(document);
+        return document;
+    }
+
+    private static SKPicture Parse(string key, string drawing, Vector2 size)
+    {
+        using var svg = new SKSvg();
+        var parsed = svg.FromSvg(drawing) ?? throw new ContentException(SvgSource.FileOf(key), "draws nothing");
+        using var recorder = new SKPictureRecorder();
+        var recording = recorder.BeginRecording(SKRect.Create(size.X, size.Y));
+        recording.Scale(size.X / parsed.CullRect.Width, size.Y / parsed.CullRect.Height);
+        parsed.Playback(recording);
+        return recorder.EndRecording();
+    }
+
+    /// <summary>
+    /// A copy of the commands lets the much larger document model go. It is kept flattened, a quarter of the size of a live
+    /// picture, and read back for painting, which takes a small fraction of the painting's own time. A few drawings, such as some
+    /// gradients, do not survive flattening: those keep their live picture.
+    /// </summary>
+    private static SKData? Flatten(SKPicture picture, Vector2 size)
+    {
+        var flattened = picture.Serialize();
+        using var unfolded = SKPicture.Deserialize(flattened);
+        var (live, read) = (Thumbnail(picture, size), Thumbnail(unfolded, size));
+        var difference = 0L;
+        for (var i = 0; i < live.Length; i++)
+            difference += Math.Abs(live[i] - read[i]);
+        if (difference <= live.Length / 50)
+            return flattened;
+        flattened.Dispose();
+        return null;
     }
 
     private static void Paint(SKCanvas canvas, SKPicture picture, bool oversamples)
@@ -53,17 +98,6 @@ public static class SvgPainter
             PaintOversampled(canvas, picture);
         else
             canvas.DrawPicture(picture);
-    }
-
-    /// <summary>A few drawings, such as some gradients, do not survive flattening: those keep their live picture.</summary>
-    private static bool ReadsBackTheSame(SKPicture picture, SKData flattened, Vector2 size)
-    {
-        using var unfolded = SKPicture.Deserialize(flattened);
-        var (live, read) = (Thumbnail(picture, size), Thumbnail(unfolded, size));
-        var difference = 0L;
-        for (var i = 0; i < live.Length; i++)
-            difference += Math.Abs(live[i] - read[i]);
-        return difference <= live.Length / 50;
     }
 
     private static byte[] Thumbnail(SKPicture picture, Vector2 size)

@@ -10,7 +10,8 @@ namespace Tessivane.Engine.Artwork;
 /// Reads SVG files from the art folder. A file may refer to ids that it does not define: they are taken from the nearest
 /// <c>defs.svg</c> in its folder or above, which is how gradients, ornaments and parts are shared.
 /// </summary>
-public sealed partial class SvgSource(string artFolder)
+/// <param name="prepared">Recordings made ahead of the drawings that they were made from, if any.</param>
+public sealed partial class SvgSource(string artFolder, PreparedArt? prepared = null)
 {
     private const string SharedName = "defs";
 
@@ -21,6 +22,8 @@ public sealed partial class SvgSource(string artFolder)
         .Where(path => Path.GetFileNameWithoutExtension(path) != SharedName)
         .Select(path => Path.ChangeExtension(Path.GetRelativePath(artFolder, path), null).Replace('\\', '/'))
         .Order(StringComparer.Ordinal);
+
+    public PreparedArt? Prepared => prepared;
 
     public static string FileOf(string key) => $"art/{key}.svg";
 

@@ -86,7 +86,7 @@ public sealed class ContentStore
     {
         public Shipped(string folder)
         {
-            Art = new ArtLibrary(new SvgSource(Path.Combine(folder, "art")));
+            Art = new ArtLibrary(new SvgSource(Path.Combine(folder, "art"), PreparedArt.BesideProgram));
             Sounds = new SoundLibrary(Path.Combine(folder, "audio"));
             Text = new Lazy<TextEngine>(() => new TextEngine(Path.Combine(folder, "fonts")));
             Addresses = [.. Directory.EnumerateFiles(folder, "*.json", SearchOption.AllDirectories)

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using SkiaSharp;
 using Tessivane.Desktop;
 using Tessivane.Tools.Driving;
 
@@ -41,19 +40,22 @@ internal sealed class LaunchBenchmark : IBenchmark
     }
 
     /// <summary>Whether the game's window is on the screen with a picture in each of its four corners.</summary>
+    /// <remarks>
+    /// The window is taken as raw pixels: encoding it as PNG took 0.6 s on a busy machine, which the figure then counted as the
+    /// launch's own.
+    /// </remarks>
     private static async Task<bool> ShowsWholeFrameAsync(int process)
     {
         var window = (await RunAsync("xdotool", $"search --onlyvisible --pid {process} --name ^Qandalor$")).Split('\n')[0].Trim();
         if (window == "")
             return false;
 
-        using var picture = SKBitmap.Decode(await RunBytesAsync("import", $"-window {window} png:-"));
-        if (picture is not { Width: > 2 * Inset, Height: > 2 * Inset })
+        if (RawPicture.Read(await RunBytesAsync("import", $"-window {window} -depth 8 ppm:-")) is not { Width: > 2 * Inset, Height: > 2 * Inset } picture)
             return false;
 
         var (right, bottom) = (picture.Width - 1 - Inset, picture.Height - 1 - Inset);
         return ((int X, int Y)[])[(Inset, Inset), (right, Inset), (Inset, bottom), (right, bottom)] is var corners
-            && corners.All(corner => picture.GetPixel(corner.X, corner.Y) is { Red: > 0 } or { Green: > 0 } or { Blue: > 0 });
+            && corners.All(corner => picture.IsLit(corner.X, corner.Y));
     }
 
     private static async Task<string> RunAsync(string program, string arguments) =>

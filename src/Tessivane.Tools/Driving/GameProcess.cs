@@ -4,7 +4,10 @@ using Tessivane.Desktop.Gpu;
 
 namespace Tessivane.Tools.Driving;
 
-/// <summary>The real program in a process and a window of its own. Disposing kills it outright.</summary>
+/// <summary>
+/// The real program in a process and a window of its own. Disposing kills it outright, with whatever it started: a message
+/// window about a failed start is a process of its own, which would otherwise stay on the screen.
+/// </summary>
 internal sealed class GameProcess(string dataFolder, params string[] flags) : IDisposable
 {
     private readonly Process _process = Process.Start(
@@ -29,7 +32,7 @@ internal sealed class GameProcess(string dataFolder, params string[] flags) : ID
 
     public void Dispose()
     {
-        _process.Kill();
+        _process.Kill(entireProcessTree: true);
         _process.WaitForExit();
         _process.Dispose();
     }

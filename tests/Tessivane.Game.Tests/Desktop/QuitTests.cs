@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Tessivane.Desktop.Gpu;
+using Tessivane.Game.Tests.Support;
 
 namespace Tessivane.Game.Tests.Desktop;
 
@@ -43,7 +43,7 @@ public sealed class QuitTests : IDisposable
             await Task.Delay(200);
         }
 
-        AskToEnd(game);
+        XServer.AskToEnd(game);
         await game.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(1));
 
         Assert.Equal(0, game.ExitCode);
@@ -59,7 +59,7 @@ public sealed class QuitTests : IDisposable
         foreach (var process in _processes)
         {
             if (!process.HasExited)
-                AskToEnd(process);
+                XServer.AskToEnd(process);
             if (!process.WaitForExit(TimeSpan.FromSeconds(10)))
                 process.Kill(entireProcessTree: true);
             process.WaitForExit();
@@ -86,26 +86,7 @@ public sealed class QuitTests : IDisposable
     }
 
     /// <returns>The display of a new X server, on a number that no other uses; none on a machine without one.</returns>
-    private async Task<string?> ScreenAsync()
-    {
-        var server = Environment.GetEnvironmentVariable("PATH")!.Split(':').Select(folder => Path.Combine(folder, "Xvfb")).FirstOrDefault(File.Exists);
-        if (server is null)
-            return null;
-        var screen = Own(Process.Start(new ProcessStartInfo(server, ["-displayfd", "1", "-screen", "0", "1280x720x24"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!);
-        _ = screen.StandardError.ReadToEndAsync();
-        return ":" + (await screen.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30)))!.Trim();
-    }
-
-    /// <summary>Sends the termination signal, which a session sends each program as it ends.</summary>
-    private static void AskToEnd(Process process)
-    {
-        using var kill = Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]);
-        kill.WaitForExit();
-    }
+    private async Task<string?> ScreenAsync() => XServer.IsInstalled ? await XServer.DisplayOfAsync(Own(XServer.StartAnywhere())) : null;
 
     private Process Own(Process process)
     {
