@@ -105,11 +105,11 @@ public sealed class TwoPlayerTests : SocialTest
         var guest = Player().Named("کیان").Choose("دوستان");
         var field = guest.Find<UIFriendsPage>().RefCodeInput;
         Assert.True(guest.Choose("ثبت کد").Shows("لطفا کد دوست خود را وارد کنید"));
-        Assert.True(guest.Write(field, "nobody").Choose("ثبت کد").Shows("کاربری با این کد یافت نشد"));
+        Assert.Equal("کاربری با این کد یافت نشد، لطفا کد را با دقت وارد کنید", ShownWhole(guest.Write(field, "nobody").Choose("ثبت کد"), "کاربری"));
         Assert.True(guest.Write(field, guest.User.Username).Choose("ثبت کد").Shows("کد وارد شده اشتباه است"));
         var code = inviter.User.Username;
         Server.Drop("friends/add");
-        Assert.True(guest.Write(field, code).Choose("ثبت کد").Shows("اتصال به سرور برقرار نشد"));
+        Assert.EndsWith("دوباره تلاش کنید", ShownWhole(guest.Write(field, code).Choose("ثبت کد"), "اتصال به سرور برقرار نشد"));
         Assert.Equal(("", 0), (guest.LastToast, guest.Wallet.CoinCount));
         guest.Host.Errors.RemoveAll(error => error.Message.StartsWith("FriendsHandler", StringComparison.Ordinal));
         Server.Intercept = null;
@@ -131,4 +131,7 @@ public sealed class TwoPlayerTests : SocialTest
         Assert.Equal(500, inviter.Settle().Wallet.CoinCount);
         Assert.True(inviter.Restart().GoOnline().Choose("دوستان").Shows("1/15"));
     }
+
+    /// <summary>The lines of the label that begins so, as laid out: a text cut short to fit loses its end.</summary>
+    private static string ShownWhole(GameDriver game, string start) => string.Join(' ', game.Label(start).Lines);
 }

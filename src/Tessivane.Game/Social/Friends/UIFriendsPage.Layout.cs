@@ -10,6 +10,9 @@ public sealed partial class UIFriendsPage
 {
     private const float BarWidth = 1040;
 
+    /// <summary>Room for three lines of small text, which the connection's failure takes, under each well's field.</summary>
+    private const float NoteHeight = 160;
+
     private readonly ProgressBar _progressBar = new(BarWidth, 64);
     private readonly Label _ownCode = new("", Styles.Heading.Sized(50).Colored(Hue.Purple.Ink())) { Literal = true, LeftToRight = true };
     private readonly Label _refCodeErrorText = new("", Styles.Small.Colored(Palette.Pomegranate));
@@ -56,7 +59,7 @@ public sealed partial class UIFriendsPage
     {
         new Label("کد دعوت تو", Styles.Body),
         new Widget { _ownCode }.Backed("ui/field").Sized(480, 92),
-        new Label("برای دوستات بفرست", Styles.Small).Tall(76),
+        new Label("برای دوستات بفرست", Styles.Small).Tall(NoteHeight),
         new TextButton("دعوت کن", Hue.Green, 108, "icons/share").OnClick(InviteFriend),
     }.InWell().Growing();
 
@@ -64,7 +67,7 @@ public sealed partial class UIFriendsPage
     {
         new Label("کسی دعوتت کرده؟", Styles.Body),
         RefCodeInput,
-        _refCodeErrorText.FullWidth().Tall(76),
+        _refCodeErrorText.FullWidth().Tall(NoteHeight),
         new TextButton("ثبت کد", Hue.Teal, 108, "icons/coin").OnClick(UseFriendCode),
     }.InWell().Growing();
 }
