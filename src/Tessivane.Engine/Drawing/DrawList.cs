@@ -56,6 +56,9 @@ public sealed class DrawList
 
     internal ReadOnlySpan<(Raster Raster, Blend Blend, Rect Clip)> Quads => CollectionsMarshal.AsSpan(_quads);
 
+    /// <summary>Forgets the quads added so far in this frame, which something opaque drawn next hides.</summary>
+    internal void DropQuads() => _quads.Clear();
+
     /// <summary>The first quads, up to this one, are what the backdrop picture shows.</summary>
     internal void EndBackdrop(Backdrop backdrop, int quads) => (Backdrop, _backdropQuads) = (backdrop, quads);
 

@@ -53,9 +53,10 @@ public sealed class FrameBuilder : IDisposable
         _cache.MayPaintInBackground = !host.Audio.IsMixingAhead;
         _cache.BeginFrame(Screen.PixelsPerCanvasUnit);
         _stage.Collect();
-        var freezer = FindFreezer(_stage.Entries);
-        _painter.Mark(freezer);
-        DrawAll();
+        var (freezer, entry) = FindFreezer(_stage.Entries);
+        var hides = freezer is not null && CoversWindow(freezer, _stage.Entries[entry]);
+        _painter.Mark(freezer, hides);
+        DrawAll(hides ? entry : 0);
         if (_cache.PaintsMuchNow)
             host.Audio.PutOffMixingAhead();
         _cache.EndFrame();
@@ -112,10 +113,11 @@ public sealed class FrameBuilder : IDisposable
         return true;
     }
 
-    private void DrawAll()
+    /// <param name="first">The entries before it lie wholly under one that hides them, and are not drawn.</param>
+    private void DrawAll(int first)
     {
         _memory.Begin();
-        foreach (var entry in _stage.Entries)
+        foreach (var entry in _stage.Entries[first..])
         {
             _memory.Enter(entry.Node, _list.QuadCount);
             Draw(_painter, entry.Node, _stage.StateOf(entry));
@@ -146,17 +148,38 @@ public sealed class FrameBuilder : IDisposable
         }
     }
 
-    /// <summary>The last node drawn that freezes what is below it, if it is at least half opaque.</summary>
-    private static Node? FindFreezer(ReadOnlySpan<Stage.Entry> entries)
+    /// <summary>The last node drawn that freezes what is below it, if it is at least half opaque, and the entry that draws it.</summary>
+    private static (Node? Freezer, int Entry) FindFreezer(ReadOnlySpan<Stage.Entry> entries)
     {
         for (var i = entries.Length - 1; i > 0; i--)
         {
             if (LastFreezerIn(entries[i].Node) is { } freezer && Opacity(freezer) >= 0.5f)
-                return freezer;
+                return (freezer, i);
         }
 
-        return null;
+        return (null, 0);
     }
+
+    /// <summary>
+    /// Whether the node, drawn by this entry, leaves nothing drawn before it to be seen: it is opaque, at full opacity, unmasked and
+    /// square to the window, and it covers the whole of it.
+    /// </summary>
+    private bool CoversWindow(Node node, in Stage.Entry entry)
+    {
+        if (node is not Widget { Opaque: true, Color.A: >= 1 } cover)
+            return false;
+
+        var state = StateOf(cover, entry.Node, _stage.StateOf(entry));
+        var (matrix, window) = (state.Matrix, new Rect(Vector2.Zero, Screen.Size));
+        return state is { Tint.A: >= 1, Additive: false, Rehearsing: false } && matrix.M12 == 0 && matrix.M21 == 0
+            && Covers(state.Clip, window) && Covers(cover.Bounds.Transformed(matrix), window);
+    }
+
+    private static PaintState StateOf(Node node, Node entry, in PaintState entered) =>
+        node == entry ? entered : StateOf(node.Parent!, entry, entered).Enter(node);
+
+    private static bool Covers(Rect outer, Rect inner) => outer.X <= inner.X && outer.Y <= inner.Y && outer.Right >= inner.Right
+        && outer.Top >= inner.Top;
 
     private static Node? LastFreezerIn(Node node)
     {

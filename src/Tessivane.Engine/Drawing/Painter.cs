@@ -12,6 +12,7 @@ internal sealed class Painter(DrawList list, RasterCache cache)
     private Raster? _coloured;
     private Raster? _grey;
     private Node? _marked;
+    private bool _hidesBelow;
 
     public PaintState State { get; set; }
 
@@ -33,6 +34,8 @@ internal sealed class Painter(DrawList list, RasterCache cache)
         if (state.ShowsNothing)
             return;
 
+        if (node == _marked && _hidesBelow)
+            list.DropQuads();
         State = state;
         node.Draw(this);
         node.DrawChildren(this);
@@ -41,7 +44,8 @@ internal sealed class Painter(DrawList list, RasterCache cache)
     }
 
     /// <summary>From now on, <see cref="MarkedQuads"/> waits for this node and all under it to have been drawn.</summary>
-    public void Mark(Node? node) => (_marked, MarkedQuads) = (node, -1);
+    /// <param name="hidesBelow">The node hides all drawn before it, which is taken out of the list when it comes.</param>
+    public void Mark(Node? node, bool hidesBelow = false) => (_marked, _hidesBelow, MarkedQuads) = (node, hidesBelow, -1);
 
     /// <summary>How many quads there were once the node given to <see cref="Mark"/> had been drawn; −1 until it has been.</summary>
     public int MarkedQuads { get; private set; } = -1;

@@ -81,6 +81,12 @@ public class Widget : Node
 
     public bool ClipsChildren { get; set; }
 
+    /// <summary>
+    /// Leaves no pixel of its rectangle see-through, as a scene's backdrop does. One that also freezes what is below it hides all
+    /// that is drawn before it, which is then not drawn at all, while it covers the whole window at full opacity.
+    /// </summary>
+    public bool Opaque { get; init; }
+
     /// <summary>The rectangle in the widget's own space, whose origin is the pivot.</summary>
     public Rect Bounds => new(-Pivot * Size, _size);
 

@@ -9,8 +9,9 @@ namespace Tessivane.Tools.Bench;
 
 /// <summary>
 /// The processor time that the game takes, in the real window at its own pace, while the player looks at the home and touches
-/// nothing: a new player's, with its first lesson showing, then one past the first pack, and the settings page over it. Frames go to a window shown at the game's size, which as the game's
-/// presents only those that change the picture, and draws only the places where they change it.
+/// nothing: a new player's, with its first lesson showing, then one past the first pack, with the settings page over it, and then
+/// the shop, which hides it whole. Frames go to a window shown at the game's size, which as the game's presents only those that
+/// change the picture, and draws only the places where they change it.
 /// </summary>
 internal sealed class IdleBenchmark : IBenchmark
 {
@@ -36,6 +37,9 @@ internal sealed class IdleBenchmark : IBenchmark
         Report("the home", Cores(game, window, frames));
         game.Open<SettingMenuUiPage>();
         Report("the settings page over it", Cores(game, window, frames));
+        game.Close<SettingMenuUiPage>();
+        game.OpenShop();
+        Report("the shop over it", Cores(game, window, frames));
         return Task.CompletedTask;
     }
 

@@ -129,6 +129,44 @@ public sealed class FrameBuilderTests : EngineTest, IGraphicsDevice
             Assert.Equal((Backdrop.Show, false), (frame.Backdrop, frame.Repeat)));
     }
 
+    /// <summary>
+    /// Under an opaque page's backdrop that covers the whole window, a stroller walks unseen, so nothing is drawn for it; under one
+    /// that fades in, slides in or is a dimming, it shows and is drawn as it moves.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1, 0, true)]
+    [InlineData(true, 0.9f, 0, false)]
+    [InlineData(true, 1, -40, false)]
+    [InlineData(false, 1, 0, false)]
+    public void Only_an_opaque_backdrop_over_the_whole_window_leaves_what_moves_under_it_undrawn(
+        bool opaque, float alpha, float lift, bool hides)
+    {
+        Game.Host.ScreenSize = new Vector2(480, 270);
+        Root.Add(new Camera());
+        Root.Add(new Sprite("board/pieces/red").Scaled(20));
+        var stroller = Root.Add(new Sprite("board/pieces/blue") { Order = 1 });
+        var dim = OnCanvas(new Shade(Color.Black.WithAlpha(0.8f)) { FreezesBelow = true });
+        dim.Parent!.Add(new Picture("ui/card") { FreezesBelow = true, Opaque = opaque, Alpha = alpha, Position = new Vector2(0, lift) }
+            .Sized(1920, 1080));
+        dim.Parent.Add(new Picture("icons/coin").Sized(130));
+        using var frames = new FrameBuilder(this);
+        var window = new Window();
+
+        stroller.MoveTo(new Vector2(3, 1), 3);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Game.Step();
+            var list = frames.Build();
+            var shown = window.Show(list);
+            var whole = frames.BuildWhole();
+            Assert.True(Pixels(whole, null).SequenceEqual(shown), $"frame {frame}");
+            // The house, the stroller and the dimming, each a quad.
+            Assert.Equal(whole.QuadCount - (hides ? 3 : 0), list.QuadCount);
+            if (frame >= 20)
+                Assert.Equal(hides, list.IsRepeat);
+        }
+    }
+
     [Fact]
     public void A_frame_built_whole_draws_what_the_backdrop_holds_too_and_the_next_frame_still_follows_on_from_the_last()
     {

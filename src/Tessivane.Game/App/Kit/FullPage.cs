@@ -12,7 +12,7 @@ public class FullPage : Widget
     public FullPage(string title, string backdrop = "scenes/tiles", Hue hue = Hue.Teal)
     {
         this.Filling().Blocking();
-        Add(new Picture(backdrop, Fit.Cover) { FreezesBelow = true }.Filling());
+        Add(new Picture(backdrop, Fit.Cover) { FreezesBelow = true, Opaque = true }.Filling());
         var body = Add(new Widget().Filling(new Insets(190, 48, 32, 48)));
         Header = Add(new Header(title, hue).Anchored(Anchors.Top, 0, -4));
         Close = Add(new CloseButton().Anchored(Anchors.TopLeft, 36, -32));
