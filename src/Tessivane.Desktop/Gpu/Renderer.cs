@@ -28,8 +28,7 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
     private readonly SwapWitness _witness = new(BackBuffer.IsKeptAfterSwap());
     private uint[] _rows = [];
     private Texture2D? _blank;
-    private Point _drawnSize;
-    private bool _backBufferHolds;
+    private readonly BackBufferPlan _plan = new();
     private readonly RasterizerState _clipped = new() { CullMode = CullMode.None, ScissorTestEnable = true };
 
     /// <summary>In the order of <see cref="Engine.Drawing.Blend"/>.</summary>
@@ -58,18 +57,18 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
     public void DrawNext(DrawList list)
     {
         var viewport = device.Viewport;
+        var resized = viewport.Bounds.Size != _plan.DrawnSize;
         // A software driver under X learns the window's size only at a swap, so the first frame at a size would go into a buffer of
         // the size before, which the window shows cut in its corner. An empty swap first shows only what the window shows already.
-        if (viewport.Bounds.Size != _drawnSize)
+        if (_plan.SwapsFirst(viewport.Bounds.Size))
             device.Present();
-        if (_witness.Verdict is null && viewport.Bounds.Size == _drawnSize)
+        if (_witness.Verdict is null && !resized)
         {
             _witness.AfterSwap(ReadRows());
             if (_witness.Verdict is { } kept)
                 Log.Info(kept ? "Renderer - a swap keeps the back buffer: frames are drawn where they change" : "Renderer - a swap does not keep the back buffer: frames are drawn whole");
         }
-        var inPlaces = _backBufferHolds && _witness.Verdict == true && viewport.Bounds.Size == _drawnSize && !list.ChangesAll
-            && list.Backdrop != Engine.Drawing.Backdrop.Take;
+        var inPlaces = _plan.InPlaces(viewport.Bounds.Size, _witness.Verdict == true && !list.ChangesAll && list.Backdrop != Engine.Drawing.Backdrop.Take);
         if (_witness.Verdict is null)
             _witness.Follow(viewport.Height, list.ChangesAll ? [] : list.Changes);
         UseBackdrop(list);
@@ -79,13 +78,21 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
             DrawWhole(list);
         if (_witness.Verdict is null)
             _witness.BeforeSwap(ReadRows());
-        (_backBufferHolds, _drawnSize) = (true, viewport.Bounds.Size);
     }
+
+    /// <summary>
+    /// Whether the next frame is drawn, with the window at a size. One laid out before the game has heard that the window was resized
+    /// is not: the driver may already have given the back buffer the window's new size.
+    /// </summary>
+    public bool Fits(System.Drawing.Size window) => _plan.Fits(device.Viewport.Bounds.Size, new Point(window.Width, window.Height));
+
+    /// <summary>Whether the frame just drawn is shown, with the window at a size now: not if it was resized as the frame was drawn.</summary>
+    public bool Shows(System.Drawing.Size window) => _plan.Shows(device.Viewport.Bounds.Size, new Point(window.Width, window.Height));
 
     /// <summary>The next frame is drawn whole: the back buffer has been drawn into otherwise, or a frame built was not drawn.</summary>
     public void Forget()
     {
-        _backBufferHolds = false;
+        _plan.Forget();
         _witness.Forget();
     }
 

@@ -21,6 +21,7 @@ public sealed class PlayWindow : GpuWindow
     private Host _host = null!;
     private FrameBuilder _frames = null!;
     private WindowEvents _events = null!;
+    private XWindow? _xWindow;
     private SoundDevice? _sound;
     private DateTime _lastStep;
     private bool _paused;
@@ -60,6 +61,7 @@ public sealed class PlayWindow : GpuWindow
         _sound = (SoundDevice?)_host.Options.Audio;
         ((DesktopPlatform)_host.Platform).Capture = Capture;
         _events = new WindowEvents(_host);
+        _xWindow = XWindow.Of(Window.Handle);
         Activated += (_, _) => _host.SetFocused(true);
         Deactivated += (_, _) => _host.SetFocused(false);
         Sdl.SetMinimumSize(Window.Handle, WindowPlacement.Smallest.Width, WindowPlacement.Smallest.Height);
@@ -90,6 +92,12 @@ public sealed class PlayWindow : GpuWindow
         _frame = _frames.Build();
         if (!NeedsDrawing(_frame))
             return false;
+        if (_xWindow?.Size is { } window && !Renderer.Fits(window))
+        {
+            Invalidate();
+            return false;
+        }
+
         if (base.BeginDraw())
             return true;
 
@@ -110,6 +118,14 @@ public sealed class PlayWindow : GpuWindow
         _hasDrawn = true;
         Log.Info("PlayWindow - first frame drawn");
         Preparation.StartAsync().Forget();
+    }
+
+    protected override void EndDraw()
+    {
+        if (_xWindow?.Size is { } window && !Renderer.Shows(window))
+            Invalidate();
+        else
+            base.EndDraw();
     }
 
     protected override void EndRun()

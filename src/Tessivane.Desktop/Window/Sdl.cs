@@ -84,6 +84,9 @@ internal static class Sdl
     [DllImport(Library, EntryPoint = "SDL_SetWindowMinimumSize")]
     public static extern void SetMinimumSize(nint window, int width, int height);
 
+    [DllImport(Library, EntryPoint = "SDL_GetWindowWMInfo")]
+    public static extern bool GetWindowInfo(nint window, nint info);
+
     [DllImport(Library, EntryPoint = "SDL_SetWindowSize")]
     public static extern void SetWindowSize(nint window, int width, int height);
 
