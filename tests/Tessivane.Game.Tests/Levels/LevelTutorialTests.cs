@@ -7,6 +7,7 @@ using Tessivane.Game.App.PlayerProfile;
 using Tessivane.Game.Levels.Tutorial;
 using Tessivane.Models;
 using Tessivane.Tools.Driving;
+using Tessivane.Game.Tests.Support;
 
 
 namespace Tessivane.Game.Tests.Levels;
@@ -76,11 +77,7 @@ public sealed class LevelTutorialTests
 
     /// <summary>A wide window's board takes its whole height, but its narrow top leaves a corner beside the panels.</summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(900, 900)]
-    [InlineData(700, 1000)]
-    [InlineData(640, 700)]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void The_first_lessons_words_and_portrait_lie_beside_the_board_where_the_window_has_room(int width, int height)
     {
         using var game = new GameDriver(new HeadlessHost(screenSize: new(width, height))).StartLevel(null, asPlayer: true).WaitForBoard();
@@ -95,11 +92,7 @@ public sealed class LevelTutorialTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(900, 900)]
-    [InlineData(700, 1000)]
-    [InlineData(640, 700)]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void The_hand_that_drags_a_piece_leaves_it_to_be_seen(int width, int height)
     {
         using var game = new GameDriver(new HeadlessHost(screenSize: new(width, height))).StartLevel(null, asPlayer: true);

@@ -172,11 +172,7 @@ public sealed class HubTests
     /// and the level details opened over it, which slides the hub's buttons away.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    [InlineData(900, 900)]
-    [InlineData(700, 1000)]
-    [InlineData(640, 700)]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
     public void No_line_is_cut_by_the_windows_edge_while_the_window_changes_shape_and_a_page_opens(int width, int height)
     {
         using var host = new HeadlessHost(screenSize: new Vector2(900, 900));
