@@ -5,9 +5,9 @@ using Tessivane.Engine.Ui;
 using Tessivane.Game.App.Kit;
 using Tessivane.Game.App.PlayerProfile;
 using Tessivane.Game.Levels.Tutorial;
+using Tessivane.Game.Tests.Support;
 using Tessivane.Models;
 using Tessivane.Tools.Driving;
-using Tessivane.Game.Tests.Support;
 
 
 namespace Tessivane.Game.Tests.Levels;
