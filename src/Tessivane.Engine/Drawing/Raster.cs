@@ -78,6 +78,14 @@ internal sealed class Raster(IRasterSource source, float density, bool grey)
         Area = new Rect(new Vector2(x + 1, y + 1) / page.Size, new Vector2(Width, Height) / page.Size);
     }
 
+    /// <summary>Gives back the pixels of a picture that will not be placed.</summary>
+    public unsafe void Forget()
+    {
+        SystemPages.Give(_pixels, (nuint)ByteCount);
+        _pixels = null;
+        IsQueued = false;
+    }
+
     private unsafe void PaintRows(int top, int bottom)
     {
         var rowBytes = (Width + 2) * 4;

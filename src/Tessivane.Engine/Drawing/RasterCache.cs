@@ -42,6 +42,9 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     private readonly TextureAtlas _atlas = new(device);
     private readonly List<Raster> _neededNow = [];
     private readonly ConcurrentQueue<Raster> _painted = new();
+
+    /// <summary>Pulsed as a picture painted in the background is queued, for a frame that cannot be drawn without it.</summary>
+    private readonly object _paintedSignal = new();
     private float _baseDensity;
     private (float Density, long Since) _window;
     private long _frame = FramesToSettle;
@@ -231,10 +234,15 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     /// <summary>Rare: the stand-in was given up while this raster was being painted in the background.</summary>
     private void AwaitBackground(Raster raster)
     {
-        for (var spinner = default(SpinWait); raster.IsQueued; spinner.SpinOnce())
+        while (raster.IsQueued)
         {
-            if (_painted.TryDequeue(out var painted))
+            while (_painted.TryDequeue(out var painted))
                 PlacePainted(painted);
+            lock (_paintedSignal)
+            {
+                if (raster.IsQueued && _painted.IsEmpty)
+                    Monitor.Wait(_paintedSignal);
+            }
         }
     }
 
@@ -261,7 +269,11 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     private void PaintOffThread(Raster raster)
     {
         raster.Paint();
-        _painted.Enqueue(raster);
+        lock (_paintedSignal)
+        {
+            _painted.Enqueue(raster);
+            Monitor.PulseAll(_paintedSignal);
+        }
     }
 
     /// <summary>
@@ -283,6 +295,13 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
     {
         _bytesInBackground -= raster.ByteCount;
         Interlocked.Decrement(ref _inBackground);
+        if (raster.IsPainted && !IsKept(raster))
+        {
+            // Painted for a density that the window has since left: nothing points at it any more.
+            raster.Forget();
+            return;
+        }
+
         if (raster.IsPainted)
         {
             Place(raster);
@@ -293,6 +312,8 @@ internal sealed class RasterCache(IGraphicsDevice device) : IDisposable
         Log.Exception(raster.Failure!);
         raster.IsQueued = false;
     }
+
+    private bool IsKept(Raster raster) => _rasters.TryGetValue(raster.Source, out var steps) && Array.IndexOf(steps, raster) >= 0;
 
     private void Place(Raster raster)
     {

@@ -87,11 +87,66 @@ public sealed class RasterCacheTests : IGraphicsDevice
     }
 
     [Fact]
+    public void A_picture_painted_in_the_background_for_a_density_the_window_has_left_is_never_placed()
+    {
+        var source = new Square(this, 300);
+        using var cache = new RasterCache(this);
+        Frame(1, source);
+        _gate.Reset();
+        while (Held() == 0)
+            Frame(1, source, wanted: 2);
+
+        // The window takes a new density and keeps it while the sharper picture for the old one is still being painted.
+        for (var frame = 0; frame < 10; frame++)
+            Frame(1.5f);
+        _gate.Set();
+        while (cache.IsPainting)
+            Frame(1.5f);
+
+        Assert.Equal([300], _placed);
+        Assert.Equal(0, _textureBytes);
+
+        void Frame(float window, Square? shown = null, float wanted = 1)
+        {
+            cache.BeginFrame(window);
+            if (shown is not null)
+                cache.Get(shown, wanted, wanted, grey: false);
+            cache.EndFrame();
+        }
+    }
+
+    [Fact]
+    public void A_frame_that_needs_exactly_what_the_background_is_painting_waits_for_it_and_places_it_once()
+    {
+        var source = new Square(this, 300);
+        using var cache = new RasterCache(this);
+        Show(cache, [source]);
+        _gate.Reset();
+        while (Held() == 0)
+        {
+            cache.BeginFrame(1);
+            cache.Get(source, 2, 2, grey: false);
+            cache.EndFrame();
+        }
+
+        using var opener = Task.Delay(200).ContinueWith(_ => _gate.Set(), TaskScheduler.Default);
+        cache.Exact = true;
+        cache.BeginFrame(1);
+        var raster = cache.Get(source, 2, 2, grey: false);
+        cache.EndFrame();
+
+        Assert.True(raster.IsReady);
+        Assert.Equal([300, 600], _placed);
+    }
+
+    [Fact]
     public void A_picture_whose_painting_fails_in_the_background_is_placed_as_far_as_it_was_painted()
     {
         var source = new BrokenOffThread(this, 300, Environment.CurrentManagedThreadId);
         using var cache = new RasterCache(this);
+        // A frame's own pictures may be painted on any thread too.
         Frame(1);
+        source.Armed = true;
         for (var frame = 0; frame < 1000 && _placed.Count < 2; frame++)
             Frame(2);
 
@@ -219,12 +274,14 @@ public sealed class RasterCacheTests : IGraphicsDevice
     }
 
     /// <summary>
-    /// Fails outside its own painting, as the painter's work around it may, once painted off the thread that made it: twice as
-    /// sharp, in the background.
+    /// Fails outside its own painting, as the painter's work around it may, once armed and painted off the thread that made it:
+    /// twice as sharp, in the background.
     /// </summary>
     private sealed record BrokenOffThread(RasterCacheTests Test, int Side, int Thread) : IRasterSource
     {
-        public Vector2 Size => Environment.CurrentManagedThreadId == Thread ? new(Side) : Broken();
+        public bool Armed { get; set; }
+
+        public Vector2 Size => !Armed || Environment.CurrentManagedThreadId == Thread ? new(Side) : Broken();
 
         public bool IsShortLived => false;
 
