@@ -8,11 +8,9 @@ public sealed class DatabaseFileTests : ServerTest
 {
     private string File => Path.Combine(Sandbox.Data, "server.db");
 
-    [Fact]
+    [SqliteFact]
     public async Task AfterAnOrderlyStopTheFileAloneHoldsEverythingAndTheJournalIsEmpty()
     {
-        if (Sandbox.HasPostgres)
-            return;
         var player = await NewPlayerAsync();
         await Client.WriteObjectAsync(player, "Game", "Wallet", "700");
 
@@ -27,14 +25,12 @@ public sealed class DatabaseFileTests : ServerTest
     }
 
     /// <summary>A folder for the file takes its journal aside with it; one for the journal leaves the file as it is.</summary>
-    [Theory]
+    [SqliteTheory]
     [InlineData("")]
     [InlineData("-wal")]
     [InlineData("-shm")]
     public async Task AFolderInThePlaceOfTheFileOrItsJournalIsSetAsideAndTheServerStarts(string suffix)
     {
-        if (Sandbox.HasPostgres)
-            return;
         var player = await NewPlayerAsync();
         await Client.WriteObjectAsync(player, "Game", "Wallet", "700");
 

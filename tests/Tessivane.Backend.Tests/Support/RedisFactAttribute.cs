@@ -1,10 +1,10 @@
+using System.Runtime.CompilerServices;
+using Tessivane.Tests;
+
 namespace Tessivane.Backend.Tests.Support;
 
 public sealed class RedisFactAttribute : FactAttribute
 {
-    public RedisFactAttribute()
-    {
-        if (string.IsNullOrEmpty(Sandbox.Redis))
-            Skip = "Needs TESSIVANE_TEST_POSTGRES and TESSIVANE_TEST_REDIS.";
-    }
+    public RedisFactAttribute([CallerMemberName] string name = "") =>
+        this.Demand(!string.IsNullOrEmpty(Sandbox.Redis), "needs TESSIVANE_TEST_POSTGRES and TESSIVANE_TEST_REDIS", name);
 }

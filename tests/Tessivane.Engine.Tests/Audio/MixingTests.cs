@@ -32,13 +32,10 @@ public sealed class MixingTests
         Assert.InRange(left.Max(), 0, 0.6f);
     }
 
-    [Fact]
+    /// <summary>Elsewhere the pages are kept until the buffer is freed.</summary>
+    [LinuxFact]
     public void ReleasedFramesGoBackToTheSystemAndTheRestIsKept()
     {
-        // Elsewhere the pages are kept until the buffer is freed.
-        if (!OperatingSystem.IsLinux())
-            return;
-
         using var samples = new NativeSamples(4 * Environment.SystemPageSize);
         samples.Span.Fill(1);
 

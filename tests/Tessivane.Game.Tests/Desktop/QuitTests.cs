@@ -17,13 +17,12 @@ public sealed class QuitTests : IDisposable
     /// As at logging out: the game quits as its close button has it quit, and its server's file alone holds everything. A folder
     /// where the game's lock goes is set aside, as one in the place of any file that it writes.
     /// </summary>
-    [Theory]
+    [XServerTheory]
     [InlineData(false)]
     [InlineData(true)]
     public async Task Asked_to_end_by_the_system_the_game_quits_in_order_and_leaves_its_servers_file_whole(bool folderForLock)
     {
-        if (await ScreenAsync() is not { } display)
-            return;
+        var display = await XServer.DisplayOfAsync(Own(XServer.StartAnywhere()));
         if (folderForLock)
             Directory.CreateDirectory(Path.Combine(_folder, "running.lock"));
         var start = new ProcessStartInfo("dotnet", [typeof(Renderer).Assembly.Location, "--data-dir", _folder])
@@ -84,9 +83,6 @@ public sealed class QuitTests : IDisposable
         command.CommandText = "SELECT count(*) FROM users";
         return (long)command.ExecuteScalar()!;
     }
-
-    /// <returns>The display of a new X server, on a number that no other uses; none on a machine without one.</returns>
-    private async Task<string?> ScreenAsync() => XServer.IsInstalled ? await XServer.DisplayOfAsync(Own(XServer.StartAnywhere())) : null;
 
     private Process Own(Process process)
     {

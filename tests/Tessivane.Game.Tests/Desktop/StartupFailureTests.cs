@@ -25,11 +25,9 @@ public sealed class StartupFailureTests : IDisposable
     }
 
     /// <summary>The message window is a process of its own, forked from the game's, that does not end on a request to end.</summary>
-    [Fact]
+    [XServerFact]
     public async Task A_start_that_fails_asked_to_end_while_it_tells_why_in_a_window_leaves_no_window_behind()
     {
-        if (!XServer.IsInstalled)
-            return;
         var display = await XServer.DisplayOfAsync(Own(XServer.StartAnywhere()));
         using var other = ClaimFolder();
         var game = StartGame(display);
@@ -42,20 +40,14 @@ public sealed class StartupFailureTests : IDisposable
     }
 
     /// <summary>As when the game starts with the desktop, or just after its X server: it waits, and its window opens.</summary>
-    [Fact]
+    [XServerFact]
     public async Task A_display_that_answers_a_moment_after_the_launch_is_waited_for()
     {
-        if (!XServer.IsInstalled)
-            return;
-        // A number that a server has just given up is free for the one that comes late.
-        var first = Own(XServer.StartAnywhere());
-        var display = await XServer.DisplayOfAsync(first);
-        XServer.AskToEnd(first);
-        await first.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
-        var game = StartGame(display);
+        using var held = XServer.Hold();
+        var game = StartGame(held.Display);
 
         await SaysAsync(game, "does not answer yet");
-        Own(XServer.StartOn(display));
+        Own(XServer.StartOn(held));
         await SaysAsync(game, "frame 1 drawn");
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 
 namespace Tessivane.Game.Tests.Support;
 
@@ -17,8 +18,31 @@ internal static class XServer
     public static async Task<string> DisplayOfAsync(Process server) =>
         ":" + (await server.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30)))!.Trim();
 
-    /// <summary>Starts one on this display, which it answers on a moment later.</summary>
-    public static Process StartOn(string display) => Start(display);
+    /// <summary>
+    /// Takes a display number with no server on it, as a server takes its own: by the lock file that every X server and
+    /// <c>xvfb-run</c> looks for, so that none takes the number while the test keeps it free.
+    /// </summary>
+    public static DisplayHold Hold()
+    {
+        for (var number = 100; ; number++)
+        {
+            if (File.Exists($"/tmp/.X11-unix/X{number}"))
+                continue;
+            try
+            {
+                using var file = new FileStream($"/tmp/.X{number}-lock", FileMode.CreateNew, FileAccess.Write);
+                file.Write(Encoding.ASCII.GetBytes($"{Environment.ProcessId,10}\n"));
+                return new DisplayHold(number);
+            }
+            catch (IOException) when (File.Exists($"/tmp/.X{number}-lock"))
+            {
+                // Another server's, or another test's.
+            }
+        }
+    }
+
+    /// <summary>Starts one on a held display, which it answers on a moment later.</summary>
+    public static Process StartOn(DisplayHold held) => Start(held.Display, "-nolock");
 
     /// <summary>Sends the termination signal, which a session sends each program as it ends.</summary>
     public static void AskToEnd(Process process)
