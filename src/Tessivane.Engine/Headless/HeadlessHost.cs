@@ -47,8 +47,11 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessPlatform Platform { get; } = new();
 
-    /// <summary>How long, in real time, the clock stands still for a tracked task. Shorten it to test a call that never answers.</summary>
-    public TimeSpan OutsideWorkPatience { get; set; } = TimeSpan.FromSeconds(20);
+    /// <summary>
+    /// How long, in real time, the clock stands still for a tracked task: long enough for a server call on a machine busy with much
+    /// else. Shorten it to test a call that never answers.
+    /// </summary>
+    public TimeSpan OutsideWorkPatience { get; set; } = TimeSpan.FromMinutes(2);
 
     /// <summary>Every error and exception logged so far, across restarts.</summary>
     public List<LogEntry> Errors { get; } = [];

@@ -7,15 +7,24 @@ namespace Tessivane.Engine.Hosting;
 public sealed class Dispatcher : SynchronizationContext
 {
     private readonly ConcurrentQueue<Action> _queue = new();
+    private readonly ManualResetEventSlim _arrived = new();
 
     /// <summary>Runs the action on the main thread, in a coming frame. May be called from any thread.</summary>
-    public void Enqueue(Action action) => _queue.Enqueue(action);
+    public void Enqueue(Action action)
+    {
+        _queue.Enqueue(action);
+        _arrived.Set();
+    }
 
     public override void Post(SendOrPostCallback d, object? state) => Enqueue(() => d(state));
 
     public override SynchronizationContext CreateCopy() => this;
 
-    internal bool WaitForWork(TimeSpan patience) => SpinWait.SpinUntil(() => !_queue.IsEmpty, patience);
+    internal bool WaitForWork(TimeSpan patience)
+    {
+        _arrived.Reset();
+        return !_queue.IsEmpty || _arrived.Wait(patience);
+    }
 
     internal void RunQueued()
     {

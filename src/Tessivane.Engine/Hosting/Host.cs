@@ -184,8 +184,11 @@ public sealed class Host : IDisposable
     /// <summary>Blocks until some tracked work has come back. Work that outlasts the patience is no longer waited for.</summary>
     internal void WaitForOutsideWork(TimeSpan patience)
     {
-        if (_outsideWork.Count > 0 && !Dispatcher.WaitForWork(patience))
-            _outsideWork.Clear();
+        if (_outsideWork.Count == 0 || Dispatcher.WaitForWork(patience))
+            return;
+        _outsideWork.Clear();
+        if (patience > TimeSpan.Zero)
+            Log.Warning($"Outside work has not come back within {patience.TotalSeconds:0} s, and the clock runs on without it.");
     }
 
     private void Advance(bool frozen)
