@@ -20,7 +20,8 @@ namespace Tessivane.Game.Server.Cloud;
 /// <summary>
 /// The profile's copy on the server. A saved record is uploaded, at most once a second, but only into the account whose copy
 /// this install has checked: otherwise a fresh install, or another account's profile, would overwrite somebody's progress.
-/// An upload that fails, as on a server whose disk is full, is sent again each time the server answers the probe.
+/// An upload that fails, as on a server whose disk is full, and a save that could not be sent, as while offline, are sent each
+/// time the server answers the probe.
 /// </summary>
 public sealed class CloudCopy(ServerManager manager) : Component
 {
@@ -166,10 +167,18 @@ public sealed class CloudCopy(ServerManager manager) : Component
 
     private void OnDesignsSaved() => OnSaved(_designs);
 
+    // A save that starts no upload of its own is owed, unless one is waiting to go, which takes the record as it is then: a save
+    // made offline, or late in the second after the last upload, is sent once the server next answers the probe.
     private void OnSaved(Upload upload)
     {
-        if (!manager.IsConnected || Clock.Elapsed < upload.WindowEnd || upload.Waiting is { IsDone: false })
+        if (upload.Waiting is { IsDone: false })
             return;
+        if (!manager.IsConnected || Clock.Elapsed < upload.WindowEnd)
+        {
+            upload.Owed = true;
+            return;
+        }
+
         upload.WindowEnd = Clock.Elapsed + UploadWindow;
         upload.Waiting = StartRoutine(SaveDataWithDelay(upload));
     }
@@ -201,11 +210,11 @@ public sealed class CloudCopy(ServerManager manager) : Component
     // A run of failures is one line in the log, not one for each try.
     private async Task SendAsync(Upload upload, string json)
     {
-        upload.Sending = true;
+        // Cleared before the reply, so that a save made while this one is on its way stays owed.
+        (upload.Sending, upload.Owed) = (true, false);
         try
         {
             await GameServer.SaveObject(Collection, upload.Key, json, ServerStorageObject.OwnerRead);
-            upload.Owed = false;
             if (_failing && !IsBehind)
             {
                 _failing = false;
@@ -230,7 +239,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
         public double WindowEnd { get; set; }
         public Routine? Waiting { get; set; }
 
-        /// <summary>Its last upload failed, so the copy is behind.</summary>
+        /// <summary>The copy is behind: its last upload failed, or a save has not been sent.</summary>
         public bool Owed { get; set; }
 
         public bool Sending { get; set; }
