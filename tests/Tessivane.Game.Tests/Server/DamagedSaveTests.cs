@@ -168,6 +168,44 @@ public sealed class DamagedSaveTests : ServerScenario
         Assert.True(game.ServerManager.Cloud.IsChecked);
     }
 
+    [Theory]
+    [InlineData("short")]
+    [InlineData("flipped")]
+    [InlineData("gone")]
+    public void ADamagedPasswordKeyIsSetAsideWithThePasswordsAndThePlayerConfirmsTheAddressAgain(string damage)
+    {
+        using var game = Player(level: 8, coins: 700);
+        var account = game.ServerController.GameServer.Session!.UserId;
+        game.Profile.Story.CurrentPack = 2;
+        EmailTests.Confirm(game, EmailTests.SendCode(game, MailedCode));
+        SaveAll(game);
+        game.ExpectErrors("Authenticate failure");
+        var (key, passwords) = (Path.Combine(Stores.DataFolder, "credentials.key"), Path.Combine(Stores.DataFolder, "credentials.bin"));
+        var (keyBytes, sealedBytes) = (File.ReadAllBytes(key), File.ReadAllBytes(passwords));
+
+        game.Restart(scene: SceneNames.Loading, meanwhile: _ =>
+        {
+            if (damage == "gone")
+                File.Delete(key);
+            else
+                File.WriteAllBytes(key, damage == "short" ? keyBytes[..20] : [(byte)(keyBytes[0] ^ 1), .. keyBytes[1..]]);
+            keyBytes = File.Exists(key) ? File.ReadAllBytes(key) : [];
+        });
+        game.RunUntil(() => game.LastToast == SaveWarning.EmailLostMessage);
+        game.EnterHome();
+
+        Assert.Equal(sealedBytes, File.ReadAllBytes(passwords + ".damaged-1"));
+        Assert.Equal(damage == "gone" ? [] : keyBytes, File.Exists(key + ".damaged-1") ? File.ReadAllBytes(key + ".damaged-1") : []);
+        Assert.Equal((account, ""), (game.ServerController.GameServer.Session?.UserId, game.Wallet.ConfirmedEmailAddress));
+
+        EmailTests.Confirm(game, EmailTests.SendCode(game, MailedCode));
+        game.FinishBoot();
+        game.Restart(scene: SceneNames.Loading).FinishBoot();
+        Assert.Equal((account, Address, 700), (game.ServerController.GameServer.Session?.UserId, game.Wallet.ConfirmedEmailAddress, game.Wallet.CoinCount));
+        Assert.False(game.ServerController.SignsInByDevice);
+        game.ExpectErrors("Authenticate failure", "--- Recovery Done!");
+    }
+
     private static string DeviceIdPath => Path.Combine(Stores.DataFolder, "device-id");
 
     /// <summary>Boots with both copies of the device's id, and the kept password, gone bad. The box is then showing.</summary>

@@ -71,7 +71,9 @@ public sealed class CloudProfile
                     Store(key, _levelText);
                     break;
                 case StorageManager.Wallet:
-                    var walletText = TakeOutLegacyPassword() || _walletText is null ? StorageManager.ToJson(Wallet) : _walletText;
+                    var walletText = CredentialStore.TakeLegacyPassword(Wallet) || _walletText is null
+                        ? StorageManager.ToJson(Wallet)
+                        : _walletText;
                     profile.Wallet = Wallet;
                     Store(key, walletText);
                     break;
@@ -89,14 +91,5 @@ public sealed class CloudProfile
             Stores.Preferences.Delete(key);
         else
             StorageManager.Save(key, text);
-    }
-
-    private bool TakeOutLegacyPassword()
-    {
-        if (Wallet.ConfirmedPassword == "")
-            return false;
-        CredentialStore.Save(Wallet.ConfirmedEmailAddress, Wallet.ConfirmedPassword);
-        Wallet.ConfirmedPassword = "";
-        return true;
     }
 }
