@@ -135,14 +135,24 @@ public sealed class DamagedSaveTests : ServerScenario
         game.ExpectErrors("--- Recovery Done", "Authenticate failure");
     }
 
-    /// <summary>A file of zeros is no database; a page of them among good ones makes it a damaged one.</summary>
+    /// <summary>
+    /// A file of zeros is no database; a page of them among good ones makes it a damaged one. The fresh database that follows
+    /// knows no address, so a player who signs in by one comes in by the device.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AServerDatabaseFilledWithZerosIsSetAsideAndTheCopyIsFilledAgainFromTheLocalSave(bool onePage)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AServerDatabaseFilledWithZerosIsSetAsideAndTheCopyIsFilledAgainFromTheLocalSave(bool onePage, bool linked)
     {
         using var game = Player(level: 8, coins: 700);
         game.Profile.Story.CurrentPack = 2;
+        if (linked)
+        {
+            EmailTests.Confirm(game, EmailTests.SendCode(game, MailedCode));
+            game.ExpectErrors("Authenticate failure");
+        }
+
         SaveAll(game);
         var aside = "";
         game.Host.Restart();
@@ -166,6 +176,9 @@ public sealed class DamagedSaveTests : ServerScenario
         Assert.True(new FileInfo(aside).Length > 0);
         Assert.Equal((8, 700, 2), CloudProfileOf(NameOf(game)));
         Assert.True(game.ServerManager.Cloud.IsChecked);
+        Assert.Equal(linked ? Address : "", game.Wallet.ConfirmedEmailAddress);
+        if (linked)
+            game.ExpectErrors("Authenticate failure - Message: 403");
     }
 
     [Theory]
