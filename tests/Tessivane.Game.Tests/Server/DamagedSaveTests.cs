@@ -1,8 +1,10 @@
 using System.Text.Json.Nodes;
 using Tessivane.Engine.Content;
+using Tessivane.Engine.SceneLoading;
 using Tessivane.Game.App;
 using Tessivane.Game.App.PlayerProfile;
 using Tessivane.Game.App.Storage;
+using Tessivane.Game.Home.Rooms;
 using Tessivane.Game.Server.Boot;
 using Tessivane.Game.Tests.Support;
 using Tessivane.Tools.Driving;
@@ -179,6 +181,69 @@ public sealed class DamagedSaveTests : ServerScenario
         Assert.Equal(linked ? Address : "", game.Wallet.ConfirmedEmailAddress);
         if (linked)
             game.ExpectErrors("Authenticate failure - Message: 403");
+    }
+
+    /// <summary>
+    /// A room whose file has lost a bought design is told at once. Until the copy has been looked at, nothing is uploaded, so a
+    /// design bought meanwhile in another room does not write the copy without the lost one; then the copy gives it back.
+    /// </summary>
+    [Theory]
+    [InlineData("emptied")]
+    [InlineData("gone")]
+    [InlineData("cut")]
+    public void ARoomFileThatLostABoughtDesignIsToldAndGetsItBackFromTheCopyWhichNoUploadHasOverwritten(string damage)
+    {
+        using var game = Player(level: 8, coins: 700);
+        game.Profile.Story.CurrentPack = 2;
+        SaveAll(game);
+        var name = NameOf(game);
+        var (hall, yard) = (Room(0), Room(1));
+        Buy(hall, "home/bought/one");
+        Buy(yard, "home/bought/two");
+        game.Run(2);
+        var file = Path.Combine(Stores.DataFolder, hall.Room + ".data");
+        var bytes = File.ReadAllBytes(file);
+
+        Server.Stop();
+        game.Restart(scene: SceneNames.Loading, meanwhile: _ =>
+        {
+            if (damage == "gone")
+                File.Delete(file);
+            else
+                File.WriteAllBytes(file, damage == "emptied" ? [] : bytes[..(bytes.Length / 2)]);
+        });
+        game.RunUntil(() => game.LastToast == SaveWarning.DamagedMessage);
+        game.EnterHome();
+        Assert.Empty(Bought(Room(0)));
+        Assert.Equal(damage == "cut", File.Exists(file + ".damaged-1"));
+
+        Buy(Room(1), "home/bought/three");
+        Server.Start();
+        game.RunUntil(() => game.ServerManager.IsConnected, withinSeconds: 20);
+        game.Run(2);
+        Assert.Equal(2, Cloud<BoughtDesigns>(name, "Designs").Rooms.Values.Sum(room => room.Values.Sum(bought => bought.Count)));
+        game.ExpectErrors("CheckInternet Error", "Authenticat");
+
+        var offer = WaitForOffer(game.Restart(scene: SceneNames.Loading));
+        Press(game, offer.NewGameButton);
+        Press(game, offer.ConfirmButton);
+        game.EnterHome();
+        game.Run(2);
+        var copy = Cloud<BoughtDesigns>(name, "Designs").Rooms;
+        Assert.All([Bought(Room(0)), copy[hall.Room][hall.Item]], bought => Assert.Equal(["home/bought/one"], bought));
+        Assert.All([Bought(Room(1)), copy[yard.Room][yard.Item]], bought => Assert.Equal(["home/bought/two", "home/bought/three"], bought));
+
+        static (string Room, string Item) Room(int index)
+        {
+            var room = Scenes.FindAll<RoomHandler>()[index];
+            return (room.Name, room.RoomObjects.Keys.First());
+        }
+
+        static RoomHandler Handler(string room) => Scenes.FindAll<RoomHandler>().Single(each => each.Name == room);
+
+        static void Buy((string Room, string Item) at, string design) => Handler(at.Room).AddittionalItemHasBought(at.Item, design);
+
+        static List<string> Bought((string Room, string Item) at) => Handler(at.Room).RoomObjects[at.Item].BoughtItemsAddress;
     }
 
     [Theory]

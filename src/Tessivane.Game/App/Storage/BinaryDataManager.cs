@@ -8,15 +8,34 @@ public sealed class BinaryDataManager(string fileName) : IDataManager
 {
     private const string Extension = ".data";
 
+    // The rooms whose files have been given something, so that a file found empty or gone is known to have lost it.
+    private const string WrittenKey = "RoomFilesWritten";
+
+    private readonly string _room = Path.GetFileName(fileName);
     private readonly string _saveFile = Path.GetFileName(fileName) + Extension;
     private Dictionary<string, string>? _savedData;
 
-    public static void DeleteAll() => Stores.Files.Delete("*" + Extension);
+    public static void DeleteAll()
+    {
+        Stores.Files.Delete("*" + Extension);
+        Stores.Preferences.Delete(WrittenKey);
+    }
 
     /// <summary>The rooms that have a file on this device.</summary>
     public static IEnumerable<string> RoomNames() => Directory.Exists(Stores.DataFolder)
         ? Directory.EnumerateFiles(Stores.DataFolder, "*" + Extension).Select(Path.GetFileNameWithoutExtension).OfType<string>().Order()
         : [];
+
+    /// <summary>
+    /// The rooms whose files have been given something on this device. A game saved before these were noted has them noted now,
+    /// from the files that hold something.
+    /// </summary>
+    public static IReadOnlyList<string> WrittenRoomNames()
+    {
+        if (!Stores.Preferences.Has(WrittenKey))
+            Stores.Preferences.SetString(WrittenKey, string.Join(',', RoomNames().Where(room => Stores.Files.Read(room + Extension) is { Length: > 0 })));
+        return Stores.Preferences.GetString(WrittenKey).Split(',', StringSplitOptions.RemoveEmptyEntries);
+    }
 
     /// <exception cref="InvalidDataException">The file is damaged. It has been set aside, and the next call starts afresh.</exception>
     public void Save(string key, string value)
@@ -24,6 +43,8 @@ public sealed class BinaryDataManager(string fileName) : IDataManager
         var data = LoadSavedData();
         data[key] = EncryptionUtility.EncryptData(value);
         Stores.Files.Write(_saveFile, RoomFile.Write(data));
+        if (!WrittenRoomNames().Contains(_room))
+            Stores.Preferences.SetString(WrittenKey, string.Join(',', WrittenRoomNames().Append(_room)));
     }
 
     /// <exception cref="InvalidDataException">The file or the value is damaged. A copy of the file has been kept.</exception>

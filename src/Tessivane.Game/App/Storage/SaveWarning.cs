@@ -4,6 +4,7 @@ using Tessivane.Engine.Hosting;
 using Tessivane.Engine.Timing;
 using Tessivane.Game.App.PlayerProfile;
 using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Home.Rooms;
 
 namespace Tessivane.Game.App.Storage;
 
@@ -38,7 +39,7 @@ public sealed class SaveWarning : Component
 
     protected override void OnStart()
     {
-        if (Stores.Preferences.FoundDamaged)
+        if (Stores.Preferences.FoundDamaged | BoughtDesigns.CheckRooms())
             TellOnce(DamagedMessage);
         if (ProfileHelper.ForgetLostEmailLogin())
             TellOnce(EmailLostMessage);

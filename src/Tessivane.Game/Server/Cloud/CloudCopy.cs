@@ -113,7 +113,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
     /// <summary>Puts the copy's record in the place of each that stands in for a damaged one, and keeps the rest.</summary>
     public async Task RestoreStandIns()
     {
-        var standing = CloudProfile.Records.Where(StandsIn).Select(record => record.Local!).ToList();
+        var standing = CloudProfile.Records.Where(StandsIn).Select(record => record.Local).ToList();
         if (standing.Count == 0)
             return;
         Log.Warning($"CloudCopy - taking {string.Join(", ", standing)} from the copy, in place of the fresh ones");
@@ -157,7 +157,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
         ProfileHelper.OnDesignsSaved -= OnDesignsSaved;
     }
 
-    private static bool StandsIn((string? Local, string Cloud) record) => record.Local is { } key && StorageManager.StandsIn(key);
+    private static bool StandsIn((string Local, string Cloud) record) => StorageManager.StandsIn(record.Local);
 
     private void OnLevelSaved() => OnSaved(_level);
 
@@ -201,9 +201,10 @@ public sealed class CloudCopy(ServerManager manager) : Component
             Send(upload);
     }
 
+    // A record that cannot be read whole is not sent: it would overwrite what the copy holds of the rest.
     private void Send(Upload upload)
     {
-        if (StorageManager.ToJson(upload.Record(ProfileHelper.Profile)) is { } json)
+        if (upload.Record(ProfileHelper.Profile) is { } record && StorageManager.ToJson(record) is { } json)
             SendAsync(upload, json).Forget();
     }
 
@@ -234,7 +235,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
         }
     }
 
-    private sealed record Upload(string Key, float Delay, Func<ProfileModel, object> Record)
+    private sealed record Upload(string Key, float Delay, Func<ProfileModel, object?> Record)
     {
         public double WindowEnd { get; set; }
         public Routine? Waiting { get; set; }
