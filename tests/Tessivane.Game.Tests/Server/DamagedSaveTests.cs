@@ -185,13 +185,16 @@ public sealed class DamagedSaveTests : ServerScenario
 
     /// <summary>
     /// A room whose file has lost a bought design is told at once. Until the copy has been looked at, nothing is uploaded, so a
-    /// design bought meanwhile in another room does not write the copy without the lost one; then the copy gives it back.
+    /// design bought meanwhile in another room does not write the copy without the lost one; then the copy gives it back. A
+    /// copy that has lost it too gives back nothing, and the loss is not told again.
     /// </summary>
     [Theory]
-    [InlineData("emptied")]
-    [InlineData("gone")]
-    [InlineData("cut")]
-    public void ARoomFileThatLostABoughtDesignIsToldAndGetsItBackFromTheCopyWhichNoUploadHasOverwritten(string damage)
+    [InlineData("emptied", true)]
+    [InlineData("gone", true)]
+    [InlineData("cut", true)]
+    [InlineData("gone", false)]
+    [InlineData("cut", false)]
+    public void ARoomFileThatLostABoughtDesignIsToldAndGetsItBackFromTheCopyWhichNoUploadHasOverwritten(string damage, bool inCopy)
     {
         using var game = Player(level: 8, coins: 700);
         game.Profile.Story.CurrentPack = 2;
@@ -224,14 +227,21 @@ public sealed class DamagedSaveTests : ServerScenario
         Assert.Equal(2, Cloud<BoughtDesigns>(name, "Designs").Rooms.Values.Sum(room => room.Values.Sum(bought => bought.Count)));
         game.ExpectErrors("CheckInternet Error", "Authenticat");
 
+        if (!inCopy)
+            SetCloud(name, "Designs", StorageManager.ToJson(new BoughtDesigns { Rooms = { [yard.Room] = new() { [yard.Item] = ["home/bought/two"] } } })!);
         var offer = WaitForOffer(game.Restart(scene: SceneNames.Loading));
         Press(game, offer.NewGameButton);
         Press(game, offer.ConfirmButton);
         game.EnterHome();
         game.Run(2);
+        string[] lost = inCopy ? ["home/bought/one"] : [];
         var copy = Cloud<BoughtDesigns>(name, "Designs").Rooms;
-        Assert.All([Bought(Room(0)), copy[hall.Room][hall.Item]], bought => Assert.Equal(["home/bought/one"], bought));
+        Assert.All([Bought(Room(0)), copy.GetValueOrDefault(hall.Room)?[hall.Item] ?? []], bought => Assert.Equal(lost, bought));
         Assert.All([Bought(Room(1)), copy[yard.Room][yard.Item]], bought => Assert.Equal(["home/bought/two", "home/bought/three"], bought));
+
+        game.Restart(scene: SceneNames.Loading).EnterHome();
+        Assert.NotEqual(SaveWarning.DamagedMessage, game.LastToast);
+        Assert.True(game.ServerManager.Cloud.IsChecked);
 
         static (string Room, string Item) Room(int index)
         {

@@ -37,6 +37,9 @@ public sealed class BinaryDataManager(string fileName) : IDataManager
         return Stores.Preferences.GetString(WrittenKey).Split(',', StringSplitOptions.RemoveEmptyEntries);
     }
 
+    /// <summary>Notes the rooms again from the files that hold something, once what the others lost has been dealt with.</summary>
+    public static void NoteWrittenAfresh() => Stores.Preferences.Delete(WrittenKey);
+
     /// <exception cref="InvalidDataException">The file is damaged. It has been set aside, and the next call starts afresh.</exception>
     public void Save(string key, string value)
     {
@@ -56,6 +59,40 @@ public sealed class BinaryDataManager(string fileName) : IDataManager
 
     /// <exception cref="InvalidDataException">The file or a value is damaged. A copy of the file has been kept.</exception>
     public Dictionary<string, string?> LoadAll() => LoadSavedData().Keys.ToDictionary(key => key, Load);
+
+    /// <summary>
+    /// Rewrites a damaged file with only the values that can be read, and removes one that keeps none. A copy of it as it was is
+    /// kept aside.
+    /// </summary>
+    public void KeepReadable()
+    {
+        try
+        {
+            LoadAll();
+            return;
+        }
+        catch (InvalidDataException)
+        {
+        }
+
+        _savedData = _savedData!.Where(entry => Deciphers(entry.Value)).ToDictionary();
+        if (_savedData.Count == 0)
+            Stores.Files.Delete(_saveFile);
+        else
+            Stores.Files.Write(_saveFile, RoomFile.Write(_savedData));
+    }
+
+    private static bool Deciphers(string text)
+    {
+        try
+        {
+            return string.IsNullOrEmpty(text) || EncryptionUtility.DecryptData(text) is not null;
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
+    }
 
     private Dictionary<string, string> LoadSavedData()
     {

@@ -59,7 +59,10 @@ public sealed class BoughtDesigns
         }
     }
 
-    /// <summary>Adds them to the room files, after what those hold already. What a damaged file held is left for its copy aside.</summary>
+    /// <summary>
+    /// Adds them to the room files, after what those hold already. Then what a file still cannot read goes, its copy kept aside,
+    /// and the rooms are noted from what their files hold, so that what the copy could not give back is not looked for again.
+    /// </summary>
     public void Restore()
     {
         foreach (var (room, items) in Rooms)
@@ -71,6 +74,10 @@ public sealed class BoughtDesigns
                 file.Save(address, StorageManager.ToJson(all)!);
             }
         }
+
+        foreach (var room in BinaryDataManager.RoomNames())
+            new BinaryDataManager(room).KeepReadable();
+        BinaryDataManager.NoteWrittenAfresh();
     }
 
     private static List<string> Saved(BinaryDataManager file, string address)
