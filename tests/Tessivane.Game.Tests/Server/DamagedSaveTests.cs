@@ -256,6 +256,24 @@ public sealed class DamagedSaveTests : ServerScenario
         static List<string> Bought((string Room, string Item) at) => Handler(at.Room).RoomObjects[at.Item].BoughtItemsAddress;
     }
 
+    [Fact]
+    public void ARoomFileDamagedInPlayKeepsTheNextDesignBoughtFromOverwritingTheCopyOfIt()
+    {
+        using var game = Player(level: 8, coins: 700);
+        var (name, rooms) = (NameOf(game), Scenes.FindAll<RoomHandler>());
+        var (hall, yard) = (rooms[0], rooms[1]);
+        hall.AddittionalItemHasBought(hall.RoomObjects.Keys.First(), "home/bought/one");
+        game.Run(2);
+        var file = Path.Combine(Stores.DataFolder, hall.Name + ".data");
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..40]);
+
+        yard.AddittionalItemHasBought(yard.RoomObjects.Keys.First(), "home/bought/two");
+        game.Run(2);
+
+        Assert.Equal([hall.Name], Cloud<BoughtDesigns>(name, "Designs").Rooms.Keys);
+        Assert.False(game.ServerManager.Cloud.IsChecked);
+    }
+
     [Theory]
     [InlineData("short")]
     [InlineData("flipped")]
