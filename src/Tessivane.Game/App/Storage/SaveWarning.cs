@@ -20,9 +20,6 @@ public sealed class SaveWarning : Component
 
     private const float SecondsBetween = 20;
 
-    // As long as a message stays on the screen.
-    private const float SecondsEach = 3;
-
     private static readonly HostLocal<SaveWarning> Current = new();
 
     private readonly Queue<string> _waiting = [];
@@ -64,7 +61,7 @@ public sealed class SaveWarning : Component
         {
             yield return Wait.Until(() => _waiting.Count > 0);
             UIFloatingMessagePage.Show(_waiting.Dequeue());
-            yield return Wait.Seconds(SecondsEach);
+            yield return Wait.Seconds(UIFloatingMessagePage.SecondsShown);
         }
     }
 }
