@@ -3,6 +3,7 @@ using Tessivane.Game.App.PlayerProfile;
 using Tessivane.Game.App.Storage;
 using Tessivane.Game.Economy.Rewards;
 using Tessivane.Game.Home.Progress;
+using Tessivane.Game.Server.Cloud;
 using Tessivane.Tools.Driving;
 
 namespace Tessivane.Game.Tests.App;
@@ -57,12 +58,26 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(["""{"CoinCount":9""", "null", ""], kept);
     }
 
-    [Fact]
-    public void A_password_in_an_old_wallet_moves_to_the_credential_store()
+    /// <summary>Checked before anything else saves the wallet, which would take the password out too.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_password_in_an_old_wallet_moves_to_the_credential_store_whether_saved_here_or_in_the_cloud_copy(bool fromCopy)
     {
-        Load("""{"ConfirmedEmailAddress":"t@example.com","ConfirmedPassword":"pomegranate"}""");
-        BareApp.Restart(_game);
-        Assert.Equal("pomegranate", CredentialStore.Load("t@example.com"));
+        const string OldWallet = """{"ConfirmedEmailAddress":"t@example.com","ConfirmedPassword":"pomegranate"}""";
+        if (fromCopy)
+        {
+            new CloudProfile(story: null, level: null, wallet: OldWallet, designs: null).Commit();
+        }
+        else
+        {
+            Stores.Preferences.SetString("wallet", OldWallet);
+            BareApp.Restart(_game);
+        }
+
+        Assert.Equal(("pomegranate", "t@example.com"), (CredentialStore.Load("t@example.com"), Wallet.ConfirmedEmailAddress));
+        Assert.DoesNotContain("pomegranate", Stores.Preferences.GetString("wallet"));
+        _game.Run(0.1f);
         Assert.All(Directory.GetFiles(Stores.DataFolder), file => Assert.DoesNotContain("pomegranate", File.ReadAllText(file)));
         Assert.DoesNotContain(_game.Host.RecentLog, line => line.Message.Contains("pomegranate"));
     }

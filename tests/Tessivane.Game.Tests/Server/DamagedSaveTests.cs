@@ -1,8 +1,10 @@
 using System.Text.Json.Nodes;
 using Tessivane.Engine.Content;
+using Tessivane.Engine.SceneLoading;
 using Tessivane.Game.App;
 using Tessivane.Game.App.PlayerProfile;
 using Tessivane.Game.App.Storage;
+using Tessivane.Game.Home.Rooms;
 using Tessivane.Game.Server.Boot;
 using Tessivane.Game.Tests.Support;
 using Tessivane.Tools.Driving;
@@ -135,14 +137,24 @@ public sealed class DamagedSaveTests : ServerScenario
         game.ExpectErrors("--- Recovery Done", "Authenticate failure");
     }
 
-    /// <summary>A file of zeros is no database; a page of them among good ones makes it a damaged one.</summary>
+    /// <summary>
+    /// A file of zeros is no database; a page of them among good ones makes it a damaged one. The fresh database that follows
+    /// knows no address, so a player who signs in by one comes in by the device.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AServerDatabaseFilledWithZerosIsSetAsideAndTheCopyIsFilledAgainFromTheLocalSave(bool onePage)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void AServerDatabaseFilledWithZerosIsSetAsideAndTheCopyIsFilledAgainFromTheLocalSave(bool onePage, bool linked)
     {
         using var game = Player(level: 8, coins: 700);
         game.Profile.Story.CurrentPack = 2;
+        if (linked)
+        {
+            EmailTests.Confirm(game, EmailTests.SendCode(game, MailedCode));
+            game.ExpectErrors("Authenticate failure");
+        }
+
         SaveAll(game);
         var aside = "";
         game.Host.Restart();
@@ -166,6 +178,138 @@ public sealed class DamagedSaveTests : ServerScenario
         Assert.True(new FileInfo(aside).Length > 0);
         Assert.Equal((8, 700, 2), CloudProfileOf(NameOf(game)));
         Assert.True(game.ServerManager.Cloud.IsChecked);
+        Assert.Equal(linked ? Address : "", game.Wallet.ConfirmedEmailAddress);
+        if (linked)
+            game.ExpectErrors("Authenticate failure - Message: 403");
+    }
+
+    /// <summary>
+    /// A room whose file has lost a bought design is told at once. Until the copy has been looked at, nothing is uploaded, so a
+    /// design bought meanwhile in another room does not write the copy without the lost one; then the copy gives it back. A
+    /// copy that has lost it too gives back nothing, and the loss is not told again.
+    /// </summary>
+    [Theory]
+    [InlineData("emptied", true)]
+    [InlineData("gone", true)]
+    [InlineData("cut", true)]
+    [InlineData("gone", false)]
+    [InlineData("cut", false)]
+    public void ARoomFileThatLostABoughtDesignIsToldAndGetsItBackFromTheCopyWhichNoUploadHasOverwritten(string damage, bool inCopy)
+    {
+        using var game = Player(level: 8, coins: 700);
+        game.Profile.Story.CurrentPack = 2;
+        SaveAll(game);
+        var name = NameOf(game);
+        var (hall, yard) = (Room(0), Room(1));
+        Buy(hall, "home/bought/one");
+        Buy(yard, "home/bought/two");
+        game.Run(2);
+        var file = Path.Combine(Stores.DataFolder, hall.Room + ".data");
+        var bytes = File.ReadAllBytes(file);
+
+        Server.Stop();
+        game.Restart(scene: SceneNames.Loading, meanwhile: _ =>
+        {
+            if (damage == "gone")
+                File.Delete(file);
+            else
+                File.WriteAllBytes(file, damage == "emptied" ? [] : bytes[..(bytes.Length / 2)]);
+        });
+        game.RunUntil(() => game.LastToast == SaveWarning.DamagedMessage);
+        game.EnterHome();
+        Assert.Empty(Bought(Room(0)));
+        Assert.Equal(damage == "cut", File.Exists(file + ".damaged-1"));
+
+        Buy(Room(1), "home/bought/three");
+        Server.Start();
+        game.RunUntil(() => game.ServerManager.IsConnected, withinSeconds: 20);
+        game.Run(2);
+        Assert.Equal(2, Cloud<BoughtDesigns>(name, "Designs").Rooms.Values.Sum(room => room.Values.Sum(bought => bought.Count)));
+        game.ExpectErrors("CheckInternet Error", "Authenticat");
+
+        if (!inCopy)
+            SetCloud(name, "Designs", StorageManager.ToJson(new BoughtDesigns { Rooms = { [yard.Room] = new() { [yard.Item] = ["home/bought/two"] } } })!);
+        var offer = WaitForOffer(game.Restart(scene: SceneNames.Loading));
+        Press(game, offer.NewGameButton);
+        Press(game, offer.ConfirmButton);
+        game.EnterHome();
+        game.Run(2);
+        string[] lost = inCopy ? ["home/bought/one"] : [];
+        var copy = Cloud<BoughtDesigns>(name, "Designs").Rooms;
+        Assert.All([Bought(Room(0)), copy.GetValueOrDefault(hall.Room)?[hall.Item] ?? []], bought => Assert.Equal(lost, bought));
+        Assert.All([Bought(Room(1)), copy[yard.Room][yard.Item]], bought => Assert.Equal(["home/bought/two", "home/bought/three"], bought));
+
+        game.Restart(scene: SceneNames.Loading).EnterHome();
+        Assert.NotEqual(SaveWarning.DamagedMessage, game.LastToast);
+        Assert.True(game.ServerManager.Cloud.IsChecked);
+
+        static (string Room, string Item) Room(int index)
+        {
+            var room = Scenes.FindAll<RoomHandler>()[index];
+            return (room.Name, room.RoomObjects.Keys.First());
+        }
+
+        static RoomHandler Handler(string room) => Scenes.FindAll<RoomHandler>().Single(each => each.Name == room);
+
+        static void Buy((string Room, string Item) at, string design) => Handler(at.Room).AddittionalItemHasBought(at.Item, design);
+
+        static List<string> Bought((string Room, string Item) at) => Handler(at.Room).RoomObjects[at.Item].BoughtItemsAddress;
+    }
+
+    [Fact]
+    public void ARoomFileDamagedInPlayKeepsTheNextDesignBoughtFromOverwritingTheCopyOfIt()
+    {
+        using var game = Player(level: 8, coins: 700);
+        var (name, rooms) = (NameOf(game), Scenes.FindAll<RoomHandler>());
+        var (hall, yard) = (rooms[0], rooms[1]);
+        hall.AddittionalItemHasBought(hall.RoomObjects.Keys.First(), "home/bought/one");
+        game.Run(2);
+        var file = Path.Combine(Stores.DataFolder, hall.Name + ".data");
+        File.WriteAllBytes(file, File.ReadAllBytes(file)[..40]);
+
+        yard.AddittionalItemHasBought(yard.RoomObjects.Keys.First(), "home/bought/two");
+        game.Run(2);
+
+        Assert.Equal([hall.Name], Cloud<BoughtDesigns>(name, "Designs").Rooms.Keys);
+        Assert.False(game.ServerManager.Cloud.IsChecked);
+    }
+
+    [Theory]
+    [InlineData("short")]
+    [InlineData("flipped")]
+    [InlineData("gone")]
+    public void ADamagedPasswordKeyIsSetAsideWithThePasswordsAndThePlayerConfirmsTheAddressAgain(string damage)
+    {
+        using var game = Player(level: 8, coins: 700);
+        var account = game.ServerController.GameServer.Session!.UserId;
+        game.Profile.Story.CurrentPack = 2;
+        EmailTests.Confirm(game, EmailTests.SendCode(game, MailedCode));
+        SaveAll(game);
+        game.ExpectErrors("Authenticate failure");
+        var (key, passwords) = (Path.Combine(Stores.DataFolder, "credentials.key"), Path.Combine(Stores.DataFolder, "credentials.bin"));
+        var (keyBytes, sealedBytes) = (File.ReadAllBytes(key), File.ReadAllBytes(passwords));
+
+        game.Restart(scene: SceneNames.Loading, meanwhile: _ =>
+        {
+            if (damage == "gone")
+                File.Delete(key);
+            else
+                File.WriteAllBytes(key, damage == "short" ? keyBytes[..20] : [(byte)(keyBytes[0] ^ 1), .. keyBytes[1..]]);
+            keyBytes = File.Exists(key) ? File.ReadAllBytes(key) : [];
+        });
+        game.RunUntil(() => game.LastToast == SaveWarning.EmailLostMessage);
+        game.EnterHome();
+
+        Assert.Equal(sealedBytes, File.ReadAllBytes(passwords + ".damaged-1"));
+        Assert.Equal(damage == "gone" ? [] : keyBytes, File.Exists(key + ".damaged-1") ? File.ReadAllBytes(key + ".damaged-1") : []);
+        Assert.Equal((account, ""), (game.ServerController.GameServer.Session?.UserId, game.Wallet.ConfirmedEmailAddress));
+
+        EmailTests.Confirm(game, EmailTests.SendCode(game, MailedCode));
+        game.FinishBoot();
+        game.Restart(scene: SceneNames.Loading).FinishBoot();
+        Assert.Equal((account, Address, 700), (game.ServerController.GameServer.Session?.UserId, game.Wallet.ConfirmedEmailAddress, game.Wallet.CoinCount));
+        Assert.False(game.ServerController.SignsInByDevice);
+        game.ExpectErrors("Authenticate failure", "--- Recovery Done!");
     }
 
     private static string DeviceIdPath => Path.Combine(Stores.DataFolder, "device-id");

@@ -14,7 +14,7 @@ namespace Tessivane.Game.Tests.Server;
 public sealed class ServerManagerTests : ServerScenario
 {
     [Fact]
-    public void SavesShareOneUploadASecondAndThoseMadeOfflineWaitForTheNext()
+    public void SavesShareOneUploadASecondAndThoseMadeOfflineOrLateInItAreSentOnceTheServerAnswers()
     {
         using var game = Player(coins: 0);
         var (name, uploads) = (NameOf(game), new ConcurrentQueue<string>());
@@ -26,15 +26,19 @@ public sealed class ServerManagerTests : ServerScenario
         };
 
         Earn(1, thenWait: 0.5f);
-        Earn(2, thenWait: 0.7f);
+        Earn(2, thenWait: 0.45f);
         Assert.Equal((1, 3), (uploads.Count, CloudCoins(name)));
 
-        game.ServerManager.IsConnected = false;
+        // After the upload, in the same second: the next probe sends it.
         Earn(4, thenWait: 16);
-        Assert.Equal((true, 3), (game.ServerManager.IsConnected, CloudCoins(name)));
+        Assert.Equal((2, 7), (uploads.Count, CloudCoins(name)));
 
-        Earn(8, thenWait: 1);
-        Assert.Equal((2, 15), (uploads.Count, CloudCoins(name)));
+        game.ServerManager.IsConnected = false;
+        Earn(8, thenWait: 16);
+        Assert.Equal((true, 3, 15), (game.ServerManager.IsConnected, uploads.Count, CloudCoins(name)));
+
+        Earn(16, thenWait: 1);
+        Assert.Equal((4, 31), (uploads.Count, CloudCoins(name)));
 
         void Earn(int coins, float thenWait)
         {

@@ -45,6 +45,22 @@ public static class ProfileHelper
             SaveWallet();
     }
 
+    /// <summary>
+    /// Forgets the confirmed address whose password was lost with the damaged credential store: the address can then be
+    /// confirmed again by a mailed code, which the settings refuse to an address that is confirmed, from the address's step.
+    /// </summary>
+    /// <returns>Whether it did.</returns>
+    public static bool ForgetLostEmailLogin()
+    {
+        var address = Wallet.ConfirmedEmailAddress;
+        if (address == "" || CredentialStore.Load(address) is not null || !CredentialStore.FoundDamaged)
+            return false;
+        Log.Warning("ProfileHelper - the confirmed address's password was lost, so the address is to be confirmed again");
+        (Wallet.ConfirmedEmailAddress, Wallet.CodeEmailAddress, Wallet.EmailSentDate) = ("", "", 0);
+        SaveWallet();
+        return true;
+    }
+
     /// <summary>Forgets everything saved. The room files go too: their key is made from an id in the preferences.</summary>
     public static void StartNewGame()
     {
@@ -58,12 +74,7 @@ public static class ProfileHelper
 
     public static void SaveWallet()
     {
-        if (Wallet.ConfirmedPassword != "")
-        {
-            CredentialStore.Save(Wallet.ConfirmedEmailAddress, Wallet.ConfirmedPassword);
-            Wallet.ConfirmedPassword = "";
-        }
-
+        CredentialStore.TakeLegacyPassword(Wallet);
         Save(StorageManager.Wallet, Wallet, OnWalletSaved);
     }
 

@@ -1,26 +1,47 @@
 using Tessivane.Engine.Content;
 using Tessivane.Engine.Core;
+using Tessivane.Engine.Hosting;
 using Tessivane.Engine.Timing;
+using Tessivane.Game.App.PlayerProfile;
 using Tessivane.Game.App.SystemPages;
+using Tessivane.Game.Home.Rooms;
 
 namespace Tessivane.Game.App.Storage;
 
 /// <summary>
-/// Tells the player once that saves were found damaged, and keeps telling them, for as long as it is so, that the game cannot
-/// be saved.
+/// Tells the player once of each save that was found damaged, and keeps telling them, for as long as it is so, that the game
+/// cannot be saved.
 /// </summary>
 public sealed class SaveWarning : Component
 {
     public const string Message = "بازی ذخیره نمی‌شود! دیسک پر است یا پوشهٔ بازی فقط‌خواندنی است.";
     public const string DamagedMessage = "یه تیکه از ذخیرهٔ بازیت خراب شده بود! اگه روی سرور نسخه‌ای ازش داری، از همون برش می‌گردونیم.";
+    public const string EmailLostMessage = "رمز ورود با ایمیلت روی این دستگاه خراب شده بود! برای ورود با ایمیل، از تنظیمات دوباره تأییدش کن.";
 
     private const float SecondsBetween = 20;
 
+    private static readonly HostLocal<SaveWarning> Current = new();
+
+    private readonly Queue<string> _waiting = [];
+    private readonly HashSet<string> _told = [];
+
+    /// <summary>Shows a message once in a run, after those that came before it.</summary>
+    public static void TellOnce(string message)
+    {
+        if (Current.Value is { } warning && warning._told.Add(message))
+            warning._waiting.Enqueue(message);
+    }
+
+    protected override void OnWake() => Current.Value = this;
+
     protected override void OnStart()
     {
-        if (Stores.Preferences.FoundDamaged)
-            UIFloatingMessagePage.Show(DamagedMessage);
+        if (Stores.Preferences.FoundDamaged | BoughtDesigns.CheckRooms())
+            TellOnce(DamagedMessage);
+        if (ProfileHelper.ForgetLostEmailLogin())
+            TellOnce(EmailLostMessage);
         StartRoutine(Watch());
+        StartRoutine(TellInTurn());
     }
 
     private static IEnumerator<Wait> Watch()
@@ -31,6 +52,16 @@ public sealed class SaveWarning : Component
             yield return Wait.Until(() => files.IsFailing);
             UIFloatingMessagePage.Show(Message);
             yield return Wait.Seconds(SecondsBetween);
+        }
+    }
+
+    private IEnumerator<Wait> TellInTurn()
+    {
+        while (true)
+        {
+            yield return Wait.Until(() => _waiting.Count > 0);
+            UIFloatingMessagePage.Show(_waiting.Dequeue());
+            yield return Wait.Seconds(UIFloatingMessagePage.SecondsShown);
         }
     }
 }

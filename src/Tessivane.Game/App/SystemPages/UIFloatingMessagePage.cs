@@ -11,6 +11,9 @@ public sealed class UIFloatingMessagePage : MonoSingleton<UIFloatingMessagePage>
 {
     private const float MessageY = 220;
 
+    /// <summary>How long a message stays, its last second fading.</summary>
+    public const float SecondsShown = 3;
+
     private readonly Toast _toast = new Toast { Touchable = false }.Inactive();
     private readonly Label _dots = new Label("", Styles.Title.Sized(72)).At(0, -130);
     private readonly Shade _background = new Shade(Color.Black.WithAlpha(0.6f)).Inactive();
@@ -55,9 +58,9 @@ public sealed class UIFloatingMessagePage : MonoSingleton<UIFloatingMessagePage>
     private IEnumerator<Wait> Float()
     {
         _toast.Active = true;
-        for (var time = 0f; time < 3; time += Clock.Delta)
+        for (var time = 0f; time < SecondsShown; time += Clock.Delta)
         {
-            var leaving = Ease.OutQuad.At(Math.Clamp(time - 2, 0, 1));
+            var leaving = Ease.OutQuad.At(Math.Clamp(time - (SecondsShown - 1), 0, 1));
             _toast.UniformScale = float.Lerp(0.01f, 1, Ease.OutBack.At(Math.Min(1, time / 0.5f)));
             (_toast.Alpha, _toast.Y) = (1 - leaving, MessageY + 10 * leaving);
             yield return Wait.Frame;

@@ -18,6 +18,8 @@ namespace Tessivane.Controllers;
 /// <summary>How pages and managers use the server: signing in, the account, and the server's events.</summary>
 public sealed class GameServerController : GameEventRegistry
 {
+    private bool _savedAddressUnknown;
+
     public GameServerController() => GameServer = new GameServer(this);
 
     public GameServer GameServer { get; }
@@ -39,14 +41,24 @@ public sealed class GameServerController : GameEventRegistry
     public async Task<int> Authenticate(bool create, string? email = null, string? password = null)
     {
         var testAccount = LaunchOptions.Current.InEditor ? GameServerSettings.Current.TestAccountEmail : "";
+        var bySaved = false;
         if (testAccount != "")
             email = null;
-        else if (email is null && SavedEmailLogin() is { } saved)
-            (email, password) = saved;
+        else if (email is null && !_savedAddressUnknown && SavedEmailLogin() is { } saved)
+            ((email, password), bySaved) = (saved, true);
 
         Log.Info("ServerController.Authenticate");
         User = null;
         var status = await GameServer.Authenticate(email, password, create, testAccount);
+        // A server that has no account for the confirmed address, such as one whose database was replaced by a fresh one, is
+        // signed in to by the device, for the rest of the run. The address and its password stay for a server that knows them.
+        if (bySaved && status is ServerStatus.NotFound or ServerStatus.Forbidden)
+        {
+            Log.Warning($"ServerController.Authenticate - the server has no account for the confirmed address ({status}): signing in by the device");
+            _savedAddressUnknown = true;
+            status = await GameServer.Authenticate("", null, create, testAccount);
+        }
+
         if (status == ServerStatus.Ok)
             User = await GameServer.GetUserAsync();
         return status;
@@ -71,7 +83,7 @@ public sealed class GameServerController : GameEventRegistry
     public Task<int> LinkEmailAuth(string email, string password) => GameServer.LinkEmailAuth(email, password);
 
     /// <summary>Whether a sign-in goes by the device's id, for want of a confirmed address whose password is kept.</summary>
-    public bool SignsInByDevice => SavedEmailLogin() is null && !(LaunchOptions.Current.InEditor && GameServerSettings.Current.TestAccountEmail != "");
+    public bool SignsInByDevice => (_savedAddressUnknown || SavedEmailLogin() is null) && !(LaunchOptions.Current.InEditor && GameServerSettings.Current.TestAccountEmail != "");
 
     public Task<string> EmailCode(string email, bool recovery) => Call(RpcNames.EmailCode, new EmailData(email, recovery));
 

@@ -20,7 +20,8 @@ namespace Tessivane.Game.Server.Cloud;
 /// <summary>
 /// The profile's copy on the server. A saved record is uploaded, at most once a second, but only into the account whose copy
 /// this install has checked: otherwise a fresh install, or another account's profile, would overwrite somebody's progress.
-/// An upload that fails, as on a server whose disk is full, is sent again each time the server answers the probe.
+/// An upload that fails, as on a server whose disk is full, and a save that could not be sent, as while offline, are sent each
+/// time the server answers the probe.
 /// </summary>
 public sealed class CloudCopy(ServerManager manager) : Component
 {
@@ -112,7 +113,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
     /// <summary>Puts the copy's record in the place of each that stands in for a damaged one, and keeps the rest.</summary>
     public async Task RestoreStandIns()
     {
-        var standing = CloudProfile.Records.Where(StandsIn).Select(record => record.Local!).ToList();
+        var standing = CloudProfile.Records.Where(StandsIn).Select(record => record.Local).ToList();
         if (standing.Count == 0)
             return;
         Log.Warning($"CloudCopy - taking {string.Join(", ", standing)} from the copy, in place of the fresh ones");
@@ -156,7 +157,7 @@ public sealed class CloudCopy(ServerManager manager) : Component
         ProfileHelper.OnDesignsSaved -= OnDesignsSaved;
     }
 
-    private static bool StandsIn((string? Local, string Cloud) record) => record.Local is { } key && StorageManager.StandsIn(key);
+    private static bool StandsIn((string Local, string Cloud) record) => StorageManager.StandsIn(record.Local);
 
     private void OnLevelSaved() => OnSaved(_level);
 
@@ -166,10 +167,18 @@ public sealed class CloudCopy(ServerManager manager) : Component
 
     private void OnDesignsSaved() => OnSaved(_designs);
 
+    // A save that starts no upload of its own is owed, unless one is waiting to go, which takes the record as it is then: a save
+    // made offline, or late in the second after the last upload, is sent once the server next answers the probe.
     private void OnSaved(Upload upload)
     {
-        if (!manager.IsConnected || Clock.Elapsed < upload.WindowEnd || upload.Waiting is { IsDone: false })
+        if (upload.Waiting is { IsDone: false })
             return;
+        if (!manager.IsConnected || Clock.Elapsed < upload.WindowEnd)
+        {
+            upload.Owed = true;
+            return;
+        }
+
         upload.WindowEnd = Clock.Elapsed + UploadWindow;
         upload.Waiting = StartRoutine(SaveDataWithDelay(upload));
     }
@@ -192,20 +201,21 @@ public sealed class CloudCopy(ServerManager manager) : Component
             Send(upload);
     }
 
+    // A record that cannot be read whole is not sent: it would overwrite what the copy holds of the rest.
     private void Send(Upload upload)
     {
-        if (StorageManager.ToJson(upload.Record(ProfileHelper.Profile)) is { } json)
+        if (upload.Record(ProfileHelper.Profile) is { } record && StorageManager.ToJson(record) is { } json)
             SendAsync(upload, json).Forget();
     }
 
     // A run of failures is one line in the log, not one for each try.
     private async Task SendAsync(Upload upload, string json)
     {
-        upload.Sending = true;
+        // Cleared before the reply, so that a save made while this one is on its way stays owed.
+        (upload.Sending, upload.Owed) = (true, false);
         try
         {
             await GameServer.SaveObject(Collection, upload.Key, json, ServerStorageObject.OwnerRead);
-            upload.Owed = false;
             if (_failing && !IsBehind)
             {
                 _failing = false;
@@ -225,12 +235,12 @@ public sealed class CloudCopy(ServerManager manager) : Component
         }
     }
 
-    private sealed record Upload(string Key, float Delay, Func<ProfileModel, object> Record)
+    private sealed record Upload(string Key, float Delay, Func<ProfileModel, object?> Record)
     {
         public double WindowEnd { get; set; }
         public Routine? Waiting { get; set; }
 
-        /// <summary>Its last upload failed, so the copy is behind.</summary>
+        /// <summary>The copy is behind: its last upload failed, or a save has not been sent.</summary>
         public bool Owed { get; set; }
 
         public bool Sending { get; set; }

@@ -12,13 +12,13 @@ namespace Tessivane.Game.Server.Cloud;
 public sealed class CloudProfile
 {
     /// <summary>
-    /// The records that the copy holds, one stored object each: the key of each in the preferences, and in the copy. The designs
-    /// have no key here: the room files hold them.
+    /// The records that the copy holds, one stored object each: the key of each here, and in the copy. The designs' key names the
+    /// room files, which hold them.
     /// </summary>
-    public static readonly IReadOnlyList<(string? Local, string Cloud)> Records =
+    public static readonly IReadOnlyList<(string Local, string Cloud)> Records =
     [
         (StorageManager.StoryMode, CloudSave.StoryKey), (StorageManager.LevelMode, CloudSave.LevelKey),
-        (StorageManager.Wallet, CloudSave.WalletKey), (null, CloudSave.DesignsKey),
+        (StorageManager.Wallet, CloudSave.WalletKey), (BoughtDesigns.StandInKey, CloudSave.DesignsKey),
     ];
 
     private readonly string? _storyText;
@@ -48,11 +48,7 @@ public sealed class CloudProfile
         StorageManager.FromJson<T>(text) ?? throw new ServerException($"The cloud copy's {typeof(T).Name} cannot be read.");
 
     /// <summary>Makes it the local profile. No save event is raised, so no upload follows.</summary>
-    public void Commit()
-    {
-        Commit(Records.Select(record => record.Local).OfType<string>());
-        Designs.Restore();
-    }
+    public void Commit() => Commit(Records.Select(record => record.Local));
 
     /// <summary>Makes these records, by their keys in the preferences, the local ones, and the others stay.</summary>
     public void Commit(IEnumerable<string> keys)
@@ -71,9 +67,14 @@ public sealed class CloudProfile
                     Store(key, _levelText);
                     break;
                 case StorageManager.Wallet:
-                    var walletText = TakeOutLegacyPassword() || _walletText is null ? StorageManager.ToJson(Wallet) : _walletText;
+                    var walletText = CredentialStore.TakeLegacyPassword(Wallet) || _walletText is null
+                        ? StorageManager.ToJson(Wallet)
+                        : _walletText;
                     profile.Wallet = Wallet;
                     Store(key, walletText);
+                    break;
+                case BoughtDesigns.StandInKey:
+                    Designs.Restore();
                     break;
             }
 
@@ -89,14 +90,5 @@ public sealed class CloudProfile
             Stores.Preferences.Delete(key);
         else
             StorageManager.Save(key, text);
-    }
-
-    private bool TakeOutLegacyPassword()
-    {
-        if (Wallet.ConfirmedPassword == "")
-            return false;
-        CredentialStore.Save(Wallet.ConfirmedEmailAddress, Wallet.ConfirmedPassword);
-        Wallet.ConfirmedPassword = "";
-        return true;
     }
 }
