@@ -1,4 +1,5 @@
 using Tessivane.Backend.Accounts;
+using Tessivane.Protocol;
 
 namespace Tessivane.Backend;
 
@@ -33,6 +34,12 @@ public sealed class VolumeLimits
 
     /// <summary>What all accounts may store together, in bytes; past it a write that adds anything is refused with 507.</summary>
     public long StorageBytes { get; init; } = 32L << 30;
+
+    /// <summary>
+    /// The newest lines of chat that a clan keeps; older ones are deleted as new ones come. The game reads the newest 100, so
+    /// fewer are never kept.
+    /// </summary>
+    public int ChatLinesKept { get; init; } = 300;
 
     /// <summary>Mailed codes asked for from one address in an hour.</summary>
     public int MailsPerAddress { get; init; } = 20;
@@ -73,6 +80,8 @@ public sealed class VolumeLimits
 
     /// <summary>Sockets open at once on one server; one more is refused with 429.</summary>
     public int Sockets { get; init; } = 10_000;
+
+    internal int ChatLinesToKeep => Math.Max(ChatLinesKept, ServerLimits.Page);
 
     internal Throttles.Limit SignUpsFromAddress => new("sign-ups", SignUpsPerAddress, TimeSpan.FromDays(1));
     internal Throttles.Limit SignUps => new("sign-ups", SignUpsPerHour, TimeSpan.FromHours(1));

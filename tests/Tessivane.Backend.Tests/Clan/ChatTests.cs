@@ -57,6 +57,56 @@ public sealed class ChatTests : ServerTest
     }
 
     [Fact]
+    public async Task AClanKeepsItsNewestLinesAndWhatItKeepsCountsTowardTheServersStorage()
+    {
+        Limits = new VolumeLimits { ChatLinesKept = 150, StorageBytes = 80_000 };
+        await RestartAsync();
+        var (chatty, talkers) = await NewClanAsync(1);
+        var (quiet, writers) = await NewClanAsync(1, "others");
+        string Line(int i) => $"{i:D4} {new string('x', 200)}";
+        async Task<int> SayUntilRefusedAsync(Player player, string clan, int from)
+        {
+            var i = from;
+            for (; i < from + 300; i++)
+            {
+                Clock.Now += TimeSpan.FromSeconds(2);
+                if (await StatusOf(player.SayAsync(clan, Line(i))) != 200)
+                    break;
+            }
+
+            return i;
+        }
+
+        // Far more than the bound would hold if every line were kept.
+        for (var i = 0; i < 600; i++)
+        {
+            await talkers[0].SayAsync(chatty, Line(i));
+            Clock.Now += TimeSpan.FromSeconds(2);
+        }
+
+        Assert.Equal(Enumerable.Range(500, 100).Select(Line), (await Client.ListChannelMessagesAsync(talkers[0], chatty)).Select(TextOf));
+        var refusedAt = await SayUntilRefusedAsync(writers[0], quiet, 0);
+        Assert.InRange(refusedAt, 10, 99);
+        Assert.Equal(507, await StatusOf(writers[0].SayAsync(quiet, Line(refusedAt))));
+        var quietLines = await Client.ListChannelMessagesAsync(writers[0], quiet);
+        Assert.Equal(refusedAt, quietLines.Count(line => line.Code == ChatCode.Message));
+        Assert.All(quietLines, line => Assert.True(line.Code is ChatCode.Message or ChatCode.Joined));
+
+        // A clan that is at its number of lines forgets one for each that it takes, so it goes on chatting.
+        await talkers[0].SayAsync(chatty, Line(600));
+        await RestartAsync();
+        await writers[0].ConnectAsync();
+        Assert.Equal(507, await StatusOf(writers[0].SayAsync(quiet, Line(refusedAt))));
+
+        // Fewer lines kept, from the next start, frees room.
+        Limits = new VolumeLimits { ChatLinesKept = 100, StorageBytes = 80_000 };
+        await RestartAsync();
+        await writers[0].ConnectAsync();
+        Assert.Equal(Enumerable.Range(501, 100).Select(Line), (await Client.ListChannelMessagesAsync(talkers[0], chatty)).Select(TextOf));
+        Assert.True(await SayUntilRefusedAsync(writers[0], quiet, refusedAt) > refusedAt + 10);
+    }
+
+    [Fact]
     public async Task ControlCharactersAreStrippedFromWhatMembersWrite()
     {
         var (clan, members) = await NewClanAsync(2);
