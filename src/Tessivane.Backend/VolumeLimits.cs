@@ -21,6 +21,7 @@ public sealed class VolumeLimits
         WrongGiftCodesPerAddress = int.MaxValue,
         FriendRequestsPerAccount = int.MaxValue,
         FriendRequestsPerAddress = int.MaxValue,
+        PendingFriendRequestsPerNetwork = int.MaxValue,
         SignInMissesPerAddress = int.MaxValue,
         SocketsPerAddress = int.MaxValue,
         Sockets = int.MaxValue,
@@ -62,6 +63,15 @@ public sealed class VolumeLimits
 
     /// <summary>Requests that one player has received and not yet answered; more are refused.</summary>
     public int PendingFriendRequests { get; init; } = 50;
+
+    /// <summary>
+    /// Of those, the requests from one network (an IPv4 /24, an IPv6 /48), so that a player's queue cannot be filled from
+    /// fewer than <see cref="PendingFriendRequests"/> / this networks.
+    /// </summary>
+    public int PendingFriendRequestsPerNetwork { get; init; } = 5;
+
+    /// <summary>How long a request waits to be answered before it is forgotten, so that strangers cannot hold the queue for good.</summary>
+    public TimeSpan FriendRequestLifetime { get; init; } = TimeSpan.FromDays(7);
 
     /// <summary>
     /// E-mail sign-ins from one address in an hour that did not get in: wrong passwords, unknown addresses and probes. The

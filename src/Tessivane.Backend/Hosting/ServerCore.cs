@@ -1,6 +1,7 @@
 using Tessivane.Backend.Clan;
 using Tessivane.Backend.Data;
 using Tessivane.Backend.Gifts;
+using Tessivane.Backend.Mailbox;
 using Tessivane.Backend.Operations;
 using Tessivane.Backend.Storage;
 
@@ -44,6 +45,7 @@ internal sealed record ServerCore(ServerFolders Folders, ServerSettings Settings
                 "DELETE FROM throttles WHERE ends_at <= @Seconds; DELETE FROM email_codes WHERE expires_at <= @Seconds", new { Clock.Seconds });
         });
         await Chat.PruneAllAsync(Database, Settings.Limits);
+        await Friends.SweepAsync(Database, Clock, Settings.Limits);
     }
 
     public void Dispose() => Database.Dispose();
