@@ -28,6 +28,9 @@ internal sealed class Database : IDisposable
     // 1 from a write that failed for want of room until one succeeds, so that a full disk is reported once.
     private int diskFull;
 
+    /// <summary>Told of every call, so that an outage of PostgreSQL is two lines in the log.</summary>
+    public Outage Outage { get; } = new();
+
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
     private Database(NpgsqlDataSource postgres) => this.postgres = postgres;
@@ -89,16 +92,16 @@ internal sealed class Database : IDisposable
         return moved;
     }
 
-    public async Task<T> ReadAsync<T>(Func<Db, Task<T>> read)
+    public Task<T> ReadAsync<T>(Func<Db, Task<T>> read) => WatchAsync(async () =>
     {
         await using var connection = await ConnectAsync();
         return await read(new Db(connection, transaction: null));
-    }
+    });
 
     /// <summary>One transaction: all of it is committed before this returns, or none of it when it throws.</summary>
     public async Task<T> WriteAsync<T>(Func<Db, Task<T>> write)
     {
-        var (result, db) = await CommitAsync(write);
+        var (result, db) = await WatchAsync(() => CommitAsync(write));
         foreach (var followUp in db.AfterCommit)
             await followUp();
         return result;
@@ -161,6 +164,20 @@ internal sealed class Database : IDisposable
         catch (SqliteException)
         {
             // A damaged file, or one that the disk will not let grow: what was committed stays in the journal.
+        }
+    }
+
+    private async Task<T> WatchAsync<T>(Func<Task<T>> call)
+    {
+        try
+        {
+            var result = await call();
+            Outage.Answered();
+            return result;
+        }
+        catch (Exception failure) when (postgres is not null && Outage.Means(failure))
+        {
+            throw Outage.Failed(failure);
         }
     }
 

@@ -28,7 +28,7 @@ internal sealed class Sweeper(Database database, Throttles throttles, Clock cloc
 
                 await Friends.SweepAsync(database, clock, settings.Limits, stopping);
             }
-            catch (Exception failure) when (failure is not OperationCanceledException)
+            catch (Exception failure) when (failure is not OperationCanceledException and not DatabaseDownException)
             {
                 log.LogWarning(failure, "Old counts could not be forgotten; they will be next time");
             }
