@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Net.Sockets;
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Npgsql;
@@ -29,7 +30,8 @@ internal sealed class Database : IDisposable
     private int diskFull;
 
     /// <summary>Told of every call, so that an outage of PostgreSQL is two lines in the log.</summary>
-    public Outage Outage { get; } = new();
+    public Outage Outage { get; } = new(
+        "The database", "calls that need it fail with 503 until it answers again", "calls failed while it could not be reached");
 
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
@@ -175,11 +177,24 @@ internal sealed class Database : IDisposable
             Outage.Answered();
             return result;
         }
-        catch (Exception failure) when (postgres is not null && Outage.Means(failure))
+        catch (Exception failure) when (postgres is not null && MeansOutage(failure))
         {
-            throw Outage.Failed(failure);
+            Outage.Failed(failure);
+            throw new DatabaseDownException(failure);
         }
     }
+
+    /// <summary>
+    /// Whether the failure means that PostgreSQL cannot be reached or has gone away: no connection, a broken one, or the server
+    /// shutting down or not yet taking connections. A refusal by the database, such as a broken constraint, is not one.
+    /// </summary>
+    private static bool MeansOutage(Exception failure) => failure switch
+    {
+        PostgresException postgres => postgres.SqlState.StartsWith("08", StringComparison.Ordinal)
+            || postgres.SqlState is PostgresErrorCodes.AdminShutdown or PostgresErrorCodes.CrashShutdown or PostgresErrorCodes.CannotConnectNow,
+        NpgsqlException or SocketException or IOException => true,
+        _ => false,
+    };
 
     private async Task<(T, Db)> CommitAsync<T>(Func<Db, Task<T>> write)
     {

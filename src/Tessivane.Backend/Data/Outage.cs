@@ -1,52 +1,39 @@
 using System.Diagnostics;
-using System.Net.Sockets;
 using Microsoft.Extensions.Logging;
-using Npgsql;
 
 namespace Tessivane.Backend.Data;
 
 /// <summary>
-/// Tells the log when the database stops answering and when it answers again, with how many calls failed meanwhile, rather than
-/// a line and a stack trace for each of them.
+/// Tells the log when a service that the server leans on stops answering and when it answers again, with how many calls failed
+/// meanwhile, rather than a line and a stack trace for each of them.
 /// </summary>
-internal sealed class Outage
+/// <param name="what">The service, as the log names it.</param>
+/// <param name="consequence">What players meet while it is away.</param>
+/// <param name="lost">What the count at the end counts.</param>
+internal sealed class Outage(string what, string consequence, string lost)
 {
     private readonly Lock gate = new();
     private ILogger? log;
-    private long? since;
+    private long since;
     private int failed;
 
     // Read at every call, so that a call while all is well takes no lock.
     private volatile bool down;
 
+    public bool IsDown => down;
+
     public void ReportTo(ILogger logger) => log = logger;
 
-    /// <summary>
-    /// Whether the failure means that PostgreSQL cannot be reached or has gone away: no connection, a broken one, or the server
-    /// shutting down or not yet taking connections. A refusal by the database, such as a broken constraint, is not one.
-    /// </summary>
-    public static bool Means(Exception failure) => failure switch
-    {
-        PostgresException postgres => postgres.SqlState.StartsWith("08", StringComparison.Ordinal)
-            || postgres.SqlState is PostgresErrorCodes.AdminShutdown or PostgresErrorCodes.CrashShutdown or PostgresErrorCodes.CannotConnectNow,
-        NpgsqlException => true,
-        SocketException or IOException => true,
-        _ => false,
-    };
-
-    public DatabaseDownException Failed(Exception failure)
+    public void Failed(Exception failure)
     {
         lock (gate)
         {
             failed++;
-            if (!down)
-            {
-                (down, since) = (true, Stopwatch.GetTimestamp());
-                log?.LogError("The database cannot be reached ({Reason}); calls that need it fail with 503 until it answers again", failure.Message);
-            }
+            if (down)
+                return;
+            (down, since) = (true, Stopwatch.GetTimestamp());
+            log?.LogError("{What} cannot be reached ({Reason}); {Consequence}", what, failure.Message, consequence);
         }
-
-        return new DatabaseDownException(failure);
     }
 
     public void Answered()
@@ -58,9 +45,8 @@ internal sealed class Outage
             if (!down)
                 return;
             log?.LogError(
-                "The database answers again after {Seconds:0} s; {Failed} calls failed while it could not be reached",
-                Stopwatch.GetElapsedTime(since!.Value).TotalSeconds, failed);
-            (down, since, failed) = (false, null, 0);
+                "{What} answers again after {Seconds:0} s; {Failed} {Lost}", what, Stopwatch.GetElapsedTime(since).TotalSeconds, failed, lost);
+            (down, failed) = (false, 0);
         }
     }
 }

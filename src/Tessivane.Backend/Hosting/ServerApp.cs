@@ -43,7 +43,7 @@ internal static class ServerApp
             .Configure<KestrelServerOptions>(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes)
             .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(3))
             .AddRoutingCore();
-        AddRealtime(builder.Services, core.Settings);
+        AddRealtime(builder.Services);
         AddRules(builder.Services, core);
         return builder;
     }
@@ -55,11 +55,10 @@ internal static class ServerApp
         app.Use(app.Services.GetRequiredService<Gate>().PassAsync);
     }
 
-    private static void AddRealtime(IServiceCollection services, ServerSettings settings)
+    private static void AddRealtime(IServiceCollection services)
     {
-        var signalR = services.AddSignalR().AddJsonProtocol(json => json.PayloadSerializerOptions = Require.JsonOptions);
-        if (!string.IsNullOrEmpty(settings.Redis))
-            signalR.AddStackExchangeRedis(settings.Redis);
+        services.AddSignalR().AddJsonProtocol(json => json.PayloadSerializerOptions = Require.JsonOptions);
+        services.AddSingleton<Backplane>().AddHostedService(provider => provider.GetRequiredService<Backplane>());
     }
 
     private static void AddRules(IServiceCollection services, ServerCore core)

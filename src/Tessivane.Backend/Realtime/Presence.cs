@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Dapper;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Tessivane.Backend.Data;
@@ -39,9 +40,16 @@ internal sealed class Presence(Database database, Clock clock, ServerSettings se
     {
         foreach (var batch in marked.ToArray().Chunk(Batch))
         {
-            await database.WriteAsync(db => db.ExecuteAsync(
-                "UPDATE users SET seen_at = @Seconds WHERE id IN @userIds AND socket_id IN @socketIds",
-                new { userIds = batch.Select(mark => mark.Value).ToArray(), socketIds = batch.Select(mark => mark.Key).ToArray(), clock.Seconds }));
+            // One pair of parameters to a socket, which both databases take alike.
+            var values = new DynamicParameters(new { clock.Seconds });
+            var pairs = batch.Select((mark, i) =>
+            {
+                values.Add($"u{i}", mark.Value);
+                values.Add($"s{i}", mark.Key);
+                return $"(@u{i}, @s{i})";
+            });
+            var sql = $"UPDATE users SET seen_at = @Seconds WHERE (id, socket_id) IN (VALUES {string.Join(", ", pairs)})";
+            await database.WriteAsync(db => db.ExecuteAsync(sql, values));
         }
 
         await database.WriteAsync(db => db.ExecuteAsync(
