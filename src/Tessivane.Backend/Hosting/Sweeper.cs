@@ -28,9 +28,11 @@ internal sealed class Sweeper(Database database, Throttles throttles, Clock cloc
 
                 await Friends.SweepAsync(database, clock, settings.Limits, stopping);
             }
-            catch (Exception failure) when (failure is not OperationCanceledException and not DatabaseDownException)
+            catch (Exception failure) when (failure is not OperationCanceledException)
             {
-                log.LogWarning(failure, "Old counts could not be forgotten; they will be next time");
+                // An outage of the database is logged by the database, once.
+                if (failure is not DatabaseDownException)
+                    log.LogWarning(failure, "Old counts could not be forgotten; they will be next time");
             }
         }
     }

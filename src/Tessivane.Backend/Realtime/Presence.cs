@@ -66,9 +66,11 @@ internal sealed class Presence(Database database, Clock clock, ServerSettings se
             {
                 await RenewAsync();
             }
-            catch (Exception failure) when (failure is not OperationCanceledException and not DatabaseDownException)
+            catch (Exception failure) when (failure is not OperationCanceledException)
             {
-                log.LogWarning(failure, "Who is online could not be renewed; it will be next time");
+                // An outage of the database is logged by the database, once.
+                if (failure is not DatabaseDownException)
+                    log.LogWarning(failure, "Who is online could not be renewed; it will be next time");
             }
         }
         while (await timer.WaitForNextTickAsync(stopping));
