@@ -179,6 +179,8 @@ internal sealed class Database : IDisposable
         }
         catch (Exception failure) when (postgres is not null && MeansOutage(failure))
         {
+            // The pool's idle connections went with the server, so each would fail one more call once it is back.
+            postgres.Clear();
             Outage.Failed(failure);
             throw new DatabaseDownException(failure);
         }

@@ -35,12 +35,15 @@ internal sealed class Presence(Database database, Clock clock, ServerSettings se
             "UPDATE users SET socket_id = NULL WHERE id = @userId AND socket_id = @socketId", new { userId, socketId }));
     }
 
-    /// <summary>Renews this server's marks, then clears every mark that has not been renewed within its lifetime.</summary>
+    /// <summary>
+    /// Renews this server's marks, and puts back those that ran out while they could not be renewed, as in an outage of the
+    /// database, though not over a newer socket's. Then clears every mark that has not been renewed within its lifetime.
+    /// </summary>
     public async Task RenewAsync()
     {
         foreach (var batch in marked.ToArray().Chunk(Batch))
         {
-            // One pair of parameters to a socket, which both databases take alike.
+            // One pair of parameters to a socket, which both databases take alike, and name alike in the list.
             var values = new DynamicParameters(new { clock.Seconds });
             var pairs = batch.Select((mark, i) =>
             {
@@ -48,7 +51,10 @@ internal sealed class Presence(Database database, Clock clock, ServerSettings se
                 values.Add($"s{i}", mark.Key);
                 return $"(@u{i}, @s{i})";
             });
-            var sql = $"UPDATE users SET seen_at = @Seconds WHERE (id, socket_id) IN (VALUES {string.Join(", ", pairs)})";
+            var sql = $"""
+                UPDATE users SET socket_id = mine.column2, seen_at = @Seconds FROM (VALUES {string.Join(", ", pairs)}) AS mine
+                WHERE users.id = mine.column1 AND (users.socket_id = mine.column2 OR users.socket_id IS NULL)
+                """;
             await database.WriteAsync(db => db.ExecuteAsync(sql, values));
         }
 
