@@ -41,10 +41,12 @@ internal sealed class Presence(Database database, Clock clock, ServerSettings se
     /// </summary>
     public async Task RenewAsync()
     {
+        // One now for both, so that a mark renewed here is never older than the bound of the clearing.
+        var now = clock.Seconds;
         foreach (var batch in marked.ToArray().Chunk(Batch))
         {
             // One pair of parameters to a socket, which both databases take alike, and name alike in the list.
-            var values = new DynamicParameters(new { clock.Seconds });
+            var values = new DynamicParameters(new { now });
             var pairs = batch.Select((mark, i) =>
             {
                 values.Add($"u{i}", mark.Value);
@@ -52,7 +54,7 @@ internal sealed class Presence(Database database, Clock clock, ServerSettings se
                 return $"(@u{i}, @s{i})";
             });
             var sql = $"""
-                UPDATE users SET socket_id = mine.column2, seen_at = @Seconds FROM (VALUES {string.Join(", ", pairs)}) AS mine
+                UPDATE users SET socket_id = mine.column2, seen_at = @now FROM (VALUES {string.Join(", ", pairs)}) AS mine
                 WHERE users.id = mine.column1 AND (users.socket_id = mine.column2 OR users.socket_id IS NULL)
                 """;
             await database.WriteAsync(db => db.ExecuteAsync(sql, values));
@@ -60,7 +62,7 @@ internal sealed class Presence(Database database, Clock clock, ServerSettings se
 
         await database.WriteAsync(db => db.ExecuteAsync(
             "UPDATE users SET socket_id = NULL WHERE socket_id IS NOT NULL AND seen_at < @since",
-            new { since = clock.Seconds - (long)Lifetime.TotalSeconds }));
+            new { since = now - (long)Lifetime.TotalSeconds }));
     }
 
     protected override async Task ExecuteAsync(CancellationToken stopping)

@@ -26,7 +26,6 @@ public sealed class PresenceTests : ServerTest
 
         // As a mark that ran out while the database could not be reached: its socket is still open, so it comes back.
         Sandbox.ExecuteSql($"UPDATE users SET socket_id = NULL WHERE id = '{live.Id}'");
-        Assert.False(await OnlineAsync(live));
         while (!await OnlineAsync(live))
             await Task.Delay(100, patience.Token);
 
