@@ -11,7 +11,10 @@ internal sealed class Clock(TimeProvider time)
     public long Seconds => Now.ToUnixTimeSeconds();
 
     /// <summary>Now as clients read it.</summary>
-    public string Stamp => Now.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
+    public string Stamp => StampOf(Now);
+
+    /// <summary>A moment as clients read it, which sorts as text in the order of time.</summary>
+    public static string StampOf(DateTimeOffset moment) => moment.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss'Z'", CultureInfo.InvariantCulture);
 
     public long SecondsIn(TimeSpan span) => (Now + span).ToUnixTimeSeconds();
 }

@@ -35,6 +35,12 @@ public sealed class ServerSettings
     /// </summary>
     public int RateLimitCallers { get; init; } = 100_000;
 
+    /// <summary>
+    /// How long an account stays online without its server renewing the mark, as when that server was killed. Each server
+    /// renews its own sockets' marks three times a lifetime.
+    /// </summary>
+    public TimeSpan PresenceLifetime { get; init; } = TimeSpan.FromMinutes(3);
+
     /// <summary>What one address, one account and the whole server may do.</summary>
     public VolumeLimits Limits { get; init; } = new();
 

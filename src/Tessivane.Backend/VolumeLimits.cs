@@ -1,4 +1,5 @@
 using Tessivane.Backend.Accounts;
+using Tessivane.Protocol;
 
 namespace Tessivane.Backend;
 
@@ -20,6 +21,7 @@ public sealed class VolumeLimits
         WrongGiftCodesPerAddress = int.MaxValue,
         FriendRequestsPerAccount = int.MaxValue,
         FriendRequestsPerAddress = int.MaxValue,
+        PendingFriendRequestsPerNetwork = int.MaxValue,
         SignInMissesPerAddress = int.MaxValue,
         SocketsPerAddress = int.MaxValue,
         Sockets = int.MaxValue,
@@ -33,6 +35,12 @@ public sealed class VolumeLimits
 
     /// <summary>What all accounts may store together, in bytes; past it a write that adds anything is refused with 507.</summary>
     public long StorageBytes { get; init; } = 32L << 30;
+
+    /// <summary>
+    /// The newest lines of chat that a clan keeps; older ones are deleted as new ones come. The game reads the newest 100, so
+    /// fewer are never kept.
+    /// </summary>
+    public int ChatLinesKept { get; init; } = 300;
 
     /// <summary>Mailed codes asked for from one address in an hour.</summary>
     public int MailsPerAddress { get; init; } = 20;
@@ -57,6 +65,15 @@ public sealed class VolumeLimits
     public int PendingFriendRequests { get; init; } = 50;
 
     /// <summary>
+    /// Of those, the requests from one network (an IPv4 /24, an IPv6 /48), so that a player's queue cannot be filled from
+    /// fewer than <see cref="PendingFriendRequests"/> / this networks.
+    /// </summary>
+    public int PendingFriendRequestsPerNetwork { get; init; } = 5;
+
+    /// <summary>How long a request waits to be answered before it is forgotten, so that strangers cannot hold the queue for good.</summary>
+    public TimeSpan FriendRequestLifetime { get; init; } = TimeSpan.FromDays(7);
+
+    /// <summary>
     /// E-mail sign-ins from one address in an hour that did not get in: wrong passwords, unknown addresses and probes. The
     /// account's own devices are not counted.
     /// </summary>
@@ -73,6 +90,8 @@ public sealed class VolumeLimits
 
     /// <summary>Sockets open at once on one server; one more is refused with 429.</summary>
     public int Sockets { get; init; } = 10_000;
+
+    internal int ChatLinesToKeep => Math.Max(ChatLinesKept, ServerLimits.Page);
 
     internal Throttles.Limit SignUpsFromAddress => new("sign-ups", SignUpsPerAddress, TimeSpan.FromDays(1));
     internal Throttles.Limit SignUps => new("sign-ups", SignUpsPerHour, TimeSpan.FromHours(1));

@@ -46,12 +46,5 @@ internal sealed class Profiles(Database database, WordFilter filter, GameLevels 
         return user.IsQa ? new(Allowed: true, Variant: "qa") : new(Allowed: false);
     }
 
-    public Task GoOnlineAsync(string userId, string socketId) =>
-        WriteAsync("UPDATE users SET socket_id = @socketId WHERE id = @userId", new { userId, socketId });
-
-    /// <summary>Does nothing when a newer socket has taken over, as after a reconnect that beat the old line's time-out.</summary>
-    public Task GoOfflineAsync(string userId, string socketId) =>
-        WriteAsync("UPDATE users SET socket_id = NULL WHERE id = @userId AND socket_id = @socketId", new { userId, socketId });
-
     private Task WriteAsync(string sql, object values) => database.WriteAsync(db => db.ExecuteAsync(sql, values));
 }

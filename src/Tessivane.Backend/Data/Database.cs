@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Net.Sockets;
 using Dapper;
 using Microsoft.Data.Sqlite;
 using Npgsql;
@@ -27,6 +28,10 @@ internal sealed class Database : IDisposable
 
     // 1 from a write that failed for want of room until one succeeds, so that a full disk is reported once.
     private int diskFull;
+
+    /// <summary>Told of every call, so that an outage of PostgreSQL is two lines in the log.</summary>
+    public Outage Outage { get; } = new(
+        "The database", "calls that need it fail with 503 until it answers again", "calls failed while it could not be reached");
 
     static Database() => DefaultTypeMap.MatchNamesWithUnderscores = true;
 
@@ -89,16 +94,16 @@ internal sealed class Database : IDisposable
         return moved;
     }
 
-    public async Task<T> ReadAsync<T>(Func<Db, Task<T>> read)
+    public Task<T> ReadAsync<T>(Func<Db, Task<T>> read) => WatchAsync(async () =>
     {
         await using var connection = await ConnectAsync();
         return await read(new Db(connection, transaction: null));
-    }
+    });
 
     /// <summary>One transaction: all of it is committed before this returns, or none of it when it throws.</summary>
     public async Task<T> WriteAsync<T>(Func<Db, Task<T>> write)
     {
-        var (result, db) = await CommitAsync(write);
+        var (result, db) = await WatchAsync(() => CommitAsync(write));
         foreach (var followUp in db.AfterCommit)
             await followUp();
         return result;
@@ -163,6 +168,35 @@ internal sealed class Database : IDisposable
             // A damaged file, or one that the disk will not let grow: what was committed stays in the journal.
         }
     }
+
+    private async Task<T> WatchAsync<T>(Func<Task<T>> call)
+    {
+        try
+        {
+            var result = await call();
+            Outage.Answered();
+            return result;
+        }
+        catch (Exception failure) when (postgres is not null && MeansOutage(failure))
+        {
+            // The pool's idle connections went with the server, so each would fail one more call once it is back.
+            postgres.Clear();
+            Outage.Failed(failure);
+            throw new DatabaseDownException(failure);
+        }
+    }
+
+    /// <summary>
+    /// Whether the failure means that PostgreSQL cannot be reached or has gone away: no connection, a broken one, or the server
+    /// shutting down or not yet taking connections. A refusal by the database, such as a broken constraint, is not one.
+    /// </summary>
+    private static bool MeansOutage(Exception failure) => failure switch
+    {
+        PostgresException postgres => postgres.SqlState.StartsWith("08", StringComparison.Ordinal)
+            || postgres.SqlState is PostgresErrorCodes.AdminShutdown or PostgresErrorCodes.CrashShutdown or PostgresErrorCodes.CannotConnectNow,
+        NpgsqlException or SocketException or IOException => true,
+        _ => false,
+    };
 
     private async Task<(T, Db)> CommitAsync<T>(Func<Db, Task<T>> write)
     {

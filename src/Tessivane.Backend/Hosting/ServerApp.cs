@@ -3,9 +3,11 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
+using Microsoft.Extensions.Logging;
 using Tessivane.Backend.Accounts;
 using Tessivane.Backend.Clan;
 using Tessivane.Backend.Content;
+using Tessivane.Backend.Data;
 using Tessivane.Backend.Gifts;
 using Tessivane.Backend.Mailbox;
 using Tessivane.Backend.Mailing;
@@ -29,7 +31,7 @@ internal static class ServerApp
         typeof(Tokens), typeof(Throttles), typeof(SignIn), typeof(EmailCodes), typeof(EmailLogins), typeof(Profiles),
         typeof(GiftCodes), typeof(Friends), typeof(Notifications),
         typeof(Clans), typeof(ClanDirectory), typeof(Membership), typeof(Chat), typeof(LivesHelp), typeof(Leaderboards),
-        typeof(ClanLimits), typeof(Origin), typeof(StorageBound), typeof(SocketLimits),
+        typeof(ClanLimits), typeof(Origin), typeof(StorageBound), typeof(SocketLimits), typeof(Presence),
     ];
 
     /// <summary>A builder with no configuration source, logger or file watcher: a host adds those that it wants.</summary>
@@ -41,18 +43,22 @@ internal static class ServerApp
             .Configure<KestrelServerOptions>(kestrel => kestrel.Limits.MaxRequestBodySize = MaxRequestBytes)
             .Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(3))
             .AddRoutingCore();
-        AddRealtime(builder.Services, core.Settings);
+        AddRealtime(builder.Services);
         AddRules(builder.Services, core);
         return builder;
     }
 
-    public static void UseGate(this WebApplication app) => app.Use(app.Services.GetRequiredService<Gate>().PassAsync);
-
-    private static void AddRealtime(IServiceCollection services, ServerSettings settings)
+    /// <summary>Puts the gate before every route, and has the database tell the log of its outages.</summary>
+    public static void UseGate(this WebApplication app)
     {
-        var signalR = services.AddSignalR().AddJsonProtocol(json => json.PayloadSerializerOptions = Require.JsonOptions);
-        if (!string.IsNullOrEmpty(settings.Redis))
-            signalR.AddStackExchangeRedis(settings.Redis);
+        app.Services.GetRequiredService<Database>().Outage.ReportTo(app.Services.GetRequiredService<ILogger<Database>>());
+        app.Use(app.Services.GetRequiredService<Gate>().PassAsync);
+    }
+
+    private static void AddRealtime(IServiceCollection services)
+    {
+        services.AddSignalR().AddJsonProtocol(json => json.PayloadSerializerOptions = Require.JsonOptions);
+        services.AddSingleton<Backplane>().AddHostedService(provider => provider.GetRequiredService<Backplane>());
     }
 
     private static void AddRules(IServiceCollection services, ServerCore core)
@@ -64,6 +70,6 @@ internal static class ServerApp
         services.AddSingleton<IMailer>(core.Settings.Smtp is { } smtp ? new SmtpMailer(smtp) : new OutboxMailer(core.Folders, core.Clock));
         foreach (var service in Services)
             services.AddSingleton(service);
-        services.AddHttpContextAccessor().AddHostedService<Sweeper>();
+        services.AddHttpContextAccessor().AddHostedService<Sweeper>().AddHostedService(provider => provider.GetRequiredService<Presence>());
     }
 }

@@ -1,5 +1,7 @@
+using Tessivane.Backend.Clan;
 using Tessivane.Backend.Data;
 using Tessivane.Backend.Gifts;
+using Tessivane.Backend.Mailbox;
 using Tessivane.Backend.Operations;
 using Tessivane.Backend.Storage;
 
@@ -32,14 +34,19 @@ internal sealed record ServerCore(ServerFolders Folders, ServerSettings Settings
         }
     }
 
-    /// <summary>Takes in the content folder's records and gift codes, and forgets what has expired.</summary>
-    public Task PrepareToServeAsync() => Database.ExclusiveAsync(async db =>
+    /// <summary>Takes in the content folder's records and gift codes, and forgets what has expired or is no longer kept.</summary>
+    public async Task PrepareToServeAsync()
     {
-        await SystemRecords.SeedAsync(db, SeedFiles.Records(Folders.Content, State.FirstStart));
-        await GiftCodes.SeedAsync(db, SeedFiles.GiftCodes(Folders.Content));
-        return await db.ExecuteAsync(
-            "DELETE FROM throttles WHERE ends_at <= @Seconds; DELETE FROM email_codes WHERE expires_at <= @Seconds", new { Clock.Seconds });
-    });
+        await Database.ExclusiveAsync(async db =>
+        {
+            await SystemRecords.SeedAsync(db, SeedFiles.Records(Folders.Content, State.FirstStart));
+            await GiftCodes.SeedAsync(db, SeedFiles.GiftCodes(Folders.Content));
+            return await db.ExecuteAsync(
+                "DELETE FROM throttles WHERE ends_at <= @Seconds; DELETE FROM email_codes WHERE expires_at <= @Seconds", new { Clock.Seconds });
+        });
+        await Chat.PruneAllAsync(Database, Settings.Limits);
+        await Friends.SweepAsync(Database, Clock, Settings.Limits);
+    }
 
     public void Dispose() => Database.Dispose();
 }

@@ -7,10 +7,11 @@ using Tessivane.Protocol.Wire;
 namespace Tessivane.Backend.Realtime;
 
 /// <summary>
-/// Sends to players' sockets, on whichever server they are, once a transaction is committed. It addresses accounts and keeps no
-/// subscriptions, so who hears a clan is decided by the database alone.
+/// Sends to players' sockets, on whichever server they are, once a transaction is committed: this server's own first, then
+/// through the backplane to the others. It addresses accounts and keeps no subscriptions, so who hears a clan is decided by the
+/// database alone.
 /// </summary>
-internal sealed class Broadcaster(IHubContext<GameHub> hub, ILogger<Broadcaster> log)
+internal sealed class Broadcaster(IHubContext<GameHub> hub, Backplane backplane, ILogger<Broadcaster> log)
 {
     public void Send(Db db, IReadOnlyList<string> userIds, ChatMessage message) =>
         db.AfterCommit.Add(() => SendAsync(userIds, Routes.OnMessage, message));
@@ -29,5 +30,8 @@ internal sealed class Broadcaster(IHubContext<GameHub> hub, ILogger<Broadcaster>
         {
             log.LogError(failure, "{Method} was stored but not delivered", method);
         }
+
+        // A line is not held up by a backplane that has gone quiet; what it failed to carry is counted there.
+        _ = backplane.ForwardAsync(userIds, method, item);
     }
 }

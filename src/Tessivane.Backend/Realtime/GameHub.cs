@@ -1,5 +1,4 @@
 using Microsoft.AspNetCore.SignalR;
-using Tessivane.Backend.Accounts;
 using Tessivane.Backend.Clan;
 using Tessivane.Backend.Requests;
 using Tessivane.Protocol.Records;
@@ -8,12 +7,24 @@ using Tessivane.Protocol.Wire;
 namespace Tessivane.Backend.Realtime;
 
 /// <summary>What a client may ask over its socket. The <see cref="Gate"/> has let only a signed-in one through.</summary>
-internal sealed class GameHub(Chat chat, Profiles profiles, Gate gate) : Hub
+internal sealed class GameHub(Chat chat, Presence presence, Gate gate) : Hub
 {
     private string UserId => Context.UserIdentifier!;
 
     [HubMethodName(Routes.Hello)]
-    public Task HelloAsync(bool appearOnline) => appearOnline ? profiles.GoOnlineAsync(UserId, Context.ConnectionId) : Task.CompletedTask;
+    public async Task HelloAsync(bool appearOnline)
+    {
+        try
+        {
+            if (appearOnline)
+                await presence.GoOnlineAsync(UserId, Context.ConnectionId);
+        }
+        catch (Exception failure)
+        {
+            // Logged as the requests' failures are, so that an outage of the database is not a line for each socket.
+            throw new HubException(gate.RefusalFor(failure, nameof(HelloAsync)).Message);
+        }
+    }
 
     [HubMethodName(Routes.JoinChat)]
     public Task<SocketReply<ChatChannel>> JoinChatAsync(string? groupId) =>
@@ -27,7 +38,7 @@ internal sealed class GameHub(Chat chat, Profiles profiles, Gate gate) : Hub
     {
         try
         {
-            await profiles.GoOfflineAsync(UserId, Context.ConnectionId);
+            await presence.GoOfflineAsync(UserId, Context.ConnectionId);
         }
         catch (Exception failure)
         {

@@ -28,16 +28,33 @@ internal static class Caller
     /// </summary>
     public static string PlaceOf(HttpContext context) => PlaceOf(context.Connection.RemoteIpAddress);
 
-    public static string PlaceOf(IPAddress? address)
+    public static string PlaceOf(IPAddress? address) => address switch
     {
-        if (address is null)
-            return "";
-        if (address.IsIPv4MappedToIPv6)
-            return address.MapToIPv4().ToString();
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-            return address.ToString();
+        null => "",
+        { IsIPv4MappedToIPv6: true } => address.MapToIPv4().ToString(),
+        { AddressFamily: AddressFamily.InterNetworkV6 } => Prefix(address, 64),
+        _ => address.ToString(),
+    };
+
+    /// <summary>
+    /// The network of the caller's address, for what one provider's block of addresses may take together: an IPv4 network of
+    /// 24 bits, or an IPv6 network of 48, which is what one site is given.
+    /// </summary>
+    public static string NetworkOf(HttpContext context) => NetworkOf(context.Connection.RemoteIpAddress);
+
+    public static string NetworkOf(IPAddress? address) => address switch
+    {
+        null => "",
+        { IsIPv4MappedToIPv6: true } => Prefix(address.MapToIPv4(), 24),
+        { AddressFamily: AddressFamily.InterNetworkV6 } => Prefix(address, 48),
+        _ => Prefix(address, 24),
+    };
+
+    private static string Prefix(IPAddress address, int bits)
+    {
         var network = address.GetAddressBytes();
-        Array.Clear(network, 8, 8);
-        return $"{new IPAddress(network)}/64";
+        for (var bit = bits; bit < network.Length * 8; bit++)
+            network[bit / 8] &= (byte)~(0x80 >> (bit % 8));
+        return $"{new IPAddress(network)}/{bits}";
     }
 }

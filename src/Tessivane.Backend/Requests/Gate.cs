@@ -36,6 +36,8 @@ internal sealed class Gate(Tokens tokens, SocketLimits sockets, ILogger<Gate> lo
                 return refusal;
             case BadHttpRequestException bad:
                 return new Refusal(bad.StatusCode, "Malformed or oversized request.");
+            case DatabaseDownException:
+                return new Refusal(503, "The server's database cannot be reached.");
             case DiskFullException full:
                 if (full.IsFirst)
                     log.LogError("The disk is full: writes are refused until there is room again.");

@@ -6,4 +6,6 @@ namespace Tessivane.Backend.Requests;
 internal sealed class Origin(IHttpContextAccessor requests)
 {
     public string Place => requests.HttpContext is { } context ? Caller.PlaceOf(context) : "";
+
+    public string Network => requests.HttpContext is { } context ? Caller.NetworkOf(context) : "";
 }

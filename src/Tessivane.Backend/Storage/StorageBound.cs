@@ -7,11 +7,13 @@ namespace Tessivane.Backend.Storage;
 /// <summary>
 /// What all accounts may store together. The sum is read from the database at most every few seconds and counted on here in
 /// between, so that a write does not add up every account; other servers' writes meanwhile are seen at the next reading. It
-/// is read before the write that it bounds, so that no write holds the others up while all accounts are summed.
+/// is read before the write that it bounds, so that no write holds the others up while all accounts are summed. The clans'
+/// chat counts too.
 /// </summary>
 internal sealed class StorageBound(ServerSettings settings)
 {
-    private const string Sum = "SELECT COALESCE(SUM(bytes), 0) FROM storage_usage";
+    private const string Sum =
+        "SELECT (SELECT COALESCE(SUM(bytes), 0) FROM storage_usage) + (SELECT COALESCE(SUM(chat_bytes), 0) FROM clans)";
     private static readonly TimeSpan Fresh = TimeSpan.FromSeconds(5);
 
     private readonly Lock gate = new();
@@ -41,8 +43,7 @@ internal sealed class StorageBound(ServerSettings settings)
     {
         if (adding <= 0)
         {
-            lock (gate)
-                total += adding;
+            Count(adding);
             return;
         }
 
@@ -56,6 +57,13 @@ internal sealed class StorageBound(ServerSettings settings)
                 throw new Refusal(507, "The server's storage is full.");
             total += adding;
         }
+    }
+
+    /// <summary>Counts a change that is stored whatever the bound, such as a line about a member.</summary>
+    public void Count(long change)
+    {
+        lock (gate)
+            total += change;
     }
 
     private void Set(long sum)

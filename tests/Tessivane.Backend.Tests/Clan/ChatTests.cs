@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Tessivane.Backend.Tests.Support;
 using Tessivane.Protocol;
 using Tessivane.Protocol.Client;
@@ -54,6 +57,56 @@ public sealed class ChatTests : ServerTest
 
         var history = await Client.ListChannelMessagesAsync(members[0], clan);
         Assert.Equal(Enumerable.Range(5, 100).Select(i => $"line {i}"), history.Select(TextOf));
+    }
+
+    [Fact]
+    public async Task AClanKeepsItsNewestLinesAndWhatItKeepsCountsTowardTheServersStorage()
+    {
+        Limits = new VolumeLimits { ChatLinesKept = 150, StorageBytes = 80_000 };
+        await RestartAsync();
+        var (chatty, talkers) = await NewClanAsync(1);
+        var (quiet, writers) = await NewClanAsync(1, "others");
+        string Line(int i) => $"{i:D4} {new string('x', 200)}";
+        async Task<int> SayUntilRefusedAsync(Player player, string clan, int from)
+        {
+            var i = from;
+            for (; i < from + 300; i++)
+            {
+                Clock.Now += TimeSpan.FromSeconds(2);
+                if (await StatusOf(player.SayAsync(clan, Line(i))) != 200)
+                    break;
+            }
+
+            return i;
+        }
+
+        // Far more than the bound would hold if every line were kept.
+        for (var i = 0; i < 600; i++)
+        {
+            await talkers[0].SayAsync(chatty, Line(i));
+            Clock.Now += TimeSpan.FromSeconds(2);
+        }
+
+        Assert.Equal(Enumerable.Range(500, 100).Select(Line), (await Client.ListChannelMessagesAsync(talkers[0], chatty)).Select(TextOf));
+        var refusedAt = await SayUntilRefusedAsync(writers[0], quiet, 0);
+        Assert.InRange(refusedAt, 10, 99);
+        Assert.Equal(507, await StatusOf(writers[0].SayAsync(quiet, Line(refusedAt))));
+        var quietLines = await Client.ListChannelMessagesAsync(writers[0], quiet);
+        Assert.Equal(refusedAt, quietLines.Count(line => line.Code == ChatCode.Message));
+        Assert.All(quietLines, line => Assert.True(line.Code is ChatCode.Message or ChatCode.Joined));
+
+        // A clan that is at its number of lines forgets one for each that it takes, so it goes on chatting.
+        await talkers[0].SayAsync(chatty, Line(600));
+        await RestartAsync();
+        await writers[0].ConnectAsync();
+        Assert.Equal(507, await StatusOf(writers[0].SayAsync(quiet, Line(refusedAt))));
+
+        // Fewer lines kept, from the next start, frees room.
+        Limits = new VolumeLimits { ChatLinesKept = 100, StorageBytes = 80_000 };
+        await RestartAsync();
+        await writers[0].ConnectAsync();
+        Assert.Equal(Enumerable.Range(501, 100).Select(Line), (await Client.ListChannelMessagesAsync(talkers[0], chatty)).Select(TextOf));
+        Assert.True(await SayUntilRefusedAsync(writers[0], quiet, refusedAt) > refusedAt + 10);
     }
 
     [Fact]
@@ -171,6 +224,53 @@ public sealed class ChatTests : ServerTest
         Assert.Equal(request.MessageId, (await helper.Messages.NextAsync()).MessageId);
         await HelpAsync(helper, request);
         Assert.Equal(helper.Id, (await asker.Notifications.NextAsync()).SenderId);
+    }
+
+    [RedisFact]
+    public async Task WithoutTheBackplaneAServersOwnMembersChatOnAndTheOutageIsTwoLines()
+    {
+        var (forwarder, redis) = Forwarder.ForRedis(Sandbox.Redis!);
+        using var _ = forwarder;
+        var (here, there) = (ClientOf(await StartServerAsync(redis: redis)), ClientOf(await StartServerAsync(redis: redis)));
+        var (writer, neighbour, far) = (await NewPlayerAsync(here), await NewPlayerAsync(here), await NewPlayerAsync(there));
+        var clan = await writer.FoundAsync("across");
+        await here.JoinGroupAsync(neighbour, clan);
+        await there.JoinGroupAsync(far, clan);
+        await Task.WhenAll(writer.ConnectAsync(), neighbour.ConnectAsync(), far.ConnectAsync());
+        await writer.SayAsync(clan, "before");
+        Assert.Equal("before", TextOf(await far.Messages.NextAsync()));
+
+        forwarder.Cut();
+        var waited = Stopwatch.StartNew();
+        for (var i = 0; i < 3; i++)
+        {
+            Clock.Now += TimeSpan.FromSeconds(2);
+            await writer.SayAsync(clan, $"alone {i}");
+        }
+
+        Assert.InRange(waited.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
+        List<string> heard = [];
+        for (var i = 0; i < 4; i++)
+            heard.Add(TextOf(await neighbour.Messages.NextAsync()));
+        Assert.Equal(["before", "alone 0", "alone 1", "alone 2"], heard);
+
+        // Once Redis is back, lines reach the other server again by themselves.
+        forwarder.Restore();
+        var next = far.Messages.NextAsync();
+        for (var i = 0; !next.IsCompleted; i++)
+        {
+            Clock.Now += TimeSpan.FromSeconds(2);
+            await writer.SayAsync(clan, $"back {i}");
+            await Task.WhenAny(next, Task.Delay(250));
+        }
+
+        Assert.StartsWith("back ", TextOf(await next));
+        var logged = TakeErrors();
+        Assert.Equal(2, logged.Count);
+        Assert.StartsWith("The backplane (Redis) cannot be reached (", logged[0]);
+        var end = Regex.Match(logged[1], @"^The backplane \(Redis\) answers again after [0-9]+ s; ([0-9]+) lines and notifications reached no other server");
+        Assert.True(end.Success, logged[1]);
+        Assert.InRange(int.Parse(end.Groups[1].Value, CultureInfo.InvariantCulture), 3, int.MaxValue);
     }
 
     private static Task<bool> HelpAsync(Player helper, MessageAck request) => helper.CallAsync(

@@ -95,6 +95,25 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public async Task BehindATrustedProxyOneNetworkHoldsOnlyAFewOfAPlayersWaitingRequests()
+    {
+        Directory.CreateDirectory(sandbox.Data);
+        await File.WriteAllTextAsync(Path.Combine(sandbox.Data, "settings.json"), """{"Limits": {"PendingFriendRequestsPerNetwork": 2}}""");
+        var (_, direct) = await ServeAsync();
+        var target = await direct.AuthenticateDeviceAsync("target");
+        List<int> statuses = [];
+        foreach (var address in (string[])["2001:db8:7:1::1", "2001:db8:7:2::1", "2001:db8:7:ffff::1", "2001:db8:8::1",
+            "198.51.100.1", "198.51.100.200", "::ffff:198.51.100.7", "198.51.101.1"])
+        {
+            var from = Behind(direct, address);
+            var sender = await from.AuthenticateDeviceAsync(Guid.NewGuid().ToString());
+            statuses.Add(await StatusOfAsync(() => from.AddFriendAsync(sender, target.Username)));
+        }
+
+        Assert.Equal([200, 200, 409, 200, 200, 200, 409, 200], statuses);
+    }
+
+    [Fact]
     public async Task AFloodOfAddressesNeitherGrowsTheRequestCountsNorFreesAnAddressHeldBack()
     {
         Directory.CreateDirectory(sandbox.Data);

@@ -64,6 +64,39 @@ public sealed class FriendsTests : ServerTest
         Assert.Equal(200, await AskAsync(spammer, targets[3]));
     }
 
+    [Fact]
+    public async Task OneNetworkHoldsAFewWaitingRequestsAndEveryWaitingOneExpires()
+    {
+        Limits = new VolumeLimits { SignUpsPerAddress = 100, PendingFriendRequests = 6, PendingFriendRequestsPerNetwork = 2 };
+        await RestartAsync();
+        var target = await NewPlayerAsync();
+        var (here, sameNetwork, elsewhere) = (Client, ClientFrom("127.0.0.2"), ClientFrom("127.1.0.1"));
+        async Task<(Player, int)> AskFromAsync(ServerClient client, Player? sender = null)
+        {
+            sender ??= await NewPlayerAsync(client);
+            return (sender, await StatusOf(client.AddFriendAsync(sender, target.Username)));
+        }
+
+        var (first, _) = await AskFromAsync(here);
+        var asked = new[] { (await AskFromAsync(sameNetwork)).Item2, (await AskFromAsync(sameNetwork)).Item2, (await AskFromAsync(elsewhere)).Item2 };
+        Assert.Equal([200, 409, 200], asked);
+        Assert.Equal(3, (await Client.ListFriendsAsync(target)).Count);
+
+        // A week later nothing waits: the queue is empty on both sides, and the network may ask again, as may the first sender.
+        Clock.Now += TimeSpan.FromDays(7) + TimeSpan.FromSeconds(1);
+        Assert.Empty(await Client.ListFriendsAsync(target));
+        Assert.Empty(await Client.ListFriendsAsync(first));
+        Assert.Equal(200, (await AskFromAsync(sameNetwork)).Item2);
+        Assert.Equal(200, (await AskFromAsync(here, first)).Item2);
+        await RestartAsync();
+        Assert.Equal(409, (await AskFromAsync(sameNetwork)).Item2);
+
+        // What was accepted stays, however old.
+        await Client.AddFriendAsync(target, first.Username);
+        Clock.Now += TimeSpan.FromDays(30);
+        Assert.Equal((target.Id, ServerFriend.Mutual), await OnlyFriendOfAsync(first));
+    }
+
     private async Task<(string, int)> OnlyFriendOfAsync(Player player)
     {
         var friend = Assert.Single(await Client.ListFriendsAsync(player));

@@ -27,6 +27,8 @@ public abstract class ServerTest : IAsyncLifetime
     /// <summary>None by default, since the tests play many players from one address; a test of a limit sets its own.</summary>
     protected VolumeLimits Limits { get; set; } = VolumeLimits.None;
 
+    protected TimeSpan PresenceLifetime { get; set; } = new ServerSettings().PresenceLifetime;
+
     public async Task InitializeAsync()
     {
         Server = await StartServerAsync();
@@ -49,7 +51,7 @@ public abstract class ServerTest : IAsyncLifetime
         return item;
     }
 
-    protected async Task<EmbeddedServer> StartServerAsync(int port = 0, string? redis = null, SmtpSettings? smtp = null) =>
+    protected async Task<EmbeddedServer> StartServerAsync(int port = 0, string? redis = null, SmtpSettings? smtp = null, string? postgres = null) =>
         Own(await EmbeddedServer.StartAsync(new(Sandbox.Data, Sandbox.Content)
         {
             Port = port,
@@ -57,12 +59,13 @@ public abstract class ServerTest : IAsyncLifetime
             OnError = errors.Enqueue,
             Settings = new()
             {
-                Postgres = Sandbox.Postgres,
+                Postgres = postgres ?? Sandbox.Postgres,
                 Redis = redis,
                 Smtp = smtp,
                 TestAccountEmail = TestEmail,
                 TestAccountPassword = TestPassword,
                 Limits = Limits,
+                PresenceLifetime = PresenceLifetime,
             },
         }));
 
