@@ -40,4 +40,18 @@ internal static class Caller
         Array.Clear(network, 8, 8);
         return $"{new IPAddress(network)}/64";
     }
+
+    /// <summary>
+    /// The network of an address as <see cref="PlaceOf(IPAddress?)"/> gives it: an IPv4 network of 24 bits, or an IPv6 one of
+    /// 48, which is what one provider's site or neighbourhood holds. Limits on what one network may take of a whole count by it.
+    /// </summary>
+    public static string NetworkOf(string place)
+    {
+        if (!IPAddress.TryParse(place.Split('/')[0], out var address))
+            return place;
+        var network = address.GetAddressBytes();
+        var (kept, bits) = address.AddressFamily == AddressFamily.InterNetworkV6 ? (6, 48) : (3, 24);
+        Array.Clear(network, kept, network.Length - kept);
+        return $"{new IPAddress(network)}/{bits}";
+    }
 }

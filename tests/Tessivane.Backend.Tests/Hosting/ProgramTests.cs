@@ -95,11 +95,13 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public async Task AFloodOfAddressesNeitherGrowsTheRequestCountsNorFreesAnAddressHeldBack()
+    public async Task AFloodOfAddressesNeitherTakesAnotherNetworksRoomNorKeepsOutAPlayerWhoIsSignedIn()
     {
         Directory.CreateDirectory(sandbox.Data);
-        await File.WriteAllTextAsync(Path.Combine(sandbox.Data, "settings.json"), """{"RequestsPerMinute": 3, "RateLimitCallers": 20}""");
+        await File.WriteAllTextAsync(
+            Path.Combine(sandbox.Data, "settings.json"), """{"RequestsPerMinute": 3, "RateLimitCallers": 20, "RateLimitAddressesPerNetwork": 5}""");
         var (_, client) = await ServeAsync();
+        var player = await client.AuthenticateDeviceAsync("device-1");
         using var http = new HttpClient { BaseAddress = client.Url };
         async Task<List<int>> StatusesFromAsync(IEnumerable<string> addresses)
         {
@@ -116,12 +118,19 @@ public sealed class ProgramTests : IDisposable
 
         const string HeldBack = "203.0.113.7";
         Assert.Equal([200, 200, 200, 429], await StatusesFromAsync(Enumerable.Repeat(HeldBack, 4)));
-        var flood = await StatusesFromAsync(Enumerable.Range(0, 2000).Select(i => $"10.0.{i / 256}.{i % 256}"));
 
-        // Nineteen found room beside the address held back, and all the others shared one count of three.
-        Assert.Equal(19 + 3, flood.Count(status => status == 200));
-        Assert.All(flood.Skip(22), status => Assert.Equal(429, status));
-        Assert.Equal([429, 200, 429], await StatusesFromAsync([HeldBack, "10.0.0.1", "10.0.0.40"]));
+        // Two IPv6 networks of 48 bits: five addresses of each have counts of their own, and the rest of each share one of three.
+        var twoNetworks = await StatusesFromAsync(Enumerable.Range(0, 1000).Select(i => $"2001:db8:{1 + (i % 2)}:{i / 2:x}::1"));
+        Assert.Equal(2 * (5 + 3), twoNetworks.Count(status => status == 200));
+        Assert.Equal(200, (await StatusesFromAsync(["198.51.100.1"])).Single());
+
+        // Many networks fill what is left; the addresses that find no room share one count, and the one held back stays so.
+        var manyNetworks = await StatusesFromAsync(Enumerable.Range(0, 1000).Select(i => $"10.{i / 256}.{i % 256}.1"));
+        Assert.Equal(20 - 13 + 3, manyNetworks.Count(status => status == 200));
+        Assert.Equal([429, 200, 429], await StatusesFromAsync([HeldBack, "10.0.0.1", "10.3.200.1"]));
+        for (var call = 0; call < 3; call++)
+            await client.GetAccountAsync(player);
+        Assert.Equal(429, (await Assert.ThrowsAsync<ServerException>(() => client.GetAccountAsync(player))).Status);
     }
 
     [Fact]
