@@ -55,11 +55,11 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public async Task BehindATrustedProxyAnIpv6NetworkIsOneAddressForSignUpsAndSockets()
+    public async Task BehindATrustedProxyAnIpv6HouseholdIsOneAddressAndItsProviderOneNetwork()
     {
         Directory.CreateDirectory(sandbox.Data);
         await File.WriteAllTextAsync(
-            Path.Combine(sandbox.Data, "settings.json"), """{"Limits": {"SignUpsPerAddress": 2, "SocketsPerAddress": 2}}""");
+            Path.Combine(sandbox.Data, "settings.json"), """{"Limits": {"SignUpsPerAddress": 2, "SignUpsPerNetwork": 3, "SocketsPerAddress": 2}}""");
         var (_, direct) = await ServeAsync();
         List<ServerSession> made = [];
         async Task<int[]> SignUpsFromAsync(params string[] addresses)
@@ -92,6 +92,10 @@ public sealed class ProgramTests : IDisposable
             await ConnectFromAsync("2001:db8:5:7::1", made[4]),
         ];
         Assert.Equal([.. twoOfThree, 200], sockets);
+
+        // The three from 2001:db8:5::/48 are its hour's share; another network of 48 bits has its own.
+        int[] oneOfTwo = [429, 200];
+        Assert.Equal(oneOfTwo, await SignUpsFromAsync("2001:db8:5:8::1", "2001:db8:6::1"));
     }
 
     [Fact]
