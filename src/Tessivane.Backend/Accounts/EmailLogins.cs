@@ -43,11 +43,26 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
         throw Refusal.Unauthorized("Wrong password.");
     }
 
-    public Task LinkAsync(string userId, AccountCalls.EmailLogin login)
+    /// <summary>
+    /// Gives the account the address, once the account has confirmed a code for it. The password is hashed only once the call
+    /// is known to pass, since a hash costs what a thousand lookups do; the write then checks all again, for a call that raced.
+    /// </summary>
+    public async Task LinkAsync(string userId, AccountCalls.EmailLogin login)
     {
         var email = EmailAddress.Plain(login.Email);
-        var hash = Secrets.HashPassword(NewPassword(login.Password));
-        return database.WriteAsync(async db =>
+        var password = NewPassword(login.Password);
+        var refusal = await database.ReadAsync(async db =>
+            await db.FirstAsync<int>(
+                "SELECT 1 FROM logins WHERE kind = @kind AND (key = @email OR user_id = @userId)",
+                new { kind = LoginKind.Email, email, userId }) == 1 ? SignIn.LoginTaken()
+            : await db.FirstAsync<int>(
+                "SELECT 1 FROM email_codes WHERE email = @email AND user_id = @userId AND confirmed AND expires_at > @Seconds",
+                new { email, userId, clock.Seconds }) != 1 ? Unconfirmed()
+            : null);
+        if (refusal is not null)
+            throw refusal;
+        var hash = Secrets.HashPassword(password);
+        await database.WriteAsync(async db =>
         {
             await SignIn.AddLoginAsync(db, userId, LoginKind.Email, email);
             var spent = await db.ExecuteAsync(

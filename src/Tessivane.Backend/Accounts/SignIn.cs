@@ -62,6 +62,8 @@ internal sealed class SignIn(Database database, Tokens tokens, Throttles throttl
         var added = await db.ExecuteAsync(
             "INSERT INTO logins (kind, key, user_id) VALUES (@kind, @key, @userId) ON CONFLICT DO NOTHING", new { kind, key, userId });
         if (added == 0)
-            throw Refusal.Conflict("The login is in use, or the account has one of its kind.");
+            throw LoginTaken();
     }
+
+    public static Refusal LoginTaken() => Refusal.Conflict("The login is in use, or the account has one of its kind.");
 }

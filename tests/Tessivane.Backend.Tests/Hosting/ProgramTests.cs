@@ -138,6 +138,35 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public async Task AnAddressThatCannotBeLinkedCostsTheServerNoPasswordHash()
+    {
+        const string Email = "tester@example.com", Password = "only-for-tests";
+        Directory.CreateDirectory(sandbox.Data);
+        await File.WriteAllTextAsync(
+            Path.Combine(sandbox.Data, "settings.json"), $$"""{"TestAccountEmail": "{{Email}}", "TestAccountPassword": "{{Password}}"}""");
+        var (server, client) = await ServeAsync();
+        await client.AuthenticateEmailAsync(Email, Password, create: true);
+        var player = await client.AuthenticateDeviceAsync("device-1");
+        async Task<TimeSpan> CpuOfAsync(Func<Task> call)
+        {
+            await call();
+            server.Refresh();
+            var before = server.TotalProcessorTime;
+            for (var i = 0; i < 30; i++)
+                await call();
+            server.Refresh();
+            return server.TotalProcessorTime - before;
+        }
+
+        // Each right password is checked against its one hash, which is what hashing a new one costs too.
+        var signIns = await CpuOfAsync(() => client.AuthenticateEmailAsync(Email, Password));
+        var unconfirmed = await CpuOfAsync(() => Assert.ThrowsAsync<ServerException>(() => client.LinkEmailAsync(player, "new@example.com", "a-password")));
+        var taken = await CpuOfAsync(() => Assert.ThrowsAsync<ServerException>(() => client.LinkEmailAsync(player, Email, "a-password")));
+
+        Assert.True(unconfirmed < signIns / 4 && taken < signIns / 4, $"{unconfirmed}, {taken} against {signIns}");
+    }
+
+    [Fact]
     public async Task ASocketCannotFloodAClanPastTheAccountsLimit()
     {
         Directory.CreateDirectory(sandbox.Data);
