@@ -70,9 +70,11 @@ internal sealed class RequestLimiter(int perMinute, int callers, int perNetwork,
         if (addresses.TryGetValue(place, out var count))
             return count;
         var name = Caller.NetworkOf(place);
-        if (addresses.Count >= callers || (networks.TryGetValue(name, out var full) && full.Held >= perNetwork))
+        if (addresses.Count >= callers || networks.GetValueOrDefault(name)?.Held >= perNetwork)
             SweepIfFull(now);
-        networks.TryGetValue(name, out var network);
+
+        // Looked up after the sweep, which may have forgotten the network.
+        var network = networks.GetValueOrDefault(name);
         if (addresses.Count >= callers)
             return network?.Overflow ?? addressesOverflow;
         network ??= networks[name] = new Network();
