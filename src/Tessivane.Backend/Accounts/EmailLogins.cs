@@ -13,6 +13,10 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
     private static readonly Throttles.Limit GuessesFromAnywhere = new("password", 50, TimeSpan.FromHours(1));
     private static readonly TimeSpan GuessWindow = TimeSpan.FromMinutes(15);
 
+    // One link at a time for each account, so that calls sent together with one confirmed code cost one hash: the others find
+    // the address linked. Accounts share these gates by their id's hash, and there are far more of them than cores.
+    private readonly SemaphoreSlim[] linking = [.. Enumerable.Range(0, 1024).Select(_ => new SemaphoreSlim(1))];
+
     public async Task<AccountCalls.Grant> SignInAsync(string address, AccountCalls.EmailLogin login)
     {
         var email = EmailAddress.Plain(login.Email);
@@ -51,6 +55,23 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
     {
         var email = EmailAddress.Plain(login.Email);
         var password = NewPassword(login.Password);
+        await RequireLinkableAsync(userId, email);
+        var gate = linking[(uint)StringComparer.Ordinal.GetHashCode(userId) % linking.Length];
+        await gate.WaitAsync();
+        try
+        {
+            await RequireLinkableAsync(userId, email);
+            await LinkConfirmedAsync(userId, email, Secrets.HashPassword(password));
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
+    /// <summary>What the write would refuse, in its order, read without a transaction: 409 for a login taken, 403 for no code.</summary>
+    private async Task RequireLinkableAsync(string userId, string email)
+    {
         var refusal = await database.ReadAsync(async db =>
             await db.FirstAsync<int>(
                 "SELECT 1 FROM logins WHERE kind = @kind AND (key = @email OR user_id = @userId)",
@@ -61,8 +82,10 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
             : null);
         if (refusal is not null)
             throw refusal;
-        var hash = Secrets.HashPassword(password);
-        await database.WriteAsync(async db =>
+    }
+
+    private Task LinkConfirmedAsync(string userId, string email, string hash) =>
+        database.WriteAsync(async db =>
         {
             await SignIn.AddLoginAsync(db, userId, LoginKind.Email, email);
             var spent = await db.ExecuteAsync(
@@ -72,7 +95,6 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
                 throw Unconfirmed();
             await Passwords.AddAsync(db, userId, hash);
         });
-    }
 
     /// <summary>
     /// An address that has no account counts as a wrong password would, so that trying addresses to learn which are linked

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Tessivane.Backend.Hosting;
 using Tessivane.Backend.Tests.Support;
@@ -138,32 +139,49 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public async Task AnAddressThatCannotBeLinkedCostsTheServerNoPasswordHash()
+    public async Task ALinkThatWillBeRefusedCostsTheServerNoPasswordHash()
     {
-        const string Email = "tester@example.com", Password = "only-for-tests";
+        const string Email = "tester@example.com", Password = "only-for-tests", Linked = "new@example.com";
         Directory.CreateDirectory(sandbox.Data);
         await File.WriteAllTextAsync(
             Path.Combine(sandbox.Data, "settings.json"), $$"""{"TestAccountEmail": "{{Email}}", "TestAccountPassword": "{{Password}}"}""");
         var (server, client) = await ServeAsync();
         await client.AuthenticateEmailAsync(Email, Password, create: true);
-        var player = await client.AuthenticateDeviceAsync("device-1");
-        async Task<TimeSpan> CpuOfAsync(Func<Task> call)
+        using var player = new Player(client, await client.AuthenticateDeviceAsync("device-1"));
+        async Task<TimeSpan> CpuOfAsync(Func<Task> work)
         {
-            await call();
             server.Refresh();
             var before = server.TotalProcessorTime;
-            for (var i = 0; i < 30; i++)
-                await call();
+            await work();
             server.Refresh();
             return server.TotalProcessorTime - before;
         }
 
-        // Each right password is checked against its one hash, which is what hashing a new one costs too.
-        var signIns = await CpuOfAsync(() => client.AuthenticateEmailAsync(Email, Password));
-        var unconfirmed = await CpuOfAsync(() => Assert.ThrowsAsync<ServerException>(() => client.LinkEmailAsync(player, "new@example.com", "a-password")));
-        var taken = await CpuOfAsync(() => Assert.ThrowsAsync<ServerException>(() => client.LinkEmailAsync(player, Email, "a-password")));
+        static async Task ThirtyAsync(Func<Task> call)
+        {
+            for (var i = 0; i < 30; i++)
+                await call();
+        }
 
-        Assert.True(unconfirmed < signIns / 4 && taken < signIns / 4, $"{unconfirmed}, {taken} against {signIns}");
+        Task RefusedAsync(string email) => Assert.ThrowsAsync<ServerException>(() => client.LinkEmailAsync(player, email, "a-password"));
+        await RefusedAsync(Linked);
+
+        // Each right password is checked against its one hash, which is what hashing a new one costs too.
+        var signIns = await CpuOfAsync(() => ThirtyAsync(() => client.AuthenticateEmailAsync(Email, Password)));
+        var unconfirmed = await CpuOfAsync(() => ThirtyAsync(() => RefusedAsync(Linked)));
+        var taken = await CpuOfAsync(() => ThirtyAsync(() => RefusedAsync(Email)));
+
+        // Calls sent together with one confirmed code hash once: the others find the address linked.
+        await player.CallAsync(RpcNames.EmailCode, new EmailData(Linked, Recovery: false));
+        var mail = await File.ReadAllTextAsync(Directory.GetFiles(Path.Combine(sandbox.Data, "outbox"), "*.txt").Single());
+        var code = int.Parse(Regex.Match(mail, @"\b[0-9]{6}\b").Value, CultureInfo.InvariantCulture);
+        Assert.True(await player.CallAsync(RpcNames.ConfirmCode, new ConfirmData(code, Linked)));
+        List<int> statuses = [];
+        var together = await CpuOfAsync(async () => statuses.AddRange(await Task.WhenAll(Enumerable.Range(0, 30).Select(_ =>
+            StatusOfAsync(() => client.LinkEmailAsync(player, Linked, ServerDefaults.PasswordPrefix + code))))));
+
+        Assert.Equal([200, .. Enumerable.Repeat(409, 29)], statuses.Order());
+        Assert.All([unconfirmed, taken, together], cpu => Assert.True(cpu < signIns / 4, $"{cpu} against {signIns}"));
     }
 
     [Fact]
