@@ -30,10 +30,17 @@ public sealed class ServerSettings
     public int RequestsPerMinute { get; init; } = 1200;
 
     /// <summary>
-    /// How many accounts and addresses a server counts requests for at once. Callers that find no room share one count until the
-    /// oldest counts end, so that a flood of addresses cannot grow the server's memory or free a caller who is held back.
+    /// How many accounts, and apart from them how many addresses, a server counts requests for at once. Callers that find no
+    /// room share one count until the oldest counts end, so that a flood of addresses cannot grow the server's memory or free a
+    /// caller who is held back, and a player who is signed in is never counted among them.
     /// </summary>
     public int RateLimitCallers { get; init; } = 100_000;
+
+    /// <summary>
+    /// How many of the addresses' counts one network (an IPv4 /24, an IPv6 /48) holds at once; its other addresses share one
+    /// count, so that one network cannot fill the table and leave every other address to share the last count.
+    /// </summary>
+    public int RateLimitAddressesPerNetwork { get; init; } = 1000;
 
     /// <summary>
     /// How long an account stays online without its server renewing the mark, as when that server was killed. Each server

@@ -4,8 +4,9 @@ using Tessivane.Protocol;
 namespace Tessivane.Backend;
 
 /// <summary>
-/// How much one address, one account and the whole server may do, since accounts cost nothing. An address is an IPv4
-/// address, or an IPv6 network of 64 bits, which is what one household is given. Under "Limits" in the settings.
+/// How much one address, one network, one account and the whole server may do, since accounts cost nothing. An address is an
+/// IPv4 address, or an IPv6 network of 64 bits, which is what one household is given; a network is an IPv4 /24 or an IPv6 /48.
+/// Under "Limits" in the settings.
 /// </summary>
 public sealed class VolumeLimits
 {
@@ -13,9 +14,12 @@ public sealed class VolumeLimits
     public static VolumeLimits None { get; } = new()
     {
         SignUpsPerAddress = int.MaxValue,
+        SignUpsPerNetwork = int.MaxValue,
         SignUpsPerHour = int.MaxValue,
         MailsPerAddress = int.MaxValue,
+        MailsPerNetwork = int.MaxValue,
         MailsPerHour = int.MaxValue,
+        OwnDeviceMailsPerHour = int.MaxValue,
         ClansPerAddress = int.MaxValue,
         WrongGiftCodesPerAccount = int.MaxValue,
         WrongGiftCodesPerAddress = int.MaxValue,
@@ -29,6 +33,12 @@ public sealed class VolumeLimits
 
     /// <summary>New accounts from one address in a day.</summary>
     public int SignUpsPerAddress { get; init; } = 10;
+
+    /// <summary>
+    /// New accounts from one network (an IPv4 /24, an IPv6 /48) in an hour: a small share of <see cref="SignUpsPerHour"/>, so
+    /// that a few networks cannot spend the hour's sign-ups for everyone.
+    /// </summary>
+    public int SignUpsPerNetwork { get; init; } = 100;
 
     /// <summary>New accounts from everywhere in an hour.</summary>
     public int SignUpsPerHour { get; init; } = 2000;
@@ -45,8 +55,17 @@ public sealed class VolumeLimits
     /// <summary>Mailed codes asked for from one address in an hour.</summary>
     public int MailsPerAddress { get; init; } = 20;
 
-    /// <summary>Mailed codes from everywhere in an hour.</summary>
+    /// <summary>Mailed codes asked for from one network in an hour: a small share of <see cref="MailsPerHour"/>.</summary>
+    public int MailsPerNetwork { get; init; } = 30;
+
+    /// <summary>Mailed codes from everywhere in an hour, but for those that an account's own devices ask for.</summary>
     public int MailsPerHour { get; init; } = 600;
+
+    /// <summary>
+    /// Recovery codes from everywhere in an hour that an account's own devices ask for: counted apart, so that what strangers
+    /// ask for never keeps an owner from the account.
+    /// </summary>
+    public int OwnDeviceMailsPerHour { get; init; } = 600;
 
     /// <summary>Clans founded from one address in a day.</summary>
     public int ClansPerAddress { get; init; } = 3;
@@ -94,9 +113,12 @@ public sealed class VolumeLimits
     internal int ChatLinesToKeep => Math.Max(ChatLinesKept, ServerLimits.Page);
 
     internal Throttles.Limit SignUpsFromAddress => new("sign-ups", SignUpsPerAddress, TimeSpan.FromDays(1));
+    internal Throttles.Limit SignUpsFromNetwork => new("sign-ups an hour", SignUpsPerNetwork, TimeSpan.FromHours(1));
     internal Throttles.Limit SignUps => new("sign-ups", SignUpsPerHour, TimeSpan.FromHours(1));
     internal Throttles.Limit MailsFromAddress => new("mails asked", MailsPerAddress, TimeSpan.FromHours(1));
+    internal Throttles.Limit MailsFromNetwork => new("mails asked an hour", MailsPerNetwork, TimeSpan.FromHours(1));
     internal Throttles.Limit Mails => new("mails", MailsPerHour, TimeSpan.FromHours(1));
+    internal Throttles.Limit OwnDeviceMails => new("mails to own devices", OwnDeviceMailsPerHour, TimeSpan.FromHours(1));
     internal Throttles.Limit WrongGiftCodesForAccount => new("wrong gift codes", WrongGiftCodesPerAccount, TimeSpan.FromHours(1));
     internal Throttles.Limit WrongGiftCodesFromAddress => new("wrong gift codes", WrongGiftCodesPerAddress, TimeSpan.FromHours(1));
     internal Throttles.Limit FriendRequestsFromAccount => new("friend requests", FriendRequestsPerAccount, TimeSpan.FromDays(1));

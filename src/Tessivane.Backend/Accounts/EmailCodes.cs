@@ -37,14 +37,16 @@ internal sealed class EmailCodes(
             if (owner is not null && await KnownDevices.IsDeviceOfAsync(db, owner.Id, userId))
             {
                 await throttles.TakeAsync(db, mailbox, OwnDeviceLimits(userId));
+                await throttles.TakeAsync(db, Throttles.Everyone, settings.Limits.OwnDeviceMails);
             }
             else
             {
                 await throttles.TakeAsync(db, mailbox, StrangerLimits(place));
                 await throttles.TakeAsync(db, place, settings.Limits.MailsFromAddress);
+                await throttles.TakeAsync(db, Caller.NetworkOf(place), settings.Limits.MailsFromNetwork);
+                await throttles.TakeAsync(db, Throttles.Everyone, settings.Limits.Mails);
             }
 
-            await throttles.TakeAsync(db, Throttles.Everyone, settings.Limits.Mails);
             return owner is not null;
         });
 

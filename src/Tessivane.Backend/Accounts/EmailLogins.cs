@@ -13,6 +13,10 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
     private static readonly Throttles.Limit GuessesFromAnywhere = new("password", 50, TimeSpan.FromHours(1));
     private static readonly TimeSpan GuessWindow = TimeSpan.FromMinutes(15);
 
+    // One link at a time for each account, so that calls sent together with one confirmed code cost one hash: the others find
+    // the address linked. Accounts share these gates by their id's hash, and there are far more of them than cores.
+    private readonly SemaphoreSlim[] linking = [.. Enumerable.Range(0, 1024).Select(_ => new SemaphoreSlim(1))];
+
     public async Task<AccountCalls.Grant> SignInAsync(string address, AccountCalls.EmailLogin login)
     {
         var email = EmailAddress.Plain(login.Email);
@@ -43,11 +47,45 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
         throw Refusal.Unauthorized("Wrong password.");
     }
 
-    public Task LinkAsync(string userId, AccountCalls.EmailLogin login)
+    /// <summary>
+    /// Gives the account the address, once the account has confirmed a code for it. The password is hashed only once the call
+    /// is known to pass, since a hash costs what a thousand lookups do; the write then checks all again, for a call that raced.
+    /// </summary>
+    public async Task LinkAsync(string userId, AccountCalls.EmailLogin login)
     {
         var email = EmailAddress.Plain(login.Email);
-        var hash = Secrets.HashPassword(NewPassword(login.Password));
-        return database.WriteAsync(async db =>
+        var password = NewPassword(login.Password);
+        await RequireLinkableAsync(userId, email);
+        var gate = linking[(uint)StringComparer.Ordinal.GetHashCode(userId) % linking.Length];
+        await gate.WaitAsync();
+        try
+        {
+            await RequireLinkableAsync(userId, email);
+            await LinkConfirmedAsync(userId, email, Secrets.HashPassword(password));
+        }
+        finally
+        {
+            gate.Release();
+        }
+    }
+
+    /// <summary>What the write would refuse, in its order, read without a transaction: 409 for a login taken, 403 for no code.</summary>
+    private async Task RequireLinkableAsync(string userId, string email)
+    {
+        var refusal = await database.ReadAsync(async db =>
+            await db.FirstAsync<int>(
+                "SELECT 1 FROM logins WHERE kind = @kind AND (key = @email OR user_id = @userId)",
+                new { kind = LoginKind.Email, email, userId }) == 1 ? SignIn.LoginTaken()
+            : await db.FirstAsync<int>(
+                "SELECT 1 FROM email_codes WHERE email = @email AND user_id = @userId AND confirmed AND expires_at > @Seconds",
+                new { email, userId, clock.Seconds }) != 1 ? Unconfirmed()
+            : null);
+        if (refusal is not null)
+            throw refusal;
+    }
+
+    private Task LinkConfirmedAsync(string userId, string email, string hash) =>
+        database.WriteAsync(async db =>
         {
             await SignIn.AddLoginAsync(db, userId, LoginKind.Email, email);
             var spent = await db.ExecuteAsync(
@@ -57,7 +95,6 @@ internal sealed class EmailLogins(Database database, SignIn signIn, Throttles th
                 throw Unconfirmed();
             await Passwords.AddAsync(db, userId, hash);
         });
-    }
 
     /// <summary>
     /// An address that has no account counts as a wrong password would, so that trying addresses to learn which are linked

@@ -37,7 +37,7 @@ internal sealed class SignIn(Database database, Tokens tokens, Throttles throttl
     public AccountCalls.Grant Grant(UserRow user, bool created) => new(tokens.Issue(user.Id), user.Id, user.Username, created);
 
     /// <summary>
-    /// Counts the new account against its address and against all, and refuses it with 429 past either. The counts are taken
+    /// Counts the new account against its address, its network and all, and refuses it with 429 past any. The counts are taken
     /// last: on PostgreSQL every sign-up waits for the row of all of them, which is then held only until the commit.
     /// </summary>
     public async Task<UserRow> CreateAsync(Db db, LoginKind kind, string key, string place)
@@ -52,6 +52,7 @@ internal sealed class SignIn(Database database, Tokens tokens, Throttles throttl
 
         await AddLoginAsync(db, user.Id, kind, key);
         await throttles.TakeAsync(db, place, settings.Limits.SignUpsFromAddress);
+        await throttles.TakeAsync(db, Caller.NetworkOf(place), settings.Limits.SignUpsFromNetwork);
         await throttles.TakeAsync(db, Throttles.Everyone, settings.Limits.SignUps);
         return user;
     }
@@ -61,6 +62,8 @@ internal sealed class SignIn(Database database, Tokens tokens, Throttles throttl
         var added = await db.ExecuteAsync(
             "INSERT INTO logins (kind, key, user_id) VALUES (@kind, @key, @userId) ON CONFLICT DO NOTHING", new { kind, key, userId });
         if (added == 0)
-            throw Refusal.Conflict("The login is in use, or the account has one of its kind.");
+            throw LoginTaken();
     }
+
+    public static Refusal LoginTaken() => Refusal.Conflict("The login is in use, or the account has one of its kind.");
 }

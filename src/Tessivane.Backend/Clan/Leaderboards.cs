@@ -41,7 +41,12 @@ internal sealed class Leaderboards(Database database, Clock clock, GameLevels le
     public async Task ReportAsync(string userId, ClanLeaderboardRecordPayload report)
     {
         var reported = levels.RequirePlayerLevel(report.Level);
-        var level = Math.Min(reported, await database.ReadAsync(db => CloudLevel.ReportableAsync(db, userId)));
+        var level = Math.Min(reported, await database.ReadAsync(async db =>
+        {
+            // The cloud save may be large, so a caller who will be refused is refused before it is read.
+            (await Roster.ReadAsync(db, report.ClanId)).RequireMember(userId);
+            return await CloudLevel.ReportableAsync(db, userId);
+        }));
         await database.WriteAsync(db => CountAsync(db, userId, report.ClanId, level));
     }
 

@@ -5,12 +5,15 @@ using Tessivane.Backend.Requests;
 namespace Tessivane.Backend.Hosting;
 
 /// <summary>
-/// Requests a minute for each account, and for each address that has not signed in, counted in memory. It keeps at most
-/// <see cref="ServerSettings.RateLimitCallers"/> counts. A count lasts its minute, and is never dropped before it ends, so a
-/// caller that is held back stays held back whoever else calls; callers who find no room share one count of their own until
-/// the oldest counts end.
+/// Requests a minute for each account, and for each address that has not signed in, counted in memory. Accounts and addresses
+/// have tables of their own, each of at most <see cref="ServerSettings.RateLimitCallers"/> counts, so that no flood of addresses
+/// takes the room of a player who is signed in; and one network holds at most
+/// <see cref="ServerSettings.RateLimitAddressesPerNetwork"/> of the addresses' counts, so that it cannot take the rest.
+/// A count lasts its minute, and is never dropped before it ends, so a caller that is held back stays held back whoever else
+/// calls. Callers who find no room share one count of their own until the oldest counts end: the addresses of a network
+/// that has used its share share one for that network.
 /// </summary>
-internal sealed class RequestLimiter(int perMinute, int callers, TimeProvider time) : PartitionedRateLimiter<HttpContext>
+internal sealed class RequestLimiter(int perMinute, int callers, int perNetwork, TimeProvider time) : PartitionedRateLimiter<HttpContext>
 {
     private static readonly TimeSpan Window = TimeSpan.FromMinutes(1);
 
@@ -20,52 +23,112 @@ internal sealed class RequestLimiter(int perMinute, int callers, TimeProvider ti
     private static readonly Lease Refused = new(acquired: false);
 
     private readonly Lock gate = new();
-    private readonly Dictionary<string, Count> counts = new(StringComparer.Ordinal);
-    private readonly Count overflow = new();
+    private readonly Dictionary<string, Count> accounts = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Count> addresses = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Network> networks = new(StringComparer.Ordinal);
+    private readonly Count accountsOverflow = new(null);
+    private readonly Count addressesOverflow = new(null);
 
     // Counts that have ended are forgotten once a window, or sooner when there is no room, but not at every request.
     private long sweptAt = time.GetTimestamp();
 
-    protected override RateLimitLease AttemptAcquireCore(HttpContext resource, int permitCount) =>
-        Take(Caller.Find(resource) ?? Caller.PlaceOf(resource), permitCount) ? Granted : Refused;
+    protected override RateLimitLease AttemptAcquireCore(HttpContext resource, int permitCount)
+    {
+        var account = Caller.Find(resource);
+        var place = account is null ? Caller.PlaceOf(resource) : null;
+        return Take(account, place, permitCount) ? Granted : Refused;
+    }
 
     protected override ValueTask<RateLimitLease> AcquireAsyncCore(HttpContext resource, int permitCount, CancellationToken cancellationToken) =>
         ValueTask.FromResult(AttemptAcquireCore(resource, permitCount));
 
     public override RateLimiterStatistics? GetStatistics(HttpContext resource) => null;
 
-    private bool Take(string caller, int permits)
+    private bool Take(string? account, string? place, int permits)
     {
         var now = time.GetTimestamp();
         lock (gate)
         {
             if (time.GetElapsedTime(sweptAt, now) >= Window)
                 Sweep(now);
-            if (!counts.TryGetValue(caller, out var count))
-            {
-                if (counts.Count >= callers && time.GetElapsedTime(sweptAt, now) >= FullSweeps)
-                    Sweep(now);
-                count = counts.Count < callers ? counts[caller] = new Count() : overflow;
-            }
-
+            var count = account is not null ? AccountCount(account, now) : AddressCount(place!, now);
             return count.Take(permits, perMinute, now, time);
         }
+    }
+
+    private Count AccountCount(string account, long now)
+    {
+        if (accounts.TryGetValue(account, out var count))
+            return count;
+        if (accounts.Count >= callers)
+            SweepIfFull(now);
+        return accounts.Count < callers ? accounts[account] = new Count(null) : accountsOverflow;
+    }
+
+    private Count AddressCount(string place, long now)
+    {
+        if (addresses.TryGetValue(place, out var count))
+            return count;
+        var name = Caller.NetworkOf(place);
+        if (addresses.Count >= callers || networks.GetValueOrDefault(name)?.Held >= perNetwork)
+            SweepIfFull(now);
+
+        // Looked up after the sweep, which may have forgotten the network.
+        var network = networks.GetValueOrDefault(name);
+        if (addresses.Count >= callers)
+            return network?.Overflow ?? addressesOverflow;
+        network ??= networks[name] = new Network();
+        if (network.Held >= perNetwork)
+            return network.Overflow;
+        network.Held++;
+        return addresses[place] = new Count(network);
+    }
+
+    private void SweepIfFull(long now)
+    {
+        if (time.GetElapsedTime(sweptAt, now) >= FullSweeps)
+            Sweep(now);
     }
 
     private void Sweep(long now)
     {
         sweptAt = now;
-        foreach (var (caller, count) in counts)
+        foreach (var (account, count) in accounts)
         {
             if (count.HasEnded(now, time))
-                counts.Remove(caller);
+                accounts.Remove(account);
+        }
+
+        foreach (var (place, count) in addresses)
+        {
+            if (count.HasEnded(now, time))
+            {
+                addresses.Remove(place);
+                count.Network!.Held--;
+            }
+        }
+
+        foreach (var (name, network) in networks)
+        {
+            if (network.Held == 0 && network.Overflow.HasEnded(now, time))
+                networks.Remove(name);
         }
     }
 
-    private sealed class Count
+    /// <summary>The addresses of one network that have counts of their own, and the count that the rest of them share.</summary>
+    private sealed class Network
+    {
+        public int Held { get; set; }
+
+        public Count Overflow { get; } = new(null);
+    }
+
+    private sealed class Count(Network? network)
     {
         private long? startedAt;
         private int used;
+
+        public Network? Network => network;
 
         public bool HasEnded(long now, TimeProvider time) => startedAt is not { } start || time.GetElapsedTime(start, now) >= Window;
 

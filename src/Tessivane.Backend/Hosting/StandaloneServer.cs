@@ -27,7 +27,8 @@ internal static class StandaloneServer
             console.TimestampFormat = "yyyy-MM-dd HH:mm:ss ";
         });
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
-        await using var limiter = new RequestLimiter(core.Settings.RequestsPerMinute, core.Settings.RateLimitCallers, TimeProvider.System);
+        await using var limiter = new RequestLimiter(
+            core.Settings.RequestsPerMinute, core.Settings.RateLimitCallers, core.Settings.RateLimitAddressesPerNetwork, TimeProvider.System);
         builder.Services.Configure<HubOptions>(hub => hub.AddFilter(new SocketRateLimit(limiter)));
         builder.Services.AddRateLimiter(requests =>
         {

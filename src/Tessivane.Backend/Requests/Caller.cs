@@ -57,4 +57,8 @@ internal static class Caller
             network[bit / 8] &= (byte)~(0x80 >> (bit % 8));
         return $"{new IPAddress(network)}/{bits}";
     }
+
+    /// <summary>The network of an address as <see cref="PlaceOf(IPAddress?)"/> gives it.</summary>
+    public static string NetworkOf(string place) =>
+        IPAddress.TryParse(place.Split('/')[0], out var address) ? NetworkOf(address) : place;
 }

@@ -15,9 +15,11 @@ internal sealed class PlayerStorage(Database database, StorageBound bound)
         var at = Writable(new StorageKey(upload.Collection, upload.Key));
         if (upload.Value is null || Objects.BytesOf(upload.Value) > ServerLimits.StorageValue)
             throw Refusal.Invalid("value");
-        var value = CloudPasswords.Without(at, upload.Value);
         Require.Range(upload.PermissionRead, ServerStorageObject.NoRead, ServerStorageObject.PublicRead, "read permission");
         PlayerCollections.RequireWritable(at, upload.PermissionRead);
+
+        // Only a value that may be stored is read through, since that reads all of it.
+        var value = CloudPasswords.Without(at, upload.Value);
         await bound.RefreshAsync(database);
         await database.WriteAsync(async db =>
         {

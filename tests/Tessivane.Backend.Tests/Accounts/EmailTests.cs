@@ -231,6 +231,31 @@ public sealed class EmailTests : ServerTest
     }
 
     [Fact]
+    public async Task OneNetworkSpendsOnlyItsShareOfTheHoursMailsAndNobodySpendsTheOwnersOwn()
+    {
+        Limits = new VolumeLimits { SignUpsPerAddress = 100, MailsPerNetwork = 4, MailsPerHour = 6, OwnDeviceMailsPerHour = 2 };
+        await RestartAsync();
+        var (owner, _) = await LinkedAsync();
+        async Task<List<int>> JunkAsync(string address, int count)
+        {
+            var player = await NewPlayerAsync(ClientFrom(address));
+            List<int> statuses = [];
+            for (var i = 0; i < count; i++)
+                statuses.Add(await StatusOf(player.CallAsync(RpcNames.EmailCode, new EmailData($"junk{i}.{address}@example.com", false))));
+            return statuses;
+        }
+
+        // The link's code was the first of this network's four.
+        Assert.Equal([200, 200, 200, 429], await JunkAsync("127.0.0.2", 4));
+        Assert.Equal([200, 200, 429], await JunkAsync("127.0.1.2", 3));
+        for (var i = 0; i < 2; i++)
+            Assert.True(await ConfirmAsync(owner, await MailedCodeAsync(owner, Email)));
+        await AssertRefused(429, MailedCodeAsync(owner, Email));
+        Clock.Now += TimeSpan.FromHours(1);
+        Assert.Equal([200], await JunkAsync("127.0.2.2", 1));
+    }
+
+    [Fact]
     public async Task TheDeviceThatMadeAnAccountByEmailIsOneOfItsOwn()
     {
         var device = await NewPlayerAsync(deviceId: "the-owners-phone");

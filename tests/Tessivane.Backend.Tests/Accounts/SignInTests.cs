@@ -42,6 +42,27 @@ public sealed class SignInTests : ServerTest
     }
 
     [Fact]
+    public async Task OneNetworkSpendsOnlyItsShareOfTheHoursSignUps()
+    {
+        Limits = new VolumeLimits { SignUpsPerNetwork = 6, SignUpsPerHour = 10 };
+        await RestartAsync();
+        async Task<List<int>> SignUpsAsync(string address, int count)
+        {
+            var client = ClientFrom(address);
+            List<int> statuses = [];
+            for (var i = 0; i < count; i++)
+                statuses.Add(await StatusOf(client.AuthenticateDeviceAsync($"{address}-{i}")));
+            return statuses;
+        }
+
+        Assert.Equal([200, 200, 200, 200], await SignUpsAsync("127.0.0.2", 4));
+        Assert.Equal([200, 200, 429], await SignUpsAsync("127.0.0.3", 3));
+        Assert.Equal([200, 200, 200, 200, 429], await SignUpsAsync("127.0.1.2", 5));
+        Clock.Now += TimeSpan.FromHours(1);
+        Assert.Equal([200], await SignUpsAsync("127.0.0.4", 1));
+    }
+
+    [Fact]
     public async Task SignInNeedsTheServerKey()
     {
         using var stranger = new ServerClient(new(Server.Url) { ServerKey = "another game" });

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Tessivane.Backend.Hosting;
 using Tessivane.Backend.Tests.Support;
@@ -55,11 +56,11 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public async Task BehindATrustedProxyAnIpv6NetworkIsOneAddressForSignUpsAndSockets()
+    public async Task BehindATrustedProxyAnIpv6HouseholdIsOneAddressAndItsProviderOneNetwork()
     {
         Directory.CreateDirectory(sandbox.Data);
         await File.WriteAllTextAsync(
-            Path.Combine(sandbox.Data, "settings.json"), """{"Limits": {"SignUpsPerAddress": 2, "SocketsPerAddress": 2}}""");
+            Path.Combine(sandbox.Data, "settings.json"), """{"Limits": {"SignUpsPerAddress": 2, "SignUpsPerNetwork": 3, "SocketsPerAddress": 2}}""");
         var (_, direct) = await ServeAsync();
         List<ServerSession> made = [];
         async Task<int[]> SignUpsFromAsync(params string[] addresses)
@@ -92,6 +93,10 @@ public sealed class ProgramTests : IDisposable
             await ConnectFromAsync("2001:db8:5:7::1", made[4]),
         ];
         Assert.Equal([.. twoOfThree, 200], sockets);
+
+        // The three from 2001:db8:5::/48 are its hour's share; another network of 48 bits has its own.
+        int[] oneOfTwo = [429, 200];
+        Assert.Equal(oneOfTwo, await SignUpsFromAsync("2001:db8:5:8::1", "2001:db8:6::1"));
     }
 
     [Fact]
@@ -114,11 +119,13 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public async Task AFloodOfAddressesNeitherGrowsTheRequestCountsNorFreesAnAddressHeldBack()
+    public async Task AFloodOfAddressesNeitherTakesAnotherNetworksRoomNorKeepsOutAPlayerWhoIsSignedIn()
     {
         Directory.CreateDirectory(sandbox.Data);
-        await File.WriteAllTextAsync(Path.Combine(sandbox.Data, "settings.json"), """{"RequestsPerMinute": 3, "RateLimitCallers": 20}""");
+        await File.WriteAllTextAsync(
+            Path.Combine(sandbox.Data, "settings.json"), """{"RequestsPerMinute": 3, "RateLimitCallers": 20, "RateLimitAddressesPerNetwork": 5}""");
         var (_, client) = await ServeAsync();
+        var player = await client.AuthenticateDeviceAsync("device-1");
         using var http = new HttpClient { BaseAddress = client.Url };
         async Task<List<int>> StatusesFromAsync(IEnumerable<string> addresses)
         {
@@ -135,12 +142,65 @@ public sealed class ProgramTests : IDisposable
 
         const string HeldBack = "203.0.113.7";
         Assert.Equal([200, 200, 200, 429], await StatusesFromAsync(Enumerable.Repeat(HeldBack, 4)));
-        var flood = await StatusesFromAsync(Enumerable.Range(0, 2000).Select(i => $"10.0.{i / 256}.{i % 256}"));
 
-        // Nineteen found room beside the address held back, and all the others shared one count of three.
-        Assert.Equal(19 + 3, flood.Count(status => status == 200));
-        Assert.All(flood.Skip(22), status => Assert.Equal(429, status));
-        Assert.Equal([429, 200, 429], await StatusesFromAsync([HeldBack, "10.0.0.1", "10.0.0.40"]));
+        // Two IPv6 networks of 48 bits: five addresses of each have counts of their own, and the rest of each share one of three.
+        var twoNetworks = await StatusesFromAsync(Enumerable.Range(0, 1000).Select(i => $"2001:db8:{1 + (i % 2)}:{i / 2:x}::1"));
+        Assert.Equal(2 * (5 + 3), twoNetworks.Count(status => status == 200));
+        Assert.Equal(200, (await StatusesFromAsync(["198.51.100.1"])).Single());
+
+        // Many networks fill what is left; the addresses that find no room share one count, and the one held back stays so.
+        var manyNetworks = await StatusesFromAsync(Enumerable.Range(0, 1000).Select(i => $"10.{i / 256}.{i % 256}.1"));
+        Assert.Equal(20 - 13 + 3, manyNetworks.Count(status => status == 200));
+        Assert.Equal([429, 200, 429], await StatusesFromAsync([HeldBack, "10.0.0.1", "10.3.200.1"]));
+        for (var call = 0; call < 3; call++)
+            await client.GetAccountAsync(player);
+        Assert.Equal(429, (await Assert.ThrowsAsync<ServerException>(() => client.GetAccountAsync(player))).Status);
+    }
+
+    [Fact]
+    public async Task ALinkThatWillBeRefusedCostsTheServerNoPasswordHash()
+    {
+        const string Email = "tester@example.com", Password = "only-for-tests", Linked = "new@example.com";
+        Directory.CreateDirectory(sandbox.Data);
+        await File.WriteAllTextAsync(
+            Path.Combine(sandbox.Data, "settings.json"), $$"""{"TestAccountEmail": "{{Email}}", "TestAccountPassword": "{{Password}}"}""");
+        var (server, client) = await ServeAsync();
+        await client.AuthenticateEmailAsync(Email, Password, create: true);
+        using var player = new Player(client, await client.AuthenticateDeviceAsync("device-1"));
+        async Task<TimeSpan> CpuOfAsync(Func<Task> work)
+        {
+            server.Refresh();
+            var before = server.TotalProcessorTime;
+            await work();
+            server.Refresh();
+            return server.TotalProcessorTime - before;
+        }
+
+        static async Task ThirtyAsync(Func<Task> call)
+        {
+            for (var i = 0; i < 30; i++)
+                await call();
+        }
+
+        Task RefusedAsync(string email) => Assert.ThrowsAsync<ServerException>(() => client.LinkEmailAsync(player, email, "a-password"));
+        await RefusedAsync(Linked);
+
+        // Each right password is checked against its one hash, which is what hashing a new one costs too.
+        var signIns = await CpuOfAsync(() => ThirtyAsync(() => client.AuthenticateEmailAsync(Email, Password)));
+        var unconfirmed = await CpuOfAsync(() => ThirtyAsync(() => RefusedAsync(Linked)));
+        var taken = await CpuOfAsync(() => ThirtyAsync(() => RefusedAsync(Email)));
+
+        // Calls sent together with one confirmed code hash once: the others find the address linked.
+        await player.CallAsync(RpcNames.EmailCode, new EmailData(Linked, Recovery: false));
+        var mail = await File.ReadAllTextAsync(Directory.GetFiles(Path.Combine(sandbox.Data, "outbox"), "*.txt").Single());
+        var code = int.Parse(Regex.Match(mail, @"\b[0-9]{6}\b").Value, CultureInfo.InvariantCulture);
+        Assert.True(await player.CallAsync(RpcNames.ConfirmCode, new ConfirmData(code, Linked)));
+        List<int> statuses = [];
+        var together = await CpuOfAsync(async () => statuses.AddRange(await Task.WhenAll(Enumerable.Range(0, 30).Select(_ =>
+            StatusOfAsync(() => client.LinkEmailAsync(player, Linked, ServerDefaults.PasswordPrefix + code))))));
+
+        Assert.Equal([200, .. Enumerable.Repeat(409, 29)], statuses.Order());
+        Assert.All([unconfirmed, taken, together], cpu => Assert.True(cpu < signIns / 4, $"{cpu} against {signIns}"));
     }
 
     [Fact]
