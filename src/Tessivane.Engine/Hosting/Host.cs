@@ -104,11 +104,13 @@ public sealed class Host : IDisposable
     {
         _current = this;
         SynchronizationContext.SetSynchronizationContext(Dispatcher);
+        Log.FlowTo(Logger);
     }
 
     public void Step()
     {
         MakeCurrent();
+        Logger.WritePosted();
         UnscaledFrame++;
         for (var steps = Math.Max(1, TimeScale); steps > 0; steps--)
             Advance(frozen: TimeScale <= 0);
@@ -174,6 +176,7 @@ public sealed class Host : IDisposable
         Audio.StopAll();
         foreach (var owned in Locals.Values.OfType<IDisposable>().ToList())
             owned.Dispose();
+        Logger.Close();
         if (_current != this)
             return;
 
