@@ -52,10 +52,17 @@ internal static class BenchCommand
                 return 1;
             }
 
-            return chosen.Select(benchmark => new Runs(benchmark, args.GetValue(runs), LongPlayBenchmark.Minutes).Measure()).ToList().All(passed => passed) ? 0 : 1;
+            var missed = chosen.SelectMany(benchmark => new Runs(benchmark, args.GetValue(runs), LongPlayBenchmark.Minutes).Measure()).ToList();
+            Console.WriteLine(Summary(missed));
+            return missed is [] ? 0 : 1;
         });
         return command;
     }
+
+    /// <summary>The last lines: what missed, so that a long run's verdict need not be looked for among its figures.</summary>
+    internal static string Summary(List<string> missed) => missed is []
+        ? "bench: every median is within its budget."
+        : $"bench: {missed.Count} {(missed.Count == 1 ? "row" : "rows")} missed:\n" + string.Join('\n', missed.Select(line => "  " + line));
 
     private static string? MissingDisplay(List<IBenchmark> chosen)
     {
