@@ -72,7 +72,7 @@ internal static class Program
                 TimeScale = Math.Max(1, parsed.GetValue(timeScale) ?? 1),
                 Server = parsed.GetResult(server) is null ? null : new(parsed.GetValue(server) is { } url ? new Uri(url) : null),
             }));
-        return root.Parse(args).Invoke();
+        return CommandLines.Invoke(root, args);
     }
 
     private static int Play(string dataFolder, LaunchOptions options)
