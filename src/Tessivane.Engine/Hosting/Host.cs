@@ -162,6 +162,9 @@ public sealed class Host : IDisposable
         if (_disposed)
             return;
 
+        // While the scenes that listen to the log are still there.
+        MakeCurrent();
+        Logger.WritePosted();
         Broadcast(static item => item.NotifyQuit());
         Director.DestroyAll();
         Preferences.Save();

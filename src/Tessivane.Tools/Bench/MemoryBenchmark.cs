@@ -25,8 +25,8 @@ internal sealed class MemoryBenchmark : IBenchmark
         foreach (var (scene, peak) in watch.Peaks)
         {
             var where = Scene(scene);
-            Figure.Report($"in {where}: resident at most", peak.Resident >> 10, "MB", "", 0);
-            Figure.Report($"in {where}: of it managed", peak.Managed >> 20, "MB", "", 0);
+            Figure.Report($"{where}: resident at most", peak.Resident >> 10, "MB", "", 0);
+            Figure.Report($"{where}: of it managed", peak.Managed >> 20, "MB", "", 0);
         }
 
         return Task.CompletedTask;
@@ -36,7 +36,7 @@ internal sealed class MemoryBenchmark : IBenchmark
     private static string Scene(string name) => name switch
     {
         "" => "before the first scene",
-        SceneNames.Home => "home",
-        _ => name,
+        SceneNames.Home => "at home",
+        _ => $"in {name}",
     };
 }
