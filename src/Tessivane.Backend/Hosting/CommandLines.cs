@@ -36,6 +36,12 @@ public static class CommandLines
             errors.WriteLine($"{CommandName(parsed)}: {error.Message}");
             return 1;
         }
+        catch (Exception error) when (wrongInput is not null)
+        {
+            // A fault of the program keeps its stack trace, for whoever mends it.
+            errors.WriteLine($"Unhandled exception: {error}");
+            return 1;
+        }
     }
 
     /// <summary>Refuses a value that reads as a <typeparamref name="T"/> but fails the test; one that does not read keeps its own error.</summary>

@@ -24,10 +24,11 @@ public class CommandLinesTests
     [Fact]
     public async Task A_fault_of_the_program_itself_is_not_passed_off_as_a_mistake_in_the_line()
     {
-        var root = Tool();
+        var (root, errors) = (Tool(), new StringWriter());
 
-        await Assert.ThrowsAsync<NullReferenceException>(() =>
-            CommandLines.InvokeAsync(root, ["measure", "crash"], error => error is InvalidDataException, new StringWriter()));
+        Assert.Equal(1, await CommandLines.InvokeAsync(root, ["measure", "crash"], error => error is InvalidDataException, errors));
+        Assert.StartsWith("Unhandled exception: System.NullReferenceException", errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains(nameof(Tool), errors.ToString(), StringComparison.Ordinal);
         Assert.Equal(0, await CommandLines.InvokeAsync(root, ["measure", "fine"], errors: new StringWriter()));
     }
 
