@@ -19,7 +19,8 @@ internal static class Program
         NativeHeap.Configure();
         var dataDir = new Option<string>("--data-dir")
         {
-            Description = "Where saves and logs are kept.",
+            Description = "Where this game keeps its saves, its window's size, its analytics and its own server's database; "
+                + "a new folder starts a new game. The log goes to the error stream.",
             HelpName = "DIR",
             DefaultValueFactory = _ => DataFolder.Default,
         };
@@ -46,8 +47,8 @@ internal static class Program
         });
         var developer = new Option<bool>("--developer-mode")
         {
-            Description = "Show the developer panel, the test events and offers and the story's test pack, keep the whole log, "
-                + "and keep no analytics.",
+            Description = "Show the test events and offers and the story's test pack, keep the whole log, and keep no analytics. "
+                + "The developer panel has a gate of its own, which docs/testing.md explains.",
         };
         var timeScale = new Option<int?>("--time-scale")
         {
@@ -72,7 +73,7 @@ internal static class Program
                 TimeScale = Math.Max(1, parsed.GetValue(timeScale) ?? 1),
                 Server = parsed.GetResult(server) is null ? null : new(parsed.GetValue(server) is { } url ? new Uri(url) : null),
             }));
-        return root.Parse(args).Invoke();
+        return CommandLines.Invoke(root, args);
     }
 
     private static int Play(string dataFolder, LaunchOptions options)
@@ -90,7 +91,10 @@ internal static class Program
             using var ownServer = options.Server is null ? StartOwnServer(dataFolder) : null;
             ownServer?.Started.Ends("own server started");
             LaunchTrace.Mark("own server starting");
-            options = options with { Server = options.Server ?? new ServerAccess(BackgroundServer.Url) { Handler = ownServer } };
+            options = options with
+            {
+                Server = (options.Server ?? new ServerAccess(BackgroundServer.Url) { Handler = ownServer }) with { Tell = Console.Error.WriteLine },
+            };
             using var window = PlayWindow.Open(dataFolder, () => Qandalor.Launch(options), signals);
             LaunchTrace.Mark("window opened");
             window.Run();

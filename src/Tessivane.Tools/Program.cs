@@ -1,5 +1,7 @@
 using System.CommandLine;
+using Tessivane.Backend.Hosting;
 using Tessivane.Desktop;
+using Tessivane.Tools;
 using Tessivane.Tools.Autoplay;
 using Tessivane.Tools.Bench;
 using Tessivane.Tools.Check;
@@ -24,4 +26,4 @@ var root = new RootCommand("Content and test tools for Qandalor.")
     SoundCommand.Create(),
 };
 
-return await root.Parse(args).InvokeAsync();
+return await CommandLines.InvokeAsync(root, args, WrongInputException.Covers);

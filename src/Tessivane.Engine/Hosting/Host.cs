@@ -104,11 +104,13 @@ public sealed class Host : IDisposable
     {
         _current = this;
         SynchronizationContext.SetSynchronizationContext(Dispatcher);
+        Log.FlowTo(Logger);
     }
 
     public void Step()
     {
         MakeCurrent();
+        Logger.WritePosted();
         UnscaledFrame++;
         for (var steps = Math.Max(1, TimeScale); steps > 0; steps--)
             Advance(frozen: TimeScale <= 0);
@@ -160,6 +162,9 @@ public sealed class Host : IDisposable
         if (_disposed)
             return;
 
+        // While the scenes that listen to the log are still there.
+        MakeCurrent();
+        Logger.WritePosted();
         Broadcast(static item => item.NotifyQuit());
         Director.DestroyAll();
         Preferences.Save();
@@ -174,6 +179,7 @@ public sealed class Host : IDisposable
         Audio.StopAll();
         foreach (var owned in Locals.Values.OfType<IDisposable>().ToList())
             owned.Dispose();
+        Logger.Close();
         if (_current != this)
             return;
 

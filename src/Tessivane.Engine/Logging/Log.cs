@@ -4,6 +4,12 @@ namespace Tessivane.Engine.Logging;
 
 public static class Log
 {
+    /// <summary>
+    /// The log of the host whose thread started the work that is running, on whichever thread it has come to: it flows with the
+    /// work as <c>await</c> and <see cref="Task.Run(Action)"/> carry it.
+    /// </summary>
+    private static readonly AsyncLocal<Logger?> Flowing = new();
+
     public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message));
 
     public static void Warning(string message) => Write(new LogEntry(LogLevel.Warning, message));
@@ -26,11 +32,18 @@ public static class Log
         }
     }
 
+    /// <summary>Makes the host's log the one that work started from now on this thread writes to, wherever it runs.</summary>
+    internal static void FlowTo(Logger logger) => Flowing.Value = logger;
+
+    /// <summary>
+    /// A line on the host's thread is written at once; one on another thread reaches the same log in the host's next step. Work
+    /// that no host started, or that outlives its host, has only the error stream, for its errors.
+    /// </summary>
     private static void Write(LogEntry entry)
     {
         if (Host.IsMainThread)
             Host.Current.Logger.Write(entry);
-        else if (entry.Level >= LogLevel.Error)
+        else if (Flowing.Value?.Post(entry) is not true && entry.Level >= LogLevel.Error)
             Console.Error.WriteLine(entry);
     }
 }

@@ -15,6 +15,7 @@ internal sealed class ConnectivityProbe(ServerManager manager) : Component
 
     private float _checkInternetTimer;
     private CancellationTokenSource? _checkingInternet;
+    private bool _toldUnanswered;
 
     protected override void OnStep()
     {
@@ -24,7 +25,7 @@ internal sealed class ConnectivityProbe(ServerManager manager) : Component
         if (_checkingInternet is { } unanswered)
         {
             unanswered.Cancel();
-            Fail("CheckInternet Error: no answer");
+            Fail("CheckInternet Error: no answer", answered: false);
         }
 
         CheckInternet().Forget();
@@ -42,7 +43,7 @@ internal sealed class ConnectivityProbe(ServerManager manager) : Component
         }
         catch (ServerException error)
         {
-            Fail((error.IsRefusal ? "CheckInternet HTTP Error: " : "CheckInternet Error: ") + error.Message);
+            Fail((error.IsRefusal ? "CheckInternet HTTP Error: " : "CheckInternet Error: ") + error.Message, error.IsRefusal);
             return;
         }
         finally
@@ -54,9 +55,15 @@ internal sealed class ConnectivityProbe(ServerManager manager) : Component
         manager.OnConnected?.Invoke();
     }
 
-    private void Fail(string logLine)
+    /// <param name="answered">Whether the server answered, if only to refuse; a player's log keeps no errors, so a server that
+    /// does not answer at all is also told once to whoever started the game.</param>
+    private void Fail(string logLine, bool answered)
     {
         Log.Error(logLine);
         manager.IsConnected = false;
+        if (answered || _toldUnanswered || LaunchOptions.Current.Server is not { } access)
+            return;
+        _toldUnanswered = true;
+        access.Tell?.Invoke($"The server at {access.Address.GetLeftPart(UriPartial.Authority)} does not answer, so the game plays offline.");
     }
 }

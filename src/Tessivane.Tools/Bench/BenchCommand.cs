@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Tessivane.Backend.Hosting;
 using Tessivane.Desktop;
 using Tessivane.Desktop.Window;
 
@@ -18,21 +19,13 @@ internal static class BenchCommand
             Description = "How many times to run each, every run in a process of its own.",
             DefaultValueFactory = _ => DefaultRuns,
         };
-        runs.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int>() < 1)
-                result.AddError("--runs takes a whole number from 1 up.");
-        });
+        runs.Require(given => given >= 1, "--runs takes a whole number from 1 up.");
         var minutes = new Option<double>("--minutes")
         {
             Description = "How long long-play keeps the game open from level 1's board.",
             DefaultValueFactory = _ => LongPlayBenchmark.Minutes,
         };
-        minutes.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<double>() <= 0)
-                result.AddError("--minutes takes a length above 0.");
-        });
+        minutes.Require(given => given > 0, "--minutes takes a length above 0.");
         var figures = new Option<bool>("--figures") { Description = "Runs one benchmark once, here, and prints its raw figures.", Hidden = true };
         var command = new Command("bench", "Measures speed and memory, and prints each figure's median over the runs beside its budget.")
         {
@@ -52,10 +45,17 @@ internal static class BenchCommand
                 return 1;
             }
 
-            return chosen.Select(benchmark => new Runs(benchmark, args.GetValue(runs), LongPlayBenchmark.Minutes).Measure()).ToList().All(passed => passed) ? 0 : 1;
+            var missed = chosen.SelectMany(benchmark => new Runs(benchmark, args.GetValue(runs), LongPlayBenchmark.Minutes).Measure()).ToList();
+            Console.WriteLine(Summary(missed));
+            return missed is [] ? 0 : 1;
         });
         return command;
     }
+
+    /// <summary>The last lines: what missed, so that a long run's verdict need not be looked for among its figures.</summary>
+    internal static string Summary(List<string> missed) => missed is []
+        ? "bench: every median is within its budget."
+        : $"bench: {missed.Count} {(missed.Count == 1 ? "row" : "rows")} missed:\n" + string.Join('\n', missed.Select(line => "  " + line));
 
     private static string? MissingDisplay(List<IBenchmark> chosen)
     {

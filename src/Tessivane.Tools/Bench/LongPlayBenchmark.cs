@@ -38,7 +38,7 @@ internal sealed class LongPlayBenchmark : IBenchmark
         WindowRun.Play(seed: 1, new Aim(() => clock.IsRunning && clock.Elapsed >= length, SecondsToLevel + 2 * length.TotalSeconds, Rests), Step);
 
         Figure.Report($"resident at most, launch through {Minutes:0.#} minutes from level 1, server inside",
-            ResidentWatch.Read("VmHWM") >> 10, "MB", $"{Budget} MB", 0);
+            watch.Peak >> 10, "MB", $"{Budget} MB", 0);
         foreach (var (phase, peak) in watch.Peaks)
         {
             Figure.Report($"{phase}: resident at most", peak.Resident >> 10, "MB", "", 0);

@@ -28,6 +28,20 @@ internal sealed class ResidentWatch : IDisposable
         }
     }
 
+    /// <summary>
+    /// The most this process has held, in kB: the kernel's high-water mark, or the highest sample where that is higher. The kernel
+    /// raises its mark lazily, and pages given back without unmapping them, as the collector and the allocator give them, can take
+    /// the resident size down before the mark has seen its top.
+    /// </summary>
+    public long Peak
+    {
+        get
+        {
+            lock (_peaks)
+                return _peaks.Values.Select(peak => peak.Resident).Append(Read("VmHWM")).Max();
+        }
+    }
+
     /// <summary>A line of /proc/self/status, in kB.</summary>
     public static long Read(string field) => File.ReadLines("/proc/self/status")
         .Where(line => line.StartsWith(field + ":", StringComparison.Ordinal))

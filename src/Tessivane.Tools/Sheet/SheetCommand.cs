@@ -2,6 +2,7 @@ using System.CommandLine;
 using SkiaSharp;
 using Tessivane.Engine.Artwork;
 using Tessivane.Engine.Content;
+using Tessivane.Tools;
 
 namespace Tessivane.Tools.Sheet;
 
@@ -24,7 +25,10 @@ internal static class SheetCommand
         command.SetAction(args =>
         {
             var folder = new ContentStore(args.GetValue(content) ?? ContentFolder.Locate());
-            var art = args.GetRequiredValue(prefixes).SelectMany(prefix => folder.Art.Keys.Where(key => key.StartsWith(prefix)));
+            var given = args.GetRequiredValue(prefixes);
+            if (given.Where(prefix => !folder.Art.Keys.Any(key => key.StartsWith(prefix, StringComparison.Ordinal))).ToList() is [_, ..] unknown)
+                throw new WrongInputException($"no art key begins with {string.Join(" or ", unknown)}");
+            var art = given.SelectMany(prefix => folder.Art.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)));
             using var sheet =
                 Draw([.. art.Select(folder.Art.Get)], args.GetValue(cell), SKColor.Parse(args.GetValue(background)), args.GetValue(grey));
             using var file = File.Create(args.GetRequiredValue(output));

@@ -32,7 +32,20 @@ internal static class WaveFile
         }
     }
 
+    /// <exception cref="InvalidDataException">The file is not a wave file that this reads, or it ends before its sound.</exception>
     public static (float[] Left, float[] Right, int Rate) Read(string path)
+    {
+        try
+        {
+            return ReadWhole(path);
+        }
+        catch (EndOfStreamException)
+        {
+            throw new InvalidDataException($"{path} ends before its sound does");
+        }
+    }
+
+    private static (float[] Left, float[] Right, int Rate) ReadWhole(string path)
     {
         using var reader = new BinaryReader(File.OpenRead(path));
         if (Encoding.ASCII.GetString(reader.ReadBytes(12)) is not ['R', 'I', 'F', 'F', _, _, _, _, 'W', 'A', 'V', 'E'])
@@ -68,6 +81,8 @@ internal static class WaveFile
     {
         // A recorder that is stopped before it ends its file leaves the length unwritten.
         var bytesPerFrame = channels * bits / 8;
+        if (bytesPerFrame <= 0)
+            throw new InvalidDataException("the wave file tells no format before its sound");
         var frames = (int)(Math.Min(size, reader.BaseStream.Length - reader.BaseStream.Position) / bytesPerFrame);
         Func<float> next = (format, bits) switch
         {

@@ -97,6 +97,17 @@ public sealed class TestSceneTests : IDisposable
         Assert.All(clans, clan => Assert.NotNull(ClanFlag.GetFlagSprites(clan.AvatarUrl).Icon));
     }
 
+    [Fact]
+    public void WithTheShippedEmptyListOfTestPlayersTheClansHoldYouAloneAndTheMenuSaysSo()
+    {
+        Choose("Create 10 clans");
+        _game.RunUntil(() => _game.Shows("The clans were created, with you alone"));
+
+        var server = _game.ServerController.GameServer;
+        var clans = _game.Host.Await(server.Call((client, session) => client.ListUserGroupsAsync(session)));
+        Assert.Equal(Enumerable.Repeat(1, 10), clans.Select(clan => clan.EdgeCount));
+    }
+
     [Theory]
     [InlineData("http")]
     [InlineData("https")]

@@ -101,6 +101,31 @@ public sealed class BootTests : ServerScenario
     }
 
     [Theory]
+    [InlineData(false, 1, "CheckInternet Error")]
+    [InlineData(true, 0, "CheckInternet HTTP Error")]
+    public void A_server_that_does_not_answer_is_told_once_to_whoever_started_the_game_and_one_that_refuses_is_not(
+        bool answers, int lines, string probeLogged)
+    {
+        var told = new List<string>();
+        if (answers)
+            Server.Intercept = (_, _) => Task.FromResult<HttpResponseMessage?>(new(HttpStatusCode.NotFound));
+        else
+            Server.Stop();
+        using var game = new GameDriver().On(Server).With(level: 20);
+        game.Options = game.Options with { Server = game.Options.Server! with { Tell = told.Add } };
+        game.Boot().FinishBoot();
+
+        // Three probes, none of which finds the server.
+        game.Run(31);
+
+        Assert.False(game.ServerManager.IsConnected);
+        Assert.Equal(
+            Enumerable.Repeat($"The server at {Server.Access.Address.GetLeftPart(UriPartial.Authority)} does not answer, so the game plays offline.", lines),
+            told);
+        game.ExpectErrors(probeLogged, "Authenticate failure", "Authentication failed with code: 500");
+    }
+
+    [Theory]
     [InlineData("\"version\"", "Authentication failed, exception", false)]
     [InlineData("\"Level\"", "Checking the cloud copy failed", false)]
     [InlineData("gameevents", "Listing events failed", true)]

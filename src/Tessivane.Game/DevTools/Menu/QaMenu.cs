@@ -46,7 +46,9 @@ public sealed class QaMenu : Widget
         try
         {
             await ServerManager.Instance.TestCreate10Clans();
-            UIFloatingMessagePage.Show("The clans were created");
+            UIFloatingMessagePage.Show(ServerManager.Instance.TestPlayerIds is []
+                ? "The clans were created, with you alone: testPlayerIds in content/server/client.json lists nobody"
+                : "The clans were created");
         }
         catch (ServerException error)
         {

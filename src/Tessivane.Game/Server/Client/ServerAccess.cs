@@ -10,6 +10,12 @@ public sealed record ServerAccess(Uri? Url = null)
     /// <summary>Carries every request in place of the network. Whoever made it disposes it.</summary>
     public HttpMessageHandler? Handler { get; init; }
 
+    /// <summary>
+    /// Where the game tells whoever started it, in a line, that the server does not answer and it plays offline: once a run, at
+    /// the first probe that gets no answer. The desktop writes it on the error stream.
+    /// </summary>
+    public Action<string>? Tell { get; init; }
+
     /// <summary>How long a call may take, and how long a download may stall.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(15);
 

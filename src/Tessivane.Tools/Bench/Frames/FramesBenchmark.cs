@@ -24,12 +24,14 @@ internal sealed class FramesBenchmark : IBenchmark
         using var bare = new BareSpriteFrame(window);
         var size = $"{BenchWindow.Width}×{BenchWindow.Height}";
         var scenes = Discovery.All<IFrameScene>();
-        var played = new List<(string Title, List<Played> Plays)>();
+        var played = new List<(string Title, List<Played> Plays, Budgets? Budgets)>();
         foreach (var scene in scenes)
         {
             var title = $"{scene.Name} at {size}";
-            played.Add(($"{title}, first play", [Play(scene, window, frames, bare, seed: 0)]));
-            played.Add(($"{title}, next {Plays} plays", [.. Enumerable.Range(1, Plays).Select(seed => Play(scene, window, frames, bare, seed))]));
+            // A first play paints and uploads its pictures, which the budgets leave out: it is shown for what it costs.
+            played.Add(($"{title}, first play", [Play(scene, window, frames, bare, seed: 0)], null));
+            played.Add(($"{title}, next {Plays} plays", [.. Enumerable.Range(1, Plays).Select(seed => Play(scene, window, frames, bare, seed))],
+                new Budgets($"{BuildBudget} ms", $"{FrameBudget} ms", scene.AllocatesNothing ? "none" : "")));
         }
 
         var after = Bare(bare);
@@ -40,8 +42,8 @@ internal sealed class FramesBenchmark : IBenchmark
             // The batches drawn just before these plays and just after the last of them, so that the yardstick is taken at the same
             // moment as the frames, under the same load.
             var next = group + 1 < played.Count ? played[group + 1].Plays[0].Bare : after;
-            var (title, plays) = played[group];
-            Report(title, plays, Percentile([.. plays.SelectMany(play => play.Bare).Concat(next)], 0.5));
+            var (title, plays, budgets) = played[group];
+            Report(title, plays, Percentile([.. plays.SelectMany(play => play.Bare).Concat(next)], 0.5), budgets ?? new("", "", ""));
         }
 
         return Task.CompletedTask;
@@ -95,16 +97,16 @@ internal sealed class FramesBenchmark : IBenchmark
     /// The figures that budgets are set for: the work of a frame at the 99th percentile, the whole frame at the median; and the
     /// whole frame's median over that of the bare batch drawn between the same plays.
     /// </summary>
-    private static void Report(string title, List<Played> plays, double bareMedian)
+    private static void Report(string title, List<Played> plays, double bareMedian, Budgets budgets)
     {
         var samples = plays.SelectMany(play => play.Samples).ToList();
         var wholeMedian = At(sample => sample.Whole, 0.5);
         Figure.Report($"{title}: update and draw list, median", At(sample => sample.Build, 0.5), "ms", "", 2);
-        Figure.Report($"{title}: update and draw list, 99th percentile", At(sample => sample.Build, 0.99), "ms", $"{BuildBudget} ms", 2);
-        Figure.Report($"{title}: whole frame, median", wholeMedian, "ms", $"{FrameBudget} ms", 2);
+        Figure.Report($"{title}: update and draw list, 99th percentile", At(sample => sample.Build, 0.99), "ms", budgets.Build, 2);
+        Figure.Report($"{title}: whole frame, median", wholeMedian, "ms", budgets.Frame, 2);
         Figure.Report($"{title}: whole frame, median, over the bare batch's", wholeMedian / bareMedian, "×", "", 2);
         Figure.Report($"{title}: whole frame, worst", At(sample => sample.Whole, 1), "ms", "", 2);
-        Figure.Report($"{title}: bytes allocated a frame, worst", At(sample => sample.Bytes, 1), "bytes", "", 0);
+        Figure.Report($"{title}: bytes allocated a frame, worst", At(sample => sample.Bytes, 1), "bytes", budgets.Bytes, 0);
         Figure.Report($"{title}: processor time a frame, all threads", plays.Sum(play => play.Processor.TotalMilliseconds) / samples.Count, "ms", "", 2);
 
         double At(Func<Sample, double> value, double share) => Percentile([.. samples.Select(value)], share);
@@ -117,6 +119,9 @@ internal sealed class FramesBenchmark : IBenchmark
     }
 
     private readonly record struct Sample(double Build, double Whole, long Bytes);
+
+    /// <summary>What a group of plays is held to, each empty for none.</summary>
+    private sealed record Budgets(string Build, string Frame, string Bytes);
 
     private sealed record Played(List<Sample> Samples, TimeSpan Processor, List<double> Bare);
 }

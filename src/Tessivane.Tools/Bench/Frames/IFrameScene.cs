@@ -8,6 +8,9 @@ internal interface IFrameScene
 {
     string Name { get; }
 
+    /// <summary>Whether its frames, once the scene's first play is over, must allocate nothing.</summary>
+    bool AllocatesNothing => false;
+
     /// <summary>Brings a fresh game to a still moment just before the stretch.</summary>
     void Prepare(GameDriver game);
 

@@ -12,6 +12,8 @@ internal sealed class StillPageScene : IFrameScene
 
     public string Name => "the settings page, untouched";
 
+    public bool AllocatesNothing => true;
+
     public void Prepare(GameDriver game)
     {
         game.StartHome().WaitFor<HomeUiPage>();
