@@ -70,23 +70,38 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// Moves folders that stand in the place of the SQLite file or of its journal out of the way, for SQLite cannot open them. A
-    /// folder for the file takes the journal with it, since a journal left behind would be played into the fresh file.
+    /// Moves what SQLite cannot open out of the way: a folder in the place of the file or of its journal, a link in the place of
+    /// the journal, which SQLite refuses to follow, and a file or journal that may not be written. A folder for the file, or one
+    /// of them that may not be written, takes the file and its journal aside together, since a journal left behind would be played
+    /// into the fresh file, and one moved alone would lose what it holds; a folder or link for the journal goes alone, as SQLite
+    /// has written nothing through it.
     /// </summary>
-    /// <returns>The folders' new paths, the file's first.</returns>
-    public static List<string> SetAsideFolders(string dataFolder)
+    /// <returns>The new paths, the file's first.</returns>
+    public static List<string> SetAsideObstacles(string dataFolder)
     {
         var file = Path.Combine(dataFolder, FileName);
-        if (Directory.Exists(file))
+        var files = JournalSuffixes.Prepend("").Select(suffix => file + suffix).ToList();
+        if (Directory.Exists(file) || files.Any(IsUnwritable))
             return [SetAside(dataFolder)];
         List<string> moved = [];
-        foreach (var journal in JournalSuffixes.Select(suffix => file + suffix).Where(Directory.Exists))
+        foreach (var journal in files.Skip(1).Where(journal => Directory.Exists(journal) || IsLink(journal)))
         {
             moved.Add(AsideName(journal));
-            Directory.Move(journal, moved[^1]);
+            Move(journal, moved[^1]);
         }
 
         return moved;
+    }
+
+    /// <summary>Moves a file that stands in the place of a folder out of the way.</summary>
+    /// <returns>The file's new path, or none when nothing was in the way.</returns>
+    public static string? SetAsideFileAt(string folder)
+    {
+        if (!File.Exists(folder))
+            return null;
+        var aside = AsideName(folder);
+        File.Move(folder, aside);
+        return aside;
     }
 
     public async Task<T> ReadAsync<T>(Func<Db, Task<T>> read)
@@ -135,9 +150,27 @@ internal sealed class Database : IDisposable
     private static string AsideName(string path) =>
         Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{path}.damaged-{number}").First(name => !Path.Exists(name));
 
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
+
+    // Asking the system to open it for writing answers for the owner, its permissions and a read-only disk alike.
+    private static bool IsUnwritable(string path)
+    {
+        if (!File.Exists(path) || IsLink(path))
+            return false;
+        try
+        {
+            using var probe = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            return false;
+        }
+        catch (Exception error) when (error is UnauthorizedAccessException or IOException)
+        {
+            return true;
+        }
+    }
+
     private static void Move(string from, string to)
     {
-        if (Directory.Exists(from))
+        if (Directory.Exists(from) && !IsLink(from))
             Directory.Move(from, to);
         else
             File.Move(from, to);

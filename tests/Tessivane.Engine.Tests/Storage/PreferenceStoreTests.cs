@@ -81,7 +81,7 @@ public sealed class PreferenceStoreTests : EngineTest
     }
 
     [Fact]
-    public void A_failed_write_is_reported_once_keeps_the_old_file_and_is_tried_again()
+    public void A_failed_write_is_reported_once_in_one_line_keeps_the_old_file_and_is_tried_again()
     {
         Store.SetInt("coins", 1);
         Game.Step();
@@ -89,6 +89,9 @@ public sealed class PreferenceStoreTests : EngineTest
 
         Store.SetInt("coins", 2);
         Game.Run(3);
+        var reported = Assert.Single(Game.Errors).ToString();
+        Assert.Contains(FilePath + ".tmp", reported);
+        Assert.DoesNotContain('\n', reported);
         TakeError();
         Assert.Equal((true, "{\"coins\":1}"), (Stores.Files.IsFailing, File.ReadAllText(FilePath)));
 
