@@ -38,7 +38,7 @@ internal sealed class Database : IDisposable
     {
         if (!string.IsNullOrEmpty(postgres))
             return new Database(NpgsqlDataSource.Create(postgres));
-        var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(dataFolder, FileName), ForeignKeys = true };
+        var file = new SqliteConnectionStringBuilder { DataSource = FileIn(dataFolder), ForeignKeys = true };
         var database = new Database(file.ConnectionString);
         try
         {
@@ -55,6 +55,24 @@ internal sealed class Database : IDisposable
 
     public static string NewId() => Guid.NewGuid().ToString();
 
+    /// <summary>Where a SQLite database in this folder is kept.</summary>
+    public static string FileIn(string dataFolder) => Path.Combine(dataFolder, FileName);
+
+    /// <summary>
+    /// Reads the SQLite file through, so that one found damaged is neither served nor written to. The quick check finds pages that
+    /// are broken or lost; the full one also compares each index with its table, which takes about twice as long.
+    /// </summary>
+    /// <exception cref="SqliteException">The file is damaged.</exception>
+    public async Task CheckAsync(DatabaseCheck check)
+    {
+        if (sqlite is null || check == DatabaseCheck.None)
+            return;
+        var pragma = check == DatabaseCheck.Full ? "integrity_check" : "quick_check";
+        var found = (await ReadAsync(db => db.FirstAsync<string>($"PRAGMA {pragma}(1)")))?.ReplaceLineEndings(" ");
+        if (found != "ok")
+            throw new SqliteException($"SQLite Error {SqliteCorrupt}: the {check.ToString().ToLowerInvariant()} check found the file damaged: {found}", SqliteCorrupt);
+    }
+
     /// <summary>Whether the SQLite file is no database, or a damaged one.</summary>
     public static bool IsDamaged(Exception error) => error is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
 
@@ -62,7 +80,7 @@ internal sealed class Database : IDisposable
     /// <returns>The file's new path.</returns>
     public static string SetAside(string dataFolder)
     {
-        var file = Path.Combine(dataFolder, FileName);
+        var file = FileIn(dataFolder);
         var aside = AsideName(file);
         foreach (var suffix in JournalSuffixes.Prepend("").Where(suffix => Path.Exists(file + suffix)))
             Move(file + suffix, aside + suffix);
@@ -79,7 +97,7 @@ internal sealed class Database : IDisposable
     /// <returns>The new paths, the file's first.</returns>
     public static List<string> SetAsideObstacles(string dataFolder)
     {
-        var file = Path.Combine(dataFolder, FileName);
+        var file = FileIn(dataFolder);
         var files = JournalSuffixes.Prepend("").Select(suffix => file + suffix).ToList();
         if (Directory.Exists(file) || files.Any(IsUnwritable))
             return [SetAside(dataFolder)];
