@@ -64,7 +64,7 @@ public sealed class SaveFiles
         {
             // The disk's refusal is the whole story, and the player is told of it in the window.
             if (!IsFailing)
-                Log.Error($"The game cannot be saved, and tries again every second: {error.Message}");
+                Log.Fault($"The game cannot be saved, and tries again every second: {error.Message}");
             _unwritten[name] = file;
         }
     }

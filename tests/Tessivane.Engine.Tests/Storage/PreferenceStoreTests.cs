@@ -1,4 +1,5 @@
 using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
 using Tessivane.Engine.Storage;
 
 namespace Tessivane.Engine.Tests.Storage;
@@ -89,9 +90,11 @@ public sealed class PreferenceStoreTests : EngineTest
 
         Store.SetInt("coins", 2);
         Game.Run(3);
-        var reported = Assert.Single(Game.Errors).ToString();
-        Assert.Contains(FilePath + ".tmp", reported);
-        Assert.DoesNotContain('\n', reported);
+        // A player's game writes no less than exceptions to the error stream.
+        var reported = Assert.Single(Game.Errors);
+        Assert.Equal(LogLevel.Exception, reported.Level);
+        Assert.Contains(FilePath + ".tmp", reported.ToString());
+        Assert.DoesNotContain('\n', reported.ToString());
         TakeError();
         Assert.Equal((true, "{\"coins\":1}"), (Stores.Files.IsFailing, File.ReadAllText(FilePath)));
 
