@@ -75,9 +75,6 @@ public sealed class WalletProfile
     /// <summary>What the daily bonus and the wheel store when they are taken: the start of tomorrow, in local ticks.</summary>
     public static long NextMidnight => Clock.Now.Date.AddDays(1).Ticks;
 
-    // A day's wait, which a clock set back cannot lengthen.
-    private static TimeSpan UntilMidnight => TimeSpan.FromTicks(NextMidnight - Clock.Now.Ticks);
-
     public int CountOf(GameplayItem item) => item switch
     {
         GameplayItem.Hammer => HammerHelperCount,
@@ -111,8 +108,7 @@ public sealed class WalletProfile
 
     public bool HasAcceptedQuestEventReward(string eventName) => QuestEventsRewards.Contains(eventName);
 
-    public bool HasWheelOfFortune() =>
-        HasPassed(ProfileHelper.KeepWithinLength(WheelOfFortuneRewardLastReceived, UntilMidnight, Clock.Now, next => WheelOfFortuneRewardLastReceived = next));
+    public bool HasWheelOfFortune() => HasPassed(WheelOfFortuneRewardLastReceived);
 
     public bool PiggyBankIsActive() => PiggyBankManager.HasInstance
         && PiggyBankManager.Instance.State.status != PiggyBankStatus.Cooldown
@@ -124,8 +120,7 @@ public sealed class WalletProfile
     public bool HasDailyReward(bool setRewardDay)
     {
         if (DailyRewardDay != 0 || !setRewardDay)
-            return DailyRewardDay > 0
-                && HasPassed(ProfileHelper.KeepWithinLength(DailyRewardLastReceived, UntilMidnight, Clock.Now, next => DailyRewardLastReceived = next));
+            return DailyRewardDay > 0 && HasPassed(DailyRewardLastReceived);
 
         Log.Warning("Daily reward day is 0!");
         DailyRewardDay = 1;

@@ -31,21 +31,6 @@ public sealed class DailyBonusTests : EconomyTest
         }
     }
 
-    [Fact]
-    public void With_the_clock_put_weeks_back_after_them_the_gift_and_the_spin_are_due_again_the_next_midnight()
-    {
-        var game = Start(Tehran);
-        game.Tap("امروز");
-        game.WatchRewards();
-        game.Tap(game.Hub.WheelOfFortuneButton);
-        game.Tap("بچرخون!");
-
-        game.Host.Time.Advance(-Days(40));
-        Assert.Equal((false, false), (game.Wallet.HasDailyReward(false), game.Wallet.HasWheelOfFortune()));
-        game.Host.Time.Advance(Days(1) + Hours(4));
-        Assert.Equal((true, true), (game.Wallet.HasDailyReward(false), game.Wallet.HasWheelOfFortune()));
-    }
-
     [Theory]
     [InlineData(Tehran, 5.5)]
     [InlineData(West, 2)]
