@@ -1,3 +1,4 @@
+using Tessivane.Backend.Data;
 using Tessivane.Backend.Mailing;
 using Tessivane.Protocol;
 
@@ -50,6 +51,9 @@ public sealed class ServerSettings
 
     /// <summary>What one address, one account and the whole server may do.</summary>
     public VolumeLimits Limits { get; init; } = new();
+
+    /// <summary>How far a SQLite file is read through at start, to find damage before anything is served or written.</summary>
+    public DatabaseCheck StartCheck { get; init; } = DatabaseCheck.Quick;
 
     /// <summary>Addresses besides loopback whose X-Forwarded-For is believed.</summary>
     public string[] TrustedProxies { get; init; } = [];

@@ -93,7 +93,9 @@ internal static class Program
             LaunchTrace.Mark("own server starting");
             options = options with
             {
-                Server = (options.Server ?? new ServerAccess(BackgroundServer.Url) { Handler = ownServer }) with { Tell = Console.Error.WriteLine },
+                Server = (options.Server ?? new ServerAccess(BackgroundServer.Url) { Handler = ownServer, OwnServerStart = ownServer?.Started })
+                    with
+                { Tell = Console.Error.WriteLine },
             };
             using var window = PlayWindow.Open(dataFolder, () => Qandalor.Launch(options), signals);
             LaunchTrace.Mark("window opened");

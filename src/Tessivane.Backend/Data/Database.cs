@@ -43,7 +43,7 @@ internal sealed class Database : IDisposable
     {
         if (!string.IsNullOrEmpty(postgres))
             return new Database(NpgsqlDataSource.Create(postgres));
-        var file = new SqliteConnectionStringBuilder { DataSource = Path.Combine(dataFolder, FileName), ForeignKeys = true };
+        var file = new SqliteConnectionStringBuilder { DataSource = FileIn(dataFolder), ForeignKeys = true };
         var database = new Database(file.ConnectionString);
         try
         {
@@ -60,6 +60,24 @@ internal sealed class Database : IDisposable
 
     public static string NewId() => Guid.NewGuid().ToString();
 
+    /// <summary>Where a SQLite database in this folder is kept.</summary>
+    public static string FileIn(string dataFolder) => Path.Combine(dataFolder, FileName);
+
+    /// <summary>
+    /// Reads the SQLite file through, so that one found damaged is neither served nor written to. The quick check finds pages that
+    /// are broken or lost; the full one also compares each index with its table, which takes about twice as long.
+    /// </summary>
+    /// <exception cref="SqliteException">The file is damaged.</exception>
+    public async Task CheckAsync(DatabaseCheck check)
+    {
+        if (sqlite is null || check == DatabaseCheck.None)
+            return;
+        var pragma = check == DatabaseCheck.Full ? "integrity_check" : "quick_check";
+        var found = (await ReadAsync(db => db.FirstAsync<string>($"PRAGMA {pragma}(1)")))?.ReplaceLineEndings(" ");
+        if (found != "ok")
+            throw new SqliteException($"SQLite Error {SqliteCorrupt}: the {check.ToString().ToLowerInvariant()} check found the file damaged: {found}", SqliteCorrupt);
+    }
+
     /// <summary>Whether the SQLite file is no database, or a damaged one.</summary>
     public static bool IsDamaged(Exception error) => error is SqliteException { SqliteErrorCode: SqliteCorrupt or SqliteNotADatabase };
 
@@ -67,7 +85,7 @@ internal sealed class Database : IDisposable
     /// <returns>The file's new path.</returns>
     public static string SetAside(string dataFolder)
     {
-        var file = Path.Combine(dataFolder, FileName);
+        var file = FileIn(dataFolder);
         var aside = AsideName(file);
         foreach (var suffix in JournalSuffixes.Prepend("").Where(suffix => Path.Exists(file + suffix)))
             Move(file + suffix, aside + suffix);
@@ -75,23 +93,38 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// Moves folders that stand in the place of the SQLite file or of its journal out of the way, for SQLite cannot open them. A
-    /// folder for the file takes the journal with it, since a journal left behind would be played into the fresh file.
+    /// Moves what SQLite cannot open out of the way: a folder in the place of the file or of its journal, a link in the place of
+    /// the journal, which SQLite refuses to follow, and a file or journal that may not be written. A folder for the file, or one
+    /// of them that may not be written, takes the file and its journal aside together, since a journal left behind would be played
+    /// into the fresh file, and one moved alone would lose what it holds; a folder or link for the journal goes alone, as SQLite
+    /// has written nothing through it.
     /// </summary>
-    /// <returns>The folders' new paths, the file's first.</returns>
-    public static List<string> SetAsideFolders(string dataFolder)
+    /// <returns>The new paths, the file's first.</returns>
+    public static List<string> SetAsideObstacles(string dataFolder)
     {
-        var file = Path.Combine(dataFolder, FileName);
-        if (Directory.Exists(file))
+        var file = FileIn(dataFolder);
+        var files = JournalSuffixes.Prepend("").Select(suffix => file + suffix).ToList();
+        if (Directory.Exists(file) || files.Any(IsUnwritable))
             return [SetAside(dataFolder)];
         List<string> moved = [];
-        foreach (var journal in JournalSuffixes.Select(suffix => file + suffix).Where(Directory.Exists))
+        foreach (var journal in files.Skip(1).Where(journal => Directory.Exists(journal) || IsLink(journal)))
         {
             moved.Add(AsideName(journal));
-            Directory.Move(journal, moved[^1]);
+            Move(journal, moved[^1]);
         }
 
         return moved;
+    }
+
+    /// <summary>Moves a file that stands in the place of a folder out of the way.</summary>
+    /// <returns>The file's new path, or none when nothing was in the way.</returns>
+    public static string? SetAsideFileAt(string folder)
+    {
+        if (!File.Exists(folder))
+            return null;
+        var aside = AsideName(folder);
+        File.Move(folder, aside);
+        return aside;
     }
 
     public Task<T> ReadAsync<T>(Func<Db, Task<T>> read) => WatchAsync(async () =>
@@ -140,9 +173,27 @@ internal sealed class Database : IDisposable
     private static string AsideName(string path) =>
         Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{path}.damaged-{number}").First(name => !Path.Exists(name));
 
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
+
+    // Asking the system to open it for writing answers for the owner, its permissions and a read-only disk alike.
+    private static bool IsUnwritable(string path)
+    {
+        if (!File.Exists(path) || IsLink(path))
+            return false;
+        try
+        {
+            using var probe = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+            return false;
+        }
+        catch (Exception error) when (error is UnauthorizedAccessException or IOException)
+        {
+            return true;
+        }
+    }
+
     private static void Move(string from, string to)
     {
-        if (Directory.Exists(from))
+        if (Directory.Exists(from) && !IsLink(from))
             Directory.Move(from, to);
         else
             File.Move(from, to);

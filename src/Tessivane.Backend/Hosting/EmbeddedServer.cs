@@ -53,16 +53,18 @@ public sealed class EmbeddedServer : IAsyncDisposable, IDisposable
     public void Dispose() => stopping.Value.GetAwaiter().GetResult();
 
     /// <summary>
-    /// A SQLite file that is damaged, as by a fault of the disk, or a folder in its place, is set aside and a fresh one starts, so
-    /// that the game inside which the server runs is not offline for good: its players' games fill their cloud copies again. The
-    /// damaged file is kept.
+    /// A SQLite file that is damaged, as by a fault of the disk, or what stands in the way of it or of its folder, is set aside and
+    /// a fresh one starts, so that the game inside which the server runs is not offline for good: its players' games fill their
+    /// cloud copies again. What was set aside is kept.
     /// </summary>
     private static async Task<ServerCore> OpenAsync(ServerFolders folders, EmbeddedServerOptions options)
     {
         if (string.IsNullOrEmpty(options.Settings.Postgres))
         {
-            foreach (var aside in Database.SetAsideFolders(folders.Data))
-                options.OnError?.Invoke($"A folder stood in the place of the server's database; it was set aside as {aside}.");
+            if (Database.SetAsideFileAt(folders.Data) is { } file)
+                options.OnError?.Invoke($"A file stood in the place of the server's folder; it was set aside as {file}.");
+            foreach (var aside in Database.SetAsideObstacles(folders.Data))
+                options.OnError?.Invoke($"The server could not open its database as it stood; it was set aside as {aside}.");
         }
 
         try

@@ -20,6 +20,7 @@ internal sealed record ServerCore(ServerFolders Folders, ServerSettings Settings
         var database = await Database.OpenAsync(folders.Data, settings.Postgres);
         try
         {
+            await database.CheckAsync(settings.StartCheck);
             var state = await database.ExclusiveAsync(async db =>
             {
                 await Migrations.ApplyAsync(db);

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Data.Common;
 using Microsoft.Extensions.Configuration;
+using Tessivane.Backend.Data;
 using Tessivane.Backend.Hosting;
 using Tessivane.Backend.Requests;
 using Tessivane.Protocol;
@@ -52,6 +53,14 @@ internal sealed class BackendCommands
             using var core = await ServerCore.OpenAsync(folders, configuration.Get<ServerSettings>() ?? new(), TimeProvider.System);
             await work(core, configuration);
             return 0;
+        }
+        catch (Exception failure) when (Database.IsDamaged(failure))
+        {
+            await Console.Error.WriteLineAsync(
+                $"The database {Database.FileIn(folders.Data)} is damaged ({failure.Message}), so nothing is served from it or "
+                + "written to it. Stop every server on it, set server.db and the server.db-* files beside it aside, and put the "
+                + "newest backup there as server.db (docs/server.md, under Backup).");
+            return 1;
         }
         catch (Exception failure) when (failure is Refusal or InvalidDataException or IOException or DbException)
         {

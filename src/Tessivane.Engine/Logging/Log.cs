@@ -16,6 +16,9 @@ public static class Log
 
     public static void Error(string message) => Write(new LogEntry(LogLevel.Error, message));
 
+    /// <summary>A failure that the player must know of, as an exception is, but whose message says all: one line, without a stack.</summary>
+    public static void Fault(string message) => Write(new LogEntry(LogLevel.Exception, message));
+
     public static void Exception(Exception error) =>
         Write(new LogEntry(LogLevel.Exception, $"{error.GetType().Name}: {error.Message}", error.StackTrace ?? ""));
 

@@ -62,8 +62,9 @@ public sealed class SaveFiles
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            // The disk's refusal is the whole story, and the player is told of it in the window.
             if (!IsFailing)
-                Log.Exception(error);
+                Log.Fault($"The game cannot be saved, and tries again every second: {error.Message}");
             _unwritten[name] = file;
         }
     }

@@ -24,28 +24,55 @@ public sealed class DatabaseFileTests : ServerTest
         Assert.Equal("700", (await Client.ReadObjectAsync(player, "Game", "Wallet"))?.Value);
     }
 
-    /// <summary>A folder for the file takes its journal aside with it; one for the journal leaves the file as it is.</summary>
+    /// <summary>
+    /// A folder for the file takes its journal aside with it; a folder or a link for the journal leaves the file as it is, since
+    /// SQLite refuses to follow a link there.
+    /// </summary>
     [SqliteTheory]
-    [InlineData("")]
-    [InlineData("-wal")]
-    [InlineData("-shm")]
-    public async Task AFolderInThePlaceOfTheFileOrItsJournalIsSetAsideAndTheServerStarts(string suffix)
+    [InlineData("", false)]
+    [InlineData("-wal", false)]
+    [InlineData("-shm", false)]
+    [InlineData("-wal", true)]
+    [InlineData("-shm", true)]
+    public async Task WhatStandsInThePlaceOfTheFileOrItsJournalIsSetAsideAndTheServerStarts(string suffix, bool link)
     {
         var player = await NewPlayerAsync();
         await Client.WriteObjectAsync(player, "Game", "Wallet", "700");
+        var target = Path.Combine(Sandbox.Data, "..", "elsewhere");
 
         await RestartAsync(() =>
         {
             System.IO.File.Delete(File + suffix);
-            System.IO.File.WriteAllText(Path.Combine(Directory.CreateDirectory(File + suffix).FullName, "note"), "kept");
+            if (link)
+                System.IO.File.CreateSymbolicLink(File + suffix, target);
+            else
+                System.IO.File.WriteAllText(Path.Combine(Directory.CreateDirectory(File + suffix).FullName, "note"), "kept");
         });
 
         var aside = File + suffix + ".damaged-1";
-        Assert.Equal($"A folder stood in the place of the server's database; it was set aside as {aside}.", Assert.Single(TakeErrors()));
-        Assert.Equal("kept", System.IO.File.ReadAllText(Path.Combine(aside, "note")));
+        Assert.Equal($"The server could not open its database as it stood; it was set aside as {aside}.", Assert.Single(TakeErrors()));
+        if (link)
+            Assert.Equal(target, new FileInfo(aside).LinkTarget);
+        else
+            Assert.Equal("kept", System.IO.File.ReadAllText(Path.Combine(aside, "note")));
         if (suffix == "")
             await Client.WriteObjectAsync(await NewPlayerAsync(), "Game", "Wallet", "0");
         else
             Assert.Equal("700", (await Client.ReadObjectAsync(player, "Game", "Wallet"))?.Value);
+    }
+
+    [SqliteFact]
+    public async Task AFileInThePlaceOfTheServersFolderIsSetAsideAndAFreshDatabaseStarts()
+    {
+        await RestartAsync(() =>
+        {
+            Directory.Delete(Sandbox.Data, recursive: true);
+            System.IO.File.WriteAllText(Sandbox.Data, "kept");
+        });
+
+        var aside = Sandbox.Data + ".damaged-1";
+        Assert.Equal($"A file stood in the place of the server's folder; it was set aside as {aside}.", Assert.Single(TakeErrors()));
+        Assert.Equal("kept", System.IO.File.ReadAllText(aside));
+        await Client.WriteObjectAsync(await NewPlayerAsync(), "Game", "Wallet", "0");
     }
 }

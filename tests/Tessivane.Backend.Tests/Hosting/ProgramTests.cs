@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
 using Tessivane.Backend.Hosting;
 using Tessivane.Backend.Tests.Support;
 using Tessivane.Protocol;
@@ -223,6 +224,40 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal((429, true), (refusal.Status, socket.IsConnected));
     }
 
+    /// <summary>Half the file cut off fails as it opens; a broken index page mid-file, only by the check at start.</summary>
+    [SqliteTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task ADamagedFileIsNotServedAndTheOperatorIsToldWhichFileAndWhatToDo(bool cutInHalf)
+    {
+        Assert.Equal(0, await RunAsync("gift", "set", "spring", "--coins", "70"));
+        var file = Path.Combine(sandbox.Data, "server.db");
+        var indexPage = await RootPageAsync(file, "members_by_user");
+        await using (var stream = File.OpenWrite(file))
+        {
+            if (cutInHalf)
+            {
+                stream.SetLength(stream.Length / 2);
+            }
+            else
+            {
+                stream.Position = (indexPage - 1) * 4096 + 3;
+                stream.Write([0xff, 0xff]);
+            }
+        }
+
+        var damaged = await File.ReadAllBytesAsync(file);
+        var server = Start("--urls", "http://127.0.0.1:0");
+        await server.WaitForExitAsync(new CancellationTokenSource(TimeSpan.FromSeconds(30)).Token);
+
+        var told = await server.StandardError.ReadToEndAsync();
+        Assert.Equal(1, server.ExitCode);
+        Assert.StartsWith($"The database {file} is damaged (SQLite Error 11: ", told);
+        Assert.Contains("put the newest backup there as server.db (docs/server.md, under Backup)", told);
+        Assert.Equal(damaged, await File.ReadAllBytesAsync(file));
+        Assert.False(File.Exists(file + "-wal") && new FileInfo(file + "-wal").Length > 0);
+    }
+
     public void Dispose()
     {
         owned.ForEach(item => item.Dispose());
@@ -275,6 +310,15 @@ public sealed class ProgramTests : IDisposable
         {
             return refusal.Status;
         }
+    }
+
+    private static async Task<long> RootPageAsync(string file, string index)
+    {
+        await using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ConnectionString);
+        await connection.OpenAsync();
+        await using var query = connection.CreateCommand();
+        query.CommandText = $"SELECT rootpage FROM sqlite_master WHERE name = '{index}'";
+        return (long)(await query.ExecuteScalarAsync())!;
     }
 
     private async Task<int> RunAsync(params string[] arguments)

@@ -1,4 +1,5 @@
 using Tessivane.Engine.Content;
+using Tessivane.Engine.Logging;
 using Tessivane.Engine.Storage;
 
 namespace Tessivane.Engine.Tests.Storage;
@@ -81,7 +82,7 @@ public sealed class PreferenceStoreTests : EngineTest
     }
 
     [Fact]
-    public void A_failed_write_is_reported_once_keeps_the_old_file_and_is_tried_again()
+    public void A_failed_write_is_reported_once_in_one_line_keeps_the_old_file_and_is_tried_again()
     {
         Store.SetInt("coins", 1);
         Game.Step();
@@ -89,6 +90,11 @@ public sealed class PreferenceStoreTests : EngineTest
 
         Store.SetInt("coins", 2);
         Game.Run(3);
+        // A player's game writes no less than exceptions to the error stream.
+        var reported = Assert.Single(Game.Errors);
+        Assert.Equal(LogLevel.Exception, reported.Level);
+        Assert.Contains(FilePath + ".tmp", reported.ToString());
+        Assert.DoesNotContain('\n', reported.ToString());
         TakeError();
         Assert.Equal((true, "{\"coins\":1}"), (Stores.Files.IsFailing, File.ReadAllText(FilePath)));
 

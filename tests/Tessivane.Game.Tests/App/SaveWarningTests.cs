@@ -1,3 +1,4 @@
+using Tessivane.Backend.Hosting;
 using Tessivane.Engine.Content;
 using Tessivane.Game.App;
 using Tessivane.Game.App.PlayerProfile;
@@ -27,5 +28,30 @@ public sealed class SaveWarningTests
         game.Run(2);
         game.Restart(crash: true, scene: SceneNames.Home);
         Assert.Equal(1334, game.Wallet.CoinCount);
+    }
+
+    [Fact]
+    public void A_server_inside_the_game_that_cannot_start_is_told_once_and_the_game_plays_on_this_device()
+    {
+        using var game = new GameDriver();
+        var inTheWay = Path.Combine(Stores.DataFolder, "not-a-folder");
+        File.WriteAllText(inTheWay, "");
+        using var own = new BackgroundServer(new(Path.Combine(inTheWay, "server"), ContentFolder.Locate()));
+        game.Options = new() { Server = new(BackgroundServer.Url) { Handler = own, OwnServerStart = own.Started } };
+
+        game.With(9, 1234, 5).PastFirstPack().StartHome();
+        game.RunUntil(() => game.Shows(SaveWarning.NoServerMessage), withinSeconds: 10);
+        var toldAgain = false;
+        for (var second = 0; second < 60; second++)
+        {
+            game.Run(1);
+            toldAgain |= second > 5 && game.Shows(SaveWarning.NoServerMessage);
+        }
+
+        ProfileHelper.SetCoins(100, add: true, updateUI: true);
+        game.Run(2);
+        game.Restart(crash: true, scene: SceneNames.Home);
+        Assert.Equal((false, 1334), (toldAgain, game.Wallet.CoinCount));
+        game.Host.Errors.Clear();
     }
 }

@@ -47,6 +47,19 @@ public sealed class TreasureHunterTests : IDisposable
         Assert.InRange(new DateTime(Data.EndTimeTicks) - Clock.UtcNow, TimeSpan.Zero, TimeSpan.FromDays(1));
     }
 
+    [Fact]
+    public void AClockPutBackLeavesTheCycleAndThePauseNoLongerThanTheirLengths()
+    {
+        _game.StartHome().Linger();
+        _game.Restart(away: -TimeSpan.FromDays(40)).Linger();
+        Assert.InRange(new DateTime(Data.EndTimeTicks) - Clock.UtcNow, TimeSpan.FromHours(23.9), TimeSpan.FromDays(1));
+
+        var run = new TreasureHunterModel { EventState = TreasureHunterState.Started };
+        run.LoseRun();
+        _game.Restart(away: -TimeSpan.FromDays(40)).Linger();
+        Assert.InRange(new DateTime(Data.EndIntervalTimeTicks) - Clock.UtcNow, TimeSpan.FromMinutes(14), TimeSpan.FromMinutes(15));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

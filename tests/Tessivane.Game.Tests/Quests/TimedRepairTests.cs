@@ -76,6 +76,20 @@ public sealed class TimedRepairTests
         game.RunUntil(() => game.Quests.Progress.IsThisQuestCompleted(1));
     }
 
+    [Fact]
+    public void A_clock_put_back_leaves_the_repair_no_longer_than_its_length_and_the_next_start_goes_on_from_there()
+    {
+        using var game = Paused(Upgrade, "");
+        var length = game.Item(Upgrade).Definition.States[0].DurationInSeconds;
+        double Saved() => (new DateTime(game.Story.Fixable.FixableItem.TimerTerminationTimeInTicks) - Clock.Now).TotalSeconds;
+
+        game.Restart(crash: true, away: -TimeSpan.FromDays(40)).Run(1);
+        Assert.InRange(Saved(), length - 3, length);
+        game.Restart(crash: true, away: TimeSpan.FromSeconds(100)).Run(1);
+        Assert.InRange(Saved(), length - 103, length - 100);
+        Assert.InRange(game.Find<ItemTimerManager>().TimerHandler.CurrentTime, length - 103, length - 100);
+    }
+
     [Theory]
     [InlineData(30)]
     [InlineData(90)]

@@ -63,7 +63,7 @@ public sealed class EmailTests : ServerScenario
         Assert.False(File.Exists(roomFile));
         second.EnterHome();
         Assert.Equal((8, 700, Address), (second.Profile.Level.LevelNumber, second.Wallet.CoinCount, second.Wallet.ConfirmedEmailAddress));
-        second.ExpectErrors("Authenticate failure", "--- Recovery Done!", "UnauthorizedAccessException");
+        second.ExpectErrors("Authenticate failure", "--- Recovery Done!", "The game cannot be saved");
     }
 
     [Fact]

@@ -72,6 +72,22 @@ public static class ProfileHelper
             PiggyBankManager.Instance.Reload();
     }
 
+    /// <summary>
+    /// Brings an end time of the wallet's no further than its whole length from now, and saves it when it moves: a clock set back
+    /// leaves a saved end time further away, and a wait cannot have grown.
+    /// </summary>
+    /// <param name="length">None or less leaves the end time as it is, as its length is not known.</param>
+    /// <returns>The end time, moved or not.</returns>
+    public static long KeepWithinLength(long endTicks, TimeSpan length, DateTime now, Action<long> store)
+    {
+        var latest = now.Add(length).Ticks;
+        if (length <= TimeSpan.Zero || endTicks <= latest)
+            return endTicks;
+        store(latest);
+        SaveWallet();
+        return latest;
+    }
+
     public static void SaveWallet()
     {
         CredentialStore.TakeLegacyPassword(Wallet);

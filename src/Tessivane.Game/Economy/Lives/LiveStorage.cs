@@ -23,6 +23,9 @@ public sealed class LiveStorage(LiveManager lives) : TimerStorage
         timer.IsOn = Wallet.Live.IsTimerLiveRunning;
         if (timer.IsOn)
         {
+            // The next life is never more than one refill away.
+            timer.Length = LiveManager.LiveDuration;
+            timer.KeepWithinLength();
             var due = timer.TimerTerminationTime;
             var filled = FilledLive(due, LiveManager.LiveDuration, out var untilNext);
             (timer.CurrentTime, timer.TimerTerminationTime) = (untilNext, GetRemainingTimeOfLastFilledLive(due, filled));

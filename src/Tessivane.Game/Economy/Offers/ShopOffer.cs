@@ -55,11 +55,16 @@ public sealed record ShopOffer
         Log.Info($"{offerName} isPurchased {purchased}");
         if (offers.TryFindOfferByName(offerName, out var record))
         {
+            ProfileHelper.KeepWithinLength(record.endDate, TimeSpan.FromHours(durationHours), Clock.UtcNow, end => record.endDate = end);
             Log.Info($"Profile.TryFindOfferByName - is available: {record.IsAvailable()}");
             return record.IsAvailable() && IsLevelReached && !purchased;
         }
 
-        return offers.TryFindSequentialOfferByName(offerName, out var sequence) ? sequence.IsNewSequence() : IsLevelReached && !purchased;
+        if (!offers.TryFindSequentialOfferByName(offerName, out var sequence))
+            return IsLevelReached && !purchased;
+        ProfileHelper.KeepWithinLength(
+            sequence.NextActivationDate, TimeSpan.FromDays(sequence.NextActivationDaysfrom), Clock.UtcNow, next => sequence.NextActivationDate = next);
+        return sequence.IsNewSequence();
     }
 
     /// <summary>Starts its window now, unless it has one.</summary>

@@ -1,4 +1,5 @@
 using Tessivane.Engine.Core;
+using Tessivane.Engine.Logging;
 using Tessivane.Engine.Timing;
 using Tessivane.Engine.Ui;
 
@@ -9,6 +10,9 @@ public abstract class Timer(TimerStorage storage) : Component
 {
     private readonly List<TimerLabelHandler> _labels = [];
 
+    // An end time brought in by a clock set back, and not saved yet.
+    private bool _movedIn;
+
     public bool IsOn { get; set; }
 
     /// <summary>The seconds that were left at the last tick.</summary>
@@ -18,6 +22,12 @@ public abstract class Timer(TimerStorage storage) : Component
     public int Value { get; set; }
 
     public DateTime TimerTerminationTime { get; set; }
+
+    /// <summary>
+    /// The most that the countdown can have left: what it was last started with, or what its owner knows the wait to be; 0 when
+    /// that is unknown. A clock set back brings the end no further than this from now.
+    /// </summary>
+    public float Length { get; set; }
 
     /// <summary>Also raised by <see cref="Kill"/>, so owners replace it before a kill that must not act.</summary>
     public Action? OnTimerComplete { get; set; }
@@ -37,7 +47,7 @@ public abstract class Timer(TimerStorage storage) : Component
     public virtual void RunTimer(float timeDuration)
     {
         if (timeDuration != 0)
-            CurrentTime = timeDuration;
+            CurrentTime = Length = timeDuration;
         CalculateTerminationTime(CurrentTime);
         if (CurrentTime < 0)
         {
@@ -51,11 +61,42 @@ public abstract class Timer(TimerStorage storage) : Component
     }
 
     /// <summary>Goes on to the end time that is already set. If that has passed, the timer completes a second from now.</summary>
-    public void Resume() => RunTimer(CurrentTime = CalculateRemainingTime());
+    public void Resume()
+    {
+        KeepWithinLength();
+        RunTimer(CurrentTime = CalculateRemainingTime());
+        SaveIfMovedIn();
+    }
 
     public void CalculateTerminationTime(float seconds) => TimerTerminationTime = Clock.Now.AddSeconds(seconds);
 
-    public float CalculateRemainingTime() => DateTimeHandler.CalculateRemainingTime(Clock.Now, TimerTerminationTime);
+    /// <summary>Never more than <see cref="Length"/>, whatever the clock has done.</summary>
+    public float CalculateRemainingTime()
+    {
+        KeepWithinLength();
+        SaveIfMovedIn();
+        return DateTimeHandler.CalculateRemainingTime(Clock.Now, TimerTerminationTime);
+    }
+
+    /// <summary>
+    /// Brings an end time that a clock set back has left further away than the whole length back to a length from now, as the
+    /// wait cannot have grown. It is saved once the timer is on (<see cref="SaveIfMovedIn"/>), since one being restored is not yet.
+    /// </summary>
+    public void KeepWithinLength()
+    {
+        var latest = Clock.Now.AddSeconds(Length);
+        if (Length <= 0 || TimerTerminationTime <= latest)
+            return;
+        Log.Info($"Timer >> the clock went back >> {TimerTerminationTime:s} becomes {latest:s}");
+        (TimerTerminationTime, _movedIn) = (latest, true);
+    }
+
+    /// <summary>Saves an end time that <see cref="KeepWithinLength"/> has moved, so that the next start does not give the length again.</summary>
+    public void SaveIfMovedIn()
+    {
+        if (_movedIn && IsOn)
+            Save();
+    }
 
     public bool IsTimerEnded() => DateTimeHandler.Compare(Clock.Now, TimerTerminationTime) >= 0;
 
@@ -65,7 +106,11 @@ public abstract class Timer(TimerStorage storage) : Component
         Flash();
     }
 
-    public void Save() => storage.SaveTimer(TimerTerminationTime, IsOn, Value);
+    public void Save()
+    {
+        _movedIn = false;
+        storage.SaveTimer(this);
+    }
 
     protected virtual void SetTimerLable(float timeDuration)
     {
@@ -101,7 +146,7 @@ public abstract class Timer(TimerStorage storage) : Component
     private void Flash()
     {
         StopRoutines();
-        (IsOn, CurrentTime, TimerTerminationTime, Value) = (false, 0, default, 0);
+        (IsOn, CurrentTime, TimerTerminationTime, Value, Length) = (false, 0, default, 0, 0);
         Save();
         OnTimerComplete?.Invoke();
     }

@@ -9,6 +9,9 @@ public abstract class TimerStorage
 
     public abstract void SaveTimer(DateTime time, bool isOn, int value);
 
+    /// <summary>Saves what a storage keeps of the timer.</summary>
+    public virtual void SaveTimer(Timer timer) => SaveTimer(timer.TimerTerminationTime, timer.IsOn, timer.Value);
+
     /// <summary>Called when the timer wakes.</summary>
     public abstract void LoadTimer(Timer timer);
 

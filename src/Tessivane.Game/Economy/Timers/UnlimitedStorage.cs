@@ -6,6 +6,12 @@ namespace Tessivane.Game.Economy.Timers;
 /// <summary>Keeps one of the wallet's unlimited periods.</summary>
 public class UnlimitedStorage(string name, Func<WalletProfile, Unlimited> recordOf) : TimerStorage
 {
+    public override void SaveTimer(Timer timer)
+    {
+        recordOf(Wallet).TimerLengthInSeconds = timer.Length;
+        base.SaveTimer(timer);
+    }
+
     public override void SaveTimer(DateTime time, bool isOn, int value)
     {
         var record = recordOf(Wallet);
@@ -17,8 +23,10 @@ public class UnlimitedStorage(string name, Func<WalletProfile, Unlimited> record
     {
         if (recordOf(Wallet) is not { IsUnlimitedOn: true } record)
             return;
-        timer.TimerTerminationTime = DateTimeHandler.FromTicks(record.TimerTerminationTimeInTicks);
+        (timer.TimerTerminationTime, timer.Length) = (DateTimeHandler.FromTicks(record.TimerTerminationTimeInTicks), record.TimerLengthInSeconds);
+        timer.KeepWithinLength();
         Restore(timer);
+        timer.SaveIfMovedIn();
     }
 
     protected virtual void Restore(Timer timer)

@@ -12,7 +12,10 @@ public sealed class BakeOffModel(BakeOffData serverData)
 
     public BakeOffData ServerData => serverData;
     public DateTime EndTime => new(serverData.eventEndTimeTicks, DateTimeKind.Utc);
-    public DateTime RoundEndTime => new(serverData.roundEndTimeTicks, DateTimeKind.Utc);
+    public DateTime RoundEndTime => new(
+        ProfileHelper.KeepWithinLength(
+            serverData.roundEndTimeTicks, TimeSpan.FromMinutes(RoundDurationMinutes), Clock.UtcNow, end => serverData.roundEndTimeTicks = end),
+        DateTimeKind.Utc);
     public int PlayerScore => serverData.bombCount;
     public int RivalScore => serverData.currentLvlOpponentBombCount;
     public bool CanStartRound => EventState is BakeOffState.Activated or BakeOffState.Lose && Clock.UtcNow < EndTime;

@@ -26,9 +26,13 @@ public sealed class TreasureHunterModel
     public Reward Prize => PrizePool with { Amount = PrizePool.Amount / (RivalRemainByMilestone(Milestone) + 1) };
     public bool IsPrizeDue => EventState == TreasureHunterState.Started && Milestone >= LastMilestoneIndex;
 
-    /// <summary>The end of the pause while there is one, else of the daily cycle.</summary>
-    public DateTime NextReset =>
-        new(EventState == TreasureHunterState.Interval ? _data.EndIntervalTimeTicks : _data.EndTimeTicks, DateTimeKind.Utc);
+    /// <summary>The end of the pause while there is one, else of the daily cycle, never further than a pause or a day away.</summary>
+    public DateTime NextReset => new(
+        EventState == TreasureHunterState.Interval
+            ? ProfileHelper.KeepWithinLength(
+                _data.EndIntervalTimeTicks, TimeSpan.FromMinutes(PauseMinutes), Clock.UtcNow, end => _data.EndIntervalTimeTicks = end)
+            : ProfileHelper.KeepWithinLength(_data.EndTimeTicks, TimeSpan.FromDays(1), Clock.UtcNow, end => _data.EndTimeTicks = end),
+        DateTimeKind.Utc);
 
     public TreasureHunterState EventState
     {

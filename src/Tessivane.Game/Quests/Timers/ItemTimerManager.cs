@@ -62,6 +62,7 @@ public sealed class ItemTimerManager : Node
         HandleUI(countdown: true, done: false);
         if (_isRestoreTimerFromProfile)
         {
+            TimerHandler.Length = seconds;
             Log.Info($"Timer >> Run fro profile >> {TimerHandler.CalculateRemainingTime()}");
             TimerHandler.Resume();
         }

@@ -16,6 +16,9 @@ public sealed record ServerAccess(Uri? Url = null)
     /// </summary>
     public Action<string>? Tell { get; init; }
 
+    /// <summary>The start of the server inside the game, when this run plays on one. If it fails, the game stays offline.</summary>
+    public Task? OwnServerStart { get; init; }
+
     /// <summary>How long a call may take, and how long a download may stall.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(15);
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Tessivane.Engine.Content;
 using Tessivane.Engine.Timing;
@@ -129,6 +130,40 @@ public sealed class LivesTests
         Assert.True(game.Wallet.Bomb.UnlimitedRocket.IsUnlimitedOn);
     }
 
+    /// <summary>
+    /// Granted under a clock 40 days ahead, each timer has no more than its own length left once the clock is right again, and
+    /// the next start goes on from there rather than giving the whole length again.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_clock_put_back_leaves_no_timer_more_than_its_own_length_to_run(bool restarts)
+    {
+        using var game = new GameDriver().StartHome();
+        var ahead = TimeSpan.FromDays(40);
+        game.Host.Time.Advance(ahead);
+        game.Run(1);
+        RewardsUiPage.Grant([new Reward(RewardType.InfiniteLive, 60), new Reward(RewardType.InfiniteBomb, 30)]);
+        game.Run(0.1f);
+
+        if (restarts)
+            game.Restart(crash: true, -ahead);
+        else
+            game.Host.Time.Advance(-ahead);
+        game.Run(1.1f);
+        AssertLeft(game, 3600, 1800);
+
+        game.Restart(crash: true, TimeSpan.FromMinutes(10)).Run(1.1f);
+        AssertLeft(game, 3000, 1200);
+
+        LiveManager.Instance!.UnlimitedLiveTimerHandler.Kill();
+        Spend(1);
+        game.Run(0.1f);
+        game.Host.Time.Advance(-ahead);
+        game.Run(1.1f);
+        Assert.InRange((new DateTime(game.Wallet.Live.TimerTerminationTimeInTicksForLive) - Clock.Now).TotalSeconds, 897, 900);
+    }
+
     [Theory]
     [InlineData(59, "00:00:59", "00:59", "00:59")]
     [InlineData(3725, "01:02:05", "02:05", "1:02:05")]
@@ -145,6 +180,15 @@ public sealed class LivesTests
         BoosterManager.Instance.ActiveUnlimitedRocket(seconds, add: false);
 
         Assert.Equal([full, brief, booster], labels.Select(label => label.Text));
+    }
+
+    /// <summary>What the saved end times leave, and the label, within the few seconds that the test has run.</summary>
+    private static void AssertLeft(GameDriver game, int lives, int bomb)
+    {
+        static double SavedSeconds(Unlimited record) => (new DateTime(record.TimerTerminationTimeInTicks) - Clock.Now).TotalSeconds;
+        Assert.InRange(SavedSeconds(game.Wallet.Live.UnlimitedLive), lives - 3, lives);
+        Assert.InRange(SavedSeconds(game.Wallet.Bomb.UnlimitedRocket), bomb - 3, bomb);
+        Assert.InRange(TimeSpan.Parse(Panel.UnLimitedLiveTimerText.Text, CultureInfo.InvariantCulture).TotalSeconds, lives - 3, lives);
     }
 
     private static void Spend(int lives) => ProfileHelper.SetLives(lives, add: false, updateUI: true);

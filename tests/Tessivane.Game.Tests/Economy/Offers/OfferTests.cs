@@ -32,6 +32,18 @@ public sealed class OfferTests : EconomyTest
         Assert.Empty(Pages());
     }
 
+    [Fact]
+    public void A_clock_put_back_leaves_an_offer_no_longer_than_its_window()
+    {
+        var game = Player(41).ComeHome();
+        Assert.Equal("7 ساعت", game.WaitFor<BundleOfferPage>().RemainTime.Text);
+
+        game.ComeHome(Hours(2)).ComeHome(-Days(40)).Run(2);
+        Assert.Equal("7 ساعت", Assert.Single(Pages()).RemainTime.Text);
+        game.ComeHome(Hours(8.1)).Run(2);
+        Assert.Empty(Pages());
+    }
+
     [Theory]
     [MemberData(nameof(Moments))]
     public void A_bought_offer_is_gone_and_paid_once_whenever_the_game_dies(float seconds)
