@@ -1,4 +1,5 @@
 using System.Text;
+using Tessivane.Engine.Core;
 using Tessivane.Engine.Drawing;
 using Tessivane.Engine.Hosting;
 using Tessivane.Engine.Inputs;
@@ -11,6 +12,9 @@ namespace Tessivane.Engine.Ui;
 /// <summary>A box that takes typed and pasted text. It needs a width; what does not fit scrolls with the caret.</summary>
 public class TextField : Widget, IPressHandler
 {
+    /// <summary>What the hint leaves between itself and the caret of an empty box, in parts of the text's size.</summary>
+    private const float CaretRoom = 0.4f;
+
     private static readonly HostLocal<TextField?> FocusedField = new();
 
     private readonly TextEditor _editor = new();
@@ -29,7 +33,10 @@ public class TextField : Widget, IPressHandler
         var side = new Vector2(leftToRight ? 0 : 1, wraps ? 1 : 0.5f);
         (_kind, _wraps) = (kind, wraps);
         _label = new Label("", style.Aligned(leftToRight ? TextAlign.Left : TextAlign.Right)) { Literal = true, LeftToRight = leftToRight };
-        _placeholder = new Label(placeholder, style.Aligned(TextAlign.Right)) { Alpha = 0.45f, MaxLines = 1 };
+        // The hint starts a little way from where the caret stands in an empty box, so as not to lie under it.
+        var caretRoom = style.Size * CaretRoom;
+        _placeholder = new Label(placeholder, style.Aligned(TextAlign.Right)) { Alpha = 0.45f, MaxLines = 1 }
+            .Padded(new Insets(0, leftToRight ? 0 : caretRoom, 0, leftToRight ? caretRoom : 0));
         _window = Add(new Widget { _placeholder.Anchored(side).FullWidth(), _label.Anchored(side) });
         (_window.AnchorMin, _window.AnchorMax, _window.ClipsChildren) = (Vector2.Zero, Vector2.One, true);
         if (wraps)
@@ -127,7 +134,7 @@ public class TextField : Widget, IPressHandler
         if (HasFocus && _editor.AllSelected)
             painter.Fill(box, color.WithAlpha(0.2f));
         else if (HasFocus && (Clock.Elapsed - _blinkStart) % 1 < 0.6)
-            painter.Fill(Rect.Around(CaretInLabel(), new Vector2(3, _label.Style.Size * 1.15f)), color);
+            painter.Fill(Caret, color);
         painter.State = own;
     }
 
@@ -152,6 +159,15 @@ public class TextField : Widget, IPressHandler
         var caret = CaretInLabel();
         _label.Position = room.Width > 0 && room.Height > 0 ? Vector2.Clamp(caret, room.Min, room.Max) - caret : Vector2.Zero;
     }
+
+    /// <summary>The caret and the hint's letters, on the screen.</summary>
+    internal (Rect Caret, Rect Hint) CaretAndHint() =>
+        (OnScreen(_label, Caret), OnScreen(_placeholder, _placeholder.TextBounds));
+
+    private static Rect OnScreen(Node node, Rect local) => Rect.Between(node.LocalToScreen(local.Min), node.LocalToScreen(local.Max));
+
+    /// <summary>In the label's own space.</summary>
+    private Rect Caret => Rect.Around(CaretInLabel(), new Vector2(3, _label.Style.Size * 1.15f));
 
     private Vector2 CaretInLabel() => new(_label.TextBounds.X + _caret.X, _label.TextBounds.Top - _caret.Y);
 }

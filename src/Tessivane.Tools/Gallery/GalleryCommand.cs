@@ -192,11 +192,15 @@ internal static partial class GalleryCommand
         from widget in words.Hides()
         select $"a lesson's words hide {Named(widget)}";
 
-    /// <summary>Nor do the board's lessons, over the cells that they light or the panels around the board.</summary>
+    /// <summary>
+    /// Nor do the board's lessons, over the board or the panels around it; but their words may lie over the panels where the
+    /// window leaves them no room beside the board, and only then.
+    /// </summary>
     private static IEnumerable<string> HiddenByBoardLessons() =>
         Scenes.FindAll<UITutorialPopup>().SelectMany(lesson =>
-            lesson.Hides().Select(widget => $"a board lesson hides {Named(widget)}")
-                .Concat(lesson.HidesCells().Select(cell => $"a board lesson's words hide the lit cell at {cell.Center}")));
+            (lesson.HidesBoard().Any() ? lesson.Hides() : lesson.Swept()).Select(widget => $"a board lesson hides {Named(widget)}")
+                .Concat(lesson.HidesCells().Select(cell => $"a board lesson's words hide the lit cell at {cell.Center}"))
+                .Concat(lesson.HidesBoard().Select(cell => $"a board lesson's words hide the cell at {cell.Center}")));
 
     private static string Named(Widget widget) =>
         widget is Label label ? $"\"{label.Text}\"" : widget.Tag ?? (widget as Picture)?.Art ?? widget.GetType().Name;

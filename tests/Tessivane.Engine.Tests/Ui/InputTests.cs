@@ -120,5 +120,18 @@ public sealed class InputTests : EngineTest
         Assert.False(field.HasFocus || Input.BackPressed);
     }
 
+    [Theory]
+    [InlineData(TextKind.Persian)]
+    [InlineData(TextKind.Digits)]
+    public void The_caret_of_an_empty_box_stands_clear_of_the_hint(TextKind kind)
+    {
+        var field = OnCanvas(new TextField("پیامت رو بنویس...", Plain, kind).Sized(400, 80));
+        Game.Tap(field);
+
+        var (caret, hint) = field.CaretAndHint();
+        Assert.True(field.HasFocus);
+        Assert.False(caret.Overlaps(hint), $"the caret at {caret} lies on the hint at {hint}");
+    }
+
     private Button NewButton() => new Button().Sized(200, 100).Set(button => button.Clicked += () => _clicks++);
 }

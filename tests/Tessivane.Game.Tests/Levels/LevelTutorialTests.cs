@@ -47,32 +47,42 @@ public sealed class LevelTutorialTests
     }
 
     /// <summary>
-    /// The first lesson, a helper's, one whose lit cells leave room over the board for no banner, one that leaves only a strip
-    /// above them, and one asked for below a band of lit rows.
+    /// The first lesson, those whose boards fill the window's height, a helper's, one whose lit cells leave room over the board for
+    /// no banner, one that leaves only a strip above them, and one asked for below a band of lit rows.
     /// </summary>
     public static TheoryData<int, int, int> Lessons()
     {
         var lessons = new TheoryData<int, int, int>();
-        foreach (var level in (int[])[1, 7, 51, 25, 74])
+        foreach (var level in (int[])[1, 2, 3, 6, 71, 7, 51, 25, 74, 53])
         {
-            foreach (var (width, height) in ((int, int)[])[(1280, 720), (1920, 1080), (1024, 768), (900, 900), (700, 1000)])
+            foreach (var (width, height) in ((int, int)[])[(1280, 720), (1920, 1080), (1024, 768), (900, 900), (700, 1000), (640, 700)])
                 lessons.Add(level, width, height);
         }
 
         return lessons;
     }
 
+    /// <summary>
+    /// The words stay off the whole board, lit or not, where the window has room for them over the panels; and they show whole,
+    /// inside the panel's frame: the frame's gold edge lies 49 units in from the panel's side.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Lessons))]
-    public void A_lesson_hides_neither_its_lit_cells_nor_the_panels_around_the_board(int level, int width, int height)
+    public void A_lessons_words_show_whole_and_hide_no_cell_of_the_board(int level, int width, int height)
     {
         using var game = new GameDriver(new HeadlessHost(screenSize: new(width, height))).With(level)
             .StartLevel(null, asPlayer: true).WaitForBoard();
         var popup = game.Find<UITutorialPopup>();
+        var panel = game.Find<TutorialDialogue>().Find<Panel>()!;
+        var words = panel.Find<Label>()!;
 
         Assert.NotNull(popup.Step);
-        Assert.Empty(popup.HidesCells());
-        Assert.Empty(popup.Hides().Select(widget => widget is Label label ? label.Text : widget.Tag ?? (widget as Picture)?.Art));
+        Assert.Empty(popup.HidesBoard());
+        Assert.Empty(popup.Swept().Select(widget => widget is Label label ? label.Text : widget.Tag ?? (widget as Picture)?.Art));
+        Assert.False(words.IsCut, $"«{words.Text}» is cut short");
+        var (inside, frame) = (words.ScreenBounds, panel.ScreenBounds.Inset(52 * panel.ScreenBounds.Width / panel.Width));
+        Assert.True(inside.X >= frame.X && inside.Y >= frame.Y && inside.Right <= frame.Right && inside.Top <= frame.Top,
+            $"the words at {inside} reach the frame inside {frame}");
     }
 
     /// <summary>A wide window's board takes its whole height, but its narrow top leaves a corner beside the panels.</summary>
@@ -124,8 +134,8 @@ public sealed class LevelTutorialTests
         {
             game.Host.Host.ScreenSize = size;
             game.Run(0.5f);
-            Assert.Empty(popup.HidesCells());
-            Assert.Empty(popup.Hides());
+            Assert.Empty(popup.HidesBoard());
+            Assert.Empty(popup.Swept());
             Assert.Equal(hinted, Hinted());
         }
     }

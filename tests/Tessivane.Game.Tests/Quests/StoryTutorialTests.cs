@@ -15,6 +15,7 @@ using Tessivane.Game.Levels.Popups.Details;
 using Tessivane.Game.Levels.Popups.Win;
 using Tessivane.Game.Quests.Dialogue;
 using Tessivane.Game.Quests.Tutorial;
+using Tessivane.Game.Tests.Support;
 using Tessivane.Tools.Driving;
 
 namespace Tessivane.Game.Tests.Quests;
@@ -222,16 +223,27 @@ public sealed class StoryTutorialTests
         }
     }
 
-    [Fact]
-    public void Where_every_side_of_a_design_would_hide_a_word_its_hand_comes_down_onto_the_design()
+    /// <summary>
+    /// The three designs' hands show at once; the middle card's top is under the page's title, so its hand points from further
+    /// out rather than down onto the design's picture.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void The_designs_hands_hide_neither_a_word_nor_a_design(int width, int height)
     {
-        using var game = new GameDriver().With(level: 2, stars: 1).PastFirstPack().Untaught().Boot().EnterHome();
+        using var game = new GameDriver(new HeadlessHost(screenSize: new Vector2(width, height)))
+            .With(level: 2, stars: 1).PastFirstPack().Untaught().Boot().EnterHome();
         game.AttendUntil(() => game.Find<SelectableItemUiPage>().IsOpen, skips: true);
         game.RunUntil(() => Overlay.Pointers.Count() == 3);
-        game.Run(0.2f);
+        game.Run(0.5f);
 
-        Assert.All(Overlay.Pointers, hand => Assert.Empty(hand.Hides()));
-        Assert.Contains(Overlay.Pointers, hand => hand.ScreenBounds.Overlaps(hand.Target.ScreenBounds));
+        var designs = game.Find<SelectableItemUiPage>().FindAll<Button>().Where(button => button.Width > 0).ToList();
+        Assert.All(Overlay.Pointers, hand =>
+        {
+            Assert.Empty(hand.Hides());
+            var under = designs.Where(design => hand.ScreenBounds.Inset(2).Overlaps(design.ScreenBounds)).ToList();
+            Assert.True(under.Count == 0, $"the hand on {hand.Target.Tag} lies over a design at {hand.ScreenBounds}");
+        });
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using Tessivane.Engine.Headless;
 using Tessivane.Engine.Logging;
+using Tessivane.Engine.Ui;
 using Tessivane.Game.App.PlayerProfile;
 using Tessivane.Game.Economy.Rewards;
 using Tessivane.Game.Home.Hub;
@@ -7,6 +9,7 @@ using Tessivane.Game.Social.Clans.Chat;
 using Tessivane.Game.Social.Clans.Page;
 using Tessivane.Game.Social.Friends;
 using Tessivane.Game.Social.Mailbox;
+using Tessivane.Game.Tests.Support;
 using Tessivane.Protocol.Records;
 using Tessivane.Tools.Driving;
 
@@ -70,5 +73,18 @@ public sealed class MailboxTests : SocialTest
         game.Tap(page.HalfRewardButton);
         Assert.Equal((bombs + 1, 500), (game.Wallet.CountOf(GameplayItem.Bomb), game.Wallet.CoinCount));
         Assert.False(game.Restart().GoOnline().Choose("دوستان").Find<UIFriendsPage>().HalfRewardButton.Active);
+    }
+
+    /// <summary>The game's own gift names its sender in a sentence longer than one line of the row.</summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void A_mails_whole_message_shows_in_its_row(int width, int height)
+    {
+        using var game = new GameDriver(new HeadlessHost(screenSize: new(width, height))).StartHome();
+        var gift = Assert.Single(game.Open<UIMailboxPage>().Items);
+
+        var message = gift.FindAll<Label>().Single(label => label.Text.Contains("هدیه", StringComparison.Ordinal));
+        Assert.False(message.IsCut, $"«{string.Join(" / ", message.Lines)}» is cut short");
+        Assert.True(gift.ScreenBounds.Contains(message.ScreenBounds.Min) && gift.ScreenBounds.Contains(message.ScreenBounds.Max));
     }
 }

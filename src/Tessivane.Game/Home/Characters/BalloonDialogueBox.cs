@@ -243,16 +243,16 @@ public sealed class BalloonDialogueBox : Node
 
     /// <summary>
     /// Whether a stroller's line would lie over another's that is on show and was begun before it, or in the same step by a
-    /// speaker who comes before. People in the house do not talk over one another: the later line waits until the earlier one
-    /// has gone or moved off, and its time runs meanwhile.
+    /// speaker who comes before, or over a quest's line, or over the one who says any of those. People in the house do not talk
+    /// over one another: the later line waits until the earlier one has gone or moved off, and its time runs meanwhile.
     /// </summary>
     private bool Interrupts(Rect box)
     {
-        var lines = HomeWorld.Managers.CharactersManager.Shown.Select(character => character.Balloon).ToList();
-        var mine = lines.IndexOf(this);
-        return lines.Where((other, index) => other != this && other is { _isIdleLine: true, IsShown: true }
-                && (other._begun < _begun || (other._begun == _begun && index < mine)))
-            .Any(other => other.ScreenBounds.Inset(new Insets(-EdgeGap, -EdgeGap)).Overlaps(box));
+        var speakers = HomeWorld.Managers.CharactersManager.Shown.ToList();
+        var mine = speakers.FindIndex(speaker => speaker.Balloon == this);
+        return speakers.Where((other, index) => other.Balloon != this && other.Balloon.IsShown && (!other.Balloon._isIdleLine
+                || other.Balloon._begun < _begun || (other.Balloon._begun == _begun && index < mine)))
+            .Any(other => other.Balloon.ScreenBounds.Inset(new Insets(-EdgeGap, -EdgeGap)).Overlaps(box) || other.BodyOnScreen().Overlaps(box));
     }
 
     private void Pin(Vector2 position, float zoom) =>

@@ -96,6 +96,15 @@ public sealed class Character : Node
     private float Depth => Z + WorldPosition.Y;
 
     /// <summary>The world boxes of the parts of its drawing that show now.</summary>
+    /// <summary>The box around the drawn body, on the screen.</summary>
+    public Rect BodyOnScreen()
+    {
+        var camera = HomeWorld.Managers.Camera;
+        var corners = Parts().SelectMany(part => new[] { camera.WorldToScreen(part.Min), camera.WorldToScreen(part.Max) }).ToList();
+        return corners.Count == 0 ? default
+            : Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+    }
+
     private List<Rect> Parts() => [.. Puppet.FindAll<Skeleton>().Where(view => view.Visible)
         .SelectMany(view => view.FindAll<Sprite>()).Where(part => part.Visible)
         .Select(part => part.Bounds.Transformed(part.WorldMatrix))];

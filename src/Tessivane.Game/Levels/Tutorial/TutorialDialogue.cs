@@ -16,24 +16,17 @@ namespace Tessivane.Game.Levels.Tutorial;
 
 /// <summary>
 /// Mash Rahim and what he says: a banner across the board, or a card beside it, where it was asked for when that hides
-/// nothing. Otherwise it takes the nearest place, of any of its shapes, that hides no lit cell, the hand, nor a text, button or
-/// portrait of the panels around the board. Where every place hides something it takes the one that hides fewest lit cells
-/// and the hand's gesture, then fewest of the panels' things, then fewest of the board's other cells: the words and he may
-/// lie over those where the board leaves no room, since the lesson holds the board still while they show, but not where a
-/// place beside the board would do.
+/// nothing. Otherwise it takes the nearest place, of any of its shapes, that hides no cell of the board, the hand, nor a text,
+/// button or portrait of the panels around the board. Where every place hides something it takes the one that hides fewest
+/// lit cells and the hand's gesture, then fewest of the board's other cells, then fewest of the panels' things: the words and
+/// he may lie over the panels where the window leaves no room beside the board, since the lesson holds the board and the
+/// panels still while they show, but they stay off the board that the lesson is about wherever a place will do. A shape
+/// whose panel cannot hold the whole of the words is taken only where no other will do.
 /// </summary>
 public sealed class TutorialDialogue : Widget
 {
-    private const float EdgeGap = 24;
-
     /// <summary>Room for the hand between the lit cells and the box.</summary>
     private const float HandRoom = 70;
-
-    /// <summary>How far apart the places are that the box may take.</summary>
-    private const float Stride = 40;
-
-    /// <summary>What the box keeps clear around the panels' texts and buttons, whose idle motions grow them a little.</summary>
-    private const float Gap = 16;
 
     /// <summary>Across the board, with him rising above its right end.</summary>
     private static readonly TutorialSpeechShape Banner = new(
@@ -45,18 +38,19 @@ public sealed class TutorialDialogue : Widget
 
     /// <summary>For the narrow strip that the lit cells leave over the board, where neither of the others fits.</summary>
     private static readonly TutorialSpeechShape Strip = new(
-        new Vector2(960, 300), new Rect(-480, -150, 960, 210), new Rect(230, -120, 210, 270), new Insets(30, 270, 40, 50), -130, 36);
+        new Vector2(960, 340), new Rect(-480, -170, 960, 250), new Rect(230, -140, 210, 270), new Insets(50, 270, 56, 56), -130, 36);
 
     /// <summary>
     /// For the corner that a board narrower at its top leaves beside the panels of a wide window, where none of the others fits:
     /// him beside the words, standing on what lies below him.
     /// </summary>
     private static readonly TutorialSpeechShape Nook = new(
-        new Vector2(680, 280), new Rect(-340, -140, 500, 240), new Rect(170, -60, 156, 200), new Insets(30, 40, 44, 40), -90, 34);
+        new Vector2(700, 300), new Rect(-350, -150, 520, 270), new Rect(180, -50, 156, 200), new Insets(48, 56, 52, 56), -90, 34);
 
     private Widget? _continueText;
     private Rect[] _parts = [];
     private Func<List<Rect>> _lit = () => [];
+    private Func<List<Rect>> _cells = () => [];
 
     public TutorialDialogue() => Touchable = false;
 
@@ -80,10 +74,13 @@ public sealed class TutorialDialogue : Widget
     public void ShowContinue() => _continueText!.Active = true;
 
     /// <summary>The lit cells, in canvas units, that the box lies over where it stands now.</summary>
-    public IEnumerable<Rect> HidesCells() => _lit().Where(cell => Covers(_parts, Piece(cell)));
+    public IEnumerable<Rect> HidesCells() => _lit().Where(cell => TutorialSpeechShape.Covers(_parts, Piece(cell)));
+
+    /// <summary>The board's cells, lit or not, in canvas units, that the box lies over where it stands now.</summary>
+    public IEnumerable<Rect> HidesBoard() => _cells().Where(cell => TutorialSpeechShape.Covers(_parts, cell));
 
     /// <summary>The panels' texts, buttons and portraits that the box lies over where it stands now.</summary>
-    public IEnumerable<Widget> Hides() => Beside().Where(widget => Covers(_parts, TutorialPointer.BoundsOf(widget)));
+    public IEnumerable<Widget> Hides() => Beside().Where(widget => TutorialSpeechShape.Covers(_parts, TutorialPointer.BoundsOf(widget)));
 
     /// <summary>
     /// The texts, buttons and portraits on show around the board, and those of a helper's card beside it, which a board lesson's
@@ -98,16 +95,17 @@ public sealed class TutorialDialogue : Widget
         _lit = () => [.. step.HighlightedPositions.Select(cell => TutorialPointer.OnCanvas(board.ScreenBoundsOf(cell)))];
         var lit = _lit();
         List<Rect> kept = [.. lit.Select(Piece), .. hand is { } reach ? [reach] : Array.Empty<Rect>()];
-        List<Rect> others = [.. Beside().Select(widget => TutorialPointer.BoundsOf(widget).Inset(new Insets(-Gap, -Gap)))];
-        List<Rect> cells = [.. board.Cells.ByRows.Where(cell => !cell.IsEmptyTile())
+        List<Rect> others = [.. Beside().Select(widget => TutorialPointer.BoundsOf(widget).Inset(new Insets(-TutorialSpeechShape.Gap, -TutorialSpeechShape.Gap)))];
+        _cells = () => [.. board.Cells.ByRows.Where(cell => !cell.IsEmptyTile())
             .Select(cell => Piece(TutorialPointer.OnCanvas(board.ScreenBoundsOf(cell.Position))))];
+        var cells = _cells();
         var beside = step.DialoguePosition is DialoguePosition.Left or DialoguePosition.Right && !LevelLayout.IsTall;
         TutorialSpeechShape[] shapes = beside ? [Card, Banner, Strip, Nook] : [Banner, Card, Strip, Nook];
         var asked = beside ? CardPlace(step.DialoguePosition) : BannerPlace(step.DialoguePosition, lit);
 
-        var (shape, middle) = shapes.SelectMany(shape => Places(shape).Select(place => (shape, place)))
-            .Prepend((shape: shapes[0], place: asked))
-            .MinBy(place => Cost(place.shape.Parts(place.place), Array.IndexOf(shapes, place.shape), place.place, asked, kept, others, cells));
+        var cut = shapes.Select(shape => !shape.Holds(step.Dialogue)).ToArray();
+        var (shape, middle) = TutorialSpeechShape.Cheapest(shapes, shape => shape == shapes[0] ? [asked] : [],
+            (shape, middle) => Cost(shape.Parts(middle), Array.IndexOf(shapes, shape), cut, middle, asked, kept, others, cells));
         _parts = shape.Parts(middle);
         var continues = _continueText is { Active: true };
         shape.Dress(this.At(middle), step.Dialogue);
@@ -115,34 +113,15 @@ public sealed class TutorialDialogue : Widget
         _continueText.Active = continues;
     }
 
-    private static (int Kept, int Others, int Cells, int Shape, float Distance) Cost(
-        Rect[] parts, int shape, Vector2 middle, Vector2 asked, List<Rect> kept, List<Rect> others, List<Rect> cells) =>
-        (Hidden(parts, kept), Hidden(parts, others), Hidden(parts, cells), shape, Vector2.DistanceSquared(middle, asked));
+    /// <summary>What a place hides, where the shape's panel holds the whole of the words: a lesson cut short cannot be followed.</summary>
+    private static (int Kept, bool Cut, int Cells, int Others, int Shape, float Distance) Cost(Rect[] parts, int shape, bool[] cut,
+        Vector2 middle, Vector2 asked, List<Rect> kept, List<Rect> others, List<Rect> cells) =>
+        (Hidden(parts, kept), cut[shape], Hidden(parts, cells), Hidden(parts, others), shape, Vector2.DistanceSquared(middle, asked));
 
-    private static int Hidden(Rect[] parts, List<Rect> areas) => areas.Count(area => Covers(parts, area));
-
-    private static bool Covers(Rect[] parts, Rect area) => Array.Exists(parts, part => part.Overlaps(area));
+    private static int Hidden(Rect[] parts, List<Rect> areas) => areas.Count(area => TutorialSpeechShape.Covers(parts, area));
 
     /// <summary>The rim of a lit cell may go under the box.</summary>
     private static Rect Piece(Rect cell) => Rect.Around(cell.Center, cell.Size * 0.7f);
-
-    /// <summary>
-    /// Every place on a grid over the canvas where the whole box shows, and those against the canvas's edges, since the room
-    /// that the board and the panels leave is often a corner no larger than the box.
-    /// </summary>
-    private static IEnumerable<Vector2> Places(TutorialSpeechShape shape)
-    {
-        var half = (Screen.CanvasSize - shape.Size) / 2 - new Vector2(EdgeGap);
-        return from x in Across(half.X) from y in Across(half.Y) select new Vector2(x, y);
-    }
-
-    private static IEnumerable<float> Across(float half)
-    {
-        for (var at = -half; at < half; at += Stride)
-            yield return at;
-        if (half >= 0)
-            yield return half;
-    }
 
     /// <summary>Beside the board on the side asked for; a square window has room beside it only on its left.</summary>
     private static Vector2 CardPlace(DialoguePosition position)
@@ -153,7 +132,7 @@ public sealed class TutorialDialogue : Widget
 
     private static Vector2 BannerPlace(DialoguePosition position, List<Rect> lit)
     {
-        var lowest = EdgeGap - (Screen.CanvasSize.Y - Banner.Size.Y) / 2;
+        var lowest = -Banner.Room.Y;
         var highest = -lowest;
         var middle = LevelLayout.BoardRoom.Center.X;
         return position switch

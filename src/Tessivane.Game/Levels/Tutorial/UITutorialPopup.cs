@@ -140,18 +140,18 @@ public sealed class UITutorialPopup : OverlayUiPage
     /// The texts, buttons and portraits around the board that the step's words lie over, and those that its hand sweeps over
     /// beside the control that it points at.
     /// </summary>
-    public IEnumerable<Widget> Hides()
-    {
-        if (!_dialogue.IsActiveInTree)
-            return [];
-        var swept = _hand.Active && _reach is { } reach
-            ? TutorialDialogue.Beside(_control).Where(widget => TutorialPointer.BoundsOf(widget).Overlaps(reach))
-            : [];
-        return _dialogue.Hides().Union(swept);
-    }
+    public IEnumerable<Widget> Hides() => _dialogue.IsActiveInTree ? _dialogue.Hides().Union(Swept()) : [];
+
+    /// <summary>The texts, buttons and portraits around the board that the step's hand sweeps over beside its control.</summary>
+    public IEnumerable<Widget> Swept() => _dialogue.IsActiveInTree && _hand.Active && _reach is { } reach
+        ? TutorialDialogue.Beside(_control).Where(widget => TutorialPointer.BoundsOf(widget).Overlaps(reach))
+        : [];
 
     /// <summary>The lit cells, in canvas units, that the step's words lie over.</summary>
     public IEnumerable<Rect> HidesCells() => _dialogue.IsActiveInTree ? _dialogue.HidesCells() : [];
+
+    /// <summary>The board's cells, lit or not, in canvas units, that the step's words lie over.</summary>
+    public IEnumerable<Rect> HidesBoard() => _dialogue.IsActiveInTree ? _dialogue.HidesBoard() : [];
 
     private Widget? HighlightControl(TutorialStepData step)
     {

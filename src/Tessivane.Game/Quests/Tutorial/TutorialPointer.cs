@@ -34,7 +34,7 @@ public sealed class TutorialPointer : Widget
 
     private readonly TutorialGuidePosition _asked;
     private readonly Picture _hand = new Picture("icons/pointer").Sized(Side).Rotated(Upright);
-    private Vector2? _away;
+    private (Vector2 Side, float Further)? _away;
 
     internal TutorialPointer(Widget target, TutorialGuidePosition position)
     {
@@ -58,8 +58,8 @@ public sealed class TutorialPointer : Widget
         if (!(Visible = IsOnShow(Target)))
             return;
         var bounds = BoundsOf(Target);
-        _away ??= Aim(bounds);
-        Position = bounds.Center + _away.Value * (bounds.Size + Size) / 2;
+        var (side, further) = _away ??= Aim(bounds);
+        Position = bounds.Center + side * ((bounds.Size + Size) / 2 + new Vector2(further));
     }
 
     /// <summary>The texts and buttons that the hand hides where it stands now.</summary>
@@ -76,25 +76,30 @@ public sealed class TutorialPointer : Widget
 
     /// <summary>
     /// Only the top, right and bottom move the hand off its target; any other side leaves it on the target's middle. Where
-    /// every side would hide something, the hand comes down into the target's top, on what the player is about to tap.
+    /// every side beside the target would hide something, the hand stands further out on the first side where that hides
+    /// nothing, pointing at the target across what lies between, such as a page's title over a row of cards: coming down into
+    /// the target would hide the picture that the player chooses by. Only where no place will do does it come down into the
+    /// target's top, on what the player is about to tap.
     /// </summary>
-    private Vector2 Aim(Rect bounds)
+    private (Vector2 Side, float Further) Aim(Rect bounds)
     {
-        var side = _asked is Top or Right or Bottom ? ClearSide(bounds) : Center;
-        Rotation = side switch { Right => -90, Bottom => 180, Left => 90, _ => 0 };
+        var side = _asked is Top or Right or Bottom ? ClearSide(bounds) : (Center, 0);
+        Rotation = side?.Side switch { Right => -90, Bottom => 180, Left => 90, _ => 0 };
         _hand.MoveYTo(Bob, BobSeconds).Eased(Ease.InOutSine).Looped(mode: LoopMode.BackAndForth);
-        return side is { } clear ? Away(clear) : new Vector2(0, Math.Max(0, (bounds.Height - Size.Y) / (bounds.Height + Size.Y)));
+        return side is var (clear, further)
+            ? (Away(clear), further)
+            : (new Vector2(0, Math.Max(0, (bounds.Height - Size.Y) / (bounds.Height + Size.Y))), 0);
     }
 
-    private TutorialGuidePosition? ClearSide(Rect bounds)
+    private (TutorialGuidePosition Side, float Further)? ClearSide(Rect bounds)
     {
         var canvas = Rect.Around(Vector2.Zero, Screen.CanvasSize);
         TutorialGuidePosition[] sides = [_asked, .. new[] { Top, Right, Bottom, Left }.Where(side => side != _asked)];
-        return sides.Cast<TutorialGuidePosition?>().FirstOrDefault(side =>
-        {
-            var hand = Rect.Around(bounds.Center + Away(side!.Value) * (bounds.Size + Size) / 2, Size);
-            return canvas.Contains(hand.Min) && canvas.Contains(hand.Max) && !Under(hand).Any();
-        });
+        return (from further in (float[])[0, Side / 2, Side]
+                from side in sides
+                let hand = Rect.Around(bounds.Center + Away(side) * ((bounds.Size + Size) / 2 + new Vector2(further)), Size)
+                where canvas.Contains(hand.Min) && canvas.Contains(hand.Max) && !Under(hand).Any()
+                select ((TutorialGuidePosition, float)?)(side, further)).FirstOrDefault();
     }
 
     /// <summary>

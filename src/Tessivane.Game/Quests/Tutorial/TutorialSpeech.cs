@@ -14,14 +14,6 @@ namespace Tessivane.Game.Quests.Tutorial;
 /// </summary>
 public sealed class TutorialSpeech : Widget
 {
-    private const float Rim = 24;
-
-    /// <summary>How far apart the places are that the box may take.</summary>
-    private const float Stride = 40;
-
-    /// <summary>What the box keeps clear around the texts and buttons beside it, whose idle motions grow them a little.</summary>
-    private const float Gap = 16;
-
     /// <summary>How much larger the box may be drawn in a tall window, at most.</summary>
     private const float MostGrowth = 1.4f;
 
@@ -49,7 +41,7 @@ public sealed class TutorialSpeech : Widget
     {
         var parts = _shape!.Parts(Position);
         return TutorialPointer.OnShowBeside(_pointer?.Target).Append(_pointer?.Target).OfType<Widget>()
-            .Where(widget => Array.Exists(parts, part => part.Overlaps(TutorialPointer.BoundsOf(widget))));
+            .Where(widget => TutorialSpeechShape.Covers(parts, TutorialPointer.BoundsOf(widget)));
     }
 
     /// <summary>
@@ -66,11 +58,11 @@ public sealed class TutorialSpeech : Widget
             return;
         (_pointed, _screen) = (pointed, Screen.CanvasSize);
         var beside = TutorialPointer.OnShowBeside(_pointer?.Target).ToList();
-        var others = beside.Select(widget => (Bounds: TutorialPointer.BoundsOf(widget).Inset(new Insets(-Gap, -Gap)),
+        var others = beside.Select(widget => (Bounds: TutorialPointer.BoundsOf(widget).Inset(new Insets(-TutorialSpeechShape.Gap, -TutorialSpeechShape.Gap)),
             Character: widget is Picture)).ToList();
         var shapes = Shapes();
-        var (shape, middle) = shapes.SelectMany(shape => Places(shape, pointed).Select(middle => (shape, middle)))
-            .MinBy(place => Cost(Array.IndexOf(shapes, place.shape), place.shape, place.middle, pointed, others));
+        var (shape, middle) = TutorialSpeechShape.Cheapest(shapes, shape => [Asked(shape, pointed)],
+            (shape, middle) => Cost(Array.IndexOf(shapes, shape), shape, middle, pointed, others));
         if (shape != _shape)
             Build(shape);
         Position = middle;
@@ -113,30 +105,16 @@ public sealed class TutorialSpeech : Widget
     {
         var parts = shape.Parts(middle);
         var hidden = parts.Sum(part => part.Intersect(pointed) is var over ? over.Width * over.Height : 0);
-        var covered = others.Where(other => Array.Exists(parts, part => part.Overlaps(other.Bounds))).ToList();
+        var covered = others.Where(other => TutorialSpeechShape.Covers(parts, other.Bounds)).ToList();
         return (hidden, covered.Count(other => !other.Character), covered.Count(other => other.Character), preference,
             Vector2.DistanceSquared(middle, Asked(shape, pointed)));
     }
 
-    /// <summary>The place on the side asked for, and every place on a grid over the screen where the whole box shows.</summary>
-    private IEnumerable<Vector2> Places(TutorialSpeechShape shape, Rect pointed)
-    {
-        var room = Room(shape);
-        yield return Asked(shape, pointed);
-        for (var x = -room.X; x <= room.X; x += Stride)
-        {
-            for (var y = -room.Y; y <= room.Y; y += Stride)
-                yield return new Vector2(x, y);
-        }
-    }
-
     private Vector2 Asked(TutorialSpeechShape shape, Rect pointed)
     {
-        var room = Room(shape);
+        var room = shape.Room;
         return Vector2.Clamp(pointed.Center + Direction(_position) * ((shape.Size + pointed.Size) / 2 + Vector2.One), -room, room);
     }
-
-    private static Vector2 Room(TutorialSpeechShape shape) => Vector2.Max(Vector2.Zero, (Screen.CanvasSize - shape.Size) / 2 - new Vector2(Rim));
 
     private void Build(TutorialSpeechShape shape)
     {

@@ -23,7 +23,7 @@ public sealed class UIMailItem : Row
             new Picture(RewardsUiPage.GetRewardIcon(mail.Icon)).Sized(104),
             new Column(gap: -4, across: Align.Stretch)
             {
-                Parts.Typed(Styles.Body.Sized(34).Aligned(TextAlign.Right)).Set(label => label.Text = mail.Message),
+                Parts.Typed(Styles.Body.Sized(34).Aligned(TextAlign.Right), lines: 2).Set(label => label.Text = mail.Message),
                 Parts.Caption($"مهلت دریافت: {ExpiryDays} روز"),
             }.Growing(),
             AcceptButton);

@@ -213,14 +213,7 @@ public sealed class HubTests
     public void Two_strollers_side_by_side_never_talk_over_each_other_and_the_later_line_is_heard_once_the_first_has_gone()
     {
         using var game = new GameDriver().With(level: 48).WithRestoredHouse().StartHome();
-        game.WaitFor<HomeUiPage>();
-        game.Run(2);
-        var managers = ManagersSingleton.Managers!;
-        var (first, second) = (managers.ObjectsManager.FindElement<Character>(1)!, managers.ObjectsManager.FindElement<Character>(2)!);
-        var middle = managers.Camera.ScreenToWorld(Screen.Size / 2);
-        first.Get<ModuleDialogueBalloonHandler>()!.Run("سلام! امروز هوا چقدر خوبه، نه؟", 4);
-        game.Host.Step();
-        second.Get<ModuleDialogueBalloonHandler>()!.Run("آره، بریم یه چایی بخوریم.", 8);
+        var (first, second, middle) = TwoSpeak(game, 4, 8);
 
         var heard = false;
         for (var frame = 0; frame < 8 * Host.StepsPerSecond; frame++)
@@ -234,6 +227,42 @@ public sealed class HubTests
         }
 
         Assert.True(heard);
+    }
+
+    /// <summary>Mash Rahim and Bahram each begin a line, he a step before, for the seconds given; and the window's middle.</summary>
+    private static (Character First, Character Second, Vector2 Middle) TwoSpeak(GameDriver game, float first, float second)
+    {
+        game.WaitFor<HomeUiPage>();
+        game.Run(2);
+        var managers = ManagersSingleton.Managers!;
+        var (rahim, bahram) = (managers.ObjectsManager.FindElement<Character>(1)!, managers.ObjectsManager.FindElement<Character>(2)!);
+        rahim.Get<ModuleDialogueBalloonHandler>()!.Run("سلام! امروز هوا چقدر خوبه، نه؟", first);
+        game.Host.Step();
+        bahram.Get<ModuleDialogueBalloonHandler>()!.Run("آره، بریم یه چایی بخوریم.", second);
+        return (rahim, bahram, managers.Camera.ScreenToWorld(Screen.Size / 2));
+    }
+
+    /// <summary>Mash Rahim speaks a little way behind Bahram, whose line, over his head, would lie over Rahim's body.</summary>
+    [Fact]
+    public void A_strollers_line_leaves_the_one_who_is_speaking_to_be_seen()
+    {
+        using var game = new GameDriver().With(level: 48).WithRestoredHouse().StartHome();
+        var (rahim, bahram, middle) = TwoSpeak(game, 20, 20);
+
+        var (together, rahimAlone) = (0, 0);
+        foreach (var behind in Enumerable.Range(2, 18).Select(half => half / 2f))
+        {
+            for (var frame = 0; frame < Host.StepsPerSecond; frame++)
+            {
+                (rahim.Position, bahram.Position) = (middle + new Vector2(0.3f, behind - 5), middle - new Vector2(0, 5));
+                game.Host.Step();
+                var both = rahim.Balloon.IsShown && bahram.Balloon.IsShown;
+                Assert.False(both && bahram.Balloon.ScreenBounds.Overlaps(rahim.BodyOnScreen()), $"Bahram's line lies over Rahim, {behind} behind him");
+                (together, rahimAlone) = (together + (both ? 1 : 0), rahimAlone + (rahim.Balloon.IsShown && !both ? 1 : 0));
+            }
+        }
+
+        Assert.True(together > 0 && rahimAlone > 0, $"both speak in {together} frames, Rahim alone in {rahimAlone}");
     }
 
     /// <summary>The cat, small, behind Mash Rahim; and he, tall, behind the cat, who hides little of him.</summary>
