@@ -91,12 +91,8 @@ internal static class Program
             using var ownServer = options.Server is null ? StartOwnServer(dataFolder) : null;
             ownServer?.Started.Ends("own server started");
             LaunchTrace.Mark("own server starting");
-            options = options with
-            {
-                Server = (options.Server ?? new ServerAccess(BackgroundServer.Url) { Handler = ownServer, OwnServerStart = ownServer?.Started })
-                    with
-                { Tell = Console.Error.WriteLine },
-            };
+            var server = options.Server ?? new ServerAccess(BackgroundServer.Url) { Handler = ownServer, OwnServerStart = ownServer?.Started };
+            options = options with { Server = server with { Tell = Console.Error.WriteLine } };
             using var window = PlayWindow.Open(dataFolder, () => Qandalor.Launch(options), signals);
             LaunchTrace.Mark("window opened");
             window.Run();
