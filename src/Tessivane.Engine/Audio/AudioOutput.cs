@@ -68,6 +68,9 @@ public sealed class AudioOutput
             ForgetStop(key);
     }
 
+    /// <summary>Holds back the mixes of tunes not yet begun until the task is done, for a test to see what plays meanwhile.</summary>
+    internal void MixTunesAfter(Task task) => _tuneRendering = Task.WhenAll(_tuneRendering, task);
+
     /// <summary>The keys of the sounds rendered or being rendered, in no order.</summary>
     public IEnumerable<string> Held => _rendered.Keys;
 
