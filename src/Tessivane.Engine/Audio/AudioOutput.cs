@@ -81,7 +81,18 @@ public sealed class AudioOutput
         var fresh = prefixes.SelectMany(prefix => keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)))
             .Where(key => !_rendered.ContainsKey(key)).ToList();
         foreach (var key in fresh)
-            await Render(key, isTune: false);
+        {
+            // A sound that fails to mix leaves the others to be prepared, and is mixed again when it is played.
+            try
+            {
+                await Render(key, isTune: false);
+            }
+            catch (Exception error) when (error is not OperationCanceledException)
+            {
+                Log.Exception(error);
+            }
+        }
+
         if (fresh.Count > 0)
             LargeGarbage.Release();
     }

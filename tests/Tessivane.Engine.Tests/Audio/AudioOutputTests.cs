@@ -186,6 +186,19 @@ public sealed class AudioOutputTests : IDisposable
         }
     }
 
+    [Fact]
+    public void ASoundThatFailsToMixLeavesTheOthersToBePrepared()
+    {
+        Write("ui/a-broken", "play nothing");
+        var preparing = Output.PrepareAsync("ui/");
+        // The preparation goes on in the game's frames.
+        Assert.True(SpinWait.SpinUntil(() => { _game.Step(); return preparing.IsCompleted; }, TimeSpan.FromMinutes(1)));
+        Assert.True(preparing.IsCompletedSuccessfully);
+        Assert.Single(_game.Errors);
+        Assert.True(Output.IsRendering("ui/click") is false && Held().Contains("ui/click"));
+        _game.Errors.Clear();
+    }
+
     // Tunes let go and mixed again, and a scene's first seconds, leave room in the collector's heap that it would otherwise keep.
     [Fact]
     public async Task BeforeTheNextTuneIsMixedTheHeapIsCompactedAndItsFreeRoomGivenBack()
