@@ -163,7 +163,7 @@ internal static class SoundCommand
         return command;
     }
 
-    private static (float[] Left, float[] Right) Sides(short[] stereo)
+    internal static (float[] Left, float[] Right) Sides(short[] stereo)
     {
         var (left, right) = (new float[stereo.Length / 2], new float[stereo.Length / 2]);
         for (var i = 0; i < left.Length; i++)

@@ -32,6 +32,8 @@ public sealed partial class SoundFigureTests
             var music = LoudnessMeter.Measure(left[..(5 * Rate)], right[..(5 * Rate)], Rate);
             return new Recording([music, LoudnessMeter.Measure(left, right, Rate)], (double)left.Length / Rate, []);
         },
+        ["`sound render music/home`"] =
+            () => Of(SoundCommand.Sides(new SoundLibrary(Path.Combine(ContentFolder.Locate(), "audio")).Render("music/home"))),
         ["`sound session`"] = () => Of(Recordings.Session(seed: 1, minutes: 10)),
         ["`sound session --lingering --minutes 20`"] = () => Of(Recordings.Session(seed: 1, minutes: 20, lingers: true)),
     };
