@@ -64,8 +64,12 @@ public sealed class AudioOutput
             _laterDue = _time.GetUtcNow() + SettlingTime;
         }
 
-        _ahead.Clear();
+        foreach (var key in _ahead.Keys.ToList())
+            ForgetStop(key);
     }
+
+    /// <summary>Holds back the mixes of tunes not yet begun until the task is done, for a test to see what plays meanwhile.</summary>
+    internal void MixTunesAfter(Task task) => _tuneRendering = Task.WhenAll(_tuneRendering, task);
 
     /// <summary>The keys of the sounds rendered or being rendered, in no order.</summary>
     public IEnumerable<string> Held => _rendered.Keys;
@@ -77,7 +81,18 @@ public sealed class AudioOutput
         var fresh = prefixes.SelectMany(prefix => keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal)))
             .Where(key => !_rendered.ContainsKey(key)).ToList();
         foreach (var key in fresh)
-            await Render(key, isTune: false);
+        {
+            // A sound that fails to mix leaves the others to be prepared, and is mixed again when it is played.
+            try
+            {
+                await Render(key, isTune: false);
+            }
+            catch (Exception error) when (error is not OperationCanceledException)
+            {
+                Log.Exception(error);
+            }
+        }
+
         if (fresh.Count > 0)
             LargeGarbage.Release();
     }
@@ -170,9 +185,22 @@ public sealed class AudioOutput
     internal void LetGoOfTunes()
     {
         var gone = _rendered.Keys.Where(key => _tunes.Contains(key) && !_expected.Contains(key) && !IsPlaying(key)).ToList();
-        gone.ForEach(key => _rendered.Remove(key));
+        foreach (var key in gone)
+        {
+            _rendered.Remove(key);
+            ForgetStop(key);
+        }
+
         if (gone.Count > 0)
             LargeGarbage.Release();
+    }
+
+    /// <summary>Forgets what would stop the mix of a tune to come, and disposes of it.</summary>
+    /// <remarks>The mix only looks whether its token is cancelled, which it may still do once the source is disposed.</remarks>
+    private void ForgetStop(string key)
+    {
+        if (_ahead.Remove(key, out var cancel))
+            cancel.Dispose();
     }
 
     private bool IsPlaying(string key) => _voices.Exists(voice => voice.Key == key && voice.Voice.IsPlaying);
@@ -186,8 +214,9 @@ public sealed class AudioOutput
         if (isTune)
             _tunes.Add(key);
         if (!settled)
-            _ahead.Remove(key);
-        if (_rendered.TryGetValue(key, out var sound))
+            ForgetStop(key);
+        // A mix that failed is let go, so that the sound is mixed again the next time it is asked for, not failed again for good.
+        if (_rendered.TryGetValue(key, out var sound) && !sound.IsFaulted)
             return sound;
         if (!isTune)
             return _rendered[key] = Task.Run(() => RenderedSound.Of(_library.RenderBytes(key)));
@@ -196,6 +225,7 @@ public sealed class AudioOutput
         if (settled)
         {
             Interlocked.Increment(ref _mixingAhead);
+            ForgetStop(key);
             var cancel = _ahead[key] = new CancellationTokenSource();
             stop = cancel.Token;
         }

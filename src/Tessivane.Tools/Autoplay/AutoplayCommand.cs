@@ -20,21 +20,26 @@ internal static class AutoplayCommand
         };
         var monkey = new Option<bool>("--monkey") { Description = "Also tap wildly, jump the clock, drop the server and restart." };
         var window = new Option<bool>("--window") { Description = "Play in the real window through xdotool; one level by default." };
+        var lingering = new Option<bool>("--lingering")
+        {
+            Description = "In the window, take time as a person does: half a minute at home before each errand, ten seconds over "
+                + "each tap of a won level's prizes.",
+        };
         var command = new Command("autoplay", "Plays the game from a first run, as a player would.")
         {
-            seed, runs, jobs, levels, monkey, window,
+            seed, runs, jobs, levels, monkey, window, lingering,
         };
         command.SetAction(args => args.GetValue(window)
-            ? PlayInWindow(args.GetValue(seed), args.GetValue(levels) ?? 1)
+            ? PlayInWindow(args.GetValue(seed), args.GetValue(levels) ?? 1, args.GetValue(lingering))
             : PlayAll(args.GetValue(seed), args.GetValue(runs), args.GetValue(jobs), args.GetValue(levels), args.GetValue(monkey)));
         return command;
     }
 
-    private static int PlayInWindow(int seed, int levels)
+    private static int PlayInWindow(int seed, int levels, bool lingers)
     {
         try
         {
-            WindowRun.Play(seed, levels);
+            WindowRun.Play(seed, levels, lingers: lingers);
             Console.WriteLine($"seed {seed}: won level {levels} in the window and came home");
             return 0;
         }

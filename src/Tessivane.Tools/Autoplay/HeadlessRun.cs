@@ -32,7 +32,8 @@ public sealed class HeadlessRun : IDisposable
     private long _outageEnd;
 
     /// <param name="hearing">Makes what hears the game, on a clock that stands still while the player is away; by default nothing does.</param>
-    public HeadlessRun(int seed, bool monkey, Func<TimeProvider, IAudioDevice>? hearing = null)
+    /// <param name="lingers">Whether the player takes their time at home and over the prizes, as a person does.</param>
+    public HeadlessRun(int seed, bool monkey, Func<TimeProvider, IAudioDevice>? hearing = null, bool lingers = false)
     {
         var time = new VirtualTime();
         time.Advance(TimeSpan.FromDays(7 * new Random(seed).NextDouble()));
@@ -42,7 +43,7 @@ public sealed class HeadlessRun : IDisposable
         _playing = new PlayingClock(time);
         _host = new HeadlessHost(time, seed, audio: hearing?.Invoke(_playing));
         _game = new GameDriver(_host).On(_server);
-        (_player, _monkey) = (new Player(seed, listened: hearing is not null), monkey ? new Monkey(seed) : null);
+        (_player, _monkey) = (new Player(seed, listened: hearing is not null, lingers), monkey ? new Monkey(seed) : null);
         _referee = new Referee([.. packs.Select(pack => pack.QuestsList.Sum(quest => quest.NumStars))]);
     }
 

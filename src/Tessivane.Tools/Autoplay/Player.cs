@@ -18,7 +18,11 @@ namespace Tessivane.Tools.Autoplay;
 
 /// <summary>Looks at the screen and says what a person would do next. It changes nothing in the game itself.</summary>
 /// <param name="listened">Whether someone is listening to the game, so that the player leaves the music and the effects on.</param>
-public sealed class Player(int seed, bool listened = false)
+/// <param name="lingers">
+/// Whether the player takes their time as a person does: looks at the house for a long while before every errand, and at a won
+/// level's prizes before taking them.
+/// </param>
+public sealed class Player(int seed, bool listened = false, bool lingers = false)
 {
     public const int FramesBetweenLooks = 12;
 
@@ -36,6 +40,12 @@ public sealed class Player(int seed, bool listened = false)
     /// <summary>How many looks it sometimes spends admiring the house.</summary>
     private const int Pause = 24;
 
+    /// <summary>How many looks a lingering player spends on the house before every errand: half a minute.</summary>
+    private const int LongPause = 150;
+
+    /// <summary>How many looks a lingering player spends on a won level's prizes before each tap: ten seconds.</summary>
+    private const int LookAtPrizes = 50;
+
     private static readonly string[] Words = ["یاران کاشان", "سلام", "NOWRUZ", "taraneh@example.com"];
 
     private readonly Random _random = new(seed);
@@ -46,6 +56,7 @@ public sealed class Player(int seed, bool listened = false)
     private object? _view;
     private int _idleLooks;
     private int _restLooks;
+    private int _prizeLooks;
     private bool _pauses;
 
     /// <summary>Null while it waits.</summary>
@@ -100,7 +111,7 @@ public sealed class Player(int seed, bool listened = false)
 
     private Gesture? RunErrand(HomeUiPage hub)
     {
-        if (Sight.ArePopupsComing || (_pauses && _restLooks++ < Pause))
+        if (Sight.ArePopupsComing || (lingers ? _restLooks++ < LongPause : _pauses && _restLooks++ < Pause))
             return null;
         _restLooks = 0;
         return Press(_habits.Wishes(hub)) ?? _habits.TimeToLeave();
@@ -110,7 +121,13 @@ public sealed class Player(int seed, bool listened = false)
     {
         var (run, board) = (level.Run, level.BoardView);
         if (run.GameResult is GameResult.Win or GameResult.Finished)
+        {
+            if (lingers && _prizeLooks++ < LookAtPrizes)
+                return null;
+            _prizeLooks = 0;
             return TapAnywhere();
+        }
+
         if (run.InputHeld && Scenes.Find<UITutorialPopup>()?.Step is { } step)
             return FollowLesson(step, board);
         if (run.IsBusy)

@@ -14,14 +14,17 @@ using Tessivane.Tools.Driving;
 namespace Tessivane.Tools.Autoplay;
 
 /// <summary>The same player in the real window and in real time, pressing with the X server's own pointer through xdotool.</summary>
-internal sealed class WindowRun(int seed, Aim aim, Action? everyStep) : Component
+internal sealed class WindowRun(int seed, Aim aim, Action? everyStep, bool lingers) : Component
 {
     private const int SecondsPerLevel = 300;
+
+    /// <summary>A player who takes their time spends minutes at home between two levels.</summary>
+    private const int LingeringSecondsPerLevel = 900;
 
     /// <summary>xdotool fails now and then when another program's window closes while it searches; more in a row is a fault.</summary>
     private const int FailuresInARow = 3;
 
-    private readonly Player _player = new(seed, listened: true);
+    private readonly Player _player = new(seed, listened: true, lingers);
     private Process? _hand;
     private int _frames;
     private int _failures;
@@ -29,15 +32,16 @@ internal sealed class WindowRun(int seed, Aim aim, Action? everyStep) : Componen
 
     /// <summary>Plays from a first run until this many levels are won and the hub is back. Throws an <see cref="AutoplayFault"/>.</summary>
     /// <param name="everyStep">Called on the game's thread after each step.</param>
-    public static void Play(int seed, int levels, Action? everyStep = null) => Play(seed, new Aim(
+    /// <param name="lingers">Whether the player takes their time at home and over the prizes, as a person does.</param>
+    public static void Play(int seed, int levels, Action? everyStep = null, bool lingers = false) => Play(seed, new Aim(
         () => Standing.Now.Levels >= levels && Sight.TopPage is HomeUiPage { UiPageState: UiPageState.Active },
-        SecondsPerLevel * levels), everyStep);
+        (lingers ? LingeringSecondsPerLevel : SecondsPerLevel) * levels), everyStep, lingers);
 
     /// <summary>Plays from a first run until its aim is met. Throws an <see cref="AutoplayFault"/>.</summary>
     /// <param name="everyStep">Called on the game's thread after each step.</param>
-    public static void Play(int seed, Aim aim, Action? everyStep = null)
+    public static void Play(int seed, Aim aim, Action? everyStep = null, bool lingers = false)
     {
-        var (run, folder) = (new WindowRun(seed, aim, everyStep), Directory.CreateTempSubdirectory("tessivane-"));
+        var (run, folder) = (new WindowRun(seed, aim, everyStep, lingers), Directory.CreateTempSubdirectory("tessivane-"));
         using (var server = new TestServer(TimeProvider.System))
         using (var window = PlayWindow.Open(folder.FullName, () => run.Launch(server.Access)))
             window.Run();

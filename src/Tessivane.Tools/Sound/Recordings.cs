@@ -35,14 +35,16 @@ internal static class Recordings
     /// A player's first minutes with the game: the first run, then more levels, home and, when the player puts the game down for some
     /// hours, its boot again. The hours away are left out of the recording.
     /// </summary>
+    /// <param name="lingers">Whether the player takes their time at home and over the prizes, as a person does.</param>
     /// <returns>The recording, and every sound that started.</returns>
-    public static (float[] Left, float[] Right, IReadOnlyList<string> Heard) Session(int seed, double minutes) =>
-        Record(seed, run => run.Played.TotalMinutes >= minutes);
+    public static (float[] Left, float[] Right, IReadOnlyList<string> Heard) Session(int seed, double minutes, bool lingers = false) =>
+        Record(seed, run => run.Played.TotalMinutes >= minutes, lingers);
 
-    private static (float[] Left, float[] Right, IReadOnlyList<string> Heard) Record(int seed, Func<HeadlessRun, bool> done)
+    private static (float[] Left, float[] Right, IReadOnlyList<string> Heard) Record(
+        int seed, Func<HeadlessRun, bool> done, bool lingers = false)
     {
         RecordingDevice? device = null;
-        using var run = new HeadlessRun(seed, monkey: false, time => device = new RecordingDevice(time));
+        using var run = new HeadlessRun(seed, monkey: false, time => device = new RecordingDevice(time), lingers);
         run.PlayUntil(() => done(run));
         Console.WriteLine(run.Summary);
         var (left, right) = device!.Mix();

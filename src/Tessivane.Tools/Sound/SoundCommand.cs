@@ -47,12 +47,17 @@ internal static class SoundCommand
     {
         var seed = new Option<int>("--seed") { Description = "The player's seed.", DefaultValueFactory = _ => 1 };
         var minutes = new Option<double>("--minutes") { Description = "How long to play.", DefaultValueFactory = _ => 10 };
+        var lingering = new Option<bool>("--lingering")
+        {
+            Description = "The player takes their time as a person does: half a minute at home before each errand, ten seconds over "
+                + "each tap of a won level's prizes.",
+        };
         var output = new Option<FileInfo?>("--out") { Description = "Where to keep the recording, as a wave file." };
         var command = new Command("session", "Plays a player's first minutes headless through the game's mixing: the first run, then "
-            + "more levels and home; measures them, counts the sounds and names the silences.") { seed, minutes, output };
+            + "more levels and home; measures them, counts the sounds and names the silences.") { seed, minutes, lingering, output };
         command.SetAction(args =>
         {
-            var (left, right, heard) = Recordings.Session(args.GetValue(seed), args.GetValue(minutes));
+            var (left, right, heard) = Recordings.Session(args.GetValue(seed), args.GetValue(minutes), args.GetValue(lingering));
             Report(left, right, SoundLibrary.SampleRate, args.GetValue(output));
             var counts = heard.CountBy(key => key).OrderByDescending(count => count.Value).ThenBy(count => count.Key, StringComparer.Ordinal);
             Console.WriteLine($"{heard.Count} sounds started: {string.Join(", ", counts.Select(count => $"{count.Key} {count.Value}"))}");
@@ -158,7 +163,7 @@ internal static class SoundCommand
         return command;
     }
 
-    private static (float[] Left, float[] Right) Sides(short[] stereo)
+    internal static (float[] Left, float[] Right) Sides(short[] stereo)
     {
         var (left, right) = (new float[stereo.Length / 2], new float[stereo.Length / 2]);
         for (var i = 0; i < left.Length; i++)

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Tessivane.Engine.Audio;
 using Tessivane.Engine.Audio.Synthesis;
+using Tessivane.Engine.Content;
 using Tessivane.Engine.Core;
 using Tessivane.Engine.Headless;
 using Tessivane.Engine.Hosting;
@@ -149,6 +150,53 @@ public sealed class AudioOutputTests : IDisposable
         // Rendered again after it was let go, it plays the same from its start.
         for (var frame = 0; frame < Rate; frame++)
             Assert.Equal((home[2 * frame] * Unit, home[2 * frame + 1] * Unit), (left[4 * Rate + frame], right[4 * Rate + frame]));
+    }
+
+    // A mix may fail for a moment (the recipe half written, memory short); held as failed, every later play would fail with it.
+    [Theory]
+    [InlineData("ui/click", false)]
+    [InlineData("music/home", true)]
+    public void ASoundWhoseMixFailedIsMixedAgainWhenItIsNextPlayed(string key, bool isTune)
+    {
+        var speaker = Speaker();
+        _ = Stores.Content.Sounds.LengthOf(key);
+        var path = Path.Combine(_content.FullName, "audio", key + ".sound");
+        var recipe = File.ReadAllText(path);
+        if (isTune)
+            Output.Expect(key);
+        File.WriteAllText(path, "play nothing");
+        Play();
+        _game.Run(0.5f);
+        Assert.Single(_game.Errors);
+
+        _game.Errors.Clear();
+        File.WriteAllText(path, recipe);
+        var start = _device.Mix().Left.Length;
+        Play();
+        _game.Run(0.5f);
+        Assert.Empty(_game.Errors);
+        Assert.Contains(_device.Mix().Left[start..], sample => sample != 0);
+
+        void Play()
+        {
+            if (isTune)
+                speaker.Play(key, loop: true);
+            else
+                speaker.PlayOnce(key);
+        }
+    }
+
+    [Fact]
+    public void ASoundThatFailsToMixLeavesTheOthersToBePrepared()
+    {
+        Write("ui/a-broken", "play nothing");
+        var preparing = Output.PrepareAsync("ui/");
+        // The preparation goes on in the game's frames.
+        Assert.True(SpinWait.SpinUntil(() => { _game.Step(); return preparing.IsCompleted; }, TimeSpan.FromMinutes(1)));
+        Assert.True(preparing.IsCompletedSuccessfully);
+        Assert.Single(_game.Errors);
+        Assert.True(Output.IsRendering("ui/click") is false && Held().Contains("ui/click"));
+        _game.Errors.Clear();
     }
 
     // Tunes let go and mixed again, and a scene's first seconds, leave room in the collector's heap that it would otherwise keep.

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Tessivane.Engine.Audio;
 using Tessivane.Engine.Headless;
 using Tessivane.Engine.Hosting;
@@ -23,24 +22,28 @@ public sealed class MusicChangeTests : IDisposable
     public void The_music_plays_on_while_the_next_scenes_tune_is_still_being_mixed()
     {
         GameManager.Instance.OnSceneChanged!(SceneState.Story);
-        var watch = Stopwatch.StartNew();
-        while (Music.Sound != "music/home" && watch.Elapsed < TimeSpan.FromMinutes(1))
-            _game.Host.Step();
+        AwaitMix("music/home");
+        _game.Host.RunUntil(() => Music.Sound == "music/home");
+
+        // The level's tune is mixed only once the test lets it, so the wait does not hang on how fast the machine mixes.
+        var mixed = new TaskCompletionSource();
+        Host.Current.Audio.MixTunesAfter(mixed.Task);
         GameManager.Instance.OnSceneChanged!(SceneState.Match);
-        var mixing = 0;
-        while (Music.Sound != "music/level" && watch.Elapsed < TimeSpan.FromMinutes(1))
+        // Longer than the fade and the silence after it, which would otherwise have ended in the next tune.
+        for (var frame = 0; frame < 3 * Host.StepsPerSecond; frame++)
         {
             _game.Host.Step();
-            if (!Host.Current.Audio.IsRendering("music/level"))
-                continue;
+            Assert.True(Host.Current.Audio.IsRendering("music/level"));
             Assert.Equal(("music/home", 1f), (Music.Sound, Music.Volume));
-            mixing++;
         }
 
-        Assert.Equal("music/level", Music.Sound);
-        // Longer than the fade, which would otherwise have ended in silence.
-        Assert.InRange(mixing, 13, int.MaxValue);
+        mixed.SetResult();
+        AwaitMix("music/level");
+        _game.Host.RunUntil(() => Music.Sound == "music/level");
     }
+
+    private static void AwaitMix(string tune) =>
+        Assert.True(SpinWait.SpinUntil(() => !Host.Current.Audio.IsRendering(tune), TimeSpan.FromMinutes(1)), $"{tune} was not mixed");
 
     private sealed class LiveDevice : IAudioDevice
     {

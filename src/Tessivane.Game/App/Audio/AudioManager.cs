@@ -174,9 +174,15 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
         var next = MusicAround(state).Now;
         while (Host.Current.Audio.IsRendering(next))
             yield return Wait.Frame;
-        yield return Wait.For(FadeMusic(0, 0.2f));
-        var quietUntil = Clock.UtcNow + MusicGap;
-        yield return Wait.Until(() => Clock.UtcNow >= quietUntil);
+        // After a won level the music has long stopped, and the curtain was silent while it closed and the home loaded: the home's
+        // music then comes on as the curtain opens, with no silence of its own after that one.
+        if (!IsMusicSilent)
+        {
+            yield return Wait.For(FadeMusic(0, 0.2f));
+            var quietUntil = Clock.UtcNow + MusicGap;
+            yield return Wait.Until(() => Clock.UtcNow >= quietUntil);
+        }
+
         if (MusicSource.Sound == StoryMusic)
             _storyAudioClipTime = MusicSource.Time;
         if (state == SceneState.Match)
@@ -189,6 +195,9 @@ public sealed class AudioManager : MonoSingleton<AudioManager>
             yield return Wait.For(FadeMusic(1, _storyAudioClipTime > 0 ? 0.5f : 0));
         }
     }
+
+    /// <summary>Whether the music has been faded out, as a won level does.</summary>
+    private bool IsMusicSilent => MusicSource.Volume == 0;
 
     private void PlayMusic(string clip, bool loop)
     {

@@ -1,7 +1,9 @@
 using Tessivane.Engine.Content;
 using Tessivane.Engine.Hosting;
+using Tessivane.Engine.SceneLoading;
 using Tessivane.Engine.Timing;
 using Tessivane.Game.App;
+using Tessivane.Game.App.Audio;
 using Tessivane.Game.App.Pages;
 using Tessivane.Game.App.PlayerProfile;
 using Tessivane.Game.Economy.Lives;
@@ -13,6 +15,7 @@ using Tessivane.Game.Events.TreasureHunter;
 using Tessivane.Game.Home.Wallet;
 using Tessivane.Game.Levels.Popups.Details;
 using Tessivane.Game.Levels.Popups.GiveUp;
+using Tessivane.Game.Server.SystemPages;
 using Tessivane.Models;
 using Tessivane.Tools.Driving;
 
@@ -82,6 +85,31 @@ public sealed class LevelEndTests
         Assert.Equal([true], ends);
         if (taps == 1)
             Assert.Equal((game.Wallet.CoinCount, 1), (bar.CoinPanel.Button.Value, bar.StarPanel.Button.Value));
+    }
+
+    // The win screen falls silent after the applause, and the curtain closes and the home loads in that silence; a player who looked
+    // at the prizes for long heard no other sound to cover it.
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(40)]
+    public void The_home_music_comes_on_as_the_curtain_opens_however_long_the_win_was_looked_at(float look)
+    {
+        using var game = Start(Easy);
+        GameManager.Instance.ShouldRunCurtainInFirstOfStoryBoard = true;
+        game.WinLevel();
+        game.Run(2 + look);
+        game.Host.Tap(Screen.Size / 2);
+        game.Run(0.5f);
+        game.Host.Tap(Screen.Size / 2);
+
+        var music = AudioManager.Instance.MusicSource;
+        Assert.Equal(0, music.Volume);
+        game.RunUntil(() => Scenes.FindAll<OpenCurtainUiPage>() is [{ UiPageState: UiPageState.Active }, ..]);
+        var curtainOpens = Clock.Elapsed;
+        game.RunUntil(() => music.Sound == "music/home");
+        Assert.InRange(Clock.Elapsed - curtainOpens, 0, 0.1);
+        game.Run(0.5f);
+        Assert.Equal(1, music.Volume);
     }
 
     [Fact]
