@@ -41,6 +41,7 @@ public sealed class BootDownloadTests : ServerScenario
         Assert.Equal(["levels", "quests", "room-a", "room-b"], Downloaded());
         Assert.Equal((1, true), (game.Wallet.CurrentGroup, game.ServerManager.IsConnected));
         Assert.Equal(2, game.Host.Errors.RemoveAll(error => error.Message == "Try again later"));
+        GoesOnHomeWithoutTheMadeUpQuests(game);
     }
 
     [Theory]
@@ -66,6 +67,8 @@ public sealed class BootDownloadTests : ServerScenario
 
         Assert.Equal((retries, retries ? 4 : 1), (game.ServerManager.IsConnected, Downloaded().Count));
         game.ExpectErrors("Try again later", retries ? "Authenticate failure" : "Authentication failed, exception");
+        if (retries)
+            GoesOnHomeWithoutTheMadeUpQuests(game);
     }
 
     [Theory]
@@ -84,6 +87,17 @@ public sealed class BootDownloadTests : ServerScenario
         // What the fake content holds for the group is no level.
         if (files > 0)
             game.ExpectErrors($"Game manager >> Cannot load level {level}");
+    }
+
+    /// <summary>
+    /// The boot hands over to the home, which loads the group it downloaded, and these files are no quests: how many frames that
+    /// takes depends on the machine, so the test waits for it rather than end at some moment before or after.
+    /// </summary>
+    private static void GoesOnHomeWithoutTheMadeUpQuests(GameDriver game)
+    {
+        const string failure = "Game manager >> Could not load QuestsGroup1";
+        game.RunUntil(() => game.Host.Errors.Any(error => error.Message.StartsWith(failure, StringComparison.Ordinal)));
+        game.ExpectErrors(failure);
     }
 
     private static ServerContent MakeContent() => new(
