@@ -23,6 +23,8 @@ public sealed class VolumeLimits
         SignInMissesPerAddress = int.MaxValue,
         SocketsPerAddress = int.MaxValue,
         Sockets = int.MaxValue,
+        Connections = int.MaxValue,
+        ConnectionsPerAddress = int.MaxValue,
     };
 
     /// <summary>New accounts from one address in a day.</summary>
@@ -73,6 +75,24 @@ public sealed class VolumeLimits
 
     /// <summary>Sockets open at once on one server; one more is refused with 429.</summary>
     public int Sockets { get; init; } = 10_000;
+
+    /// <summary>
+    /// TCP connections open at once on one server, sockets included; one more is closed unread. The server holds no more than
+    /// its file descriptors allow either, less <see cref="DescriptorsKept"/>.
+    /// </summary>
+    public int Connections { get; init; } = 20_000;
+
+    /// <summary>The same from one address; the server's own machine and the trusted proxies count only toward the whole.</summary>
+    public int ConnectionsPerAddress { get; init; } = 100;
+
+    /// <summary>File descriptors kept for the database, the logs and the files being sent, and never taken by connections.</summary>
+    public int DescriptorsKept { get; init; } = 1024;
+
+    /// <summary>
+    /// How long a connection may go without starting a request, once open or after an answer, and how long a request's headers
+    /// may take to arrive; past either it is closed.
+    /// </summary>
+    public TimeSpan RequestStartTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
     internal Throttles.Limit SignUpsFromAddress => new("sign-ups", SignUpsPerAddress, TimeSpan.FromDays(1));
     internal Throttles.Limit SignUps => new("sign-ups", SignUpsPerHour, TimeSpan.FromHours(1));

@@ -20,7 +20,15 @@ internal static class StandaloneServer
         await core.PrepareToServeAsync();
         var builder = ServerApp.CreateBuilder(core);
         builder.WebHost.UseKestrelHttpsConfiguration().UseUrls(urls);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Configure(configuration.GetSection("Kestrel")));
+        builder.Services.AddSingleton<ConnectionLimits>();
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            var limits = core.Settings.Limits;
+            kestrel.Limits.KeepAliveTimeout = kestrel.Limits.RequestHeadersTimeout = limits.RequestStartTimeout;
+            var connections = kestrel.ApplicationServices.GetRequiredService<ConnectionLimits>();
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => connection => connections.ServeAsync(connection, next)));
+            kestrel.Configure(configuration.GetSection("Kestrel"));
+        });
         builder.Logging.AddSimpleConsole(console =>
         {
             console.SingleLine = console.UseUtcTimestamp = true;
