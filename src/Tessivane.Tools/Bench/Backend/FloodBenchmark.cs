@@ -95,6 +95,8 @@ internal sealed partial class FloodBenchmark : IBenchmark
         var flooding = Task.Run(() => flood(stop.Token));
         await Task.Delay(Warming);
         var during = CallsAsync(player);
+        // Halfway through, once a flood that fills a table has filled it.
+        await Task.Delay(Measured / 2);
         var failedDuring = await ControlsAsync(player, writer, reader, clan, owner);
         var calls = await during;
         await stop.CancelAsync();
