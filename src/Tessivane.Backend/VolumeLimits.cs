@@ -85,7 +85,10 @@ public sealed class VolumeLimits
     /// <summary>The same from one address; the server's own machine and the trusted proxies count only toward the whole.</summary>
     public int ConnectionsPerAddress { get; init; } = 100;
 
-    /// <summary>File descriptors kept for the database, the logs and the files being sent, and never taken by connections.</summary>
+    /// <summary>
+    /// File descriptors never taken by connections: the runtime holds some 250 of its own, and the database, its pool, the logs
+    /// and the files being sent need more. A process that has none left can neither load code nor accept.
+    /// </summary>
     public int DescriptorsKept { get; init; } = 1024;
 
     /// <summary>

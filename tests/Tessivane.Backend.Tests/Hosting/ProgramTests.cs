@@ -182,8 +182,9 @@ public sealed class ProgramTests : IDisposable
     [Fact]
     public async Task AFloodPastTheDescriptorLimitNeitherEndsTheServerNorDeafensIt()
     {
-        const int Descriptors = 600;
-        await WriteSettingsAsync("""{"Limits": {"ConnectionsPerAddress": 1000, "DescriptorsKept": 300}}""");
+        // The runtime alone holds some 250 descriptors, most of them its assemblies.
+        const int Descriptors = 1000;
+        await WriteSettingsAsync("""{"Limits": {"ConnectionsPerAddress": 2000, "DescriptorsKept": 500}}""");
         var (server, client) = await ServeAsync(Descriptors);
         var flood = Enumerable.Range(0, 2 * Descriptors).Select(i => RawLine.Open($"127.0.0.{2 + i % 4}", client.Url.Port)).ToList();
         await Task.Delay(TimeSpan.FromSeconds(2));
