@@ -25,7 +25,10 @@ internal sealed class ConnectionLimits
     public ConnectionLimits(ServerSettings settings, ILogger<ConnectionLimits> log)
     {
         var limits = settings.Limits;
-        Bound = BoundOf(limits.Connections, DescriptorLimit(), limits.DescriptorsKept);
+        var descriptors = DescriptorLimit();
+        Bound = BoundOf(limits.Connections, descriptors, limits.DescriptorsKept);
+        // Those refused at the bound still hold a descriptor until they are closed; a quarter of those kept covers them.
+        Descriptors = new SemaphoreSlim(descriptors is null ? int.MaxValue : (int)Math.Min(int.MaxValue, Bound + limits.DescriptorsKept / 4L));
         perAddress = limits.ConnectionsPerAddress;
         proxies = [IPAddress.Loopback, IPAddress.IPv6Loopback, .. settings.TrustedProxies.Select(IPAddress.Parse)];
         this.log = log;
@@ -34,6 +37,9 @@ internal sealed class ConnectionLimits
 
     /// <summary>The connections open at once on this server.</summary>
     public int Bound { get; }
+
+    /// <summary>The connections, served or refused, that may hold a descriptor at once; the transport waits to accept beyond them.</summary>
+    public SemaphoreSlim Descriptors { get; }
 
     /// <summary>
     /// The lower of the setting and what the descriptors allow: the process keeps <paramref name="kept"/> of them, and at least

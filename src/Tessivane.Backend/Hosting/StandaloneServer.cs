@@ -1,8 +1,10 @@
 using System.Net;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
@@ -20,7 +22,8 @@ internal static class StandaloneServer
         await core.PrepareToServeAsync();
         var builder = ServerApp.CreateBuilder(core);
         builder.WebHost.UseKestrelHttpsConfiguration().UseUrls(urls);
-        builder.Services.AddSingleton<ConnectionLimits>();
+        builder.Services.AddSingleton<ConnectionLimits>().AddSingleton<IConnectionListenerFactory>(services => new GatedListeners(
+            ActivatorUtilities.CreateInstance<SocketTransportFactory>(services), services.GetRequiredService<ConnectionLimits>()));
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             var limits = core.Settings.Limits;

@@ -194,7 +194,8 @@ public sealed class ProgramTests : IDisposable
         using var http = new HttpClient { BaseAddress = client.Url };
         while (await StatusOfAsync(() => http.GetStringAsync("/")) != 200)
         {
-            Assert.False(server.HasExited, "The server ended.");
+            if (server.HasExited)
+                Assert.Fail("The server ended: " + await server.StandardOutput.ReadToEndAsync() + await server.StandardError.ReadToEndAsync());
             Assert.True(patience.Elapsed < TimeSpan.FromSeconds(10), "The server no longer answers.");
             await Task.Delay(100);
         }
