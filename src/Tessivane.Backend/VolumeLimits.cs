@@ -29,6 +29,8 @@ public sealed class VolumeLimits
         SignInMissesPerAddress = int.MaxValue,
         SocketsPerAddress = int.MaxValue,
         Sockets = int.MaxValue,
+        Connections = int.MaxValue,
+        ConnectionsPerAddress = int.MaxValue,
     };
 
     /// <summary>New accounts from one address in a day.</summary>
@@ -109,6 +111,27 @@ public sealed class VolumeLimits
 
     /// <summary>Sockets open at once on one server; one more is refused with 429.</summary>
     public int Sockets { get; init; } = 10_000;
+
+    /// <summary>
+    /// TCP connections open at once on one server, sockets included; one more is closed unread. The server holds no more than
+    /// its file descriptors allow either, less <see cref="DescriptorsKept"/>.
+    /// </summary>
+    public int Connections { get; init; } = 20_000;
+
+    /// <summary>The same from one address; the server's own machine and the trusted proxies count only toward the whole.</summary>
+    public int ConnectionsPerAddress { get; init; } = 100;
+
+    /// <summary>
+    /// File descriptors never taken by connections: the runtime holds some 250 of its own, and the database, its pool, the logs
+    /// and the files being sent need more. A process that has none left can neither load code nor accept.
+    /// </summary>
+    public int DescriptorsKept { get; init; } = 1024;
+
+    /// <summary>
+    /// How long a connection may go without starting a request, once open or after an answer, and how long a request's headers
+    /// may take to arrive; past either it is closed.
+    /// </summary>
+    public TimeSpan RequestStartTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
     internal int ChatLinesToKeep => Math.Max(ChatLinesKept, ServerLimits.Page);
 

@@ -31,7 +31,7 @@ internal static class ServerApp
         typeof(Tokens), typeof(Throttles), typeof(SignIn), typeof(EmailCodes), typeof(EmailLogins), typeof(Profiles),
         typeof(GiftCodes), typeof(Friends), typeof(Notifications),
         typeof(Clans), typeof(ClanDirectory), typeof(Membership), typeof(Chat), typeof(LivesHelp), typeof(Leaderboards),
-        typeof(ClanLimits), typeof(Origin), typeof(StorageBound), typeof(SocketLimits), typeof(Presence),
+        typeof(ClanLimits), typeof(Origin), typeof(StorageBound), typeof(SocketLimits), typeof(Presence), typeof(SilentSockets),
     ];
 
     /// <summary>A builder with no configuration source, logger or file watcher: a host adds those that it wants.</summary>

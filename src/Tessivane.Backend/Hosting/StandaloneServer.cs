@@ -1,8 +1,10 @@
 using System.Net;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.HttpOverrides;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.DependencyInjection;
@@ -20,7 +22,16 @@ internal static class StandaloneServer
         await core.PrepareToServeAsync();
         var builder = ServerApp.CreateBuilder(core);
         builder.WebHost.UseKestrelHttpsConfiguration().UseUrls(urls);
-        builder.WebHost.ConfigureKestrel(kestrel => kestrel.Configure(configuration.GetSection("Kestrel")));
+        builder.Services.AddSingleton<ConnectionLimits>().AddSingleton<IConnectionListenerFactory>(services => new GatedListeners(
+            ActivatorUtilities.CreateInstance<SocketTransportFactory>(services), services.GetRequiredService<ConnectionLimits>()));
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            var limits = core.Settings.Limits;
+            kestrel.Limits.KeepAliveTimeout = kestrel.Limits.RequestHeadersTimeout = limits.RequestStartTimeout;
+            var connections = kestrel.ApplicationServices.GetRequiredService<ConnectionLimits>();
+            kestrel.ConfigureEndpointDefaults(listen => listen.Use(next => connection => connections.ServeAsync(connection, next)));
+            kestrel.Configure(configuration.GetSection("Kestrel"));
+        });
         builder.Logging.AddSimpleConsole(console =>
         {
             console.SingleLine = console.UseUtcTimestamp = true;

@@ -1,6 +1,7 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.Extensions.DependencyInjection;
 using Tessivane.Backend.Accounts;
 using Tessivane.Backend.Clan;
@@ -22,7 +23,11 @@ internal sealed class Endpoints(WebApplication app)
         app.MapGet("/", context => context.Response.WriteAsync("Qandalor"));
         app.MapGet(Routes.Manifest, Get<ContentServer>().SendManifestAsync);
         app.MapGet(Routes.File, Get<ContentServer>().SendFileAsync);
-        app.MapHub<GameHub>(Routes.Socket, socket => socket.Transports = HttpTransportType.WebSockets);
+        var silent = Get<SilentSockets>();
+        app.MapConnections(Routes.Socket, new HttpConnectionDispatcherOptions { Transports = HttpTransportType.WebSockets }, hub => hub
+                .Use(next => connection => silent.WatchAsync(connection, next))
+                .UseHub<GameHub>())
+            .WithMetadata(new HubMetadata(typeof(GameHub)));
         calls.Query(AccountCalls.Rpc, Get<Procedures>().CallAsync);
         MapAccounts(Get<SignIn>(), Get<EmailLogins>(), Get<Profiles>());
         MapMailbox(Get<Friends>(), Get<Notifications>());

@@ -247,7 +247,7 @@ public sealed class ProgramTests : IDisposable
         }
 
         var damaged = await File.ReadAllBytesAsync(file);
-        var server = Start("--urls", "http://127.0.0.1:0");
+        var server = Start(null, "--urls", "http://127.0.0.1:0");
         await server.WaitForExitAsync(new CancellationTokenSource(TimeSpan.FromSeconds(30)).Token);
 
         var told = await server.StandardError.ReadToEndAsync();
@@ -256,6 +256,66 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("put the newest backup there as server.db (docs/server.md, under Backup)", told);
         Assert.Equal(damaged, await File.ReadAllBytesAsync(file));
         Assert.False(File.Exists(file + "-wal") && new FileInfo(file + "-wal").Length > 0);
+    }
+
+    /// <summary>
+    /// Each raw connection, from 127.0.0.1 or .2, sends nothing or half a header. Past the bounds a new one is closed at once,
+    /// while one already open goes on being served; those let in are closed once they have not started a request in time.
+    /// </summary>
+    [Fact]
+    public async Task PastTheBoundsANewConnectionIsClosedAtOnceAndAnIdleOneSoon()
+    {
+        await WriteSettingsAsync("""{"Limits": {"Connections": 20, "ConnectionsPerAddress": 4, "RequestStartTimeout": "00:00:03"}}""");
+        var (_, client) = await ServeAsync();
+        using var player = new Player(client, await client.AuthenticateDeviceAsync("device-1"));
+        using var other = new HttpClient { BaseAddress = client.Url };
+
+        // Eight from an address take its four places; the server's own machine then takes what is left of the twenty, less the player's.
+        var far = Enumerable.Range(0, 8).Select(_ => RawLine.Open("127.0.0.2", client.Url.Port)).ToList();
+        await Task.WhenAll(far.Select(line => line.Opened));
+        var near = Enumerable.Range(0, 20).Select(i => RawLine.Open("127.0.0.1", client.Url.Port, halfAHeader: i % 2 == 1)).ToList();
+        List<RawLine> lines = [.. far, .. near];
+        var lasted = Task.WhenAll(lines.Select(line => line.LastedAsync()));
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        var servedMeanwhile = await StatusOfAsync(() => client.GetAccountAsync(player));
+        var newcomer = await Record.ExceptionAsync(() => other.GetStringAsync("/"));
+
+        var seconds = await lasted;
+        lines.ForEach(line => line.Dispose());
+        int Refused(IEnumerable<double> lives) => lives.Count(lived => lived < 1.5);
+        Assert.Equal((200, 4, 20 - 15), (servedMeanwhile, Refused(seconds[..8]), Refused(seconds[8..])));
+        Assert.IsType<HttpRequestException>(newcomer);
+        Assert.All(seconds.Where(lived => lived >= 1.5), lived => Assert.InRange(lived, 2.5, 6));
+        Assert.Equal("Qandalor", await other.GetStringAsync("/"));
+    }
+
+    /// <summary>
+    /// With few file descriptors, a flood of twice as many connections as the process may open leaves it serving new callers as
+    /// soon as the flood ends. Without a bound below the descriptors, the process could no longer accept, and died or stayed deaf.
+    /// </summary>
+    [Fact]
+    public async Task AFloodPastTheDescriptorLimitNeitherEndsTheServerNorDeafensIt()
+    {
+        // The runtime alone holds some 250 descriptors, most of them its assemblies.
+        const int Descriptors = 1000;
+        await WriteSettingsAsync("""{"Limits": {"ConnectionsPerAddress": 2000, "DescriptorsKept": 500}}""");
+        var (server, client) = await ServeAsync(Descriptors);
+        var flood = Enumerable.Range(0, 2 * Descriptors).Select(i => RawLine.Open($"127.0.0.{2 + i % 4}", client.Url.Port)).ToList();
+        await Task.Delay(TimeSpan.FromSeconds(2));
+        flood.ForEach(line => line.Dispose());
+
+        var patience = Stopwatch.StartNew();
+        using var http = new HttpClient { BaseAddress = client.Url };
+        while (await StatusOfAsync(() => http.GetStringAsync("/")) != 200)
+        {
+            if (server.HasExited)
+                Assert.Fail("The server ended: " + await server.StandardOutput.ReadToEndAsync() + await server.StandardError.ReadToEndAsync());
+            Assert.True(patience.Elapsed < TimeSpan.FromSeconds(10), "The server no longer answers.");
+            await Task.Delay(100);
+        }
+
+        var session = await client.AuthenticateDeviceAsync("device-after");
+        Assert.True(session.Created);
     }
 
     public void Dispose()
@@ -271,9 +331,15 @@ public sealed class ProgramTests : IDisposable
         sandbox.Dispose();
     }
 
-    private async Task<(Process, ServerClient)> ServeAsync()
+    private Task WriteSettingsAsync(string json)
     {
-        var process = Start("--urls", "http://127.0.0.1:0");
+        Directory.CreateDirectory(sandbox.Data);
+        return File.WriteAllTextAsync(Path.Combine(sandbox.Data, "settings.json"), json);
+    }
+
+    private async Task<(Process, ServerClient)> ServeAsync(int? descriptors = null)
+    {
+        var process = Start(descriptors, "--urls", "http://127.0.0.1:0");
         while (await process.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromMinutes(1)) is { } line)
         {
             if (Regex.Match(line, @"http://\S+") is { Success: true } url)
@@ -310,6 +376,10 @@ public sealed class ProgramTests : IDisposable
         {
             return refusal.Status;
         }
+        catch (HttpRequestException)
+        {
+            return 0;
+        }
     }
 
     private static async Task<long> RootPageAsync(string file, string index)
@@ -323,15 +393,18 @@ public sealed class ProgramTests : IDisposable
 
     private async Task<int> RunAsync(params string[] arguments)
     {
-        var process = Start(arguments);
+        var process = Start(null, arguments);
         await process.WaitForExitAsync();
         return process.ExitCode;
     }
 
-    private Process Start(params string[] arguments)
+    /// <summary>Starts the program, held to so many file descriptors where that is given.</summary>
+    private Process Start(int? descriptors, params string[] arguments)
     {
-        string[] program = [typeof(EmbeddedServer).Assembly.Location, "--data", sandbox.Data, "--content", sandbox.Content];
-        var start = new ProcessStartInfo("dotnet", [.. program, .. arguments]);
+        string[] program = ["dotnet", typeof(EmbeddedServer).Assembly.Location, "--data", sandbox.Data, "--content", sandbox.Content, .. arguments];
+        var start = descriptors is { } limit
+            ? new ProcessStartInfo("sh", ["-c", $"ulimit -n {limit} && exec \"$@\"", "sh", .. program])
+            : new ProcessStartInfo(program[0], program[1..]);
         start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.Environment["TESSIVANE_Postgres"] = sandbox.Postgres;
         processes.Add(Process.Start(start)!);

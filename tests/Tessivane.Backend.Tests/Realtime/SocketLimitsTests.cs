@@ -71,6 +71,56 @@ public sealed class SocketLimitsTests : ServerTest
         await Until(() => status == 200, () => $"{status}", async () => status = await StatusOf(second.ConnectAsync()));
     }
 
+    /// <summary>
+    /// A socket that sends nothing after its handshake is timed out as one that has spoken and then gone silent, by the hub's
+    /// 30 s, while one that keeps pinging stays. Each line sends its handshake, then so many pings, one every 10 s from the first.
+    /// </summary>
+    [Fact]
+    public async Task ASilentSocketIsClosedAtTheTimeOutWhetherOrNotItHasSpoken()
+    {
+        var player = await NewPlayerAsync();
+        using var stop = new CancellationTokenSource(TimeSpan.FromSeconds(50));
+        var lasted = await Task.WhenAll(new[] { 0, 1, int.MaxValue }.Select(pings => LastingAsync(player, pings, stop.Token)));
+
+        Assert.All(lasted[..2], seconds => Assert.InRange(seconds, 29, 40));
+        Assert.True(lasted[2] > 45, $"The pinging line was closed after {lasted[2]:F1} s.");
+    }
+
+    /// <summary>How long the server kept a raw line open, in seconds, or until told to stop.</summary>
+    private async Task<double> LastingAsync(Player player, int pings, CancellationToken stop)
+    {
+        using var line = new ClientWebSocket();
+        line.Options.SetRequestHeader("Authorization", "Bearer " + player.Session.Token);
+        await line.ConnectAsync(new UriBuilder(Server.Url) { Scheme = "ws", Path = Routes.Socket }.Uri, CancellationToken.None);
+        await SendAsync("""{"protocol":"json","version":1}""");
+        var opened = Stopwatch.StartNew();
+        var pinging = Task.Run(async () =>
+        {
+            for (var sent = 0; sent < pings && line.State == WebSocketState.Open; sent++)
+            {
+                await SendAsync("""{"type":6}""");
+                await Task.Delay(TimeSpan.FromSeconds(10), stop);
+            }
+        }, stop);
+        try
+        {
+            var buffer = new byte[4096];
+            while ((await line.ReceiveAsync(buffer, stop)).MessageType != WebSocketMessageType.Close)
+            {
+            }
+        }
+        catch (Exception ended) when (ended is WebSocketException or OperationCanceledException)
+        {
+        }
+
+        var seconds = opened.Elapsed.TotalSeconds;
+        await pinging.ContinueWith(_ => { }, TaskScheduler.Default);
+        return seconds;
+
+        Task SendAsync(string message) =>
+            line.SendAsync(System.Text.Encoding.UTF8.GetBytes(message + "\u001e"), WebSocketMessageType.Text, true, stop);
+    }
+
     /// <summary>A negotiated connection would be kept, uncounted, until it was used or timed out.</summary>
     [Fact]
     public async Task ASocketIsOpenedInOneRequestWithoutNegotiation()
