@@ -1,5 +1,6 @@
 using Tessivane.Engine.SceneLoading;
 using Tessivane.Game.App;
+using Tessivane.Game.App.PlayerProfile;
 using Tessivane.Game.App.Storage;
 using Tessivane.Game.Economy.PiggyBank;
 using Tessivane.Game.Economy.Rewards;
@@ -35,12 +36,29 @@ public static class EconomyVerbs
         /// <summary>A player some way into the game, with no lesson or daily bonus due and the bank already introduced.</summary>
         public GameDriver Settled(int level, int coins = 0)
         {
-            game.With(level, coins).PastFirstPack(pack: 2).With(profile =>
+            game.With(level, coins).PastFirstPack(pack: 2).With(profile => profile.Wallet.TutorialsDone.Add("StoryClanButton"));
+            return game.TakingEachDaysGift().WithBank(new PiggyBankState { version = 1, firstShown = true });
+        }
+
+        /// <summary>
+        /// Has the player taken today's daily bonus, and the day's again on each restart, so that no bonus is due however far the
+        /// clock moves; until a test or the game sets another time for it.
+        /// </summary>
+        public GameDriver TakingEachDaysGift()
+        {
+            long taken = 0;
+            Take();
+            game.Returning += Take;
+            return game;
+
+            void Take() => game.With(profile =>
             {
-                profile.Wallet.TutorialsDone.Add("StoryClanButton");
-                (profile.Wallet.DailyRewardDay, profile.Wallet.DailyRewardLastReceived) = (1, DateTime.MaxValue.Ticks);
+                var wallet = profile.Wallet;
+                if (taken != 0 && wallet.DailyRewardLastReceived != taken)
+                    game.Returning -= Take;
+                else
+                    (wallet.DailyRewardDay, wallet.DailyRewardLastReceived) = (Math.Max(1, wallet.DailyRewardDay), taken = WalletProfile.NextMidnight);
             });
-            return game.WithBank(new PiggyBankState { version = 1, firstShown = true });
         }
 
         public GameDriver WithBank(PiggyBankState state)

@@ -26,6 +26,9 @@ public sealed class GameDriver(HeadlessHost? host = null) : IDisposable
     /// <summary>Whether the local events run in a game that is started past the boot. In one that boots they always do.</summary>
     public bool HasLocalEvents { get; set; }
 
+    /// <summary>Raised by a restart once its time away has passed, before the game starts again.</summary>
+    public event Action? Returning;
+
     public ProfileModel Profile => Here(() => ProfileHelper.Profile);
     public WalletProfile Wallet => Profile.Wallet;
     public string LastToast => Here(() => UIFloatingMessagePage.Instance.LastMessage);
@@ -70,6 +73,7 @@ public sealed class GameDriver(HeadlessHost? host = null) : IDisposable
     {
         Host.Restart(crash, meanwhile);
         Host.Time.Advance(away);
+        Returning?.Invoke();
         return Start(scene ?? _firstScene);
     }
 

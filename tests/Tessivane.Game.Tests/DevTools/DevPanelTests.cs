@@ -125,7 +125,7 @@ public sealed class DevPanelTests : IDisposable
     [Fact]
     public void GiftsAreGivenAndTimeStops()
     {
-        var (bonus, spin) = (Clock.UtcNow.AddHours(29), Clock.UtcNow.AddHours(40));
+        var (bonus, spin) = (Clock.Now.AddHours(11), Clock.Now.AddHours(6));
         _game.With(level: 40).With(profile =>
         {
             profile.Wallet.DailyRewardLastReceived = bonus.Ticks;

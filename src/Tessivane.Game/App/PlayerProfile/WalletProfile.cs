@@ -108,7 +108,7 @@ public sealed class WalletProfile
 
     public bool HasAcceptedQuestEventReward(string eventName) => QuestEventsRewards.Contains(eventName);
 
-    public bool HasWheelOfFortune() => HasPassed(WheelOfFortuneRewardLastReceived);
+    public bool HasWheelOfFortune() => HasPassed(WithinADay(WheelOfFortuneRewardLastReceived, next => WheelOfFortuneRewardLastReceived = next));
 
     public bool PiggyBankIsActive() => PiggyBankManager.HasInstance
         && PiggyBankManager.Instance.State.status != PiggyBankStatus.Cooldown
@@ -120,7 +120,7 @@ public sealed class WalletProfile
     public bool HasDailyReward(bool setRewardDay)
     {
         if (DailyRewardDay != 0 || !setRewardDay)
-            return DailyRewardDay > 0 && HasPassed(DailyRewardLastReceived);
+            return DailyRewardDay > 0 && HasPassed(WithinADay(DailyRewardLastReceived, next => DailyRewardLastReceived = next));
 
         Log.Warning("Daily reward day is 0!");
         DailyRewardDay = 1;
@@ -128,6 +128,13 @@ public sealed class WalletProfile
         ProfileHelper.SaveWallet();
         return false;
     }
+
+    /// <summary>
+    /// Brings a stored midnight no later than the one a claim now would store: a clock set back leaves it further away, and the
+    /// wait for the next gift or spin cannot have grown past a day.
+    /// </summary>
+    private static long WithinADay(long midnight, Action<long> store) =>
+        ProfileHelper.KeepWithinLength(midnight, TimeSpan.FromDays(1), Clock.Now.Date, store);
 
     /// <summary>West of UTC the UTC clock passes a local midnight hours early, so both clocks must have passed it.</summary>
     private static bool HasPassed(long midnight) => midnight < Math.Min(Clock.UtcNow.Ticks, Clock.Now.Ticks);

@@ -48,6 +48,22 @@ public sealed class DailyBonusTests : EconomyTest
         Assert.Equal((true, true), (game.Wallet.HasDailyReward(false), game.Wallet.HasWheelOfFortune()));
     }
 
+    [Theory]
+    [MemberData(nameof(Zones))]
+    public void With_the_clock_put_weeks_back_after_them_the_gift_and_the_spin_wait_no_more_than_a_day(double zone)
+    {
+        var game = Start(zone);
+        game.Tap("امروز");
+        game.WatchRewards();
+        game.Tap(game.Hub.WheelOfFortuneButton);
+        game.Tap("بچرخون!");
+
+        game.Host.Time.Advance(-Days(40));
+        Assert.Equal((false, false), (game.Wallet.HasDailyReward(false), game.Wallet.HasWheelOfFortune()));
+        game.Host.Time.Advance(Days(1) + Hours(4));
+        Assert.Equal((true, true), (game.Wallet.HasDailyReward(false), game.Wallet.HasWheelOfFortune()));
+    }
+
     [Fact]
     public void It_comes_first_of_the_popups_and_each_of_the_others_follows_once()
     {
