@@ -63,8 +63,9 @@ public sealed class LevelTutorialTests
     }
 
     /// <summary>
-    /// The words stay off the whole board, lit or not, where the window has room for them over the panels; and they show whole,
-    /// inside the panel's frame: the frame's gold edge lies 49 units in from the panel's side.
+    /// The words stay off the whole board, lit or not, where the window has room for them over the panels, and so does the hint
+    /// that hangs from the box's foot when a tap goes on; and they show whole, inside the panel's frame: the frame's gold edge lies
+    /// 49 units in from the panel's side.
     /// </summary>
     [Theory]
     [MemberData(nameof(Lessons))]
@@ -83,6 +84,15 @@ public sealed class LevelTutorialTests
         var (inside, frame) = (words.ScreenBounds, panel.ScreenBounds.Inset(52 * panel.ScreenBounds.Width / panel.Width));
         Assert.True(inside.X >= frame.X && inside.Y >= frame.Y && inside.Right <= frame.Right && inside.Top <= frame.Top,
             $"the words at {inside} reach the frame inside {frame}");
+
+        var hint = game.Find<TutorialDialogue>().FindAll<Label>().Find(label => label is { Text: "برای ادامه ضربه بزن", IsActiveInTree: true });
+        if (hint?.FindAbove<Row>() is { } chip)
+        {
+            var board = game.LevelManager.BoardView;
+            var pieces = board.Cells.ByRows.Where(cell => !cell.IsEmptyTile()).Select(cell => board.ScreenBoundsOf(cell.Position))
+                .Select(cell => Rect.Around(cell.Center, cell.Size * 0.7f));
+            Assert.DoesNotContain(pieces, chip.ScreenBounds.Overlaps);
+        }
     }
 
     /// <summary>A wide window's board takes its whole height, but its narrow top leaves a corner beside the panels.</summary>

@@ -55,10 +55,11 @@ public sealed class TutorialDialogue : Widget
     public TutorialDialogue() => Touchable = false;
 
     /// <summary>Shows a step's words where they hide least of the lit cells, the hand's reach and the panels around the board.</summary>
-    public void Show(TutorialStepData step, BoardView board, Rect? hand)
+    /// <param name="tapped">Whether the step goes on at a tap anywhere, which the hint at the box's foot asks for.</param>
+    public void Show(TutorialStepData step, BoardView board, Rect? hand, bool tapped)
     {
         _continueText?.Active = false;
-        Lay(step, board, hand);
+        Lay(step, board, hand, tapped);
         (Active, Rehearsing) = (true, false);
         AudioManager.Play("story/blip");
         this.PopIn(0.35f, from: 0.6f);
@@ -67,7 +68,7 @@ public sealed class TutorialDialogue : Widget
     /// <summary>Lays out a step unseen, so that showing it later has nothing to prepare.</summary>
     public void Rehearse(TutorialStepData step, BoardView board)
     {
-        Lay(step, board, hand: null);
+        Lay(step, board, hand: null, tapped: false);
         (Active, Rehearsing) = (true, true);
     }
 
@@ -90,7 +91,7 @@ public sealed class TutorialDialogue : Widget
         .Where(widget => widget.FindAbove<LevelHud>() is not null || widget.FindAbove<UIHelperActivationPopup>() is not null);
 
     /// <summary>Puts the step's words in their place, as they stand or anew where the window has changed shape.</summary>
-    public void Lay(TutorialStepData step, BoardView board, Rect? hand)
+    public void Lay(TutorialStepData step, BoardView board, Rect? hand, bool tapped)
     {
         _lit = () => [.. step.HighlightedPositions.Select(cell => TutorialPointer.OnCanvas(board.ScreenBoundsOf(cell)))];
         var lit = _lit();
@@ -104,12 +105,14 @@ public sealed class TutorialDialogue : Widget
         var asked = beside ? CardPlace(step.DialoguePosition) : BannerPlace(step.DialoguePosition, lit);
 
         var cut = shapes.Select(shape => !shape.Holds(step.Dialogue)).ToArray();
+        var hint = new Row { new Label("برای ادامه ضربه بزن", Styles.Caption) }.OnChip();
+        var foot = tapped ? hint.Size : Vector2.Zero;
         var (shape, middle) = TutorialSpeechShape.Cheapest(shapes, shape => shape == shapes[0] ? [asked] : [],
-            (shape, middle) => Cost(shape.Parts(middle), Array.IndexOf(shapes, shape), cut, middle, asked, kept, others, cells));
-        _parts = shape.Parts(middle);
+            (shape, middle) => Cost(shape.Parts(middle, foot), Array.IndexOf(shapes, shape), cut, middle, asked, kept, others, cells));
+        _parts = shape.Parts(middle, foot);
         var continues = _continueText is { Active: true };
         shape.Dress(this.At(middle), step.Dialogue);
-        _continueText = Add(shape.Foot(new Row { new Label("برای ادامه ضربه بزن", Styles.Caption) }.OnChip()));
+        _continueText = Add(shape.Foot(hint));
         _continueText.Active = continues;
     }
 

@@ -107,7 +107,7 @@ public sealed class UITutorialPopup : OverlayUiPage
         var control = _control = HighlightControl(step);
         HighlightCells(step);
         _reach = _hand.Prepare(control, step.FingerMove, Board);
-        _dialogue.Show(step, Board, _reach);
+        _dialogue.Show(step, Board, _reach, !AwaitsGesture(step, control));
         _laid = (step, Screen.CanvasSize, BoardPlace);
         yield return Wait.Seconds(AnimateDuration);
 
@@ -115,9 +115,7 @@ public sealed class UITutorialPopup : OverlayUiPage
         yield return Wait.Seconds(MaxTime - AnimateDuration);
 
         Step = step;
-        var finger = step.FingerMove;
-        var awaitsGesture = control is Button || (!finger.TargetPosition.IsNull && finger.Direction != HandDirection.None);
-        if (awaitsGesture)
+        if (AwaitsGesture(step, control))
             yield break;
         _dialogue.ShowContinue();
         _background.Add(Buttons.Anywhere()).Clicked += Advance;
@@ -132,7 +130,7 @@ public sealed class UITutorialPopup : OverlayUiPage
         _reach = _hand.Prepare(_control, laid.Step.FingerMove, Board);
         if (_hand.Active)
             _hand.Show();
-        _dialogue.Lay(laid.Step, Board, _reach);
+        _dialogue.Lay(laid.Step, Board, _reach, !AwaitsGesture(laid.Step, _control));
         _laid = laid with { Canvas = Screen.CanvasSize, Board = BoardPlace };
     }
 
@@ -152,6 +150,10 @@ public sealed class UITutorialPopup : OverlayUiPage
 
     /// <summary>The board's cells, lit or not, in canvas units, that the step's words lie over.</summary>
     public IEnumerable<Rect> HidesBoard() => _dialogue.IsActiveInTree ? _dialogue.HidesBoard() : [];
+
+    /// <summary>Whether the step waits for its control to be pressed or its cells moved, rather than for a tap anywhere.</summary>
+    private static bool AwaitsGesture(TutorialStepData step, Widget? control) =>
+        control is Button || (!step.FingerMove.TargetPosition.IsNull && step.FingerMove.Direction != HandDirection.None);
 
     private Widget? HighlightControl(TutorialStepData step)
     {

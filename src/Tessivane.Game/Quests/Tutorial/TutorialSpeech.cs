@@ -24,6 +24,9 @@ public sealed class TutorialSpeech : Widget
     private readonly TutorialPointer? _pointer;
     private readonly TutorialGuidePosition _position;
     private readonly List<Picture> _aside = [];
+
+    /// <summary>The size of the button at the box's foot, none without one.</summary>
+    private readonly Vector2 _foot;
     private TutorialSpeechShape? _shape;
     private Rect? _pointed;
     private Vector2 _screen;
@@ -31,6 +34,7 @@ public sealed class TutorialSpeech : Widget
     internal TutorialSpeech(string text, TutorialPointer? pointer, TutorialGuidePosition position, string? next)
     {
         (_text, _next, _pointer, _position, Touchable, UniformScale) = (text, next, pointer, position, false, 0);
+        _foot = next is null ? Vector2.Zero : NextButton(next).Size;
         this.Pinned(Anchors.Center);
         Build(TutorialSpeechShape.Wide);
         this.ScaleTo(1, 0.3f).Eased(Ease.OutBack);
@@ -39,7 +43,7 @@ public sealed class TutorialSpeech : Widget
     /// <summary>The texts and buttons on show that the box hides where it stands now, its hand's target among them.</summary>
     public IEnumerable<Widget> Hides()
     {
-        var parts = _shape!.Parts(Position);
+        var parts = _shape!.Parts(Position, _foot);
         return TutorialPointer.OnShowBeside(_pointer?.Target).Append(_pointer?.Target).OfType<Widget>()
             .Where(widget => TutorialSpeechShape.Covers(parts, TutorialPointer.BoundsOf(widget)));
     }
@@ -66,7 +70,7 @@ public sealed class TutorialSpeech : Widget
         if (shape != _shape)
             Build(shape);
         Position = middle;
-        var parts = shape.Parts(middle);
+        var parts = shape.Parts(middle, _foot);
         StepAside([.. beside.OfType<Picture>().Where(character => Array.Exists(parts, TutorialPointer.BoundsOf(character).Overlaps))]);
     }
 
@@ -103,7 +107,7 @@ public sealed class TutorialSpeech : Widget
     private (float Pointed, int Others, int Characters, int Shape, float Distance) Cost(
         int preference, TutorialSpeechShape shape, Vector2 middle, Rect pointed, List<(Rect Bounds, bool Character)> others)
     {
-        var parts = shape.Parts(middle);
+        var parts = shape.Parts(middle, _foot);
         var hidden = parts.Sum(part => part.Intersect(pointed) is var over ? over.Width * over.Height : 0);
         var covered = others.Where(other => TutorialSpeechShape.Covers(parts, other.Bounds)).ToList();
         return (hidden, covered.Count(other => !other.Character), covered.Count(other => other.Character), preference,
@@ -121,8 +125,10 @@ public sealed class TutorialSpeech : Widget
         _shape = shape;
         shape.Dress(this, _text);
         if (_next is not null)
-            Add(shape.Foot(Buttons.Primary(_next, Buttons.SmallHeight)));
+            Add(shape.Foot(NextButton(_next)));
     }
+
+    private static TextButton NextButton(string text) => Buttons.Primary(text, Buttons.SmallHeight);
 
     private static Vector2 Direction(TutorialGuidePosition side) => new(
         side is Right or TopRight or BottomRight ? 1 : side is Left or TopLeft or BottomLeft ? -1 : 0,

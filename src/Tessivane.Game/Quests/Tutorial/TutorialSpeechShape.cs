@@ -23,6 +23,9 @@ internal sealed record TutorialSpeechShape(Vector2 Size, Rect Panel, Rect Portra
 
     private static readonly Vector2 PortraitSize = new(318, 409);
 
+    /// <summary>How far up from the box's bottom edge the middle of what goes on at its foot sits: it hangs half below.</summary>
+    private const float FootRise = 4;
+
     /// <summary>The usual box, with him rising above its right end.</summary>
     public static readonly TutorialSpeechShape Wide = new(
         new Vector2(1000, 440), new Rect(-500, -220, 1000, 310), new Rect(new Vector2(156, -172), PortraitSize), new Insets(56, 330, 64, 72), -130);
@@ -31,7 +34,10 @@ internal sealed record TutorialSpeechShape(Vector2 Size, Rect Panel, Rect Portra
     public static readonly TutorialSpeechShape Upright = new(
         new Vector2(460, 800), new Rect(-230, -400, 460, 440), new Rect(new Vector2(-159, -9), PortraitSize), new Insets(60, 44, 76, 44), 0);
 
-    public Rect[] Parts(Vector2 middle) => [Offset(Panel, middle), Offset(Portrait, middle)];
+    /// <summary>The panel and the portrait, and what goes on at the foot where the box has one of that size.</summary>
+    public Rect[] Parts(Vector2 middle, Vector2 foot = default) => foot == Vector2.Zero
+        ? [Offset(Panel, middle), Offset(Portrait, middle)]
+        : [Offset(Panel, middle), Offset(Portrait, middle), Rect.Around(middle + new Vector2(NextX, FootRise - Size.Y / 2), foot * FootScale)];
 
     /// <summary>How far the box's middle may go from the canvas's middle, each way, while the whole box shows.</summary>
     public Vector2 Room => Vector2.Max(Vector2.Zero, (Screen.CanvasSize - Size) / 2 - new Vector2(Rim));
@@ -68,11 +74,13 @@ internal sealed record TutorialSpeechShape(Vector2 Size, Rect Panel, Rect Portra
     }
 
     /// <summary>Sets what goes on with the lesson, a button or a hint, on the bottom of the box, at the size of its words.</summary>
-    public T Foot<T>(T widget) where T : Widget => widget.Pinned(Anchors.Bottom, NextX, 4).Scaled(TextSize / Wide.TextSize);
+    public T Foot<T>(T widget) where T : Widget => widget.Pinned(Anchors.Bottom, NextX, FootRise).Scaled(FootScale);
 
     /// <summary>The same box drawn larger, as the pages are in a window taller than the wide screen.</summary>
     public TutorialSpeechShape Scaled(float by) => new(Size * by, Scale(Panel, by), Scale(Portrait, by),
         new Insets(Padding.Top * by, Padding.Right * by, Padding.Bottom * by, Padding.Left * by), NextX * by, TextSize * by);
+
+    private float FootScale => TextSize / Wide.TextSize;
 
     private Label Words(string text) => new(text, Styles.Body.Sized(TextSize));
 
