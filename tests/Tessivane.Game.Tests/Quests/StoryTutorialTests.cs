@@ -65,16 +65,26 @@ public sealed class StoryTutorialTests
         Assert.True(game.IsAtHub && !UIStoryTutorial.Instance!.IsCovering);
     }
 
-    [Fact]
-    public void In_the_early_levels_hands_point_at_every_quest_until_one_has_been_chosen()
+    /// <summary>The cards' hands stand clear of every word and of the chest and the star of the bar below the cards.</summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void In_the_early_levels_hands_point_at_every_quest_until_one_has_been_chosen(int width, int height)
     {
-        using var game = new GameDriver().With(level: 4, stars: 1)
+        using var game = new GameDriver(new HeadlessHost(screenSize: new Vector2(width, height))).With(level: 4, stars: 1)
             .WithStory("pack" + string.Concat(Enumerable.Repeat("\nquest stars 1: الف\nwait 1", 3)), firstPack: 3)
                 .Untaught().Boot().EnterHome();
         game.RunUntil(() => Hands() is [TutorialTags.QuestButton]);
 
         var menu = game.OpenQuestMenu();
         game.RunUntil(() => Hands().SequenceEqual(TutorialTags.QuestButtons));
+        game.Run(0.5f);
+        var bar = menu.FindAll<Picture>()
+            .Where(picture => picture.Art is "economy/chest-gold" or "icons/star" && picture.FindAbove<Button>() is null).ToList();
+        Assert.All(Overlay.Pointers, hand =>
+        {
+            Assert.Empty(hand.Hides());
+            Assert.DoesNotContain(bar, picture => picture.IsActiveInTree && hand.ScreenBounds.Inset(2).Overlaps(picture.ScreenBounds));
+        });
         game.Tap(menu.QuestTasks[0].Button);
         game.RunUntil(() => Hands() is [TutorialTags.PlayButton]);
 
