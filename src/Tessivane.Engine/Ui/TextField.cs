@@ -70,7 +70,12 @@ public class TextField : Widget, IPressHandler
 
     public bool HasFocus => Focused == this;
 
-    public void Focus() => MoveFocus(this);
+    /// <summary>Takes the keyboard, with the caret shown at once where the text has it.</summary>
+    public void Focus()
+    {
+        MoveFocus(this);
+        Refresh();
+    }
 
     internal static void MoveFocus(TextField? field)
     {
@@ -91,7 +96,6 @@ public class TextField : Widget, IPressHandler
         var (point, box) = (_label.ScreenToLocal(pointer.Position), _label.TextBounds);
         _editor.Caret = _label.Layout.IndexAt(new Vector2(point.X - box.X, box.Top - point.Y));
         Focus();
-        Refresh();
     }
 
     internal void Type(string typed) => Edit(() => _editor.Insert(

@@ -120,17 +120,24 @@ public sealed class InputTests : EngineTest
         Assert.False(field.HasFocus || Input.BackPressed);
     }
 
+    /// <summary>Beside the hint and on its line, whether the player tapped the box or a page gave it the focus as it opened.</summary>
     [Theory]
-    [InlineData(TextKind.Persian)]
-    [InlineData(TextKind.Digits)]
-    public void The_caret_of_an_empty_box_stands_clear_of_the_hint(TextKind kind)
+    [InlineData(TextKind.Persian, "پیامت رو بنویس...", true)]
+    [InlineData(TextKind.Digits, "۱۲۳۴۵۶", true)]
+    [InlineData(TextKind.Persian, "پیامت رو بنویس...", false)]
+    [InlineData(TextKind.Latin, "name@example.com", false)]
+    public void The_caret_of_an_empty_box_stands_clear_of_the_hint(TextKind kind, string placeholder, bool tapped)
     {
-        var field = OnCanvas(new TextField("پیامت رو بنویس...", Plain, kind).Sized(400, 80));
-        Game.Tap(field);
+        var field = OnCanvas(new TextField(placeholder, Plain, kind).Sized(400, 80));
+        if (tapped)
+            Game.Tap(field);
+        else
+            field.Focus();
 
         var (caret, hint) = field.CaretAndHint();
         Assert.True(field.HasFocus);
         Assert.False(caret.Overlaps(hint), $"the caret at {caret} lies on the hint at {hint}");
+        Assert.InRange(caret.Center.Y, hint.Center.Y - hint.Height / 4, hint.Center.Y + hint.Height / 4);
     }
 
     private Button NewButton() => new Button().Sized(200, 100).Set(button => button.Clicked += () => _clicks++);

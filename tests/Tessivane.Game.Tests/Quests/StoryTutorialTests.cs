@@ -14,6 +14,7 @@ using Tessivane.Game.Levels.Popups;
 using Tessivane.Game.Levels.Popups.Details;
 using Tessivane.Game.Levels.Popups.Win;
 using Tessivane.Game.Quests.Dialogue;
+using Tessivane.Game.Quests.Timers;
 using Tessivane.Game.Quests.Tutorial;
 using Tessivane.Game.Tests.Support;
 using Tessivane.Tools.Driving;
@@ -65,16 +66,24 @@ public sealed class StoryTutorialTests
         Assert.True(game.IsAtHub && !UIStoryTutorial.Instance!.IsCovering);
     }
 
-    [Fact]
-    public void In_the_early_levels_hands_point_at_every_quest_until_one_has_been_chosen()
+    /// <summary>The cards' hands stand clear of every word and of the chest and the star of the bar below the cards.</summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes.All), MemberType = typeof(WindowShapes))]
+    public void In_the_early_levels_hands_point_at_every_quest_until_one_has_been_chosen(int width, int height)
     {
-        using var game = new GameDriver().With(level: 4, stars: 1)
+        using var game = new GameDriver(new HeadlessHost(screenSize: new Vector2(width, height))).With(level: 4, stars: 1)
             .WithStory("pack" + string.Concat(Enumerable.Repeat("\nquest stars 1: الف\nwait 1", 3)), firstPack: 3)
                 .Untaught().Boot().EnterHome();
         game.RunUntil(() => Hands() is [TutorialTags.QuestButton]);
 
         var menu = game.OpenQuestMenu();
         game.RunUntil(() => Hands().SequenceEqual(TutorialTags.QuestButtons));
+        game.Run(0.5f);
+        Assert.All(Overlay.Pointers, hand =>
+        {
+            Assert.Empty(hand.Hides());
+            Assert.Empty(PicturesUnder(hand, menu, "economy/chest-gold", "icons/star"));
+        });
         game.Tap(menu.QuestTasks[0].Button);
         game.RunUntil(() => Hands() is [TutorialTags.PlayButton]);
 
@@ -96,16 +105,18 @@ public sealed class StoryTutorialTests
     }
 
     [Fact]
-    public void The_timer_lesson_points_at_the_free_button_without_hiding_the_line_above_it()
+    public void The_timer_lesson_points_at_the_free_button_without_hiding_the_line_above_it_or_the_hourglass()
     {
-        using var game = new GameDriver().With(level: 9, coins: 10, stars: 1);
+        using var game = new GameDriver(new HeadlessHost(screenSize: new Vector2(1920, 1080))).With(level: 9, coins: 10, stars: 1);
         var pack = Lessons().First(lesson => lesson.StartsWithCustomCallback).StartPackNumber;
         game.WithStory(OneQuest, pack).Untaught().Boot().EnterHome().StartQuest();
 
         game.AttendUntil(() => Hands() is [TutorialTags.PayTimerButton]);
-        game.Run(0.2f);
+        game.Run(0.5f);
 
-        Assert.False(Overlay.Pointers.Single().ScreenBounds.Overlaps(game.Label("همین حالا تمومش کن!").ScreenBounds));
+        var hand = Overlay.Pointers.Single();
+        Assert.False(hand.ScreenBounds.Overlaps(game.Label("همین حالا تمومش کن!").ScreenBounds));
+        Assert.Empty(PicturesUnder(hand, game.Find<TimerMenuUiPage>(), "icons/hourglass"));
     }
 
     [Fact]
@@ -277,6 +288,12 @@ public sealed class StoryTutorialTests
         new GameDriver(host).With(profile => profile.Wallet.ButlerData.IsEventActive = true);
 
     private static StoryTutorialData[] Lessons() => Stores.Content.Load<StoryTutorials>(StoryTutorials.Address).TutorialData;
+
+    /// <summary>The page's pictures of these arts, outside its buttons, that the hand lies on.</summary>
+    private static IEnumerable<string> PicturesUnder(TutorialPointer hand, Widget page, params string[] arts) =>
+        from picture in page.FindAll<Picture>()
+        where arts.Contains(picture.Art) && picture.FindAbove<Button>() is null && hand.ScreenBounds.Inset(2).Overlaps(picture.ScreenBounds)
+        select $"{picture.Art} at {picture.ScreenBounds}";
 
     private static List<string> Hands() => [.. Overlay.Pointers.Select(hand => hand.Target.Tag!)];
 }

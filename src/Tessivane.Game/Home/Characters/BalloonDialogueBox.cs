@@ -243,16 +243,19 @@ public sealed class BalloonDialogueBox : Node
 
     /// <summary>
     /// Whether a stroller's line would lie over another's that is on show and was begun before it, or in the same step by a
-    /// speaker who comes before, or over a quest's line, or over the one who says any of those. People in the house do not talk
-    /// over one another: the later line waits until the earlier one has gone or moved off, and its time runs meanwhile.
+    /// speaker who comes before, or over a quest's line, or over the one who says any of those; or whether its own speaker stands
+    /// under one of those lines, and would speak from behind it. People in the house do not talk over one another: the later line
+    /// waits until the earlier one has gone or moved off, and its time runs meanwhile.
     /// </summary>
     private bool Interrupts(Rect box)
     {
         var speakers = HomeWorld.Managers.CharactersManager.Shown.ToList();
         var mine = speakers.FindIndex(speaker => speaker.Balloon == this);
+        var body = mine >= 0 ? speakers[mine].BodyOnScreen() : default;
         return speakers.Where((other, index) => other.Balloon != this && other.Balloon.IsShown && (!other.Balloon._isIdleLine
                 || other.Balloon._begun < _begun || (other.Balloon._begun == _begun && index < mine)))
-            .Any(other => other.Balloon.ScreenBounds.Inset(new Insets(-EdgeGap, -EdgeGap)).Overlaps(box) || other.BodyOnScreen().Overlaps(box));
+            .Any(other => other.Balloon.ScreenBounds.Inset(new Insets(-EdgeGap, -EdgeGap)).Overlaps(box) || other.BodyOnScreen().Overlaps(box)
+                || (mine >= 0 && other.Balloon.ScreenBounds.Overlaps(body)));
     }
 
     private void Pin(Vector2 position, float zoom) =>

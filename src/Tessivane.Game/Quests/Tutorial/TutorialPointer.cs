@@ -15,7 +15,7 @@ namespace Tessivane.Game.Quests.Tutorial;
 
 /// <summary>
 /// The hand. It stays with its target, and shows only while the player could tap that. It points from the side asked for,
-/// unless it would hide a text or a button there, and then from the first side that hides none.
+/// unless it would hide a text, a button or a page's picture there, and then from the first side that hides none.
 /// </summary>
 public sealed class TutorialPointer : Widget
 {
@@ -24,8 +24,8 @@ public sealed class TutorialPointer : Widget
     private const float BobSeconds = 0.6f;
 
     /// <summary>
-    /// A button this many times the hand's size is a page or a card behind it, which it may lie on; a text or a character of any
-    /// size is seen.
+    /// A button or a page's picture this many times the hand's size is a page or a card behind it, which it may lie on; a text
+    /// or a character of any size is seen.
     /// </summary>
     private const float LargestCovered = 6;
 
@@ -103,11 +103,23 @@ public sealed class TutorialPointer : Widget
     }
 
     /// <summary>
-    /// The texts and buttons on show in a part of the canvas that are neither the target's nor around it. The hand may point
-    /// across the edge of a character beside the page, which stays in sight around it.
+    /// The texts, buttons and a page's own pictures on show in a part of the canvas that are neither the target's nor around
+    /// it, such as the chest and the star at the ends of the quest menu's bar below the cards. The hand may point across the
+    /// edge of a character beside the page, which stays in sight around it.
     /// </summary>
     internal IEnumerable<Widget> Under(Rect area) =>
-        OnShowBeside(Target).Where(widget => widget is not Picture && BoundsOf(widget).Overlaps(area));
+        OnShowBeside(Target).Where(widget => widget is not Picture).Concat(PagePictures(Target))
+            .Where(widget => BoundsOf(widget).Overlaps(area));
+
+    /// <summary>The pictures of the pages on show, but for those as large as a page's backdrop, which a hand may lie on.</summary>
+    private static IEnumerable<Widget> PagePictures(Widget target) =>
+        from picture in Scenes.FindAll<Picture>()
+        where picture is not SideCharacter && picture.FindAbove<BaseUiPage>() is not null && IsOnShow(picture) && IsSeen(picture)
+            && picture.FindAbove<TutorialOverlay>() is null && picture.FindAbove<Button>() is null
+            && !Holds(picture, target) && !Holds(target, picture)
+        let bounds = BoundsOf(picture)
+        where bounds.Width * bounds.Height < LargestCovered * Side * Side
+        select picture;
 
     /// <summary>
     /// The texts, buttons and characters beside a page or the board on show, but for the lessons' own and those that are a

@@ -242,22 +242,28 @@ public sealed class HubTests
         return (rahim, bahram, managers.Camera.ScreenToWorld(Screen.Size / 2));
     }
 
-    /// <summary>Mash Rahim speaks a little way behind Bahram, whose line, over his head, would lie over Rahim's body.</summary>
-    [Fact]
-    public void A_strollers_line_leaves_the_one_who_is_speaking_to_be_seen()
+    /// <summary>
+    /// Mash Rahim, who speaks first, stands a little way behind Bahram, whose line over his head would lie over Rahim's body;
+    /// or in front of Bahram, whose body his line lies over, so that Bahram would speak from behind it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_strollers_line_leaves_the_one_who_is_speaking_to_be_seen(bool firstBehind)
     {
         using var game = new GameDriver().With(level: 48).WithRestoredHouse().StartHome();
         var (rahim, bahram, middle) = TwoSpeak(game, 20, 20);
+        var (back, front) = firstBehind ? (rahim, bahram) : (bahram, rahim);
 
         var (together, rahimAlone) = (0, 0);
         foreach (var behind in Enumerable.Range(2, 18).Select(half => half / 2f))
         {
             for (var frame = 0; frame < Host.StepsPerSecond; frame++)
             {
-                (rahim.Position, bahram.Position) = (middle + new Vector2(0.3f, behind - 5), middle - new Vector2(0, 5));
+                (back.Position, front.Position) = (middle + new Vector2(0.3f, behind - 5), middle - new Vector2(0, 5));
                 game.Host.Step();
                 var both = rahim.Balloon.IsShown && bahram.Balloon.IsShown;
-                Assert.False(both && bahram.Balloon.ScreenBounds.Overlaps(rahim.BodyOnScreen()), $"Bahram's line lies over Rahim, {behind} behind him");
+                Assert.False(both && front.Balloon.ScreenBounds.Overlaps(back.BodyOnScreen()), $"a line lies over the one behind, {behind} back");
                 (together, rahimAlone) = (together + (both ? 1 : 0), rahimAlone + (rahim.Balloon.IsShown && !both ? 1 : 0));
             }
         }
