@@ -1,6 +1,8 @@
 using System.Buffers;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
+using SkiaSharp;
 using Tessivane.Engine.Drawing;
 using Tessivane.Engine.Logging;
 using Tessivane.Engine.Maths;
@@ -144,8 +146,20 @@ public sealed class Renderer(GraphicsDevice device) : IGraphicsDevice
         device.SetRenderTarget(target);
         Draw(list);
         device.SetRenderTarget(null);
-        using var png = new MemoryStream();
-        target.SaveAsPng(png, target.Width, target.Height);
+        var pixels = new Microsoft.Xna.Framework.Color[target.Width * target.Height];
+        target.GetData(pixels);
+        return Png(pixels, target.Width, target.Height);
+    }
+
+    /// <summary>
+    /// Pixels, top row first, as a PNG file that holds them as they are, alpha and all. The native encoder takes a fraction of the
+    /// framework's own time, which on a large window was more than drawing the picture cost.
+    /// </summary>
+    public static byte[] Png(Microsoft.Xna.Framework.Color[] pixels, int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var image = SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(pixels.AsSpan()));
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         return png.ToArray();
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tessivane.Desktop.Gpu;
 using Tessivane.Desktop.Window;
 using Tessivane.Engine.Drawing;
 using Tessivane.Engine.Headless;
@@ -182,12 +183,7 @@ internal sealed class WindowCheck : IDisposable
     private static bool Near(Pixel a, Pixel b) =>
         Math.Abs(a.R - b.R) <= ChannelTolerance && Math.Abs(a.G - b.G) <= ChannelTolerance && Math.Abs(a.B - b.B) <= ChannelTolerance;
 
-    private void Save(Pixel[] pixels, int width, int height, string file)
-    {
-        using var picture = new Microsoft.Xna.Framework.Graphics.Texture2D(_window.GraphicsDevice, width, height);
+    private void Save(Pixel[] pixels, int width, int height, string file) =>
         // The window's alpha holds the cut-out holes, not what a person sees.
-        picture.SetData(Array.ConvertAll(pixels, pixel => pixel with { A = 255 }));
-        using var stream = File.Create(Path.Combine(_pictures, file));
-        picture.SaveAsPng(stream, width, height);
-    }
+        File.WriteAllBytes(Path.Combine(_pictures, file), Renderer.Png(Array.ConvertAll(pixels, pixel => pixel with { A = 255 }), width, height));
 }
