@@ -16,6 +16,7 @@ using Tessivane.Game.Levels.Popups.Win;
 using Tessivane.Game.Quests.Dialogue;
 using Tessivane.Game.Quests.Timers;
 using Tessivane.Game.Quests.Tutorial;
+using Tessivane.Game.Social.Clans.Page;
 using Tessivane.Game.Tests.Support;
 using Tessivane.Tools.Driving;
 
@@ -214,6 +215,24 @@ public sealed class StoryTutorialTests
         }
 
         Assert.True(rahim.Balloon.IsShown);
+    }
+
+    /// <summary>
+    /// The clan page leaves the words no place a gap clear of its texts: they take one where neither they nor their button lie
+    /// over the empty list's line below them.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void On_a_crowded_page_a_lessons_words_and_their_button_still_hide_no_text(int width, int height)
+    {
+        using var server = new TestServer();
+        using var game = new GameDriver(new HeadlessHost(screenSize: new Vector2(width, height))).With(level: 35).PastFirstPack(9)
+            .With(profile => profile.Wallet.TutorialsDone.AddRange(["Butler", "Quest"])).On(server).Boot().EnterHome();
+        game.AttendUntil(() => game.Find<UIClanPage>().IsOpen && Overlay.TakesAnyTap, withinSeconds: 30);
+        game.Run(0.5f);
+
+        Assert.Empty(Overlay.Words.Single().Hides());
     }
 
     [Fact]

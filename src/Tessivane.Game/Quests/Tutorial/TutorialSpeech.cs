@@ -62,8 +62,7 @@ public sealed class TutorialSpeech : Widget
             return;
         (_pointed, _screen) = (pointed, Screen.CanvasSize);
         var beside = TutorialPointer.OnShowBeside(_pointer?.Target).ToList();
-        var others = beside.Select(widget => (Bounds: TutorialPointer.BoundsOf(widget).Inset(new Insets(-TutorialSpeechShape.Gap, -TutorialSpeechShape.Gap)),
-            Character: widget is Picture)).ToList();
+        var others = beside.Select(widget => (Bounds: TutorialPointer.BoundsOf(widget), Character: widget is Picture)).ToList();
         var shapes = Shapes();
         var (shape, middle) = TutorialSpeechShape.Cheapest(shapes, shape => [Asked(shape, pointed)],
             (shape, middle) => Cost(Array.IndexOf(shapes, shape), shape, middle, pointed, others));
@@ -103,14 +102,21 @@ public sealed class TutorialSpeech : Widget
         return growth == 1 ? usual : [.. usual.SelectMany(shape => new[] { shape.Scaled(growth), shape })];
     }
 
-    /// <summary>What a place hides of the hand and its target, then of the texts and buttons, then of the characters beside them.</summary>
-    private (float Pointed, int Others, int Characters, int Shape, float Distance) Cost(
+    /// <summary>
+    /// What a place hides of the hand and its target, then of the texts and buttons, then how many of those it comes within a
+    /// gap of, then what it hides of the characters beside them. A crowded page may leave no place a gap clear of everything, and
+    /// there a place that still hides nothing comes first.
+    /// </summary>
+    private (float Pointed, int Hidden, int Crowded, int Characters, int Shape, float Distance) Cost(
         int preference, TutorialSpeechShape shape, Vector2 middle, Rect pointed, List<(Rect Bounds, bool Character)> others)
     {
         var parts = shape.Parts(middle, _foot);
         var hidden = parts.Sum(part => part.Intersect(pointed) is var over ? over.Width * over.Height : 0);
-        var covered = others.Where(other => TutorialSpeechShape.Covers(parts, other.Bounds)).ToList();
-        return (hidden, covered.Count(other => !other.Character), covered.Count(other => other.Character), preference,
+        var near = new Insets(-TutorialSpeechShape.Gap, -TutorialSpeechShape.Gap);
+        var texts = others.Where(other => !other.Character).Select(other => other.Bounds).ToList();
+        return (hidden, texts.Count(bounds => TutorialSpeechShape.Covers(parts, bounds)),
+            texts.Count(bounds => TutorialSpeechShape.Covers(parts, bounds.Inset(near))),
+            others.Count(other => other.Character && TutorialSpeechShape.Covers(parts, other.Bounds.Inset(near))), preference,
             Vector2.DistanceSquared(middle, Asked(shape, pointed)));
     }
 
