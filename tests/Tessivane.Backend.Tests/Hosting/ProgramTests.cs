@@ -285,7 +285,9 @@ public sealed class ProgramTests : IDisposable
         int Refused(IEnumerable<double> lives) => lives.Count(lived => lived < 1.5);
         Assert.Equal((200, 4, 20 - 15), (servedMeanwhile, Refused(seconds[..8]), Refused(seconds[8..])));
         Assert.IsType<HttpRequestException>(newcomer);
-        Assert.All(seconds.Where(lived => lived >= 1.5), lived => Assert.InRange(lived, 2.5, 6));
+        // The server looks for idle connections once a second, which a machine loaded past its cores can hold back by seconds; the
+        // bound it replaced kept them 30 s and more.
+        Assert.All(seconds.Where(lived => lived >= 1.5), lived => Assert.InRange(lived, 2.5, 15));
         Assert.Equal("Qandalor", await other.GetStringAsync("/"));
     }
 

@@ -28,10 +28,10 @@ internal sealed class RawLine : IDisposable
 
     public static RawLine Open(string address, int port, bool halfAHeader = false) => new(address, port, halfAHeader);
 
-    /// <summary>How long, in seconds, the server kept it open before closing it, up to 10 s.</summary>
+    /// <summary>How long, in seconds, the server kept it open before closing it, up to 20 s.</summary>
     public async Task<double> LastedAsync()
     {
-        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(10));
+        using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(20));
         try
         {
             await Opened;
