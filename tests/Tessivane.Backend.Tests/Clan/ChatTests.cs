@@ -238,7 +238,7 @@ public sealed class ChatTests : ServerTest
         await there.JoinGroupAsync(far, clan);
         await Task.WhenAll(writer.ConnectAsync(), neighbour.ConnectAsync(), far.ConnectAsync());
         await writer.SayAsync(clan, "before");
-        Assert.Equal("before", TextOf(await far.Messages.NextAsync()));
+        Assert.Equal("before", TextOf(await far.NextLineAsync()));
 
         forwarder.Cut();
         var waited = Stopwatch.StartNew();
@@ -251,12 +251,12 @@ public sealed class ChatTests : ServerTest
         Assert.InRange(waited.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(2));
         List<string> heard = [];
         for (var i = 0; i < 4; i++)
-            heard.Add(TextOf(await neighbour.Messages.NextAsync()));
+            heard.Add(TextOf(await neighbour.NextLineAsync()));
         Assert.Equal(["before", "alone 0", "alone 1", "alone 2"], heard);
 
         // Once Redis is back, lines reach the other server again by themselves.
         forwarder.Restore();
-        var next = far.Messages.NextAsync();
+        var next = far.NextLineAsync();
         for (var i = 0; !next.IsCompleted; i++)
         {
             Clock.Now += TimeSpan.FromSeconds(2);

@@ -54,6 +54,20 @@ public sealed class Player : IDisposable
         await ReportAsync(clanId, level);
     }
 
+    /// <summary>
+    /// The next line that a member wrote, past the membership lines that another server's backplane may still be passing on from
+    /// before the socket was opened.
+    /// </summary>
+    public async Task<ChatMessage> NextLineAsync()
+    {
+        while (true)
+        {
+            var line = await Messages.NextAsync();
+            if (line.Code == ChatCode.Message)
+                return line;
+        }
+    }
+
     /// <summary>What a line of chat says.</summary>
     public static string TextOf(ChatMessage message) => ServerJson.Read<ChatContent>(message.Content).Message;
 
