@@ -116,7 +116,7 @@ public sealed class RasterCacheTests : IGraphicsDevice
     }
 
     [Fact]
-    public void A_frame_that_needs_exactly_what_the_background_is_painting_waits_for_it_and_places_it_once()
+    public async Task A_frame_that_needs_exactly_what_the_background_is_painting_waits_for_it_and_places_it_once()
     {
         var source = new Square(this, 300);
         using var cache = new RasterCache(this);
@@ -129,7 +129,7 @@ public sealed class RasterCacheTests : IGraphicsDevice
             cache.EndFrame();
         }
 
-        using var opener = Task.Delay(200).ContinueWith(_ => _gate.Set(), TaskScheduler.Default);
+        var opener = Task.Delay(200).ContinueWith(_ => _gate.Set(), TaskScheduler.Default);
         cache.Exact = true;
         cache.BeginFrame(1);
         var raster = cache.Get(source, 2, 2, grey: false);
@@ -137,6 +137,8 @@ public sealed class RasterCacheTests : IGraphicsDevice
 
         Assert.True(raster.IsReady);
         Assert.Equal([300, 600], _placed);
+        // The painting goes on as the gate opens, which may be before the task that opened it has ended.
+        await opener;
     }
 
     [Fact]
